@@ -1,0 +1,45 @@
+using System.Numerics;
+
+namespace Crease.Runtime.Input;
+
+/// <summary>This frame's input snapshot, with edges (down / up) worked out against the last frame.</summary>
+public sealed class InputState
+{
+    readonly HashSet<Key> held = new();
+    readonly HashSet<Key> lastHeld = new();
+    bool pointerHeld, lastPointerHeld;
+
+    public Vector2 PointerPosition { get; private set; }
+    public bool PointerDown => pointerHeld && !lastPointerHeld;
+    public bool PointerHeld => pointerHeld;
+    public bool PointerUp => !pointerHeld && lastPointerHeld;
+
+    public bool GetKey(Key k) => held.Contains(k);
+    public bool GetKeyDown(Key k) => held.Contains(k) && !lastHeld.Contains(k);
+    public bool GetKeyUp(Key k) => !held.Contains(k) && lastHeld.Contains(k);
+    public bool BackPressed => GetKeyDown(Key.Escape);
+
+    internal void Snapshot(in InputFrame frame)
+    {
+        lastHeld.Clear();
+        lastHeld.UnionWith(held);
+        held.Clear();
+        if (frame.KeysHeld != null) held.UnionWith(frame.KeysHeld);
+        lastPointerHeld = pointerHeld;
+        pointerHeld = frame.PointerHeld;
+        PointerPosition = frame.PointerPosition;
+    }
+}
+
+/// <summary>The running game's input, for controllers.</summary>
+public static class GameInput
+{
+    static InputState S => Hosting.Engine.Current.Input;
+    public static Vector2 mousePosition => S.PointerPosition;
+    public static bool PointerDown => S.PointerDown;
+    public static bool PointerHeld => S.PointerHeld;
+    public static bool PointerUp => S.PointerUp;
+    public static bool GetKey(Key k) => S.GetKey(k);
+    public static bool GetKeyDown(Key k) => S.GetKeyDown(k);
+    public static bool BackPressed => S.BackPressed;
+}

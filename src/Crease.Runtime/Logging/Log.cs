@@ -1,0 +1,69 @@
+namespace Crease.Runtime.Logging;
+
+public enum LogLevel { Info, Warning, Error }
+
+public readonly record struct LogEntry(LogLevel Level, string Message);
+
+public interface ILogSink
+{
+    void Write(in LogEntry entry);
+}
+
+/// <summary>The one game log. Sinks are added by the host; with none, lines are dropped.</summary>
+public static class Log
+{
+    static readonly List<ILogSink> sinks = new();
+    static readonly object gate = new();
+
+    public static void AddSink(ILogSink sink) { lock (gate) sinks.Add(sink); }
+    public static void RemoveSink(ILogSink sink) { lock (gate) sinks.Remove(sink); }
+    public static void ClearSinks() { lock (gate) sinks.Clear(); }
+
+    public static void Info(string message) => Write(LogLevel.Info, message);
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    public static void Write(LogLevel level, string message)
+    {
+        var entry = new LogEntry(level, message);
+        lock (gate)
+        {
+            foreach (var s in sinks) s.Write(entry);
+        }
+    }
+}
+
+public sealed class MemoryLogSink : ILogSink
+{
+    readonly List<LogEntry> entries = new();
+    public IReadOnlyList<LogEntry> Entries { get { lock (entries) return entries.ToArray(); } }
+    public void Write(in LogEntry entry) { lock (entries) entries.Add(entry); }
+    public bool Contains(string text) => Entries.Any(e => e.Message.Contains(text, StringComparison.Ordinal));
+    public IEnumerable<LogEntry> Errors => Entries.Where(e => e.Level == LogLevel.Error);
+    public void Clear() { lock (entries) entries.Clear(); }
+}
+
+public sealed class TextWriterLogSink(TextWriter writer) : ILogSink
+{
+    public void Write(in LogEntry entry)
+    {
+        writer.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {entry.Level.ToString().ToUpperInvariant(),-7} {entry.Message}");
+        writer.Flush();
+    }
+}
+
+public sealed class FileLogSink : ILogSink, IDisposable
+{
+    readonly StreamWriter writer;
+    readonly TextWriterLogSink inner;
+
+    public FileLogSink(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read));
+        inner = new TextWriterLogSink(writer);
+    }
+
+    public void Write(in LogEntry entry) => inner.Write(entry);
+    public void Dispose() => writer.Dispose();
+}

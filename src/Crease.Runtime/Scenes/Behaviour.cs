@@ -1,0 +1,62 @@
+using System.Collections;
+using Crease.Runtime.Hosting;
+using Crease.Runtime.Timing;
+
+namespace Crease.Runtime.Scenes;
+
+/// <summary>Game logic attached to an object; the frame loop calls its steps.</summary>
+public abstract class Behaviour : Component
+{
+    bool enabled = true;
+
+    internal bool awoken;
+    internal bool started;
+
+    public bool Enabled
+    {
+        get => enabled;
+        set => enabled = value;
+    }
+
+    /// <summary>True when the behaviour takes part in the frame: enabled, alive and its object active.</summary>
+    public bool IsActiveAndEnabled => enabled && this.IsAlive() && Owner.ActiveInHierarchy;
+
+    public virtual void Awake() { }
+    public virtual void Start() { }
+    public virtual void Update() { }
+    public virtual void LateUpdate() { }
+    public virtual void OnDestroy() { }
+
+    internal protected override void OnDestroyed() => OnDestroy();
+
+    internal protected override void OnActiveChanged(bool active)
+    {
+        // Deactivating an object ends its routines, as a player would expect of a hidden actor.
+        if (!active) Engine.Current.Scheduler.StopAllCoroutines(this);
+    }
+
+    // ---- physics reports (raised by the physics world) ----
+    public virtual void OnCollisionEnter(Physics.Collision collision) { }
+    public virtual void OnTriggerEnter(Physics.Collider other) { }
+    public virtual void OnTriggerExit(Physics.Collider other) { }
+
+    // ---- delayed calls and routines ----
+
+    /// <summary>Calls the named method of this behaviour after delay seconds of game time.</summary>
+    public void Invoke(string methodName, float delay) => Engine.Current.Scheduler.Invoke(this, methodName, delay, 0f);
+
+    public void InvokeRepeating(string methodName, float delay, float interval) =>
+        Engine.Current.Scheduler.Invoke(this, methodName, delay, MathF.Max(interval, 1e-4f));
+
+    public void CancelInvoke(string methodName) => Engine.Current.Scheduler.CancelInvoke(this, methodName);
+    public void CancelInvoke() => Engine.Current.Scheduler.CancelInvoke(this, null);
+    public bool IsInvoking(string methodName) => Engine.Current.Scheduler.IsInvoking(this, methodName);
+
+    /// <summary>Runs a routine: its first step now, the rest as its waits end.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine) => Engine.Current.Scheduler.StartCoroutine(this, routine);
+    public void StopCoroutine(Coroutine? routine) { if (routine != null) Engine.Current.Scheduler.StopCoroutine(routine); }
+    public void StopAllCoroutines() => Engine.Current.Scheduler.StopAllCoroutines(this);
+
+    public static void Destroy(SceneObject? obj, float delay = 0f) => Engine.Current.Scenes.Destroy(obj, delay);
+    public static void Destroy(Component? c) => Engine.Current.Scenes.DestroyComponent(c);
+}

@@ -1,0 +1,220 @@
+using Crease.Runtime.Hosting;
+using Crease.Runtime.Logging;
+using Crease.Runtime.Rendering;
+
+namespace Crease.Runtime.Scenes;
+
+/// <summary>
+/// Keeps every live object of the running scene, builds scenes from registered builders and
+/// applies loads and destroys at the end of the frame.
+/// </summary>
+public sealed class SceneManager
+{
+    readonly Engine engine;
+    readonly List<SceneObject> objects = new();
+    readonly List<Behaviour> behaviours = new();
+    readonly List<Behaviour> pendingStart = new();
+    readonly List<(SceneObject obj, float dueTime)> pendingDestroy = new();
+    readonly List<Behaviour> pendingAwake = new();
+    bool building;
+    string? requestedScene;
+
+    public SceneManager(Engine engine) => this.engine = engine;
+
+    public string ActiveSceneName { get; private set; } = "";
+    public int ActiveSceneIndex { get; private set; } = -1;
+    /// <summary>Sky, light and fog of the scene; rebuilt fresh at each load.</summary>
+    public SceneEnvironment Environment { get; private set; } = new();
+    public IReadOnlyList<SceneObject> Objects => objects;
+    public IReadOnlyList<Behaviour> Behaviours => behaviours;
+    public bool LoadPending => requestedScene != null;
+
+    // ---- registry of scenes ----
+
+    public SceneRegistry Registry { get; } = new();
+
+    /// <summary>Asks for a scene by name; it is built at the end of the frame.</summary>
+    public void LoadScene(string name)
+    {
+        if (!Registry.Contains(name)) { Log.Error($"Scene '{name}' is not registered"); return; }
+        requestedScene = name;
+    }
+
+    public void LoadScene(int buildIndex)
+    {
+        var name = Registry.NameOf(buildIndex);
+        if (name == null) { Log.Error($"No scene at build index {buildIndex}"); return; }
+        requestedScene = name;
+    }
+
+    /// <summary>Builds a scene at once (hosts use this for the first scene).</summary>
+    public void LoadSceneNow(string name)
+    {
+        requestedScene = name;
+        ApplyPendingLoad();
+    }
+
+    internal bool ApplyPendingLoad()
+    {
+        if (requestedScene == null) return false;
+        var name = requestedScene;
+        requestedScene = null;
+
+        foreach (var o in objects.ToArray())
+            if (o.Parent == null && !o.KeepAlive) DestroyNow(o);
+        pendingDestroy.RemoveAll(p => p.obj.IsDestroyed);
+        engine.OnSceneUnloaded();
+
+        ActiveSceneName = name;
+        ActiveSceneIndex = Registry.IndexOf(name);
+        Environment = new SceneEnvironment();
+        Log.Info($"Loading scene {name}");
+        building = true;
+        try { Registry.Build(name); }
+        finally
+        {
+            building = false;
+            var toWake = pendingAwake.ToArray();
+            pendingAwake.Clear();
+            foreach (var b in toWake) Wake(b);
+        }
+        return true;
+    }
+
+    // ---- object bookkeeping ----
+
+    internal void Register(SceneObject o) => objects.Add(o);
+
+    internal void OnParentChanged(SceneObject o) { }
+
+    internal void OnComponentAdded(Component c)
+    {
+        engine.OnComponentAdded(c);
+        if (c is not Behaviour b) return;
+        behaviours.Add(b);
+        if (building) pendingAwake.Add(b);
+        else Wake(b);
+    }
+
+    void Wake(Behaviour b)
+    {
+        if (b.awoken || !b.IsAlive()) return;
+        b.awoken = true;
+        try { b.Awake(); }
+        catch (Exception ex) { Log.Error($"{b.GetType().Name}.Awake failed: {ex}"); }
+        pendingStart.Add(b);
+    }
+
+    /// <summary>Marks a root object (and so its children) to survive scene loads.</summary>
+    public void DontDestroyOnLoad(SceneObject o)
+    {
+        var root = o;
+        while (root.Parent != null) root = root.Parent;
+        MarkKeepAlive(root);
+    }
+
+    static void MarkKeepAlive(SceneObject o)
+    {
+        o.KeepAlive = true;
+        foreach (var c in o.Children) MarkKeepAlive(c);
+    }
+
+    public SceneObject? FindObject(string name) => objects.FirstOrDefault(o => !o.IsDestroyed && o.Name == name && o.ActiveInHierarchy);
+
+    public IEnumerable<T> FindAll<T>() where T : Component
+    {
+        foreach (var o in objects)
+            if (!o.IsDestroyed)
+                foreach (var c in o.Components)
+                    if (c is T t && !c.IsDestroyed) yield return t;
+    }
+
+    public T? FindFirst<T>() where T : Component => FindAll<T>().FirstOrDefault(c => c.Owner.ActiveInHierarchy);
+
+    public void Destroy(SceneObject? o, float delay)
+    {
+        if (o == null || o.IsDestroyed) return;
+        pendingDestroy.Add((o, engine.Clock.Time + delay));
+    }
+
+    public void DestroyComponent(Component? c)
+    {
+        if (c == null || c.IsDestroyed) return;
+        c.IsDestroyed = true;
+        SafeDestroyed(c);
+        engine.OnComponentRemoved(c);
+        c.Owner.RemoveComponent(c);
+    }
+
+    void DestroyNow(SceneObject o)
+    {
+        if (o.IsDestroyed) return;
+        foreach (var ch in o.Children.ToArray()) DestroyNow(ch);
+        o.IsDestroyed = true;
+        foreach (var c in o.Components.ToArray())
+        {
+            c.IsDestroyed = true;
+            SafeDestroyed(c);
+            engine.OnComponentRemoved(c);
+        }
+        o.Parent?.DetachChild(o);
+    }
+
+    static void SafeDestroyed(Component c)
+    {
+        try { c.OnDestroyed(); }
+        catch (Exception ex) { Log.Error($"{c.GetType().Name}.OnDestroy failed: {ex}"); }
+    }
+
+    // ---- frame steps ----
+
+    internal void RunStarts()
+    {
+        if (pendingStart.Count == 0) return;
+        for (int i = 0; i < pendingStart.Count; i++)
+        {
+            var b = pendingStart[i];
+            if (!b.IsAlive() || b.started) continue;
+            if (!b.IsActiveAndEnabled) continue;
+            b.started = true;
+            try { b.Start(); }
+            catch (Exception ex) { Log.Error($"{b.GetType().Name}.Start failed: {ex}"); }
+        }
+        pendingStart.RemoveAll(b => b.started || !b.IsAlive());
+    }
+
+    internal void RunUpdates(bool late)
+    {
+        // Index loop: behaviours added during the pass wait for the next frame.
+        int count = behaviours.Count;
+        for (int i = 0; i < count && i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (!b.started || !b.IsActiveAndEnabled) continue;
+            try
+            {
+                if (late) b.LateUpdate(); else b.Update();
+            }
+            catch (Exception ex) { Log.Error($"{b.GetType().Name}.{(late ? "LateUpdate" : "Update")} failed: {ex}"); }
+        }
+    }
+
+    internal void EndOfFrame()
+    {
+        if (pendingDestroy.Count > 0)
+        {
+            float now = engine.Clock.Time;
+            for (int i = pendingDestroy.Count - 1; i >= 0; i--)
+            {
+                if (pendingDestroy[i].dueTime > now) continue;
+                var o = pendingDestroy[i].obj;
+                pendingDestroy.RemoveAt(i);
+                DestroyNow(o);
+            }
+        }
+        ApplyPendingLoad();
+        objects.RemoveAll(o => o.IsDestroyed);
+        behaviours.RemoveAll(b => !b.IsAlive());
+        // Started behaviours that were inactive at their first frame stay queued until they wake.
+    }
+}

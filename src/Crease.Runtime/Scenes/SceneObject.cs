@@ -1,0 +1,215 @@
+using System.Numerics;
+using Crease.Runtime.Hosting;
+
+namespace Crease.Runtime.Scenes;
+
+/// <summary>An object of a scene: name, tag, active flag, local transform, hierarchy and components.</summary>
+public sealed class SceneObject
+{
+    readonly List<SceneObject> children = new();
+    readonly List<Component> components = new();
+    SceneObject? parent;
+    bool activeSelf = true;
+    Vector3 localPosition;
+    Quaternion localRotation = Quaternion.Identity;
+    Vector3 localScale = Vector3.One;
+
+    public string Name { get; set; }
+    public string Tag { get; set; } = "Untagged";
+    public bool IsDestroyed { get; internal set; }
+    public bool KeepAlive { get; internal set; }
+    /// <summary>Changes with every transform write, so caches (physics, drawing) can tell a move.</summary>
+    public int TransformVersion { get; private set; }
+
+    internal readonly Engine engine;
+
+    public SceneObject(string name, SceneObject? parent = null)
+    {
+        engine = Engine.Current ?? throw new InvalidOperationException("No engine is running.");
+        Name = name;
+        engine.Scenes.Register(this);
+        if (parent != null) SetParent(parent);
+    }
+
+    public SceneObject? Parent => parent;
+    public IReadOnlyList<SceneObject> Children => children;
+    public IReadOnlyList<Component> Components => components;
+
+    public bool ActiveSelf => activeSelf;
+    public bool ActiveInHierarchy => !IsDestroyed && activeSelf && (parent == null || parent.ActiveInHierarchy);
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value || IsDestroyed) return;
+        bool wasActive = ActiveInHierarchy;
+        activeSelf = value;
+        if (wasActive != ActiveInHierarchy) NotifyActiveChanged(ActiveInHierarchy);
+    }
+
+    void NotifyActiveChanged(bool nowActive)
+    {
+        foreach (var c in components) c.OnActiveChanged(nowActive);
+        foreach (var ch in children)
+            if (ch.activeSelf) ch.NotifyActiveChanged(nowActive);
+    }
+
+    public void SetParent(SceneObject? newParent, bool keepWorld = false)
+    {
+        if (newParent == parent) return;
+        for (var p = newParent; p != null; p = p.parent)
+            if (p == this) throw new InvalidOperationException("An object cannot be its own ancestor.");
+        var worldPos = Position; var worldRot = Rotation;
+        parent?.children.Remove(this);
+        parent = newParent;
+        parent?.children.Add(this);
+        engine.Scenes.OnParentChanged(this);
+        if (keepWorld) { Position = worldPos; Rotation = worldRot; }
+        Touch();
+    }
+
+    // ---- transform ----
+
+    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; Touch(); } }
+    public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); Touch(); } }
+    public Vector3 LocalScale { get => localScale; set { localScale = value; Touch(); } }
+    public Vector3 LocalEulerAngles
+    {
+        get => Mathematics.MathX.ToEuler(localRotation);
+        set => LocalRotation = Mathematics.MathX.Euler(value);
+    }
+
+    void Touch()
+    {
+        TransformVersion++;
+        foreach (var c in children) c.Touch();
+    }
+
+    public Matrix4x4 LocalMatrix =>
+        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+
+    public Matrix4x4 WorldMatrix => parent == null ? LocalMatrix : LocalMatrix * parent.WorldMatrix;
+
+    public Vector3 Position
+    {
+        get => parent == null ? localPosition : Vector3.Transform(localPosition, parent.WorldMatrix);
+        set
+        {
+            if (parent == null) { LocalPosition = value; return; }
+            Matrix4x4.Invert(parent.WorldMatrix, out var inv);
+            LocalPosition = Vector3.Transform(value, inv);
+        }
+    }
+
+    public Quaternion Rotation
+    {
+        get => parent == null ? localRotation : Quaternion.Normalize(parent.Rotation * localRotation);
+        set => LocalRotation = parent == null ? value : Quaternion.Inverse(parent.Rotation) * value;
+    }
+
+    public Vector3 EulerAngles { get => Mathematics.MathX.ToEuler(Rotation); set => Rotation = Mathematics.MathX.Euler(value); }
+
+    /// <summary>World scale along the object's own axes (ignores shear).</summary>
+    public Vector3 LossyScale => parent == null ? localScale : localScale * parent.LossyScale;
+
+    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        Matrix4x4.Invert(WorldMatrix, out var inv);
+        return Vector3.Transform(world, inv);
+    }
+
+    public void LookAt(Vector3 worldPoint) => Rotation = Mathematics.MathX.LookRotation(worldPoint - Position);
+
+    // ---- hierarchy lookups ----
+
+    /// <summary>Finds a descendant by a slash-separated path of child names ("D_Player/D_Shirt").</summary>
+    public SceneObject? Find(string path)
+    {
+        SceneObject? current = this;
+        foreach (var part in path.Split('/'))
+        {
+            current = current.children.FirstOrDefault(c => c.Name == part && !c.IsDestroyed);
+            if (current == null) return null;
+        }
+        return current;
+    }
+
+    /// <summary>Depth-first search of all descendants by name.</summary>
+    public SceneObject? FindDeep(string name)
+    {
+        foreach (var c in children)
+        {
+            if (c.IsDestroyed) continue;
+            if (c.Name == name) return c;
+            var hit = c.FindDeep(name);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    public string Path => parent == null ? Name : parent.Path + "/" + Name;
+
+    // ---- components ----
+
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    public T AddComponent<T>(T component) where T : Component
+    {
+        if (component.Owner != null) throw new InvalidOperationException("Component already attached.");
+        component.Attach(this);
+        components.Add(component);
+        engine.Scenes.OnComponentAdded(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed) return t;
+        return null;
+    }
+
+    public IEnumerable<T> GetComponents<T>() where T : class =>
+        components.Where(c => !c.IsDestroyed).OfType<T>();
+
+    public T? GetComponentInChildren<T>() where T : class
+    {
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        foreach (var ch in children)
+        {
+            var hit = ch.GetComponentInChildren<T>();
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    public IEnumerable<T> GetComponentsInChildren<T>() where T : class
+    {
+        foreach (var c in GetComponents<T>()) yield return c;
+        foreach (var ch in children)
+            foreach (var c in ch.GetComponentsInChildren<T>()) yield return c;
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var p = this; p != null; p = p.parent)
+        {
+            var hit = p.GetComponent<T>();
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    internal void RemoveComponent(Component c) => components.Remove(c);
+    internal void DetachChild(SceneObject child) => children.Remove(child);
+
+    /// <summary>Calls the named method on every behaviour of this object that has one.</summary>
+    public void SendMessage(string method, object? argument = null) => Messages.Send(this, method, argument, requireReceiver: true);
+
+    public override string ToString() => $"SceneObject({Name})";
+}

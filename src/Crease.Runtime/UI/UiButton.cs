@@ -1,0 +1,33 @@
+using Crease.Runtime.Logging;
+using Crease.Runtime.Rendering;
+using Crease.Runtime.Scenes;
+
+namespace Crease.Runtime.UI;
+
+/// <summary>A clickable element: listeners run when the pointer goes down and up over it.</summary>
+public sealed class UiButton : Component
+{
+    readonly List<Action> listeners = new();
+
+    public bool Interactable { get; set; } = true;
+    /// <summary>True while the pointer that went down on this button is held.</summary>
+    public bool IsPressed { get; internal set; }
+    /// <summary>Tint of the button's image while pressed or disabled.</summary>
+    public Color PressedTint { get; set; } = new(0.78f, 0.78f, 0.78f);
+    public Color DisabledTint { get; set; } = new(0.55f, 0.55f, 0.55f, 0.8f);
+
+    public void AddListener(Action listener) => listeners.Add(listener);
+    public void RemoveAllListeners() => listeners.Clear();
+    public int ListenerCount => listeners.Count;
+
+    /// <summary>Runs the listeners as a click would.</summary>
+    public void Click()
+    {
+        if (!Interactable) return;
+        foreach (var l in listeners.ToArray())
+        {
+            try { l(); }
+            catch (Exception ex) { Log.Error($"Button {Name} handler failed: {ex}"); }
+        }
+    }
+}
