@@ -1,0 +1,82 @@
+using System.Collections;
+using Crease.Runtime.Scenes;
+using Crease.Runtime.Tests.Support;
+using Crease.Runtime.Timing;
+using Crease.Runtime.Tweens;
+
+namespace Crease.Runtime.Tests.Scenes;
+
+public class FrameOrderTests
+{
+    sealed class Stepper : Behaviour
+    {
+        public List<string> Journal = null!;
+        public override void Start()
+        {
+            Invoke(nameof(Delayed), 0f);
+            StartCoroutine(Routine());
+            Tween.Value(0, 1, 10f, _ => Journal.Add("tween"), Owner);
+        }
+        public override void Update() => Journal.Add("update");
+        public override void LateUpdate() => Journal.Add("late");
+        void Delayed() => Journal.Add("invoke");
+        IEnumerator Routine() { while (true) { yield return null; Journal.Add("routine"); } }
+    }
+
+    [Fact]
+    public void A_frame_runs_start_update_delays_routines_tweens_then_late_update()
+    {
+        var journal = new List<string>();
+        var host = Hosts.WithScenes(("S", () => new SceneObject("a").AddComponent<Stepper>().Journal = journal));
+        host.Frame();
+        host.Frame();
+        Assert.Equal(new[] { "update", "invoke", "tween", "late", "update", "routine", "tween", "late" }, journal);
+    }
+
+    [Fact]
+    public void Awake_runs_after_the_builder_has_wired_fields_and_start_waits_for_the_first_frame()
+    {
+        Recorder? seen = null;
+        string? wiredAtAwake = null;
+        var host = Hosts.WithScenes(("S", () =>
+        {
+            seen = new SceneObject("a").AddComponent<Recorder>();
+            seen.Label = "wired";
+        }));
+        wiredAtAwake = seen!.Journal.FirstOrDefault();
+        Assert.Equal("wired.Awake", wiredAtAwake);
+        Assert.DoesNotContain("wired.Start", seen.Journal);
+        host.Frame();
+        Assert.Equal(new[] { "wired.Awake", "wired.Start", "wired.Update", "wired.LateUpdate" }, seen.Journal);
+    }
+
+    [Fact]
+    public void Inactive_objects_get_no_updates_until_activated()
+    {
+        Recorder r = null!;
+        var host = Hosts.WithScenes(("S", () =>
+        {
+            var parent = new SceneObject("p");
+            parent.SetActive(false);
+            r = new SceneObject("c", parent).AddComponent<Recorder>();
+        }));
+        host.RunFrames(2);
+        Assert.DoesNotContain("r.Update", r.Journal);
+        r.Owner.Parent!.SetActive(true);
+        host.Frame();
+        Assert.Contains("r.Start", r.Journal);
+        Assert.Contains("r.Update", r.Journal);
+    }
+
+    [Fact]
+    public void Updates_go_on_at_time_scale_zero()
+    {
+        Recorder r = null!;
+        var host = Hosts.WithScenes(("S", () => r = new SceneObject("a").AddComponent<Recorder>()));
+        Time.timeScale = 0f;
+        host.RunFrames(3);
+        Assert.Equal(3, r.Journal.Count(j => j == "r.Update"));
+        Assert.Equal(0f, Time.time);
+        Time.timeScale = 1f;
+    }
+}

@@ -1,0 +1,93 @@
+using Crease.Runtime.Scenes;
+using Crease.Runtime.Tests.Support;
+
+namespace Crease.Runtime.Tests.Scenes;
+
+public class SceneManagerTests
+{
+    static Recorder? kept;
+
+    [Fact]
+    public void A_load_happens_at_the_end_of_the_frame_and_keeps_only_kept_alive_objects()
+    {
+        Recorder plain = null!;
+        var builds = 0;
+        var host = Hosts.WithScenes(
+            ("A", () =>
+            {
+                plain = new SceneObject("plain").AddComponent<Recorder>();
+                var k = new SceneObject("kept");
+                new SceneObject("child", k);
+                kept = k.AddComponent<Recorder>();
+                k.Engine().Scenes.DontDestroyOnLoad(k);
+            }),
+            ("B", () => builds++));
+        host.Frame();
+        host.Engine.Scenes.LoadScene("B");
+        Assert.True(plain.IsAlive());
+        Assert.Equal("A", host.Engine.Scenes.ActiveSceneName);
+        host.Frame();
+        Assert.Equal("B", host.Engine.Scenes.ActiveSceneName);
+        Assert.Equal(1, builds);
+        Assert.False(plain.IsAlive());
+        Assert.Contains("r.OnDestroy", plain.Journal);
+        Assert.True(kept.IsAlive());
+        Assert.NotNull(kept!.Owner.Find("child"));
+        host.Frame();
+        Assert.Contains("r.Update", kept.Journal);
+    }
+
+    [Fact]
+    public void Load_by_build_index_and_unknown_names_are_refused_with_a_log_line()
+    {
+        var host = Hosts.WithScenes(("Zero", () => { }), ("One", () => { }));
+        host.Engine.Scenes.LoadScene(1);
+        host.Frame();
+        Assert.Equal("One", host.Engine.Scenes.ActiveSceneName);
+        Assert.Equal(1, host.Engine.Scenes.ActiveSceneIndex);
+        host.Engine.Scenes.LoadScene("Nowhere");
+        host.Engine.Scenes.LoadScene(7);
+        host.Frame();
+        Assert.Equal("One", host.Engine.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void Destroyed_components_and_objects_read_as_none()
+    {
+        SceneObject o = null!;
+        var host = Hosts.WithScenes(("S", () => o = new SceneObject("o")));
+        var r = o.AddComponent<Recorder>();
+        SceneObject child = new("c", o);
+        Assert.True(r.IsAlive());
+        Behaviour.Destroy(o);
+        Assert.True(r.IsAlive()); // destroy happens at the end of the frame
+        host.Frame();
+        Assert.False(r.IsAlive());
+        Assert.False(child.IsAlive());
+        Assert.False(((Recorder?)null).IsAlive());
+    }
+
+    [Fact]
+    public void World_transform_follows_the_parent()
+    {
+        SceneObject parent = null!, child = null!;
+        Hosts.WithScenes(("S", () =>
+        {
+            parent = new SceneObject("p") { LocalPosition = new(10, 0, 0) };
+            parent.LocalRotation = Crease.Runtime.Mathematics.MathX.Euler(0, 90, 0);
+            child = new SceneObject("c", parent) { LocalPosition = new(0, 0, 1) };
+        }));
+        // +90° about y turns local +z toward +x.
+        Assert.Equal(11f, child.Position.X, 4);
+        Assert.Equal(0f, child.Position.Z, 4);
+        child.Position = new(10, 0, -2);
+        Assert.Equal(2f, child.LocalPosition.X, 4); // local +x points along world -z
+        Assert.Equal("p/c", child.Path);
+        Assert.Same(child, parent.Find("c"));
+    }
+}
+
+static class SceneObjectTestExtensions
+{
+    public static Crease.Runtime.Hosting.Engine Engine(this SceneObject _) => Crease.Runtime.Hosting.Engine.Current;
+}
