@@ -1,3 +1,4 @@
+using Crease.Runtime.Audio;
 using Crease.Runtime.Input;
 using Crease.Runtime.Storage;
 
@@ -6,10 +7,10 @@ namespace Crease.Runtime.Hosting;
 /// <summary>Runs the game without a window: fixed frame time, scripted input.</summary>
 public sealed class HeadlessHost
 {
-    public HeadlessHost(Action<Engine>? setup = null, PreferenceStore? prefs = null, float frameTime = 1f / 60f)
+    public HeadlessHost(Action<Engine>? setup = null, PreferenceStore? prefs = null, float frameTime = 1f / 60f, IAudioDevice? audioDevice = null)
     {
         FrameTime = frameTime;
-        Engine = new Engine(prefs ?? new PreferenceStore());
+        Engine = new Engine(prefs ?? new PreferenceStore(), audioDevice);
         setup?.Invoke(Engine);
     }
 
