@@ -1,6 +1,66 @@
+using Crease.Game.scenes;
+using Crease.Runtime.Hosting;
+using Crease.Runtime.Logging;
+using Crease.Runtime.Mathematics;
+using Crease.Runtime.Storage;
+
 namespace Crease.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public const string LogFileName = "crease.log";
+
+    public static int Main(string[] args) => CommandLine.Build(Run).Parse(args).Invoke();
+
+    static int Run(LaunchOptions options)
+    {
+        var folder = DataFolder.Resolve(options.DataDir);
+        FileLogSink fileLog;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            fileLog = new FileLogSink(Path.Combine(folder, LogFileName));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The data folder {folder} cannot be used: {ex.Message}");
+            return 1;
+        }
+        using var _ = fileLog;
+        Log.AddSink(fileLog);
+        if (options.Verbose) Log.AddSink(new TextWriterLogSink(Console.Error));
+        Log.Info($"Crease starting; data folder {folder}");
+        if (options.Seed is int seed) GameRandom.Seed(seed);
+
+        var engine = new Engine(new PreferenceStore(folder));
+        GameScenes.RegisterAll(engine.Scenes.Registry);
+        if (!engine.Scenes.Registry.Contains(options.Scene))
+        {
+            var known = string.Join(", ", engine.Scenes.Registry.Names);
+            Log.Error($"There is no scene named '{options.Scene}'");
+            Console.Error.WriteLine($"There is no scene named '{options.Scene}'. Scenes: {known}");
+            return 2;
+        }
+
+        try
+        {
+            using var backend = new RaylibBackend(options.Fullscreen, options.Frames != null ? 1f / 60f : null, options.Verbose);
+            engine.Scenes.LoadSceneNow(options.Scene);
+            int exitCode = 0;
+            new GameHost(engine, backend).Run(options.Frames ?? long.MaxValue, frame =>
+            {
+                if (frame == options.Frames && options.Screenshot != null && !backend.SaveScreenshot(options.Screenshot))
+                    exitCode = 1;
+            });
+            Log.Info("Crease closed");
+            return exitCode;
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"Crease stopped on an error: {ex}");
+            Console.Error.WriteLine($"Crease stopped on an error: {ex.Message} (details in {Path.Combine(folder, LogFileName)})");
+            engine.Prefs.Flush();
+            return 1;
+        }
+    }
 }

@@ -1,0 +1,57 @@
+using System.CommandLine;
+using Crease.Game.scenes;
+
+namespace Crease.Desktop;
+
+/// <summary>The executable's options.</summary>
+static class CommandLine
+{
+    public static RootCommand Build(Func<LaunchOptions, int> run)
+    {
+        var dataDir = new Option<string?>("--data-dir")
+        {
+            Description = "Folder for saves and the log (else $CREASE_DATA_DIR, $XDG_DATA_HOME/crease, ~/.local/share/crease)",
+        };
+        var seed = new Option<int?>("--seed") { Description = "Seed of the game's random source, to replay the same match" };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start full screen (F11 switches)" };
+        var scene = new Option<string>("--scene")
+        {
+            Description = "Start in this scene, with default state (for development)",
+            DefaultValueFactory = _ => GameScenes.FirstScene,
+        };
+        var frames = new Option<long?>("--frames") { Description = "Draw this many frames, then quit" };
+        frames.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<long?>() is long n && n < 1) r.AddError("--frames must be at least 1");
+        });
+        var screenshot = new Option<string?>("--screenshot")
+        {
+            Description = $"After the last frame (--frames, else {LaunchOptions.DefaultScreenshotFrames}) save a PNG of the game's 1280x720 picture here, then quit",
+        };
+        screenshot.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string?>() is string p && !p.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                r.AddError("--screenshot must name a .png file");
+        });
+        var verbose = new Option<bool>("--verbose") { Description = "Also write the log to stderr" };
+
+        var root = new RootCommand("Crease Cricket: limited-overs cricket, you against the computer.")
+        {
+            dataDir, seed, fullscreen, scene, frames, screenshot, verbose,
+        };
+        root.SetAction(result =>
+        {
+            var shot = result.GetValue(screenshot);
+            var count = result.GetValue(frames) ?? (shot != null ? LaunchOptions.DefaultScreenshotFrames : null);
+            return run(new LaunchOptions(
+                result.GetValue(dataDir),
+                result.GetValue(seed),
+                result.GetValue(fullscreen),
+                result.GetValue(scene) ?? GameScenes.FirstScene,
+                count,
+                shot,
+                result.GetValue(verbose)));
+        });
+        return root;
+    }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Crease.Desktop.Rendering;
+using Crease.Desktop.UI;
+using Crease.Runtime.Hosting;
+using Crease.Runtime.Input;
+using Crease.Runtime.UI;
+using Raylib_cs;
+
+namespace Crease.Desktop;
+
+/// <summary>
+/// The window: the game is drawn into a 1280×720 target, then letterboxed into a resizable
+/// window at a steady 60 frames a second. F11 switches full screen.
+/// </summary>
+sealed class RaylibBackend : IPlatformBackend, IDisposable
+{
+    public const string Title = "Crease Cricket";
+    const int Width = (int)UiCanvas.ReferenceWidth, Height = (int)UiCanvas.ReferenceHeight;
+    // Colour blends as usual, but alpha adds up to opaque, so the target never turns see-through.
+    const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+
+    readonly float? fixedFrameTime;
+    readonly RenderTexture2D target;
+    readonly TextureCache textures = new();
+    readonly FontSet fonts;
+    readonly WorldRenderer world;
+    readonly UiRenderer ui;
+    readonly RaylibInput input = new();
+    int windowedWidth = Width, windowedHeight = Height;
+
+    /// <param name="fixedFrameTime">Steps every frame by this many seconds and draws as fast as it can (screenshots), instead of real time at 60 fps.</param>
+    public RaylibBackend(bool fullscreen, float? fixedFrameTime, bool verbose)
+    {
+        this.fixedFrameTime = fixedFrameTime;
+        Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(Width, Height, Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?)");
+        // Escape is the game's back key; quitting goes through the game's own exit page.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetTargetFPS(fixedFrameTime == null ? 60 : 0);
+        target = Raylib.LoadRenderTexture(Width, Height);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        fonts = new FontSet(Path.Combine(AppContext.BaseDirectory, "Assets"));
+        world = new WorldRenderer(textures);
+        ui = new UiRenderer(textures, fonts);
+        if (fullscreen) ToggleFullscreen();
+    }
+
+    public bool ShouldClose => Raylib.WindowShouldClose();
+
+    public float BeginFrame()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+        return fixedFrameTime ?? Raylib.GetFrameTime();
+    }
+
+    public InputFrame Poll() => input.Poll(CurrentLetterbox);
+
+    static Letterbox CurrentLetterbox => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    public void Draw(Engine engine)
+    {
+        Raylib.BeginTextureMode(target);
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        Raylib.ClearBackground(Color.Black);
+        world.Draw(engine, Width, Height);
+        ui.Draw(engine);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        var box = CurrentLetterbox;
+        var size = box.DrawnSize;
+        // Render targets are stored upside down: a negative source height flips them back.
+        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, Width, -Height),
+            new Rectangle(box.OffsetX, box.OffsetY, size.X, size.Y), Vector2.Zero, 0f, Color.White);
+        Raylib.EndDrawing();
+
+        textures.EndFrame();
+        world.EndFrame();
+    }
+
+    public bool SaveScreenshot(string path) => Screenshot.Save(target, path);
+
+    void ToggleFullscreen()
+    {
+        if (!Raylib.IsWindowFullscreen())
+        {
+            windowedWidth = Raylib.GetScreenWidth();
+            windowedHeight = Raylib.GetScreenHeight();
+            int monitor = Raylib.GetCurrentMonitor();
+            Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            Raylib.ToggleFullscreen();
+        }
+        else
+        {
+            Raylib.ToggleFullscreen();
+            Raylib.SetWindowSize(windowedWidth, windowedHeight);
+        }
+    }
+
+    public void Dispose()
+    {
+        world.Dispose();
+        fonts.Dispose();
+        textures.Dispose();
+        Raylib.UnloadRenderTexture(target);
+        Raylib.CloseWindow();
+    }
+}

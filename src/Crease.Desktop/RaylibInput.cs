@@ -1,0 +1,65 @@
+using Crease.Runtime.Input;
+using Crease.Runtime.UI;
+using Raylib_cs;
+
+namespace Crease.Desktop;
+
+/// <summary>This frame's pointer, keys and focus from Raylib, in the runtime's terms.</summary>
+sealed class RaylibInput
+{
+    static readonly (KeyboardKey raylib, Key key)[] Keys = BuildKeyMap();
+    readonly HashSet<Key> held = new();
+    bool everFocused;
+
+    public InputFrame Poll(Letterbox letterbox)
+    {
+        System.Numerics.Vector2 window;
+        bool down;
+        if (Raylib.GetTouchPointCount() > 0)
+        {
+            window = Raylib.GetTouchPosition(0);
+            down = true;
+        }
+        else
+        {
+            window = Raylib.GetMousePosition();
+            down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        }
+
+        held.Clear();
+        foreach (var (raylib, key) in Keys)
+            if (Raylib.IsKeyDown(raylib)) held.Add(key);
+        if (Raylib.IsKeyDown(KeyboardKey.KpEnter)) held.Add(Key.Enter);
+
+        // A window that has never had focus (just opened, or on a display with no window manager)
+        // is not "in the background": report focus only once it has been seen.
+        bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        everFocused |= focused;
+
+        return new InputFrame
+        {
+            PointerPosition = letterbox.WindowToCanvas(window),
+            PointerHeld = down,
+            KeysHeld = held,
+            Focused = everFocused ? focused : null,
+        };
+    }
+
+    static (KeyboardKey, Key)[] BuildKeyMap()
+    {
+        var map = new List<(KeyboardKey, Key)>();
+        for (int i = 0; i < 26; i++) map.Add((KeyboardKey.A + i, Key.A + i));
+        for (int i = 0; i < 10; i++) map.Add((KeyboardKey.Zero + i, Key.Digit0 + i));
+        map.Add((KeyboardKey.Space, Key.Space));
+        map.Add((KeyboardKey.Enter, Key.Enter));
+        map.Add((KeyboardKey.Escape, Key.Escape));
+        map.Add((KeyboardKey.Left, Key.Left));
+        map.Add((KeyboardKey.Right, Key.Right));
+        map.Add((KeyboardKey.Up, Key.Up));
+        map.Add((KeyboardKey.Down, Key.Down));
+        map.Add((KeyboardKey.F11, Key.F11));
+        map.Add((KeyboardKey.Tab, Key.Tab));
+        map.Add((KeyboardKey.Backspace, Key.Backspace));
+        return map.ToArray();
+    }
+}

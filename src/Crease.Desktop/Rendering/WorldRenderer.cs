@@ -1,0 +1,170 @@
+using System.Numerics;
+using Crease.Runtime.Hosting;
+using Crease.Runtime.Rendering;
+using Crease.Runtime.Scenes;
+using Raylib_cs;
+using GameMaterial = Crease.Runtime.Rendering.Material;
+using RlMaterial = Raylib_cs.Material;
+
+namespace Crease.Desktop.Rendering;
+
+/// <summary>
+/// Draws the 3D world from the main camera: the sky, every shown mesh renderer at its object's
+/// world transform with our lighting shader, then see-through surfaces far to near, then trails.
+/// </summary>
+sealed unsafe class WorldRenderer : IDisposable
+{
+    const int CullFront = 0, CullBack = 1;
+
+    readonly TextureCache textures;
+    readonly MeshCache meshes = new();
+    readonly LightingShader shader = new();
+    readonly SkyRenderer sky;
+    readonly RlMaterial material;
+    readonly Texture2D white;
+    readonly List<(MeshRenderer renderer, float distance)> seeThrough = new();
+    readonly List<Trail> trails = new();
+    static readonly Comparison<(MeshRenderer renderer, float distance)> FarFirst = (a, b) => b.distance.CompareTo(a.distance);
+
+    public WorldRenderer(TextureCache textures)
+    {
+        this.textures = textures;
+        sky = new SkyRenderer(textures);
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader.Shader;
+        white = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+    }
+
+    public void Draw(Engine engine, int width, int height)
+    {
+        var scenes = engine.Scenes;
+        var camera = MainCamera(scenes.Objects);
+        if (camera == null)
+        {
+            sky.Draw(scenes.Environment, null, width, height);
+            return;
+        }
+        var view = ViewProjection.For(camera, width / (float)height);
+        sky.Draw(scenes.Environment, view, width, height);
+
+        Begin3D(view);
+        shader.SetEnvironment(scenes.Environment, view.Eye);
+        // The view mirrors x (see ViewProjection), so Raylib's counter-clockwise front faces arrive clockwise.
+        Rlgl.SetCullFace(CullFront);
+        seeThrough.Clear();
+        trails.Clear();
+        var objects = scenes.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o.IsDestroyed || !o.ActiveInHierarchy) continue;
+            var components = o.Components;
+            for (int c = 0; c < components.Count; c++)
+            {
+                switch (components[c])
+                {
+                    case MeshRenderer r when r.Enabled && !r.IsDestroyed:
+                        if (r.Material.Color.A < 0.999f) seeThrough.Add((r, Vector3.DistanceSquared(o.Position, view.Eye)));
+                        else DrawRenderer(r);
+                        break;
+                    case Trail t when !t.IsDestroyed:
+                        trails.Add(t);
+                        break;
+                }
+            }
+        }
+        seeThrough.Sort(FarFirst);
+        foreach (var (r, _) in seeThrough) DrawRenderer(r);
+
+        Rlgl.DisableBackfaceCulling();
+        float now = engine.Clock.Time;
+        foreach (var t in trails) TrailRenderer.Draw(t, view.Eye, now);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullBack);
+        Raylib.EndMode3D();
+    }
+
+    /// <summary>The enabled camera with the highest depth on an active object.</summary>
+    static Camera? MainCamera(IReadOnlyList<SceneObject> objects)
+    {
+        Camera? best = null;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o.IsDestroyed || !o.ActiveInHierarchy) continue;
+            var cam = o.GetComponent<Camera>();
+            if (cam is { Enabled: true } && (best == null || cam.Depth > best.Depth)) best = cam;
+        }
+        return best;
+    }
+
+    /// <summary>What BeginMode3D does, with our own matrices.</summary>
+    static void Begin3D(ViewProjection view)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(view.Projection.ToRaylib());
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(view.View.ToRaylib());
+        Rlgl.EnableDepthTest();
+    }
+
+    void DrawRenderer(MeshRenderer r)
+    {
+        var m = r.Material;
+        var world = r.Owner.WorldMatrix;
+        UseMaterial(m);
+        switch (r.Mesh.Kind)
+        {
+            case PrimitiveKind.Box: Raylib.DrawMesh(meshes.Box, material, world.ToRaylib()); break;
+            case PrimitiveKind.Sphere: Raylib.DrawMesh(meshes.Sphere, material, world.ToRaylib()); break;
+            case PrimitiveKind.Plane: Raylib.DrawMesh(meshes.Plane, material, world.ToRaylib()); break;
+            case PrimitiveKind.Cylinder: Raylib.DrawMesh(meshes.Cylinder, material, (MeshCache.CylinderBase * world).ToRaylib()); break;
+            case PrimitiveKind.Capsule: DrawCapsule(world, r.Owner.LossyScale); break;
+            case PrimitiveKind.Custom:
+                if (meshes.Custom(r.Mesh) is { } custom)
+                {
+                    // Built meshes may be wound either way: draw both sides.
+                    Rlgl.DisableBackfaceCulling();
+                    Raylib.DrawMesh(custom, material, world.ToRaylib());
+                    Rlgl.EnableBackfaceCulling();
+                }
+                break;
+        }
+    }
+
+    /// <summary>
+    /// A capsule as wide as its x scale and as tall as its y scale, with round ends: a cylinder
+    /// between two spheres whose height is undone from the object's stretch.
+    /// </summary>
+    void DrawCapsule(Matrix4x4 world, Vector3 scale)
+    {
+        float sy = MathF.Abs(scale.Y);
+        if (sy < 1e-6f) return;
+        float cap = MathF.Min(0.5f, 0.5f * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z)) / sy);
+        float body = 1f - 2f * cap;
+        if (body > 1e-4f)
+            Raylib.DrawMesh(meshes.Cylinder, material, (MeshCache.CylinderBase * Matrix4x4.CreateScale(1f, body, 1f) * world).ToRaylib());
+        var end = Matrix4x4.CreateScale(1f, 2f * cap, 1f);
+        Raylib.DrawMesh(meshes.Sphere, material, (end * Matrix4x4.CreateTranslation(0f, 0.5f - cap, 0f) * world).ToRaylib());
+        Raylib.DrawMesh(meshes.Sphere, material, (end * Matrix4x4.CreateTranslation(0f, cap - 0.5f, 0f) * world).ToRaylib());
+    }
+
+    void UseMaterial(GameMaterial m)
+    {
+        ref var map = ref material.Maps[(int)MaterialMapIndex.Albedo];
+        map.Color = m.Color.ToRaylib();
+        map.Texture = m.Texture != null ? textures.Get(m.Texture) : white;
+        shader.SetMaterial(m);
+    }
+
+    public void EndFrame() => meshes.EndFrame();
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        shader.Dispose();
+    }
+}
