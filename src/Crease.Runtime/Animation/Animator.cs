@@ -1,0 +1,423 @@
+using System.Numerics;
+using Crease.Runtime.Logging;
+using Crease.Runtime.Scenes;
+
+namespace Crease.Runtime.Animation;
+
+/// <summary>
+/// Plays a controller on the parts below its object: reads the named parameters, follows the
+/// transitions, cross-fades poses and fires clip events on the object's behaviours. Stepped by
+/// the animation system on game time, so it stands still at time scale 0.
+/// </summary>
+public sealed class Animator : Component
+{
+    AnimatorController? controller;
+    float[] values = Array.Empty<float>();
+    HashSet<string>? warned;
+
+    // Parts, resolved once per controller layout.
+    int boundVersion = -1;
+    readonly Dictionary<string, int> partIndex = new(StringComparer.Ordinal);
+    readonly List<string> partPaths = new();
+    SceneObject?[] parts = Array.Empty<SceneObject?>();
+    Vector3[] restPosition = Array.Empty<Vector3>(), posePosition = Array.Empty<Vector3>(), fromPosition = Array.Empty<Vector3>();
+    Quaternion[] restRotation = Array.Empty<Quaternion>(), poseRotation = Array.Empty<Quaternion>(), fromRotation = Array.Empty<Quaternion>();
+    int[][] trackParts = Array.Empty<int[]>();
+
+    AnimatorStateRun current, previous;
+    bool hasPrevious, fading;
+    float fadeElapsed, fadeDuration;
+    // Bumped at every change of state, so a clip event that changes state stops the old step.
+    int serial;
+
+    public AnimatorController? Controller
+    {
+        get => controller;
+        set
+        {
+            controller = value;
+            boundVersion = -1;
+            values = Array.Empty<float>();
+            SyncParameters();
+            fading = hasPrevious = false;
+            current = controller?.DefaultState is { } s ? new AnimatorStateRun(s) : default;
+            serial++;
+        }
+    }
+
+    /// <summary>Playback rate of every state (1 = as authored).</summary>
+    public float Speed { get; set; } = 1f;
+    public bool Enabled { get; set; } = true;
+
+    public string CurrentStateName => current.State?.Name ?? "";
+    /// <summary>Progress of the current state: 0 at its start, 1 at its clip's end, growing past 1 as a clip loops.</summary>
+    public float NormalizedTime => current.NormalizedTime;
+    public bool IsInTransition => fading;
+
+    // ---- parameters ----
+
+    public void SetFloat(string name, float value) => Set(name, AnimatorParameterType.Float, value);
+    public void SetBool(string name, bool value) => Set(name, AnimatorParameterType.Bool, value ? 1f : 0f);
+    public void SetInteger(string name, int value) => Set(name, AnimatorParameterType.Int, value);
+    public void SetTrigger(string name) => Set(name, AnimatorParameterType.Trigger, 1f);
+    public void ResetTrigger(string name) => Set(name, AnimatorParameterType.Trigger, 0f);
+
+    public float GetFloat(string name) => Get(name, AnimatorParameterType.Float);
+    public bool GetBool(string name) => Get(name, AnimatorParameterType.Bool) != 0f;
+    public int GetInteger(string name) => (int)MathF.Round(Get(name, AnimatorParameterType.Int));
+
+    void Set(string name, AnimatorParameterType type, float value)
+    {
+        int i = Lookup(name, type);
+        if (i >= 0) values[i] = value;
+    }
+
+    float Get(string name, AnimatorParameterType type)
+    {
+        int i = Lookup(name, type);
+        return i >= 0 ? values[i] : 0f;
+    }
+
+    int Lookup(string name, AnimatorParameterType type)
+    {
+        SyncParameters();
+        int i = controller?.IndexOfParameter(name) ?? -1;
+        if (i < 0)
+        {
+            WarnOnce(name, $"Animator on {OwnerName}: no parameter '{name}' in {controller?.Name ?? "no controller"}; ignored");
+            return -1;
+        }
+        var declared = controller!.Parameters[i].Type;
+        if (declared != type)
+        {
+            WarnOnce(name, $"Animator on {OwnerName}: parameter '{name}' is a {declared}, not a {type}; ignored");
+            return -1;
+        }
+        return i;
+    }
+
+    /// <summary>Parameters added to the controller after it was assigned start at their defaults.</summary>
+    void SyncParameters()
+    {
+        if (controller == null || values.Length == controller.Parameters.Count) return;
+        int old = values.Length;
+        Array.Resize(ref values, controller.Parameters.Count);
+        for (int i = old; i < values.Length; i++) values[i] = controller.Parameters[i].Default;
+    }
+
+    // ---- playing states ----
+
+    /// <summary>Jumps to the named state now, from its start, with no fade.</summary>
+    public void Play(string stateName)
+    {
+        var state = FindState(stateName);
+        if (state == null) return;
+        fading = hasPrevious = false;
+        current = new AnimatorStateRun(state);
+        serial++;
+    }
+
+    /// <summary>Moves to the named state from its start, blending from the present pose over seconds.</summary>
+    public void CrossFade(string stateName, float seconds)
+    {
+        var state = FindState(stateName);
+        if (state != null) Enter(state, seconds);
+    }
+
+    AnimatorState? FindState(string stateName)
+    {
+        var state = controller?.FindState(stateName);
+        if (state == null)
+            WarnOnce("state:" + stateName, $"Animator on {OwnerName}: no state '{stateName}' in {controller?.Name ?? "no controller"}; ignored");
+        return state;
+    }
+
+    void Enter(AnimatorState state, float fade)
+    {
+        if (fade > 0f && boundVersion >= 0)
+        {
+            // Fade from the pose last shown, which also covers a fade cut short by another.
+            Array.Copy(posePosition, fromPosition, posePosition.Length);
+            Array.Copy(poseRotation, fromRotation, poseRotation.Length);
+            previous = current;
+            hasPrevious = current.State != null;
+            fading = true;
+            fadeElapsed = 0f;
+            fadeDuration = fade;
+        }
+        else
+        {
+            fading = hasPrevious = false;
+        }
+        current = new AnimatorStateRun(state);
+        serial++;
+    }
+
+    // ---- the frame step ----
+
+    internal void Step(float gameDelta)
+    {
+        if (controller == null || current.State == null) return;
+        if (boundVersion != controller.Version || !TracksMatch()) Bind();
+        float delta = gameDelta * Speed;
+        if (!(delta > 0f)) return;
+
+        int stepSerial = serial;
+        float before = current.NormalizedTime;
+        var run = current;
+        if (!Advance(ref run, delta, stepSerial)) { Pose(); return; }
+        current = run;
+        float after = current.NormalizedTime;
+
+        if (fading)
+        {
+            if (hasPrevious)
+            {
+                var old = previous;
+                if (!Advance(ref old, delta, stepSerial)) { Pose(); return; }
+                previous = old;
+            }
+            fadeElapsed += delta;
+            if (fadeElapsed >= fadeDuration) fading = hasPrevious = false;
+        }
+
+        var next = PickTransition(before, after);
+        if (next != null)
+        {
+            ConsumeTriggers(next);
+            Enter(next.To, next.FadeDuration);
+        }
+        Pose();
+    }
+
+    AnimatorTransition? PickTransition(float before, float after)
+    {
+        var any = controller!.AnyStateTransitions;
+        for (int i = 0; i < any.Count; i++)
+        {
+            var t = any[i];
+            if (t.To == current.State && !t.CanTransitionToSelf) continue;
+            if (Holds(t, before, after)) return t;
+        }
+        var own = current.State!.Transitions;
+        for (int i = 0; i < own.Count; i++)
+            if (Holds(own[i], before, after)) return own[i];
+        return null;
+    }
+
+    bool Holds(AnimatorTransition t, float before, float after)
+    {
+        var conditions = t.Conditions;
+        float? exit = t.ExitTime ?? (conditions.Count == 0 ? 1f : null);
+        if (exit is float e && e > 0f && !ExitReached(e, before, after, current.State!.Loop)) return false;
+        for (int i = 0; i < conditions.Count; i++)
+            if (!Holds(conditions[i])) return false;
+        return true;
+    }
+
+    /// <summary>A clip that plays once waits at its end; a looping one reaches the exit time once a pass.</summary>
+    static bool ExitReached(float exit, float before, float after, bool loop)
+    {
+        if (!loop) return after >= MathF.Min(exit, 1f) - 1e-5f;
+        float phase = exit - MathF.Floor(exit);
+        if (phase <= 0f) phase = 1f;
+        float crossing = MathF.Floor(after - phase) + phase;
+        return crossing > before && crossing <= after && crossing >= exit - 1e-5f;
+    }
+
+    bool Holds(AnimatorCondition c)
+    {
+        int i = controller!.IndexOfParameter(c.Parameter);
+        if (i < 0)
+        {
+            WarnOnce(c.Parameter, $"Animator on {OwnerName}: a transition reads unknown parameter '{c.Parameter}'");
+            return false;
+        }
+        float v = values[i];
+        return c.Mode switch
+        {
+            ConditionMode.Greater => v > c.Threshold,
+            ConditionMode.Less => v < c.Threshold,
+            ConditionMode.Equals => MathF.Round(v) == MathF.Round(c.Threshold),
+            ConditionMode.NotEquals => MathF.Round(v) != MathF.Round(c.Threshold),
+            ConditionMode.IsTrue or ConditionMode.Trigger => v != 0f,
+            ConditionMode.IsFalse => v == 0f,
+            _ => false,
+        };
+    }
+
+    void ConsumeTriggers(AnimatorTransition t)
+    {
+        foreach (var c in t.Conditions)
+        {
+            if (c.Mode != ConditionMode.Trigger) continue;
+            int i = controller!.IndexOfParameter(c.Parameter);
+            if (i >= 0) values[i] = 0f;
+        }
+    }
+
+    // ---- time and events ----
+
+    const int MaxPassesPerStep = 4;
+
+    /// <summary>Moves a run on and fires the events it passes; false when an event changed the state.</summary>
+    bool Advance(ref AnimatorStateRun run, float delta, int stepSerial)
+    {
+        var clip = run.State!.Clip;
+        float duration = clip.Duration;
+        float step = delta * run.State.Speed;
+        if (!(step > 0f)) return true;
+
+        if (!clip.Loop)
+        {
+            if (run.Local >= duration && !run.Fresh) return true;
+            float end = MathF.Min(run.Local + step, duration);
+            bool ok = Fire(clip, run.Local, end, run.Fresh, stepSerial);
+            run.Local = end;
+            run.Fresh = false;
+            return ok;
+        }
+
+        float local = run.Local, remaining = step;
+        bool fresh = run.Fresh;
+        int passes = 0;
+        while (true)
+        {
+            float end = local + remaining;
+            if (end < duration)
+            {
+                bool ok = Fire(clip, local, end, fresh, stepSerial);
+                run.Local = end;
+                run.Fresh = false;
+                return ok;
+            }
+            if (!Fire(clip, local, duration, fresh, stepSerial)) return false;
+            remaining = end - duration;
+            local = 0f;
+            fresh = true;
+            run.Loops++;
+            // A huge step (a very short clip) plays a few passes, not thousands.
+            if (++passes >= MaxPassesPerStep) remaining %= duration;
+        }
+    }
+
+    bool Fire(AnimationClip clip, float from, float to, bool includeFrom, int stepSerial)
+    {
+        var events = clip.Events;
+        for (int i = 0; i < events.Count; i++)
+        {
+            var e = events[i];
+            if (e.Time > to) break;
+            if (e.Time < from || (e.Time == from && !includeFrom)) continue;
+            Dispatch(e, clip);
+            if (serial != stepSerial || !this.IsAlive()) return false;
+        }
+        return true;
+    }
+
+    void Dispatch(in AnimationEvent e, AnimationClip clip)
+    {
+        bool received = false;
+        var components = Owner.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b && b.IsAlive())
+                received |= Messages.Call(b, e.Method, e.Argument);
+        if (!received)
+            WarnOnce("event:" + e.Method, $"Animation event {e.Method} of clip {clip.Name} has no receiver on {OwnerName}");
+    }
+
+    // ---- poses ----
+
+    void Bind()
+    {
+        var c = controller!;
+        foreach (var state in c.States)
+            foreach (var track in state.Clip.Tracks)
+                if (!partIndex.ContainsKey(track.Path))
+                {
+                    partIndex[track.Path] = partPaths.Count;
+                    partPaths.Add(track.Path);
+                }
+
+        int n = partPaths.Count, old = parts.Length;
+        Array.Resize(ref parts, n);
+        Array.Resize(ref restPosition, n); Array.Resize(ref restRotation, n);
+        Array.Resize(ref posePosition, n); Array.Resize(ref poseRotation, n);
+        Array.Resize(ref fromPosition, n); Array.Resize(ref fromRotation, n);
+        for (int p = old; p < n; p++)
+        {
+            var part = Owner.Find(partPaths[p]);
+            if (part == null) Log.Warning($"Animator on {OwnerName}: no part '{partPaths[p]}'; its tracks are skipped");
+            parts[p] = part;
+            // The pose the part was built in is where it rests when a clip leaves it alone.
+            restPosition[p] = posePosition[p] = fromPosition[p] = part?.LocalPosition ?? Vector3.Zero;
+            restRotation[p] = poseRotation[p] = fromRotation[p] = part?.LocalRotation ?? Quaternion.Identity;
+        }
+
+        trackParts = new int[c.States.Count][];
+        for (int s = 0; s < c.States.Count; s++)
+        {
+            var tracks = c.States[s].Clip.Tracks;
+            var map = new int[tracks.Count];
+            for (int k = 0; k < map.Length; k++) map[k] = parts[partIndex[tracks[k].Path]] == null ? -1 : partIndex[tracks[k].Path];
+            trackParts[s] = map;
+        }
+        boundVersion = c.Version;
+    }
+
+    bool TracksMatch()
+    {
+        var state = current.State!;
+        return state.Index < trackParts.Length && trackParts[state.Index].Length == state.Clip.Tracks.Count
+            && (!hasPrevious || trackParts[previous.State!.Index].Length == previous.State.Clip.Tracks.Count);
+    }
+
+    void Pose()
+    {
+        int n = parts.Length;
+        Array.Copy(restPosition, posePosition, n);
+        Array.Copy(restRotation, poseRotation, n);
+
+        var state = current.State!;
+        var tracks = state.Clip.Tracks;
+        var map = trackParts[state.Index];
+        float time = current.Local;
+        for (int k = 0; k < map.Length; k++)
+        {
+            int p = map[k];
+            if (p < 0) continue;
+            var track = tracks[k];
+            if (track.HasPosition) posePosition[p] = track.SamplePosition(time);
+            if (track.HasRotation) poseRotation[p] = track.SampleRotation(time);
+        }
+
+        if (fading)
+        {
+            float w = fadeDuration > 0f ? Math.Clamp(fadeElapsed / fadeDuration, 0f, 1f) : 1f;
+            w = w * w * (3f - 2f * w);
+            for (int p = 0; p < n; p++)
+            {
+                posePosition[p] = Vector3.Lerp(fromPosition[p], posePosition[p], w);
+                poseRotation[p] = Quaternion.Slerp(fromRotation[p], poseRotation[p], w);
+            }
+        }
+
+        for (int p = 0; p < n; p++)
+        {
+            var part = parts[p];
+            if (part == null || part.IsDestroyed) continue;
+            if (part.LocalPosition != posePosition[p]) part.LocalPosition = posePosition[p];
+            if (part.LocalRotation != poseRotation[p]) part.LocalRotation = poseRotation[p];
+        }
+    }
+
+    // ---- diagnostics ----
+
+    string OwnerName => IsAttached ? Owner.Name : "(detached)";
+
+    void WarnOnce(string key, string message)
+    {
+        warned ??= new HashSet<string>(StringComparer.Ordinal);
+        if (warned.Add(key)) Log.Warning(message);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Crease.Runtime.Animation;
+
+public enum AnimatorParameterType { Float, Bool, Int, Trigger }
