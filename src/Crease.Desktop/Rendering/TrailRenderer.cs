@@ -11,9 +11,9 @@ static class TrailRenderer
     {
         var points = trail.Points;
         if (points.Count < 2 || trail.Lifetime <= 0f) return;
-        Rlgl.CheckRenderBatchLimit(points.Count * 6);
+        Rlgl.CheckRenderBatchLimit(points.Count * 4);
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         for (int i = 0; i + 1 < points.Count; i++)
         {
             var (a, ta) = points[i];
@@ -26,10 +26,10 @@ static class TrailRenderer
             var sb = Side(along, eye - b) * (trail.Width * 0.5f * fb);
             var ca = trail.Color.WithAlpha(trail.Color.A * fa).ToRaylib();
             var cb = trail.Color.WithAlpha(trail.Color.A * fb).ToRaylib();
-            Vertex(a - sa, ca); Vertex(a + sa, ca); Vertex(b + sb, cb);
-            Vertex(a - sa, ca); Vertex(b + sb, cb); Vertex(b - sb, cb);
+            Vertex(a - sa, ca); Vertex(a + sa, ca); Vertex(b + sb, cb); Vertex(b - sb, cb);
         }
         Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     static float Fade(float age, float lifetime) => Math.Clamp(1f - age / lifetime, 0f, 1f);

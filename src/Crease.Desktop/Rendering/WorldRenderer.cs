@@ -79,6 +79,8 @@ sealed unsafe class WorldRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         float now = engine.Clock.Time;
         foreach (var t in trails) TrailRenderer.Draw(t, view.Eye, now);
+        // Immediate-mode shapes are batched: draw them while culling is still off.
+        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullBack);
         Raylib.EndMode3D();

@@ -130,13 +130,16 @@ sealed class UiImagePainter(TextureCache textures)
     void Fan(Rectangle b, Texture2D? texture, GameColor top, GameColor bottom)
     {
         if (shape.Count < 3) return;
-        Rlgl.CheckRenderBatchLimit((shape.Count - 2) * 3);
+        Rlgl.CheckRenderBatchLimit((shape.Count - 2) * 4);
+        // rlgl keeps a texture only for quads (a new primitive mode resets it), so each
+        // triangle goes in as a quad with its last corner repeated, as Raylib's own shapes do.
         Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         for (int i = 1; i + 1 < shape.Count; i++)
         {
             Vertex(shape[0], b, top, bottom);
             Vertex(shape[i], b, top, bottom);
+            Vertex(shape[i + 1], b, top, bottom);
             Vertex(shape[i + 1], b, top, bottom);
         }
         Rlgl.End();
