@@ -8,6 +8,8 @@ namespace Crease.Runtime.Scenes;
 public static class Messages
 {
     static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> cache = new();
+    // GetParameters copies its array on every call; delayed calls run every frame.
+    static readonly ConcurrentDictionary<MethodInfo, ParameterInfo[]> parameters = new();
     const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
 
     static MethodInfo[] Lookup(Type type, string name) =>
@@ -19,6 +21,8 @@ public static class Messages
             return found.ToArray();
         });
 
+    static ParameterInfo[] Parameters(MethodInfo m) => parameters.GetOrAdd(m, static x => x.GetParameters());
+
     /// <summary>Calls the method on one behaviour. Returns false when it has no such method.</summary>
     public static bool Call(Behaviour target, string method, object? argument = null)
     {
@@ -26,7 +30,7 @@ public static class Messages
         if (candidates.Length == 0) return false;
         var m = Pick(candidates, argument);
         if (m == null) return false;
-        var ps = m.GetParameters();
+        var ps = Parameters(m);
         object?[]? args = ps.Length == 0 ? null : new[] { Convert(argument, ps[0].ParameterType) };
         try
         {
@@ -44,13 +48,13 @@ public static class Messages
     {
         foreach (var m in candidates)
         {
-            var ps = m.GetParameters();
+            var ps = Parameters(m);
             if (argument == null && ps.Length == 0) return m;
             if (argument != null && ps.Length == 1 && (ps[0].ParameterType.IsInstanceOfType(argument) || IsNumeric(ps[0].ParameterType) && IsNumeric(argument.GetType()))) return m;
         }
         foreach (var m in candidates)
         {
-            var ps = m.GetParameters();
+            var ps = Parameters(m);
             if (ps.Length == 0) return m;
             if (ps.Length == 1 && argument == null && (ps[0].HasDefaultValue || !ps[0].ParameterType.IsValueType)) return m;
         }

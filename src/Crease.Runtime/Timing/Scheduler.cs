@@ -90,11 +90,14 @@ public sealed class Scheduler
             if (r.IsDone) continue;
             if (!r.Owner.IsAlive()) { r.IsDone = true; continue; }
             if (r.Until != null) { if (!r.Until()) continue; r.Until = null; }
-            else if (r.ResumeAt > now) continue;
+            else if (r.ResumeAt > now || r.WaitFrame >= clock.FrameCount) continue;
             Step(r);
         }
         routines.RemoveAll(r => r.IsDone);
     }
+
+    // A lambda here would capture the pattern variable, and C# makes that closure on every pass of the loop.
+    static Func<bool> WhenDone(Coroutine other) => () => other.IsDone;
 
     /// <summary>Advances a routine to its next wait.</summary>
     void Step(Coroutine c)
@@ -121,7 +124,7 @@ public sealed class Scheduler
             {
                 case null:
                     c.ResumeAt = clock.Time;
-                    c.Until = NextFrame(clock.FrameCount);
+                    c.WaitFrame = clock.FrameCount;
                     return;
                 case WaitForSeconds w:
                     c.ResumeAt = clock.Time + w.Seconds;
@@ -133,14 +136,13 @@ public sealed class Scheduler
                     c.Stack.Push(nested);
                     continue;
                 case Coroutine other:
-                    c.Until = () => other.IsDone;
+                    c.Until = WhenDone(other);
                     return;
                 default:
-                    c.Until = NextFrame(clock.FrameCount);
+                    c.ResumeAt = clock.Time;
+                    c.WaitFrame = clock.FrameCount;
                     return;
             }
         }
     }
-
-    Func<bool> NextFrame(long frame) => () => clock.FrameCount > frame;
 }

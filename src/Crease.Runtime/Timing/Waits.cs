@@ -25,5 +25,7 @@ public sealed class Coroutine
     internal Stack<System.Collections.IEnumerator> Stack { get; } = new();
     internal float ResumeAt;
     internal Func<bool>? Until;
+    /// <summary>The frame of a one-frame wait: the routine goes on in a later frame (a field, so waiting allocates nothing).</summary>
+    internal long WaitFrame = -1;
     public bool IsDone { get; internal set; }
 }
