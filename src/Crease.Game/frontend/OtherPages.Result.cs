@@ -1,0 +1,144 @@
+using Crease.Game.state;
+using Crease.Runtime.Logging;
+using Crease.Runtime.UI;
+
+namespace Crease.Game.frontend;
+
+// The VS page, the result page and its coin reward.
+public sealed partial class OtherPages
+{
+    public UiText? yourCountry_VS, oppCountry_VS, yourCaptain_VS, oppCaptain_VS, oversTxt_VS, difficulty_VS, stadium_VS, pitch_VS;
+    public UiImage? yourFlag_VS, yppFlag_VS;
+    public CaptainPrefabs? yoursCaptains, oppCaptains;
+
+    public UiText? winnerCountryTxt, winnerCaptainTxt, winnerScoreTxt, winnerRewardTxt;
+    public UiImage? winnerFlag;
+    public CaptainPrefabs? winnerPrefabs;
+    public UiText? rewardTxt, reward2XTxt;
+    /// <summary>The scorecard lines of the result page: both innings and the margin.</summary>
+    public ResultSummary? resultSummary;
+
+    /// <summary>Coins paid by the reward video of the watch-for-coins button.</summary>
+    public const int VideoCoins = 1000;
+
+    /// <summary>True while the result page is on screen.</summary>
+    public bool ResultShown => winObj.Count > 0 && winObj[0].ActiveSelf;
+
+    public void SetVS()
+    {
+        SetAll(vsObj, true);
+        string you = GameData.GetYourCurrentTeam(), opp = GameData.GetOppCurrentTeam();
+        var save = GameSave.instance;
+        SetText(yourCountry_VS, you);
+        SetText(oppCountry_VS, opp);
+        SetText(yourCaptain_VS, save?.GetCaptainName(you) ?? "Unkown");
+        SetText(oppCaptain_VS, save?.GetCaptainName(opp) ?? "Unkown");
+        SetText(oversTxt_VS, GameData.GetCurrentOvers().ToString());
+        SetText(difficulty_VS, GameData.GetCurrentDifficultyAsString());
+        SetText(stadium_VS, GameData.GetCurrentStadiumAsString());
+        SetText(pitch_VS, GameData.GetCurrentStadiumPitchType());
+        yoursCaptains?.ShowCaptain(you);
+        oppCaptains?.ShowCaptain(opp);
+        if (yourFlag_VS != null) yourFlag_VS.Sprite = save?.GetFlagOf(you);
+        if (yppFlag_VS != null) yppFlag_VS.Sprite = save?.GetFlagOf(opp);
+    }
+
+    void ShowResult()
+    {
+        Invoke(nameof(ShowIntAd), InterstitialDelay);
+        GameSave.instance?.teamScores.Add(new TeamScore { score = GameData.GetTotalScore(), country = GameData.GetCurrentInningCountry() });
+        GameData.canRate = true;
+        SetAll(winObj, true);
+        SetWinDetail();
+    }
+
+    /// <summary>True when the player wins: more runs, or level scores (a tie goes to the player).</summary>
+    public static bool PlayerWins(int firstInnings, int secondInnings, bool playerBattedFirst) =>
+        firstInnings == secondInnings || (firstInnings > secondInnings) == playerBattedFirst;
+
+    /// <summary>Coins for a win: the stadium's base reward and ten a run of the player's innings.</summary>
+    public int RewardFor(int stadium, int playerScore)
+    {
+        int at = stadium >= 1 && stadium < requiredMonenyToPlay.Length ? stadium : 1;
+        return requiredMonenyToPlay[at] + 10 * playerScore;
+    }
+
+    public void SetWinDetail()
+    {
+        int s1 = GameData.GetTotalScore(1), s2 = GameData.GetTotalScore(2);
+        bool battedFirst = GameData.GetYouChoose() == "Bat";
+        string you = GameData.GetYourCurrentTeam(), opp = GameData.GetOppCurrentTeam();
+        var save = GameSave.instance;
+        youWin = PlayerWins(s1, s2, battedFirst);
+        if (s1 != s2) Log.Info(youWin ? "You is the winner" : "You is the Losser");
+        string winner = youWin ? you : opp;
+        SetText(winnerCaptainTxt, save?.GetCaptainName(winner) ?? "Unkown");
+        if (winnerFlag != null) winnerFlag.Sprite = save?.GetFlagOf(winner);
+        if (youWin)
+        {
+            int p = battedFirst ? s1 : s2;
+            SetText(winnerScoreTxt, p.ToString());
+            expectedPrice = RewardFor(GameData.GetCurrentStadium(), p);
+            SetText(winnerRewardTxt, expectedPrice.ToString());
+            SetText(winnerCountryTxt, "YOU WIN");
+        }
+        else
+        {
+            SetText(winnerScoreTxt, (battedFirst ? s2 : s1).ToString());
+            SetText(winnerRewardTxt, "0");
+            SetText(winnerCountryTxt, opp + " WIN");
+        }
+        winnerPrefabs?.ShowCaptain(winner);
+        resultSummary?.Fill(youWin);
+    }
+
+    // ---- the reward panel ----
+
+    public void ShowRewardPanel()
+    {
+        rewardPanel?.SetActive(true);
+        SetText(rewardTxt, expectedPrice.ToString());
+        SetText(reward2XTxt, (2 * expectedPrice).ToString());
+    }
+
+    public void OnClaim()
+    {
+        GameData.SetCoins(GameData.GetCoins() + expectedPrice);
+        rewardPanel?.SetActive(false);
+        GoOnAfterClaim();
+    }
+
+    /// <summary>Records the doubled claim; it is paid when the reward video's completion arrives.</summary>
+    public void OnClaim2X() => rewardType = "Claim2X";
+
+    public void OnWatchToGetCoins()
+    {
+        rewardType = "Coins";
+        AdRequests.Current.ShowRewardVideo(3);
+    }
+
+    public void OnCallBackVideo()
+    {
+        if (rewardType == "Coins")
+        {
+            GameData.SetCoins(GameData.GetCoins() + VideoCoins);
+        }
+        else if (rewardType == "Claim2X")
+        {
+            GameData.SetCoins(GameData.GetCoins() + 2 * expectedPrice);
+            rewardPanel?.SetActive(false);
+            GoOnAfterClaim();
+        }
+    }
+
+    void GoOnAfterClaim()
+    {
+        if (isTournament) LoadNextTournament();
+        else StartCoroutine(TryLoadingMenu());
+    }
+
+    static void SetText(UiText? label, string text)
+    {
+        if (label != null) label.Text = text;
+    }
+}

@@ -1,0 +1,149 @@
+using System.Collections;
+using Crease.Game.match;
+using Crease.Game.state;
+using Crease.Runtime;
+using Crease.Runtime.Hosting;
+using Crease.Runtime.Input;
+using Crease.Runtime.Logging;
+using Crease.Runtime.Scenes;
+using Crease.Runtime.Timing;
+using Crease.Runtime.UI;
+
+namespace Crease.Game.frontend;
+
+/// <summary>
+/// The controller of "GameStart", the pages between the menu and the match and between the
+/// stretches of a match. <see cref="action"/>, set by the scene that loaded this one, names the page.
+/// </summary>
+public sealed partial class OtherPages : Behaviour
+{
+    // ---- the hand-over between scenes ----
+    public static string action = "VS";
+    public static bool isTournament;
+    /// <summary>The live controller; the ad bridge reports finished reward videos to it.</summary>
+    public static OtherPages? instance;
+    /// <summary>The same controller; team sheets test it to know they are on a between-match page.</summary>
+    public static OtherPages? intance;
+
+    /// <summary>Seconds a page ignores taps after it opens.</summary>
+    public const float TapGuardSeconds = 2f;
+    /// <summary>Seconds each walk-on is given before the next page opens.</summary>
+    public const float WalkOnSeconds = 2f;
+    const float InterstitialDelay = 1.45f;
+
+    static OtherPages() => StaticState.OnReset(() =>
+    {
+        action = "VS";
+        isTournament = false;
+        instance = null;
+        intance = null;
+    });
+
+    // ---- per visit ----
+    public float currentLoadTime;
+    public bool youWin;
+    public int expectedPrice;
+    public string rewardType = "";
+    /// <summary>The base reward of a win, by stadium number 1 to 3.</summary>
+    public readonly int[] requiredMonenyToPlay = { 0, 250, 500, 1000 };
+    public List<string> newList = new();
+    public bool isStatusChnage;
+
+    // ---- wired by the scene ----
+    public List<SceneObject> vsObj = new(), bowlerObj = new(), batsmanObj = new(), winObj = new();
+    public SceneObject? tournamentListPage, batsmanSelection, bowlerSelection, loadingPage, rewardPanel;
+    public TeamDetail? batsmanTeamDetail, bowlerTeamDetail;
+    public UiText? batsManSelectTeamPageHeader, bowlerSelectTeamPageHeader;
+    public UiImage? batsManFlag, bowlerFlag;
+    public SceneObject? opponentSelectingBatsMan, opponentSelectingBowler;
+    public BowlerGo? cameraHolderBowler;
+    public List<SkinController> batsmanSkinCont = new(), fielderSkinCont = new();
+
+    public override void Start()
+    {
+        instance = this;
+        // A match left paused (its pause or help page) must not freeze these pages.
+        Time.timeScale = 1f;
+        FrontendSound.StartMenuMusic();
+        currentLoadTime = Time.time;
+        intance = this;
+        ActOnAction();
+        SetBatsManSkin();
+        SetFieldersSkin();
+    }
+
+    void ActOnAction()
+    {
+        switch (action)
+        {
+            case "VS": tournamentListPage?.SetActive(false); SetVS(); break;
+            case "TournamentStart": isTournament = true; tournamentListPage?.SetActive(true); break;
+            case "BowlerTeam": SetInning(); break;
+            case "Over": NewBowler(); break;
+            case "Out": NewBatsman(); break;
+            case "InningComplete": InningsChange(); break;
+            case "GameComplete": ShowResult(); break;
+            default: Log.Warning($"GameStart has no page for action '{action}'"); break;
+        }
+    }
+
+    public override void Update()
+    {
+        if (GameInput.GetKeyDown(Key.W)) LoadNextTournament();
+        if (!GameInput.PointerDown || Time.time - currentLoadTime < TapGuardSeconds) return;
+        if (rewardPanel != null && rewardPanel.ActiveSelf) return;
+        if (action == "GameComplete")
+        {
+            action = "VS";
+            if (youWin) ShowRewardPanel(); else OnClaim();
+            SetAll(winObj, false);
+        }
+        else if (action == "VS")
+        {
+            action = "BowlerTeam";
+            Log.Info("At this Point");
+            SetAll(vsObj, false);
+            SetInning();
+        }
+    }
+
+    public void SetBatsManSkin()
+    {
+        var country = GameData.GetCurrentInningCountry();
+        foreach (var skin in batsmanSkinCont) skin.SetDressOf(country);
+    }
+
+    public void SetFieldersSkin()
+    {
+        var country = GameData.GetOtherInningCountry();
+        foreach (var skin in fielderSkinCont) skin.SetDressOf(country);
+    }
+
+    // ---- loading and ads ----
+
+    public void ShowIntAd() => AdRequests.Current.ShowInterstitial();
+
+    public IEnumerator TryLoadingGame()
+    {
+        yield return new WaitForSeconds(1f);
+        Engine.Current.Scenes.LoadScene("Game");
+    }
+
+    public IEnumerator TryLoadingMenu()
+    {
+        loadingPage?.SetActive(true);
+        yield return new WaitForSeconds(3f);
+        Engine.Current.Scenes.LoadScene("Menu");
+    }
+
+    // ---- the tournament's steps (its rounds are not in the game yet) ----
+
+    public void LoadNextTournament() => Log.Info("LoadNextTournament: the tournament is not in the game yet");
+
+    public void OnMatchNext() => Log.Info("OnMatchNext: the tournament is not in the game yet");
+
+    static void SetAll(List<SceneObject> objects, bool on)
+    {
+        foreach (var o in objects) o.SetActive(on);
+    }
+}
