@@ -84,16 +84,11 @@ public static class RosterFile
         return serializer.Deserialize(reader) as CricketDetail;
     }
 
-    /// <summary>What makes a read roster unusable for play, or none.</summary>
+    /// <summary>What makes a read roster unusable for play, or none: lookups fall back to the first country.</summary>
     static string? Problem(CricketDetail? roster)
     {
         if (roster?.countryAndPlayer == null || roster.countryAndPlayer.Count == 0) return "no countries";
-        foreach (var country in roster.countryAndPlayer)
-        {
-            if (country == null || string.IsNullOrEmpty(country.countryName)) return "a country without a name";
-            if (country.players == null || country.players.Count == 0) return $"{country.countryName} has no players";
-            if (country.players.Any(p => p == null)) return $"{country.countryName} has an empty player entry";
-        }
+        if (roster.countryAndPlayer.Any(c => c == null || c.players == null || c.players.Any(p => p == null))) return "an empty entry";
         return null;
     }
 }

@@ -26,11 +26,20 @@ public static class Flags
         ["Test"] = Plain,
     };
 
-    /// <summary>The flag of a country; a plain pennant for a country without a design.</summary>
-    public static Sprite Create(string country)
+    static readonly Dictionary<string, Sprite> painted = new();
+
+    /// <summary>
+    /// The flag of a country; a plain pennant for a country without a design. Each flag is
+    /// painted once per run: the images never change, and painting is the slow part of a kit.
+    /// </summary>
+    public static Sprite Of(string country)
     {
-        var design = designs.TryGetValue(country, out var d) ? d : Plain;
-        return new Sprite(country + "Flag", Paint(country + "Flag", Width, Height, design));
+        lock (painted)
+        {
+            if (painted.TryGetValue(country, out var flag)) return flag;
+            var design = designs.TryGetValue(country, out var d) ? d : Plain;
+            return painted[country] = new Sprite(country + "Flag", Paint(country + "Flag", Width, Height, design));
+        }
     }
 
     static Color H(string hex) => Color.Hex(hex);
@@ -39,11 +48,13 @@ public static class Flags
     {
         if (InRing(u, v, 0.5f, 0.5f, 0.13f, 0.10f, Aspect)) return H("#0B3D91");
         if (InCircle(u, v, 0.5f, 0.5f, 0.025f, Aspect)) return H("#0B3D91");
-        for (int k = 0; k < 12; k++)
+        // Twelve spokes of the wheel: near a multiple of 30 degrees, inside the rim.
+        float du = (u - 0.5f) * Aspect, dv = v - 0.5f, r = MathF.Sqrt(du * du + dv * dv);
+        if (r < 0.10f)
         {
-            float ang = k * MathF.PI / 6;
-            var end = new Vector2(0.5f + MathF.Cos(ang) * 0.10f / Aspect, 0.5f + MathF.Sin(ang) * 0.10f);
-            if (NearSegment(u, v, new Vector2(0.5f, 0.5f), end, 0.006f, Aspect)) return H("#0B3D91");
+            const float step = MathF.PI / 6;
+            float ang = MathF.Atan2(dv, du), off = ang - MathF.Round(ang / step) * step;
+            if (MathF.Abs(off) * r < 0.006f) return H("#0B3D91");
         }
         return v < 1f / 3 ? H("#FF8F1C") : v < 2f / 3 ? Color.White : H("#138A36");
     }

@@ -13,7 +13,7 @@ public static class Kits
     static DressData Create(KitColours k) => new()
     {
         country = k.Country,
-        flag = Flags.Create(k.Country),
+        flag = Flags.Of(k.Country),
         pant = Mat(k, "Pant", k.Pant),
         shirt = Mat(k, "Shirt", k.Shirt),
         // Shoes are white with the trim colour showing through a little.
