@@ -32,7 +32,7 @@ public static class Program
         Log.Info($"Crease starting; data folder {folder}");
         if (options.Seed is int seed) GameRandom.Seed(seed);
 
-        var engine = new Engine(new PreferenceStore(folder));
+        var engine = new Engine(new PreferenceStore(folder), Audio.RaylibAudioDevice.TryCreate());
         GameScenes.RegisterAll(engine.Scenes.Registry);
         if (!engine.Scenes.Registry.Contains(options.Scene))
         {
