@@ -6,7 +6,7 @@ namespace Crease.Game.content.sounds;
 /// <summary>
 /// The game's sounds, synthesised once and kept: music and crowd loops, the effects of the match
 /// and the menu. Names are the keys scene builders ask for. Building all of them takes a moment,
-/// so <see cref="Preload"/> makes them on a worker thread at start-up; a clip asked for before it
+/// so <see cref="Preload"/> makes them on worker threads at start-up; a clip asked for before it
 /// is ready is made (or waited for) on the spot.
 /// </summary>
 public static class SoundBank
@@ -40,11 +40,8 @@ public static class SoundBank
     /// <summary>The loops; everything else plays once.</summary>
     public static bool IsLoop(string name) => name is MenuMusic or Crowd;
 
-    /// <summary>Starts making every clip on a worker thread; the menu's sounds first.</summary>
-    public static Task Preload() => Task.Run(() =>
-    {
-        foreach (var name in clips.Keys) Get(name);
-    });
+    /// <summary>Starts making every clip on worker threads, side by side; the task ends when all are made.</summary>
+    public static Task Preload() => Task.WhenAll(clips.Keys.Select(name => Task.Run(() => Get(name))));
 
     /// <summary>The named clip, made once; none (with a log line) for an unknown name or a failed build.</summary>
     public static AudioClip? Get(string name)
