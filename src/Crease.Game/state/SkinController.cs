@@ -1,4 +1,5 @@
 using Crease.Runtime.Logging;
+using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
 
 namespace Crease.Game.state;
@@ -12,6 +13,8 @@ public sealed class SkinController : Behaviour
         "D_Player/D_Pant", "D_Player/D_Shirt", "D_Player/D_Shoes", "D_Player/D_Helmet",
         "D_Player/D_Gloves1", "D_Player/D_Gloves", "D_Player/D_Glasses", "D_Player/D_Pads",
     };
+
+    static readonly string[] partNames = PartPaths.Select(p => p[(p.LastIndexOf('/') + 1)..]).ToArray();
 
     public KitPart pant = new(), shirt = new(), shoes = new(), helmet = new(),
         gloves1 = new(), gloves2 = new(), glasses = new(), pads = new();
@@ -33,24 +36,22 @@ public sealed class SkinController : Behaviour
     {
         addIt = false;
         var slots = Slots;
-        var partNames = PartPaths.Select(p => p[(p.LastIndexOf('/') + 1)..]).ToHashSet();
         for (int i = 0; i < slots.Length; i++)
         {
-            var part = Owner.Find(PartPaths[i]) ?? Owner.Find("D_Player")?.FindDeep(PartNameOf(i));
+            // A rig that nests a part deeper (gloves on an arm) is still found by name.
+            var part = Owner.Find(PartPaths[i]) ?? Owner.Find("D_Player")?.FindDeep(partNames[i]);
             if (part == null) { Log.Warning($"{Owner.Name} has no kit part {PartPaths[i]}"); continue; }
-            Collect(part, slots[i], partNames);
+            Collect(part, slots[i]);
             if (!slots[i].IsBound) Log.Warning($"{Owner.Name}: kit part {PartPaths[i]} has nothing to draw");
         }
     }
 
-    static string PartNameOf(int slot) => PartPaths[slot][(PartPaths[slot].LastIndexOf('/') + 1)..];
-
-    /// <summary>The part and its pieces, but not another slot's part nested inside it (gloves on an arm).</summary>
-    static void Collect(SceneObject part, KitPart slot, HashSet<string> partNames)
+    /// <summary>The part and its pieces, but not another slot's part nested inside it.</summary>
+    static void Collect(SceneObject part, KitPart slot)
     {
-        foreach (var r in part.GetComponents<Crease.Runtime.Rendering.MeshRenderer>()) slot.Add(r);
+        foreach (var r in part.GetComponents<MeshRenderer>()) slot.Add(r);
         foreach (var child in part.Children)
-            if (!partNames.Contains(child.Name)) Collect(child, slot, partNames);
+            if (Array.IndexOf(partNames, child.Name) < 0) Collect(child, slot);
     }
 
     /// <summary>Dresses the figure in the country's kit; an empty name leaves it as it is.</summary>
