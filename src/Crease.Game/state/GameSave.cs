@@ -14,7 +14,7 @@ namespace Crease.Game.state;
 /// </summary>
 public sealed class GameSave : Behaviour
 {
-    public const string ResourceName = "GameSave";
+    public const string ObjectName = "GameSave";
     public const string NoCaptain = "Unkown";
 
     public static GameSave? instance;
@@ -49,7 +49,7 @@ public sealed class GameSave : Behaviour
     /// <summary>A holder object with the game's configured rosters, kits and symbols.</summary>
     static SceneObject CreateObject()
     {
-        var obj = new SceneObject(ResourceName);
+        var obj = new SceneObject(ObjectName);
         var save = new GameSave();
         // A copy that is about to remove itself needs no content.
         if (!instance.IsAlive()) Configure(save);

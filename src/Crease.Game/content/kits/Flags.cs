@@ -124,8 +124,13 @@ public static class Flags
         if (u < 0.16f) return H("#00534E");
         if (u < 0.28f) return H("#EB7400");
         if (u < 0.31f) return gold;
-        if (InCircle(u, v, 0.63f, 0.5f, 0.16f, Aspect) && !InCircle(u, v, 0.63f, 0.5f, 0.11f, Aspect)) return gold;
-        if (NearSegment(u, v, new(0.63f, 0.22f), new(0.63f, 0.78f), 0.02f, Aspect)) return gold;
+        // A gold lion, stylised: body, head and a raised blade, with a leaf in each corner.
+        foreach (var (cu, cv) in new[] { (0.37f, 0.15f), (0.9f, 0.15f), (0.37f, 0.85f), (0.9f, 0.85f) })
+            if (InCircle(u, v, cu, cv, 0.05f, Aspect)) return gold;
+        if (InCircle(u, v, 0.66f, 0.6f, 0.17f, Aspect * 0.6f) && v < 0.72f) return gold;
+        if (InCircle(u, v, 0.52f, 0.42f, 0.1f, Aspect)) return gold;
+        if (NearSegment(u, v, new(0.55f, 0.72f), new(0.53f, 0.82f), 0.025f, Aspect) || NearSegment(u, v, new(0.78f, 0.72f), new(0.8f, 0.82f), 0.025f, Aspect)) return gold;
+        if (NearSegment(u, v, new(0.74f, 0.5f), new(0.84f, 0.22f), 0.018f, Aspect)) return gold;
         return H("#8D153A");
     }
 
