@@ -10,7 +10,8 @@ public static class Program
 {
     public const string LogFileName = "crease.log";
 
-    public static int Main(string[] args) => CommandLine.Build(Run).Parse(args).Invoke();
+    public static int Main(string[] args) =>
+        AutoplayCommandLine.Wanted(args) ? AutoplayCommandLine.Run(args) : CommandLine.Build(Run).Parse(args).Invoke();
 
     static int Run(LaunchOptions options)
     {

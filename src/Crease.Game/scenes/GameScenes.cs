@@ -10,6 +10,13 @@ public static class GameScenes
 
     public static void RegisterAll(SceneRegistry registry)
     {
+        // Build order: 0 "Splash", 1 "Menu", 2 "GameStart", 3 "Game", 4 "TournamentWin", then the dev scenes.
+        registry.Register("Splash", () => ComingSoonSceneBuilder.Build("Splash", PlaceholderMenuBuilder.SceneName));
+        registry.Register(PlaceholderMenuBuilder.SceneName, PlaceholderMenuBuilder.Build);
+        registry.Register(GameStartSceneBuilder.SceneName, GameStartSceneBuilder.Build);
+        registry.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
+        registry.Register("TournamentWin", () => ComingSoonSceneBuilder.Build("TournamentWin", PlaceholderMenuBuilder.SceneName));
         registry.Register("Dev", DevSceneBuilder.Build);
+        registry.Register("Gallery", GallerySceneBuilder.Build);
     }
 }

@@ -1,0 +1,58 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Crease.Game.autoplay;
+
+/// <summary>An autoplay run as one JSON document.</summary>
+public static class AutoplayJson
+{
+    public static string Write(AutoplayReport report)
+    {
+        using var stream = new MemoryStream();
+        using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            w.WriteString("team", report.Team);
+            w.WriteString("opponent", report.Opponent);
+            w.WriteStartArray("innings");
+            foreach (var inn in report.Innings)
+            {
+                w.WriteStartObject();
+                w.WriteString("battingTeam", inn.BattingTeam);
+                w.WriteNumber("total", inn.Total);
+                w.WriteNumber("wickets", inn.Wickets);
+                w.WriteNumber("legalBalls", inn.LegalBalls);
+                w.WriteStartArray("batsmen");
+                foreach (var b in inn.Batsmen)
+                {
+                    w.WriteStartObject();
+                    w.WriteString("name", b.Name);
+                    w.WriteNumber("runs", b.Runs);
+                    w.WriteEndObject();
+                }
+                w.WriteEndArray();
+                w.WriteStartArray("bowlers");
+                foreach (var b in inn.Bowlers)
+                {
+                    w.WriteStartObject();
+                    w.WriteString("name", b.Name);
+                    w.WriteString("overs", b.Overs);
+                    w.WriteNumber("wickets", b.Wickets);
+                    w.WriteEndObject();
+                }
+                w.WriteEndArray();
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
+            w.WriteString("winner", report.Winner);
+            w.WriteNumber("coinsBefore", report.CoinsBefore);
+            w.WriteNumber("coinsAfter", report.CoinsAfter);
+            w.WriteNumber("gameSeconds", Math.Round(report.GameSeconds, 3));
+            w.WriteNumber("wallSeconds", Math.Round(report.WallSeconds, 3));
+            w.WriteBoolean("completed", report.Completed);
+            w.WriteNumber("seed", report.Seed);
+            w.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(stream.ToArray());
+    }
+}

@@ -1,0 +1,35 @@
+namespace Crease.Game.autoplay;
+
+/// <summary>The match an autoplay run plays, as the menu would set it up.</summary>
+public sealed record AutoplayOptions
+{
+    public int Overs { get; init; } = 2;
+    /// <summary>1 easy, 2 medium, 3 hard.</summary>
+    public int Difficulty { get; init; } = 1;
+    /// <summary>Stadium 1, 2 or 3.</summary>
+    public int Stadium { get; init; } = 1;
+    /// <summary>The player's country; empty for the roster's first.</summary>
+    public string Team { get; init; } = "";
+    /// <summary>The opponent; empty for the roster's next country.</summary>
+    public string Opponent { get; init; } = "";
+    /// <summary>"bat" or "bowl": what the player does first.</summary>
+    public string Toss { get; init; } = "bat";
+    public int Seed { get; init; } = 1;
+    /// <summary>A run that has not reached the menu after this much game time is given up.</summary>
+    public float MaxGameSeconds { get; init; } = 0f;
+
+    public static readonly int[] OverChoices = { 2, 5, 10, 20, 50 };
+
+    /// <summary>A reason the options cannot be played, or none.</summary>
+    public string? Problem()
+    {
+        if (!OverChoices.Contains(Overs)) return $"--overs must be one of {string.Join(", ", OverChoices)}";
+        if (Difficulty is < 1 or > 3) return "--difficulty must be 1, 2 or 3";
+        if (Stadium is < 1 or > 3) return "--stadium must be 1, 2 or 3";
+        if (Toss != "bat" && Toss != "bowl") return "--toss must be bat or bowl";
+        return null;
+    }
+
+    /// <summary>Game time allowed: generous for every ball of both innings, plus the pages between.</summary>
+    public float GameTimeLimit => MaxGameSeconds > 0f ? MaxGameSeconds : 600f + Overs * 2 * 8 * 60f;
+}

@@ -1,0 +1,29 @@
+namespace Crease.Game.autoplay;
+
+public sealed record BatsmanLine(string Name, int Runs, bool Out);
+
+public sealed record BowlerLine(string Name, int LegalBalls, int Wickets)
+{
+    /// <summary>Overs as a scorecard writes them: 8 legal balls are "1.2".</summary>
+    public string Overs => $"{LegalBalls / 6}.{LegalBalls % 6}";
+}
+
+public sealed record InningsLine(string BattingTeam, int Total, int Wickets, int LegalBalls,
+    IReadOnlyList<BatsmanLine> Batsmen, IReadOnlyList<BowlerLine> Bowlers);
+
+/// <summary>What an autoplay run produced: the scorecard, the result and what it cost in time.</summary>
+public sealed record AutoplayReport
+{
+    public required string Team { get; init; }
+    public required string Opponent { get; init; }
+    public required IReadOnlyList<InningsLine> Innings { get; init; }
+    /// <summary>The winner the result page named; empty when the match did not finish.</summary>
+    public required string Winner { get; init; }
+    public required int CoinsBefore { get; init; }
+    public required int CoinsAfter { get; init; }
+    public required double GameSeconds { get; init; }
+    public required double WallSeconds { get; init; }
+    /// <summary>True when the run went from the VS page through the result back to the menu.</summary>
+    public required bool Completed { get; init; }
+    public required int Seed { get; init; }
+}

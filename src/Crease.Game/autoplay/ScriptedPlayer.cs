@@ -1,0 +1,199 @@
+using System.Numerics;
+using Crease.Game.frontend;
+using Crease.Game.match;
+using Crease.Game.state;
+using Crease.Runtime.Hosting;
+using Crease.Runtime.Input;
+using Crease.Runtime.Scenes;
+using Crease.Runtime.UI;
+
+namespace Crease.Game.autoplay;
+
+/// <summary>
+/// The human's seat in an autoplay run. It plays only through the pointer, like a person: taps
+/// through the pages, taps the batsmen and the bowler on its own team sheets, swipes at the ball
+/// when the timing needle says it is near, stops the force bar and drags the bowling target.
+/// Its timing noise comes from its own seeded source, so a seed replays the same match.
+/// </summary>
+public sealed class ScriptedPlayer
+{
+    /// <summary>Seconds between the swipe's release and the ball reaching the batsman that the player aims for.</summary>
+    public const float SwingLeadSeconds = 0.32f;
+    const float SwingLeadNoise = 0.07f;
+    const int SwipeFrames = 3;
+    const float SwipeLength = 180f;
+    static readonly Vector2 PlayArea = new(640f, 300f);
+    static readonly Vector2 EmptyArea = new(640f, 560f);
+
+    readonly Engine engine;
+    readonly ScriptedInput input;
+    readonly Random rng;
+    float readyAt;
+
+    // One delivery's progress.
+    bool barWasRunning, barStopped, targetDragged, windowWasOpen, swung;
+    float stopAtFill, swingLead, lastNeedle, lastNeedleTime, dragAt;
+
+    public ScriptedPlayer(Engine engine, ScriptedInput input, int seed)
+    {
+        this.engine = engine;
+        this.input = input;
+        rng = new Random(unchecked(seed * 7919 + 17));
+    }
+
+    float Now => engine.Clock.Time;
+
+    /// <summary>Decides this frame's input. Call before every frame.</summary>
+    public void Step()
+    {
+        if (!input.Idle) return;
+        switch (engine.Scenes.ActiveSceneName)
+        {
+            case "GameStart": OnPages(); break;
+            case "Game": OnMatch(); break;
+        }
+    }
+
+    float Think(float min, float max) => min + (float)rng.NextDouble() * (max - min);
+
+    bool Ready() => Now >= readyAt;
+
+    void After(float min, float max) => readyAt = Now + Think(min, max);
+
+    void Tap(Vector2 at, float thinkMin = 0.35f, float thinkMax = 0.9f)
+    {
+        input.Tap(at);
+        After(thinkMin, thinkMax);
+    }
+
+    static Vector2 CentreOf(SceneObject? o) => o?.GetComponent<UiRect>()?.CanvasRect.Center ?? EmptyArea;
+
+    // ---- the pages between matches ----
+
+    void OnPages()
+    {
+        var pages = OtherPages.instance;
+        if (!pages.IsAlive() || !Ready()) return;
+        ResetDelivery();
+        bool guardOver = Now - pages!.currentLoadTime >= OtherPages.TapGuardSeconds;
+
+        if (pages.rewardPanel is { ActiveSelf: true } panel) { Tap(CentreOf(panel.Find("Card/Claim"))); return; }
+        if (OtherPages.action == "GameComplete" && pages.ResultShown && guardOver) { Tap(EmptyArea, 0.5f, 1.2f); return; }
+        if (OtherPages.action == "VS" && guardOver) { Tap(EmptyArea, 0.5f, 1.2f); return; }
+
+        if (pages.batsmanSelection is { ActiveSelf: true } bats && pages.opponentSelectingBatsMan is not { ActiveSelf: true })
+            ChooseBatsmen(pages, bats);
+        else if (pages.bowlerSelection is { ActiveSelf: true } bowl && pages.opponentSelectingBowler is not { ActiveSelf: true })
+            ChooseBowler(pages, bowl);
+    }
+
+    void ChooseBatsmen(OtherPages pages, SceneObject page)
+    {
+        var sheet = pages.batsmanTeamDetail;
+        if (sheet == null) return;
+        string first = GameData.GetFirstStricker(), second = GameData.GetSecondStricker();
+        if (first != "" && second != "") { Tap(CentreOf(page.Find("Done"))); return; }
+        // The next in the batting order who is free to come in.
+        var row = sheet.teamNameTxt.FirstOrDefault(r => r.Shown && r.Selectable && NameOf(sheet, r) is string n && n != first && n != second);
+        if (row != null) Tap(CentreOf(row.Row));
+    }
+
+    void ChooseBowler(OtherPages pages, SceneObject page)
+    {
+        var sheet = pages.bowlerTeamDetail;
+        if (sheet == null) return;
+        if (GameData.GetCurrentBowler() != "") { Tap(CentreOf(page.Find("Done"))); return; }
+        var free = sheet.teamNameTxt.Where(r => r.Shown && r.Selectable).ToList();
+        var bowlers = free.Where(r => r.id < sheet.playerDetails.Count && sheet.playerDetails[r.id].playerType is playerType.bowler or playerType.both).ToList();
+        var pool = bowlers.Count > 0 ? bowlers : free;
+        if (pool.Count > 0) Tap(CentreOf(pool[rng.Next(pool.Count)].Row));
+    }
+
+    static string? NameOf(TeamDetail sheet, TextAndImage row) =>
+        row.id >= 0 && row.id < sheet.playerDetails.Count ? sheet.playerDetails[row.id].playerName : null;
+
+    // ---- the match ----
+
+    void ResetDelivery()
+    {
+        barWasRunning = barStopped = targetDragged = windowWasOpen = swung = false;
+    }
+
+    void OnMatch()
+    {
+        var gm = GameManager.instance;
+        if (!gm.IsAlive()) return;
+        if (gm!.isBowling) Bowl(gm); else Bat(gm);
+    }
+
+    void Bowl(GameManager gm)
+    {
+        if (gm.startForceBar)
+        {
+            if (!barWasRunning)
+            {
+                // A new delivery: a person waits a moment, then aims the stop somewhere on the bar.
+                barWasRunning = true;
+                barStopped = targetDragged = false;
+                stopAtFill = Think(0.5f, 0.905f);
+                After(0.6f, 1.4f);
+            }
+            float fill = gm.forceBar_Fill?.FillAmount ?? 0f;
+            // Down now and up next frame: the bar moves two steps before the release is read.
+            if (!barStopped && Ready() && gm.ForceBarDirection == 1 &&
+                fill >= stopAtFill - 2 * GameManager.ForceBarStep && fill < stopAtFill)
+            {
+                input.Press(PlayArea, 1);
+                barStopped = true;
+                dragAt = Now + Think(0.2f, 0.5f);
+            }
+            return;
+        }
+        barWasRunning = false;
+
+        if (gm.startThrow && barStopped && !targetDragged && Now >= dragAt && gm.ballingTarget is { } target)
+        {
+            targetDragged = true;
+            var aim = new Vector3(Think(-0.45f, 0.45f), 0, Think(7.5f, 10.5f));
+            var at = target.Owner.LocalPosition;
+            var delta = new Vector2(aim.X - at.X, aim.Z - at.Z) / TargetMovable.DragScale;
+            var from = PlayArea - delta / 2f;
+            input.Drag(from, from + delta, 10);
+        }
+    }
+
+    void Bat(GameManager gm)
+    {
+        bool open = !gm.stopSwipeTimingNeedle;
+        if (open && !windowWasOpen)
+        {
+            swung = false;
+            swingLead = SwingLeadSeconds + Think(-SwingLeadNoise, SwingLeadNoise);
+            lastNeedle = NeedleOf(gm);
+            lastNeedleTime = Now;
+        }
+        windowWasOpen = open;
+        if (!open || swung) return;
+
+        float needle = NeedleOf(gm);
+        float dt = Now - lastNeedleTime;
+        if (dt <= 0f) return;
+        float rate = (needle - lastNeedle) / dt;
+        lastNeedle = needle;
+        lastNeedleTime = Now;
+        if (rate <= 0f) return;
+        float secondsToBat = (GameManager.NeedleTop - needle) / rate;
+        float swipeTakes = (SwipeFrames + 1) * engine.Clock.DeltaTime;
+        if (secondsToBat - swipeTakes > swingLead) return;
+
+        swung = true;
+        float angle = ShotAngles[rng.Next(ShotAngles.Length)] + Think(-9f, 9f);
+        var dir = new Vector2(MathF.Cos(angle * MathF.PI / 180f), MathF.Sin(angle * MathF.PI / 180f));
+        input.Swipe(PlayArea - dir * SwipeLength / 2f, PlayArea + dir * SwipeLength / 2f, SwipeFrames);
+    }
+
+    /// <summary>The middle directions of the six shots: Pull, UpperCut, SquererCut, Hook, LateCut, Sweep.</summary>
+    static readonly float[] ShotAngles = { 15f, 90f, 135f, 180f, 225f, 285f };
+
+    static float NeedleOf(GameManager gm) => gm.needleSwipeTimer?.AnchoredPosition.Y ?? 0f;
+}

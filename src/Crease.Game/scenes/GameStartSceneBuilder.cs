@@ -1,0 +1,85 @@
+using System.Numerics;
+using Crease.Game.frontend;
+using Crease.Game.scenes.gamestart;
+using Crease.Game.state;
+using Crease.Runtime.Rendering;
+using Crease.Runtime.Scenes;
+using Crease.Runtime.UI;
+
+namespace Crease.Game.scenes;
+
+/// <summary>
+/// "GameStart": the pages between the menu and the match and between its stretches. Builds the
+/// ground, the figures and the pages, and wires them into <see cref="OtherPages"/>, which shows
+/// the page that <see cref="OtherPages.action"/> names.
+/// </summary>
+public static class GameStartSceneBuilder
+{
+    public const string SceneName = "GameStart";
+    /// <summary>Team sheets need a row for every player of the largest side.</summary>
+    const int DefaultRows = 11;
+
+    public static void Build()
+    {
+        GameSave.EnsureCreated();
+        // Started on its own (development), the scene still has two sides to show.
+        QuickMatchSetup.EnsureTeams();
+        GroundBuilder.Build();
+        var camera = WalkOnBuilder.BuildCamera();
+
+        var pages = new SceneObject("OtherPages").AddComponent<OtherPages>();
+        var countries = GameSave.instance?.availableCountries ?? new List<string>();
+
+        var yours = WalkOnBuilder.BuildCaptainSlot("YourCaptain", new(-1.08f, 0, -6f), -12f, countries);
+        var opp = WalkOnBuilder.BuildCaptainSlot("OppCaptain", new(1.08f, 0, -6f), 12f, countries);
+        var winner = WalkOnBuilder.BuildCaptainSlot("WinnerCaptain", new(-1.75f, 0, -6f), -18f, countries);
+        var fielding = WalkOnBuilder.BuildFieldingSide(camera);
+        var (batsmen, batsmanSkins) = WalkOnBuilder.BuildBatsmen();
+
+        var canvas = PageUi.Canvas("Canvas", 0);
+        var vs = VsPageBuilder.Build(canvas, pages);
+        int rows = Math.Max(DefaultRows, GameSave.instance?.cricketData.countryAndPlayer.Select(c => c.players.Count).DefaultIfEmpty(0).Max() ?? 0);
+        var batsmanPage = TeamSheetBuilder.Build(canvas, "BatsmanSelection", bowlerSheet: false, rows, pages.OnSelectBatsman);
+        var bowlerPage = TeamSheetBuilder.Build(canvas, "BowlerSelection", bowlerSheet: true, rows, pages.OnSelectBowler);
+        var result = ResultPageBuilder.BuildResult(canvas, pages);
+
+        var overlay = PageUi.Canvas("OverlayCanvas", 10);
+        var reward = ResultPageBuilder.BuildRewardPanel(overlay, pages);
+        var loading = BuildLoadingPage(overlay);
+
+        pages.vsObj.AddRange(new[] { vs, yours.Owner, opp.Owner });
+        pages.yoursCaptains = yours;
+        pages.oppCaptains = opp;
+        pages.bowlerObj.Add(fielding.Root);
+        pages.cameraHolderBowler = fielding.CameraHolder;
+        pages.batsmanObj.Add(batsmen);
+        pages.winObj.AddRange(new[] { result, winner.Owner });
+        pages.winnerPrefabs = winner;
+
+        pages.batsmanSelection = batsmanPage.Panel;
+        pages.batsmanTeamDetail = batsmanPage.Sheet;
+        pages.batsManSelectTeamPageHeader = batsmanPage.Header;
+        pages.batsManFlag = batsmanPage.Flag;
+        pages.opponentSelectingBatsMan = batsmanPage.OpponentNote;
+        pages.bowlerSelection = bowlerPage.Panel;
+        pages.bowlerTeamDetail = bowlerPage.Sheet;
+        pages.bowlerSelectTeamPageHeader = bowlerPage.Header;
+        pages.bowlerFlag = bowlerPage.Flag;
+        pages.opponentSelectingBowler = bowlerPage.OpponentNote;
+
+        pages.rewardPanel = reward;
+        pages.loadingPage = loading;
+        pages.batsmanSkinCont.AddRange(batsmanSkins);
+        pages.fielderSkinCont.AddRange(fielding.Skins);
+    }
+
+    static SceneObject BuildLoadingPage(SceneObject canvas)
+    {
+        var page = PageUi.Fill(canvas, "LoadingPage", Palette.CardTop.WithAlpha(1f), Palette.CardBottom.WithAlpha(1f), takesPointer: true).Owner;
+        PageUi.Label(page, "Title", "LOADING", new Vector2(0, 20), new Vector2(600, 70), 54f, Palette.Gold, bold: true)
+            .Owner.AddComponent(new Pulse());
+        PageUi.Label(page, "Hint", "Back to the menu", new Vector2(0, -40), new Vector2(600, 30), 22f, Palette.Muted);
+        page.SetActive(false);
+        return page;
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Crease.Game.frontend;
+using Crease.Runtime.Rendering;
+using Crease.Runtime.Scenes;
+using Crease.Runtime.UI;
+
+namespace Crease.Game.scenes.gamestart;
+
+/// <summary>
+/// The result page (winner's banner, flag, captain, score and reward, with the scorecard of both
+/// innings) and the reward panel over it.
+/// </summary>
+static class ResultPageBuilder
+{
+    public static SceneObject BuildResult(SceneObject canvas, OtherPages pages)
+    {
+        var page = PageUi.Group(canvas, "ResultPage", Vector2.Zero, new(1280, 720));
+        var card = PageUi.Panel(page, "Card", new(230, 10), new(700, 600), Palette.CardTop, radius: 26f,
+            bottom: Palette.CardBottom, outline: Palette.CardEdge).Owner;
+
+        var ribbon = PageUi.Panel(card, "Ribbon", new(0, 250), new(620, 92), Palette.Gold, radius: 46f,
+            bottom: Palette.GoldDeep, outline: Color.White.WithAlpha(0.9f));
+        var banner = PageUi.Label(ribbon.Owner, "Winner", "", new(0, 2), new(600, 80), 52f, Palette.Ink, bold: true);
+        pages.winnerCountryTxt = banner;
+
+        pages.winnerFlag = PageUi.Picture(card, "Flag", new(-220, 130), new(150, 94), outline: Color.White.WithAlpha(0.8f));
+        PageUi.Label(card, "CaptainLabel", "CAPTAIN", new(40, 150), new(360, 24), 16f, Palette.Muted, TextAlign.Left, bold: true);
+        pages.winnerCaptainTxt = PageUi.Label(card, "Captain", "", new(40, 118), new(360, 38), 30f, Color.White, TextAlign.Left, bold: true);
+
+        var score = Tile(card, "ScoreTile", new(-160, 20), "SCORE");
+        pages.winnerScoreTxt = PageUi.Label(score, "Value", "", new(0, -14), new(260, 56), 48f, Color.White, bold: true);
+        var reward = Tile(card, "RewardTile", new(160, 20), "REWARD");
+        PageUi.Panel(reward, "Coin", new(-70, -14), new(40, 40), Palette.Gold, radius: 20f, bottom: Palette.GoldDeep,
+            outline: Color.White.WithAlpha(0.8f));
+        pages.winnerRewardTxt = PageUi.Label(reward, "Value", "", new(30, -14), new(170, 56), 44f, Palette.Gold, TextAlign.Left, bold: true);
+
+        var card2 = PageUi.Panel(card, "Scorecard", new(0, -150), new(620, 150), new Color(1, 1, 1, 0.06f), radius: 16f,
+            outline: new Color(1, 1, 1, 0.15f)).Owner;
+        var summary = new ResultSummary { banner = banner, bannerPlate = ribbon };
+        summary.firstInningsTeam = PageUi.Label(card2, "FirstTeam", "", new(-130, 42), new(320, 34), 24f, Color.White, TextAlign.Left, bold: true);
+        summary.firstInningsScore = PageUi.Label(card2, "FirstScore", "", new(160, 42), new(260, 34), 24f, Color.White, TextAlign.Right, bold: true);
+        summary.secondInningsTeam = PageUi.Label(card2, "SecondTeam", "", new(-130, 2), new(320, 34), 24f, Color.White, TextAlign.Left, bold: true);
+        summary.secondInningsScore = PageUi.Label(card2, "SecondScore", "", new(160, 2), new(260, 34), 24f, Color.White, TextAlign.Right, bold: true);
+        PageUi.Panel(card2, "Rule", new(0, -22), new(580, 2), Palette.CardEdge.WithAlpha(0.5f));
+        summary.marginTxt = PageUi.Label(card2, "Margin", "", new(0, -48), new(580, 32), 22f, Palette.Gold, bold: true);
+        pages.resultSummary = summary;
+
+        summary.coinsTxt = PageUi.Label(page, "Coins", "", new(560, 330), new(300, 34), 22f, Palette.Gold, TextAlign.Right, bold: true, shadow: true);
+        PageUi.Label(card, "TapHint", "TAP TO CONTINUE", new(0, -262), new(500, 30), 20f, Color.White, bold: true)
+            .Owner.AddComponent(new Pulse());
+        page.SetActive(false);
+        return page;
+    }
+
+    static SceneObject Tile(SceneObject card, string name, Vector2 at, string caption)
+    {
+        var tile = PageUi.Panel(card, name, at, new(290, 120), new Color(1, 1, 1, 0.07f), radius: 16f,
+            outline: new Color(1, 1, 1, 0.18f)).Owner;
+        PageUi.Label(tile, "Caption", caption, new(0, 36), new(260, 24), 17f, Palette.Muted, bold: true);
+        return tile;
+    }
+
+    /// <summary>The reward panel: the coins of the win, and the claim buttons.</summary>
+    public static SceneObject BuildRewardPanel(SceneObject canvas, OtherPages pages)
+    {
+        // The dimmer takes the pointer so nothing under the panel reacts.
+        var panel = PageUi.Fill(canvas, "RewardPanel", new Color(0, 0, 0, 0.6f), takesPointer: true).Owner;
+        var card = PageUi.Panel(panel, "Card", new(0, 0), new(600, 430), Palette.CardTop, radius: 26f,
+            bottom: Palette.CardBottom, outline: Palette.CardEdge).Owner;
+        PageUi.Label(card, "Title", "MATCH REWARD", new(0, 172), new(520, 44), 34f, Palette.Gold, bold: true);
+        PageUi.Panel(card, "Coin", new(-120, 90), new(64, 64), Palette.Gold, radius: 32f, bottom: Palette.GoldDeep,
+            outline: Color.White.WithAlpha(0.8f));
+        pages.rewardTxt = PageUi.Label(card, "Reward", "", new(40, 90), new(260, 80), 64f, Color.White, TextAlign.Left, bold: true);
+        PageUi.Label(card, "Coins", "COINS", new(0, 40), new(300, 24), 18f, Palette.Muted, bold: true);
+
+        bool videoReady = AdRequests.Current.IsRewardVideoReady;
+        var doubled = PageUi.Button(card, "Claim2X", "", new(0, -25), new(440, 64), Palette.Gold, Palette.Ink, () =>
+        {
+            pages.OnClaim2X();
+            AdRequests.Current.ShowRewardVideo(3);
+        }, bottom: Palette.GoldDeep);
+        pages.reward2XTxt = PageUi.Label(doubled.Owner, "Amount", "", new(60, 0), new(200, 50), 28f, Palette.Ink, TextAlign.Left, bold: true);
+        PageUi.Label(doubled.Owner, "What", "WATCH & CLAIM 2X:", new(-90, 0), new(260, 50), 22f, Palette.Ink, TextAlign.Right, bold: true);
+        doubled.Interactable = videoReady;
+
+        var claim = PageUi.Button(card, "Claim", "CLAIM", new(0, -105), new(440, 64), Palette.Go, Color.White, pages.OnClaim,
+            30f, bottom: Palette.GoDeep);
+        var watch = PageUi.Button(card, "WatchForCoins", $"WATCH A VIDEO: +{OtherPages.VideoCoins} COINS", new(0, -178),
+            new(440, 50), Palette.Header, Palette.Gold, pages.OnWatchToGetCoins, 20f);
+        watch.Interactable = videoReady;
+        panel.SetActive(false);
+        return panel;
+    }
+}

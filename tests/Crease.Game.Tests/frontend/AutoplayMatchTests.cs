@@ -1,0 +1,68 @@
+using Crease.Game.autoplay;
+using Crease.Game.state;
+
+namespace Crease.Game.Tests.frontend;
+
+public class AutoplayMatchTests
+{
+    [Theory]
+    [InlineData("bat", 3)]
+    [InlineData("bowl", 11)]
+    public void A_whole_two_over_match_keeps_the_books_straight(string toss, int seed)
+    {
+        var report = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = toss, Seed = seed });
+
+        Assert.True(report.Completed, "the match should go from the VS page through the result back to the menu");
+        Assert.Equal(2, report.Innings.Count);
+        foreach (var inn in report.Innings)
+        {
+            Assert.Equal(inn.Total, inn.Batsmen.Sum(b => b.Runs));
+            Assert.InRange(inn.LegalBalls, 0, 12);
+            Assert.InRange(inn.Wickets, 0, 10);
+            Assert.True(inn.Batsmen.Count >= 2);
+            Assert.Equal(inn.LegalBalls, inn.Bowlers.Sum(b => b.LegalBalls));
+        }
+        Assert.NotEqual(report.Innings[0].BattingTeam, report.Innings[1].BattingTeam);
+        bool youFirst = toss == "bat";
+        int yours = report.Innings[youFirst ? 0 : 1].Total, theirs = report.Innings[youFirst ? 1 : 0].Total;
+        Assert.Equal(yours >= theirs ? report.Team : report.Opponent, report.Winner);
+        int reward = yours >= theirs ? new[] { 0, 250, 500, 1000 }[1] + 10 * yours : 0;
+        Assert.Equal(report.CoinsBefore + reward, report.CoinsAfter);
+        Assert.Equal(2, GameSave.instance!.teamScores.Count);
+    }
+
+    [Fact]
+    public void The_same_seed_plays_the_same_match()
+    {
+        var a = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Seed = 5 });
+        var b = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Seed = 5 });
+        Assert.Equal(AutoplayJsonWithoutWallTime(a), AutoplayJsonWithoutWallTime(b));
+    }
+
+    static string AutoplayJsonWithoutWallTime(AutoplayReport r) => AutoplayJson.Write(r with { WallSeconds = 0 });
+
+    [Fact]
+    public void The_json_document_has_the_documented_keys()
+    {
+        var report = new AutoplayReport
+        {
+            Team = "A", Opponent = "B", Winner = "A", CoinsBefore = 0, CoinsAfter = 270, GameSeconds = 100, WallSeconds = 0.5,
+            Completed = true, Seed = 1,
+            Innings = new[]
+            {
+                new InningsLine("A", 2, 0, 12, new[] { new BatsmanLine("x", 2, false) }, new[] { new BowlerLine("q", 8, 1) }),
+                new InningsLine("B", 1, 1, 12, new[] { new BatsmanLine("y", 1, true) }, Array.Empty<BowlerLine>()),
+            },
+        };
+        using var doc = System.Text.Json.JsonDocument.Parse(AutoplayJson.Write(report));
+        var root = doc.RootElement;
+        foreach (var key in new[] { "team", "opponent", "innings", "winner", "coinsBefore", "coinsAfter", "gameSeconds", "wallSeconds" })
+            Assert.True(root.TryGetProperty(key, out _), key);
+        var first = root.GetProperty("innings")[0];
+        Assert.Equal(("A", 2, 0, 12), (first.GetProperty("battingTeam").GetString(), first.GetProperty("total").GetInt32(),
+            first.GetProperty("wickets").GetInt32(), first.GetProperty("legalBalls").GetInt32()));
+        Assert.Equal(("x", 2), (first.GetProperty("batsmen")[0].GetProperty("name").GetString(), first.GetProperty("batsmen")[0].GetProperty("runs").GetInt32()));
+        var bowler = first.GetProperty("bowlers")[0];
+        Assert.Equal(("q", "1.2", 1), (bowler.GetProperty("name").GetString(), bowler.GetProperty("overs").GetString(), bowler.GetProperty("wickets").GetInt32()));
+    }
+}
