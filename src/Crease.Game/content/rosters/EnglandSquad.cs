@@ -13,7 +13,7 @@ static class EnglandSquad
         {
             P("Oliver Thackeray",      batsman, R, 139, 136, 10, 40.3f, 162, 27, 10, 90.1f),
             P("Harry Penwarden",       batsman, L,  97,  94,  5, 37.6f, 131, 19,  5, 94.7f),
-            Captain(P("George Ashdown",    batsman, R, 188, 178, 23, 44.4f, 149, 36, 13, 83.6f, 7, 47.9f)),
+            Captain(P("George Ashcombe",    batsman, R, 188, 178, 23, 44.4f, 149, 36, 13, 83.6f, 7, 47.9f)),
             P("Freddie Calloway",      batsman, R,  70,  64, 10, 34.1f, 109, 12,  1, 98.2f),
             P("Samuel Rookwood",       keeper,  R, 104,  88, 18, 29.7f,  91, 13,  0, 101.3f),
             P("Ethan Brackley",        both,    L, 118,  97, 17, 30.8f, 117, 14,  2, 99.6f, 103, 34.6f),
