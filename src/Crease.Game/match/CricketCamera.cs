@@ -1,0 +1,49 @@
+using Crease.Runtime;
+using Crease.Runtime.Hosting;
+using Crease.Runtime.Mathematics;
+using Crease.Runtime.Scenes;
+using Crease.Runtime.Timing;
+
+namespace Crease.Game.match;
+
+/// <summary>The match camera: moves toward one point and turns to look at another; the actors switch the two.</summary>
+public sealed class CricketCamera : Behaviour
+{
+    public static CricketCamera? instance;
+
+    static CricketCamera() => StaticState.OnReset(() => instance = null);
+
+    /// <summary>The point the camera moves toward; none keeps it where it is.</summary>
+    public SceneObject? target;
+    /// <summary>The point it turns to; none keeps its orientation.</summary>
+    public SceneObject? lookAt;
+
+    public override void Awake() => instance = this;
+
+    public override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>"Bowler" frames the bowler's view; any other name changes nothing.</summary>
+    public void SetCamera(string to)
+    {
+        if (to != "Bowler") return;
+        var bowler = Engine.Current.Scenes.FindFirst<BowlerController>();
+        if (bowler == null) return;
+        target = bowler.camFollowPoint;
+        lookAt = bowler.camLookPoint;
+    }
+
+    public override void LateUpdate()
+    {
+        float dt = Time.deltaTime;
+        if (lookAt.IsAlive())
+        {
+            var look = MathX.LookRotation(lookAt!.Position - Owner.Position);
+            Owner.Rotation = MathX.Slerp(Owner.Rotation, look, 360f * dt);
+        }
+        if (target.IsAlive())
+            Owner.Position = MathX.SlerpVector(Owner.Position, target!.Position, 2f * dt);
+    }
+}

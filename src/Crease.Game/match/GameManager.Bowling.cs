@@ -1,0 +1,145 @@
+using System.Collections;
+using Crease.Game.state;
+using Crease.Runtime.Logging;
+using Crease.Runtime.Mathematics;
+using Crease.Runtime.Timing;
+
+namespace Crease.Game.match;
+
+/// <summary>The force bar, the computer's stop of it, and the help hands that teach the bowling controls.</summary>
+public partial class GameManager
+{
+    /// <summary>A bar stopped at this fill or more bowls a no-ball.</summary>
+    public const float NoBallFill = 0.885f;
+    /// <summary>The bar moves this much every frame (not every second).</summary>
+    public const float ForceBarStep = 0.02f;
+
+    float Fill
+    {
+        get => forceBar_Fill?.FillAmount ?? 0f;
+        // Rounded so that 50 steps from 0 land exactly on 1 instead of a hair short of it.
+        set { if (forceBar_Fill != null) forceBar_Fill.FillAmount = MathF.Round(value, 4); }
+    }
+
+    // ---- the bar ----
+
+    public void ControlForceBar()
+    {
+        if (!startForceBar) return;
+        if (GameplayRelease && isBowling)
+        {
+            startForceBar = false;
+            startTime = Time.time;
+            startThrow = true;
+            if (throwCount <= 1) tapToStopHand?.SetActive(false);
+            bowlerController?.MoveToStartPoint();
+            Invoke(nameof(AISetBatsmanMovable), GameRandom.Range(1f, 2.5f));
+            keeperController?.OnReady();
+            bowlerController?.StartThrowingBall();
+            if (Fill >= NoBallFill) wasNoBall = true;
+        }
+        Fill += ForceBarDirection == 1 ? ForceBarStep : -ForceBarStep;
+        if (Fill >= 1f && ForceBarDirection == 1) ForceBarDirection = -1;
+        else if (Fill <= 0f && ForceBarDirection == -1) ForceBarDirection = 1;
+    }
+
+    /// <summary>How much faster (or slower) the ball comes off the pitch: the bar's fill at its stop, at least a quarter.</summary>
+    public float GetForceValue() => frontForceSpeed * MathF.Max(Fill, 0.25f);
+
+    public void AISetBatsmanMovable() => batsManMovable?.SetAIRandom();
+
+    // ---- the computer's stop ----
+
+    /// <summary>The window of the 0..100 draw that plans a no-ball, by difficulty; none outside 1 to 3.</summary>
+    public static (int from, int to)? NoBallWindow(int difficulty) => difficulty switch
+    {
+        1 => (50, 62),
+        2 => (50, 58),
+        3 => (50, 54),
+        _ => null,
+    };
+
+    public static bool PlansNoBall(int r, int difficulty) =>
+        NoBallWindow(difficulty) is var (from, to) && r >= from && r <= to;
+
+    public IEnumerator AIStopForceBar()
+    {
+        yield return new WaitForSeconds(GameRandom.Range(2.5f, 3f));
+        int r = GameRandom.Range(0, 101);
+        int difficulty = GameData.GetCurrentDifficulty();
+        float noBallBarValue = GameRandom.Range(0.85f, 1f);
+        bool planned = PlansNoBall(r, difficulty);
+        if (planned) Log.Info("Should Be A No Ball");
+
+        while (planned ? Fill < noBallBarValue : !(Fill > 0.45f && Fill < noBallBarValue))
+            yield return new WaitForSeconds(0.01f);
+        // The over may have been ended (or the scene left) while the bar was being watched.
+        if (!startForceBar) yield break;
+
+        keeperController?.OnReady();
+        startForceBar = false;
+        startTime = Time.time;
+        startThrow = true;
+        targetMoveMark?.SetBool("CanMove", false);
+        if (throwCount <= 1)
+        {
+            moveTargetHand?.SetActive(false);
+            tapToStopHand?.SetActive(false);
+        }
+        bowlerController?.StartThrowingBall();
+        ballingTarget?.SetAIRandom();
+        if (Fill >= NoBallFill) wasNoBall = true;
+    }
+
+    // ---- help hands ----
+
+    /// <summary>The hands at the start of a delivery (only during the first deliveries of a scene).</summary>
+    void SetHelpHandsForDelivery()
+    {
+        tapToStopHand?.SetActive(false);
+        if (isBowling && !GameData.IsBowlerHelpHelpShown()) tapToStopHand?.SetActive(true);
+        moveTargetHand?.SetActive(false);
+        moveBatsmanHand?.SetActive(false);
+    }
+
+    /// <summary>Called through the run-up's last metres: offers the drag help once and lets the marker be dragged.</summary>
+    public void TryShowingBatsmanHandHelp()
+    {
+        if (canSwipeDirection) return;
+        if (throwCount <= 1)
+        {
+            if (isBowling && !GameData.IsBowlerHelpHelpShown())
+            {
+                Time.timeScale = 0f;
+                moveTargetHand?.SetActive(true);
+            }
+            else if (!isBowling && !GameData.IsBatsManMoveHelpShown())
+            {
+                Time.timeScale = 0f;
+                moveBatsmanHand?.SetActive(true);
+            }
+        }
+        if (isBowling) targetMoveMark?.SetBool("CanMove", true);
+        else targetLeftRighMark?.SetBool("CanMove", true);
+    }
+
+    public void OnOkBowlerSwipeHelp()
+    {
+        Time.timeScale = 1f;
+        GameData.SetBowlerHelpShownTo(1);
+        moveTargetHand?.SetActive(false);
+    }
+
+    public void OnOkBatsManSwipeHelp()
+    {
+        Time.timeScale = 1f;
+        GameData.SetBatsManMoveHelpShownTo(1);
+        moveBatsmanHand?.SetActive(false);
+    }
+
+    public void OnOkBowlerTapHelp()
+    {
+        Time.timeScale = 1f;
+        tapToStopHand?.SetActive(false);
+    }
+}

@@ -1,0 +1,405 @@
+using System.Collections;
+using System.Numerics;
+using Crease.Game.frontend;
+using Crease.Game.state;
+using Crease.Runtime;
+using Crease.Runtime.Animation;
+using Crease.Runtime.Hosting;
+using Crease.Runtime.Input;
+using Crease.Runtime.Logging;
+using Crease.Runtime.Mathematics;
+using Crease.Runtime.Physics;
+using Crease.Runtime.Rendering;
+using Crease.Runtime.Scenes;
+using Crease.Runtime.Timing;
+using Crease.Runtime.UI;
+
+namespace Crease.Game.match;
+
+/// <summary>
+/// The controller of the "Game" scene: prepares and counts each delivery, starts the bowling,
+/// releases the ball, and ends the over, the innings or the match.
+///
+/// The class is split by subject: this file holds the delivery cycle and the pause menu,
+/// GameManager.Bowling.cs the force bar, markers' help and the computer's bowling, and the
+/// batting, runs-and-wickets and scoreboard files hold their own operations and the fields only
+/// they use (the needle's working values, the swipe help page, the scoreboard labels and slots).
+/// </summary>
+public partial class GameManager : Behaviour
+{
+    /// <summary>The controller of the live "Game" scene; test it with IsAlive() before use.</summary>
+    public static GameManager? instance;
+    /// <summary>A fielder has begun a catch in this delivery.</summary>
+    public static bool IsCatching;
+    /// <summary>The ball has been collected or claimed for a return in this delivery.</summary>
+    public static bool isPickUp;
+
+    static GameManager() => StaticState.OnReset(() => { instance = null; IsCatching = false; isPickUp = false; });
+
+    /// <summary>Where the landing marker waits between deliveries, out of play (in its holder's space).</summary>
+    public static readonly Vector3 ParkedBattingTarget = new(-50f, 0f, 120f);
+
+    public int throwCount;
+    public UiText? youChooseTxt;
+    public bool isBowling = true;
+    public SceneObject? bowlerAnim, keeperAnim;
+    public BowlerController? bowlerController;
+    public BatsmanController? batsmanController;
+    public KeeperController? keeperController;
+    public bool canSwipeDirection;
+    public List<FielderController> filders = new();
+    public SceneObject? theme1Stuff, theme2Stuff, theme3Stuff, skyDay, skyNight;
+    public List<SkinController> batsmanSkinCont = new(), fielderSkinCont = new();
+    public SceneObject? forceBar;
+    public UiImage? forceBar_Fill;
+    public SceneObject? centerPoint;
+    public float distanceToCalculateScore;
+    public int currentBallScore;
+    public bool onBounceFirst;
+    public float autoThorwTime;
+    public float boundarySize = 69.2f;
+    /// <summary>Effects by id: 0 six, 1 four, 2 out, 3 no-ball.</summary>
+    public List<SceneObject> particleEffects = new();
+    public bool isScoreTrigger;
+    public TargetMovable? ballingTarget, batsManMovable;
+    public bool startForceBar;
+    public int ForceBarDirection = 1;
+    public bool wasNoBall;
+    public bool isWicket;
+    public Animator? wicketAnim;
+    public SceneObject? batsMan;
+    public bool isBatsManHit;
+    public bool isBatsManAITry;
+    public bool startThrow;
+    public float startTime;
+    public SceneObject? tapToStopHand, moveTargetHand, moveBatsmanHand;
+    public Animator? targetMoveMark, targetLeftRighMark;
+    public Projectile? ball;
+    public Rigidbody? ballRigid;
+    public MeshRenderer? ballRenderer;
+    public SceneObject? pauseBtn, pausePage, loadingPage;
+    /// <summary>The timing needle: its vertical anchored position shows the ball's progress.</summary>
+    public UiRect? needleSwipeTimer;
+    public SceneObject? bowlerSideStump, batsmanSideStump;
+    public bool stopSwipeTimingNeedle = true;
+    public float frontForceSpeed;
+
+    bool pressBeganOnUi;
+
+    /// <summary>True while the press being held began over a button or panel: it is not a game input.</summary>
+    public bool PressBeganOnUi
+    {
+        get
+        {
+            if (GameInput.PointerDown) pressBeganOnUi = Engine.Current.Ui.PointerOverUi;
+            return pressBeganOnUi;
+        }
+    }
+
+    // ---- scene start ----
+
+    public override void Start()
+    {
+        ballRigid = ball?.Owner.GetComponent<Rigidbody>();
+        ballRenderer = ball?.Owner.GetComponent<MeshRenderer>();
+        bowlerController = bowlerAnim?.GetComponent<BowlerController>();
+        batsmanController = batsMan?.GetComponent<BatsmanController>();
+        keeperController = keeperAnim?.GetComponent<KeeperController>();
+        instance = this;
+
+        isBowling = false;
+        if (GameData.IsBowling())
+        {
+            SetLabel(youChooseTxt, "You Choose: Bowling");
+            isBowling = true;
+        }
+        else SetLabel(youChooseTxt, "You Choose: Batting");
+
+        SetDetail();
+        OnStart();
+        CheckOrResetScoreBoard();
+        SetBatsManSkin();
+        SetFieldersSkin();
+    }
+
+    public override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public override void Update()
+    {
+        CheatCode();
+        ControlForceBar();
+        SwipeTiming();
+        HandleBatsManAI();
+    }
+
+    /// <summary>A release of the pointer this frame that belongs to the game, not to a button.</summary>
+    public bool GameplayRelease => GameInput.PointerUp && !PressBeganOnUi;
+
+    // ---- step A: prepare a delivery ----
+
+    public void OnStart()
+    {
+        CancelInvoke(nameof(StartGameAgain));
+        IsCatching = false;
+        isPickUp = false;
+        isBatsManHit = false;
+        isBatsManAITry = false;
+        if (ball?.battingTarget != null) ball.battingTarget.LocalPosition = ParkedBattingTarget;
+        canSwipeDirection = false;
+        onBounceFirst = false;
+        stopSwipeTimingNeedle = true;
+        targetMoveMark?.SetBool("CanMove", false);
+        targetLeftRighMark?.SetBool("CanMove", false);
+        if (throwCount <= 1) SetHelpHandsForDelivery();
+
+        if (wasNoBall)
+        {
+            if (!isWicket && currentBallScore == 0) SetScoreDetailOnBoard("NB");
+            if (UmpireController.instance.IsAlive()) UmpireController.instance!.PlayNoBallAnimation();
+            Invoke(nameof(AfterNoBallCall), 2f);
+            return;
+        }
+        if (CricketCamera.instance.IsAlive()) CricketCamera.instance!.SetCamera("Bowler");
+        AfterNoBallCall();
+    }
+
+    /// <summary>The fallback after a six whose return never reached the bowler.</summary>
+    public void StartGameAgain() => OnStart();
+
+    // ---- step B: count the delivery and set the bowling going ----
+
+    public void AfterNoBallCall()
+    {
+        currentBallScore = 0;
+        isScoreTrigger = false;
+        if (isBowling) bowlerController?.RotateToBatsman();
+        else
+        {
+            bowlerController?.MoveToStartPoint();
+            StartCoroutine(AIStopForceBar());
+        }
+        SetDetail();
+
+        string bowler = GameData.GetCurrentBowler();
+        string fielding = GameData.GetOtherInningCountry();
+        int a = GameData.GetCurrentBall();
+        if (wasNoBall)
+        {
+            GameData.SetNoBallsOf(bowler, fielding, 1);
+            SetDetail();
+        }
+        else
+        {
+            GameData.SetCurrentBall(1);
+            a = GameData.GetCurrentBall();
+            if (a <= 6) GameData.SetGetTotalBall(1);
+        }
+
+        wasNoBall = false;
+        isWicket = false;
+        startForceBar = true;
+        CallOnStartsFielder();
+        keeperController?.OnStart();
+        forceBar?.SetActive(true);
+        if (a <= 6) GameData.SetBallsOf(bowler, fielding, 1);
+        Invoke(nameof(CheckForOvers), 0.5f);
+    }
+
+    // ---- step C: the over, innings and match ends ----
+
+    public void CheckForOvers()
+    {
+        string batting = GameData.GetCurrentInningCountry();
+        if (GameData.GetCurrentBall() > 6)
+        {
+            if (GameData.GetOversOf(batting) < GameData.GetCurrentOvers())
+            {
+                GameData.SetOversOf(batting, 1);
+                ChangeBowler();
+            }
+            else if (GameData.currentInning == 1)
+            {
+                Log.Info("Inning Change");
+                LeaveFor("InningComplete");
+            }
+            else LeaveFor("GameComplete");
+            return;
+        }
+        if (GameData.GetTotalScore(2) > GameData.GetTotalScore(1))
+        {
+            if (GameData.currentInning == 1) Log.Info("ITs Current Ini");
+            else LeaveFor("GameComplete");
+        }
+    }
+
+    // ---- step D: end of an over ----
+
+    public void ChangeBowler()
+    {
+        GameSave.instance?.bowledPlayer.Add(new OutPlayer
+        {
+            playerName = GameData.GetCurrentBowler(),
+            country = GameData.GetOtherInningCountry(),
+        });
+        GameData.SetCurrentBowler("");
+        LeaveFor("Over");
+    }
+
+    /// <summary>Hands over to the pages between matches.</summary>
+    public static void LeaveFor(string action)
+    {
+        OtherPages.action = action;
+        Engine.Current.Scenes.LoadScene("GameStart");
+    }
+
+    // ---- step F: the release ----
+
+    public void OnThrowBall(Vector3 pos)
+    {
+        Invoke(nameof(canSwipe), 0.35f);
+        canSwipeDirection = true;
+        bowlerAnim?.GetComponent<Animator>()?.SetBool("Start", false);
+        if (ball != null) ball.Owner.Position = pos;
+        if (ballRenderer != null) ballRenderer.Enabled = true;
+        startThrow = false;
+        targetMoveMark?.SetBool("CanMove", false);
+        moveBatsmanHand?.SetActive(false);
+        moveTargetHand?.SetActive(false);
+        targetLeftRighMark?.SetBool("CanMove", false);
+        Invoke(nameof(LaunchBall), 0f);
+    }
+
+    /// <summary>Opens the batsman's swing: from now the swipe is read and the needle moves.</summary>
+    public void canSwipe() => stopSwipeTimingNeedle = false;
+
+    public void LaunchBall()
+    {
+        throwCount += 1;
+        ball?.Owner.SendMessage("LaunchDefault");
+    }
+
+    // ---- step H: the return after a six ----
+
+    public void AfterUmpireCall()
+    {
+        autoThorwTime = Time.time;
+        if (bowlerController != null && ball != null)
+        {
+            bowlerController.FaceFlat(ball.Position);
+            bowlerController.action = "Catch";
+            if (bowlerController.catchPoint != null) ball.ThrowBallTo(ball.Position, bowlerController.catchPoint);
+        }
+        CallOnStartsFielder();
+        OnBallPickUpByFielder();
+        Invoke(nameof(StartGameAgain), 10f);
+    }
+
+    public void CallOnStartsFielder()
+    {
+        foreach (var f in filders)
+            if (f.IsAlive()) f.OnStart();
+    }
+
+    // ---- effects ----
+
+    public void LoadParticle(int id) => StartCoroutine(TryLoadingParticle(id));
+
+    IEnumerator TryLoadingParticle(int id)
+    {
+        yield return new WaitForSeconds(1f);
+        if (id >= 0 && id < particleEffects.Count) particleEffects[id].SetActive(true);
+        else Log.Warning($"No effect with id {id}");
+        Invoke(nameof(DisableParticle), 4f);
+    }
+
+    public void DisableParticle()
+    {
+        foreach (var e in particleEffects) e.SetActive(false);
+    }
+
+    // ---- kits ----
+
+    public void SetBatsManSkin()
+    {
+        string country = GameData.GetCurrentInningCountry();
+        foreach (var s in batsmanSkinCont) s.SetDressOf(country);
+    }
+
+    public void SetFieldersSkin()
+    {
+        string country = GameData.GetOtherInningCountry();
+        foreach (var s in fielderSkinCont) s.SetDressOf(country);
+    }
+
+    // ---- step I: the pause menu ----
+
+    public void OnPauseClick()
+    {
+        Time.timeScale = 0f;
+        pauseBtn?.SetActive(false);
+        pausePage?.SetActive(true);
+    }
+
+    public void OnResume()
+    {
+        Time.timeScale = 1f;
+        pauseBtn?.SetActive(true);
+        pausePage?.SetActive(false);
+    }
+
+    public void OnHome()
+    {
+        Time.timeScale = 1f;
+        pauseBtn?.SetActive(true);
+        pausePage?.SetActive(false);
+        StartCoroutine(LoadScene("Menu"));
+    }
+
+    // A reload from the pause page would otherwise start the new scene frozen at time scale 0.
+    public void OnRestart() => Reload();
+
+    public void OnBatting()
+    {
+        GameData.SetBowling("false");
+        Reload();
+    }
+
+    public void OnBowling()
+    {
+        GameData.SetBowling("true");
+        Reload();
+    }
+
+    public void OnMoreGames() { }
+
+    void Reload()
+    {
+        Time.timeScale = 1f;
+        var scenes = Engine.Current.Scenes;
+        scenes.LoadScene(scenes.ActiveSceneName);
+    }
+
+    IEnumerator LoadScene(string sceneName)
+    {
+        loadingPage?.SetActive(true);
+        yield return new WaitForSeconds(0.5f);
+        yield return new WaitForSeconds(3f);
+        Engine.Current.Scenes.LoadScene(sceneName);
+    }
+
+    // ---- debug keys ----
+
+    void CheatCode()
+    {
+        if (GameInput.GetKeyDown(Key.W)) LeaveFor("GameComplete");
+        else if (GameInput.GetKeyDown(Key.I)) LeaveFor("InningComplete");
+    }
+
+    static void SetLabel(UiText? label, string text)
+    {
+        if (label != null) label.Text = text;
+    }
+}

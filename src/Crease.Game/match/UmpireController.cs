@@ -1,0 +1,117 @@
+using Crease.Game.state;
+using Crease.Runtime;
+using Crease.Runtime.Animation;
+using Crease.Runtime.Scenes;
+
+namespace Crease.Game.match;
+
+/// <summary>The umpire: signals sixes, fours, no-balls and dismissals; the ends of his signals move the match on.</summary>
+public sealed class UmpireController : Behaviour
+{
+    public static UmpireController? instance;
+
+    static UmpireController() => StaticState.OnReset(() => instance = null);
+
+    public SceneObject? followPoint, lookAtPoint;
+    public Animator? anim;
+    /// <summary>The six signal is in progress (a second one is ignored).</summary>
+    public bool isIndicatingScore;
+
+    public override void Awake()
+    {
+        instance = this;
+        anim ??= Owner.GetComponent<Animator>();
+        // The view of the umpire stays where it was placed, whatever he does.
+        followPoint?.SetParent(null, keepWorld: true);
+        lookAtPoint?.SetParent(null, keepWorld: true);
+    }
+
+    public override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public void ShowIndicationForScore(int score)
+    {
+        if (score == 6)
+        {
+            if (isIndicatingScore) return;
+            isIndicatingScore = true;
+            Effect(0);
+            UmpireView();
+            anim?.SetTrigger("Six");
+        }
+        else if (score == 4)
+        {
+            Effect(1);
+            UmpireView();
+            anim?.SetTrigger("Four");
+        }
+    }
+
+    public void PlayNoBallAnimation()
+    {
+        Effect(3);
+        UmpireView();
+        anim?.SetTrigger("NoBall");
+    }
+
+    public void PlayOutAnimation()
+    {
+        UmpireView();
+        anim?.SetTrigger("Out");
+    }
+
+    public void NoBallAndNotOutAnimEnd()
+    {
+        Effect(3);
+        UmpireView();
+        anim?.SetTrigger("NotOutAndNoBall");
+    }
+
+    public void CatchOutCamera() => UmpireView();
+
+    /// <summary>End of the out signal: the striker is recorded as out and the match moves to the pages between.</summary>
+    public void OutAnimEnd()
+    {
+        GameSave.instance?.outPlayer.Add(new OutPlayer
+        {
+            playerName = GameData.GetFirstStricker(),
+            country = GameData.GetCurrentInningCountry(),
+        });
+        GameManager.LeaveFor(OutAction(GameData.GetTotalWicket(), GameData.currentInning));
+    }
+
+    /// <summary>The hand-over after a dismissal: "Out" with fewer than ten down, else the end of the innings or the match.</summary>
+    public static string OutAction(int wickets, int inning) =>
+        wickets < 10 ? "Out" : inning == 1 ? "InningComplete" : "GameComplete";
+
+    public void NoBallAnimEnd()
+    {
+        if (CricketCamera.instance.IsAlive()) CricketCamera.instance!.SetCamera("Bowler");
+    }
+
+    public void OnSixHalfWay()
+    {
+        isIndicatingScore = false;
+        var gm = GameManager.instance;
+        if (gm.IsAlive()) gm!.AfterUmpireCall();
+        anim?.ResetTrigger("Six");
+    }
+
+    public void PlayTrigger(string triggerName) => anim?.SetTrigger(triggerName);
+
+    void UmpireView()
+    {
+        var cam = CricketCamera.instance;
+        if (!cam.IsAlive()) return;
+        cam!.target = followPoint;
+        cam.lookAt = lookAtPoint;
+    }
+
+    static void Effect(int id)
+    {
+        var gm = GameManager.instance;
+        if (gm.IsAlive()) gm!.LoadParticle(id);
+    }
+}

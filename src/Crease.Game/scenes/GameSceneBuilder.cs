@@ -1,0 +1,84 @@
+using System.Numerics;
+using Crease.Game.match;
+using Crease.Game.scenes.game;
+using Crease.Game.state;
+using Crease.Runtime.Animation;
+using Crease.Runtime.Hosting;
+using Crease.Runtime.Scenes;
+
+namespace Crease.Game.scenes;
+
+/// <summary>
+/// The "Game" scene: the ground, the ball, the markers, the bowler, the umpire, the camera and
+/// the match HUD, then the batting, fielding and scoreboard content, all wired into the match
+/// controller. The tuning of the ball's flight is explained in <see cref="DeliveryTuning"/>.
+/// </summary>
+public static class GameSceneBuilder
+{
+    public const string SceneName = "Game";
+
+    public static void Build()
+    {
+        GameSetup.EnsureMatchInProgress();
+        Engine.Current.Physics.Gravity = new Vector3(0f, DeliveryTuning.Gravity, 0f);
+
+        var world = new SceneObject("World");
+        var gm = new GameManager
+        {
+            frontForceSpeed = DeliveryTuning.FrontForceSpeed,
+            boundarySize = PitchGeometry.BoundaryRadius,
+        };
+        gm.centerPoint = Solids.Point("CenterPoint", world, Vector3.Zero);
+
+        FieldBuilder.Build(world);
+        StadiumBuilder.Build(world, gm);
+        var wicket = StumpsBuilder.Build(world, "Wicket", PitchGeometry.StumpZ, breakable: true);
+        var bowlerStumps = StumpsBuilder.Build(world, "BowlerStumps", -PitchGeometry.StumpZ, breakable: false);
+        gm.wicketAnim = wicket.GetComponent<Animator>();
+        gm.batsmanSideStump = wicket;
+        gm.bowlerSideStump = bowlerStumps;
+
+        var (target, targetArrows) = MarkerBuilder.BowlingTarget(world, DeliveryTuning.AimMarkHeight(BowlerBuilder.ExpectedRelease));
+        var (guard, guardArrows) = MarkerBuilder.BatsmanGuard(world);
+        gm.ballingTarget = target;
+        gm.batsManMovable = guard;
+        gm.targetMoveMark = targetArrows;
+        gm.targetLeftRighMark = guardArrows;
+
+        gm.ball = BallBuilder.Build(world, target.Owner);
+        var bowler = BowlerBuilder.Build(world, out var bowlerFigure);
+        gm.bowlerAnim = bowlerFigure;
+        gm.fielderSkinCont.Add(bowlerFigure.AddComponent(new SkinController { addIt = true }));
+        var umpire = UmpireBuilder.Build(world);
+        CameraBuilder.Build(bowler);
+        var canvas = HudBuilder.Build(gm);
+
+        var manager = new SceneObject("GameManager");
+        manager.AddComponent(gm);
+        var keeperSpot = new Vector3(0f, 0f, PitchGeometry.StumpZ + 3f);
+        manager.AddComponent(new StandInReturn { gm = gm, keeperSpot = keeperSpot });
+
+        var ctx = new GameSceneContext
+        {
+            Manager = gm,
+            World = world,
+            Canvas = canvas,
+            CenterPoint = gm.centerPoint,
+            Ball = gm.ball,
+            BallCatchTrigger = gm.ball.catchTrigger!,
+            BatsmanMarker = guard,
+            BowlingTarget = target,
+            Bowler = bowler,
+            Umpire = umpire,
+            BatsmanStumps = wicket,
+            BowlerStumps = bowlerStumps,
+            KeeperSpot = Solids.Point("KeeperSpot", world, keeperSpot),
+        };
+        BuildContent(ctx);
+    }
+
+    /// <summary>The batsman, the fielding side and the scoreboard, built by their own content builders.</summary>
+    static void BuildContent(GameSceneContext ctx)
+    {
+    }
+}

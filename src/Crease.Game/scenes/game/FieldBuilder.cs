@@ -1,0 +1,108 @@
+using System.Numerics;
+using Crease.Runtime.Mathematics;
+using Crease.Runtime.Physics;
+using Crease.Runtime.Rendering;
+using Crease.Runtime.Scenes;
+using static Crease.Game.scenes.game.PitchGeometry;
+
+namespace Crease.Game.scenes.game;
+
+/// <summary>
+/// The playing area: the outfield ("BouncePoint"), the square and the pitch ("Platform") with its
+/// creases, the boundary rope ("Boundary") and the advertising boards behind it ("Boundaries").
+/// Colliders sit on unscaled objects that carry the names the ball reports; what is seen is their children.
+/// </summary>
+static class FieldBuilder
+{
+    static readonly Color GrassLight = Color.Hex("#5FA83C");
+    static readonly Color GrassDark = Color.Hex("#4C9431");
+    static readonly Color Chalk = Color.Hex("#F7F7F2");
+
+    /// <summary>Outfield radius: the grass runs a little past the boards.</summary>
+    const float OutfieldRadius = 78f;
+    const int RopeSegments = 96;
+    const int BoardSegments = 72;
+
+    public static void Build(SceneObject world)
+    {
+        Outfield(world);
+        Pitch(world);
+        Creases(world);
+        Rope(world);
+        Boards(world);
+    }
+
+    static void Outfield(SceneObject world)
+    {
+        var outfield = Solids.Point("BouncePoint", world, new Vector3(0f, -0.5f, 0f));
+        outfield.AddComponent(new BoxCollider { Size = new Vector3(2f * OutfieldRadius + 40f, 1f, 2f * OutfieldRadius + 40f) });
+
+        var grass = new Material("Outfield", Color.White) { Texture = GroundTextures.Grass(GrassLight, GrassDark) };
+        Solids.Make("Grass", world, Solids.Disc(0f, OutfieldRadius, 128, 1f / 8f), Vector3.Zero, Vector3.One, grass);
+        // The square: the closely mown middle where the pitches are cut.
+        var square = new Material("Square", Color.White) { Texture = GroundTextures.Grass(Color.Hex("#78B84A"), Color.Hex("#6AAA40")) };
+        Solids.Make("Square", world, Mesh.Plane, new Vector3(0f, 0.004f, 0f), new Vector3(18f, 1f, 27f), square);
+        // The surround beyond the boards, where the stands begin.
+        Solids.Make("Surround", world, Solids.Disc(OutfieldRadius, 140f, 96, 1f / 8f), new Vector3(0f, -0.01f, 0f), Vector3.One, Color.Hex("#3D6E2A"));
+    }
+
+    static void Pitch(SceneObject world)
+    {
+        var pitch = Solids.Point("Platform", world, new Vector3(0f, PitchTop - 0.1f, 0f));
+        pitch.AddComponent(new BoxCollider { Size = new Vector3(2f * PitchHalfWidth, 0.2f, 2f * PitchHalfLength) });
+        var earth = new Material("Pitch", Color.White) { Texture = GroundTextures.Pitch(Color.Hex("#D9C9A0"), Color.Hex("#A9B56E")) };
+        Solids.Make("Surface", world, Mesh.Plane, new Vector3(0f, PitchTop, 0f), new Vector3(2f * PitchHalfWidth, 1f, 2f * PitchHalfLength), earth);
+    }
+
+    static void Creases(SceneObject world)
+    {
+        const float y = PitchTop + 0.003f, line = 0.05f;
+        foreach (float end in new[] { -1f, 1f })
+        {
+            // Popping crease: 6 ft either side of the middle, drawn right across the pitch.
+            Solids.Make("PoppingCrease", world, Mesh.Plane, new Vector3(0f, y, end * PoppingCreaseZ), new Vector3(3.66f, 1f, line), Chalk, unlit: true);
+            // Bowling crease: through the stumps, 8 ft 8 in long.
+            Solids.Make("BowlingCrease", world, Mesh.Plane, new Vector3(0f, y, end * StumpZ), new Vector3(2.64f, 1f, line), Chalk, unlit: true);
+            // Return creases: from the popping crease back past the bowling crease.
+            foreach (float side in new[] { -1f, 1f })
+                Solids.Make("ReturnCrease", world, Mesh.Plane, new Vector3(side * 1.32f, y, end * (PoppingCreaseZ + 1.6f)), new Vector3(line, 1f, 3.2f), Chalk, unlit: true);
+        }
+    }
+
+    static void Rope(SceneObject world)
+    {
+        var holder = Solids.Point("Boundary rope", world, Vector3.Zero);
+        float radius = BoundaryRadius + 0.15f;
+        float length = MathF.Tau * radius / RopeSegments + 0.05f;
+        for (int i = 0; i < RopeSegments; i++)
+        {
+            var piece = Ring(holder, "Boundary", i, RopeSegments, radius, 0.2f);
+            piece.AddComponent(new BoxCollider { Size = new Vector3(length, 0.4f, 0.3f) });
+            Solids.Make("Rope", piece, Mesh.Box, new Vector3(0f, -0.06f, 0f), new Vector3(length, 0.2f, 0.3f), i % 2 == 0 ? Chalk : Color.Hex("#E63946"));
+        }
+    }
+
+    static void Boards(SceneObject world)
+    {
+        var holder = Solids.Point("Advertising boards", world, Vector3.Zero);
+        float length = MathF.Tau * BoardsRadius / BoardSegments + 0.05f;
+        var colours = new[] { "#0B3D91", "#F2C230", "#D62828", "#FFFFFF", "#1D7A36", "#101820" };
+        for (int i = 0; i < BoardSegments; i++)
+        {
+            var piece = Ring(holder, "Boundaries", i, BoardSegments, BoardsRadius, 0.5f);
+            piece.AddComponent(new BoxCollider { Size = new Vector3(length, 1f, 0.2f) });
+            var c = Color.Hex(colours[i * 5 % colours.Length]);
+            Solids.Make("Board", piece, Mesh.Box, Vector3.Zero, new Vector3(length, 1f, 0.15f), c, unlit: true);
+        }
+    }
+
+    /// <summary>The i-th of n pieces around the centre, facing it, its length along the ring.</summary>
+    static SceneObject Ring(SceneObject parent, string name, int i, int n, float radius, float height)
+    {
+        float a = i * MathF.Tau / n;
+        var dir = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
+        var piece = new SceneObject(name, parent) { LocalPosition = dir * radius + new Vector3(0f, height, 0f) };
+        piece.LocalRotation = MathX.LookRotation(-dir);
+        return piece;
+    }
+}

@@ -1,0 +1,64 @@
+using Crease.Runtime.Rendering;
+
+namespace Crease.Game.scenes.game;
+
+/// <summary>Textures of the ground, drawn once in code: mowing stripes, the worn pitch, the crowd in the stands.</summary>
+static class GroundTextures
+{
+    /// <summary>Two stripes of mown grass, light and dark, with a little speckle.</summary>
+    public static TextureData Grass(Color light, Color dark)
+    {
+        var t = new TextureData("Grass stripes", 64, 64) { Repeat = true };
+        var rng = new Random(7);
+        for (int y = 0; y < t.Height; y++)
+            for (int x = 0; x < t.Width; x++)
+            {
+                var c = x < t.Width / 2 ? light : dark;
+                t.SetPixel(x, y, c.Scaled(0.94f + 0.12f * (float)rng.NextDouble()));
+            }
+        return t;
+    }
+
+    /// <summary>The pitch: pale dry earth, greener along its edges, darker where the bowlers land.</summary>
+    public static TextureData Pitch(Color earth, Color edge)
+    {
+        const int w = 32, h = 256;
+        var t = new TextureData("Pitch", w, h);
+        var rng = new Random(11);
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                float across = MathF.Abs(x - (w - 1) / 2f) / (w / 2f);
+                var c = Color.Lerp(earth, edge, MathF.Max(0f, across - 0.55f) * 2.2f);
+                // Rough patches about five metres in front of each set of stumps.
+                float along = y / (float)(h - 1);
+                float wear = MathF.Exp(-MathF.Pow((along - 0.27f) / 0.05f, 2)) + MathF.Exp(-MathF.Pow((along - 0.73f) / 0.05f, 2));
+                c = c.Scaled(1f - 0.08f * wear * (1f - across));
+                t.SetPixel(x, y, c.Scaled(0.95f + 0.1f * (float)rng.NextDouble()));
+            }
+        return t;
+    }
+
+    /// <summary>Rows of spectators: coloured shirts and faces over the dark seats, repeated along a stand.</summary>
+    public static TextureData Crowd(int seed)
+    {
+        const int w = 128, h = 64, seatW = 4, rowH = 8;
+        var t = new TextureData("Crowd", w, h) { Repeat = true };
+        t.Fill(Color.Hex("#2A2F3A"));
+        var shirts = new[] { "#1E4FA8", "#F2C230", "#D62828", "#F4F4F4", "#2FA84F", "#FF7F2A", "#6A3FA0", "#101820", "#4FB3E8" };
+        var skins = new[] { "#E8C4A0", "#C68E5E", "#8D5A3A", "#F1D2B6", "#5A3A28" };
+        var rng = new Random(seed);
+        for (int row = 0; row < h / rowH; row++)
+            for (int seat = 0; seat < w / seatW; seat++)
+            {
+                if (rng.NextDouble() < 0.12) continue;
+                var shirt = Color.Hex(shirts[rng.Next(shirts.Length)]);
+                var skin = Color.Hex(skins[rng.Next(skins.Length)]);
+                int x0 = seat * seatW, y0 = row * rowH;
+                for (int y = 0; y < rowH - 1; y++)
+                    for (int x = 0; x < seatW - 1; x++)
+                        t.SetPixel(x0 + x, y0 + y, y < 3 ? skin : shirt);
+            }
+        return t;
+    }
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Crease.Game.match;
+using Crease.Game.scenes.gamestart;
+using Crease.Runtime.Rendering;
+using Crease.Runtime.Scenes;
+using Crease.Runtime.UI;
+
+namespace Crease.Game.scenes.game;
+
+/// <summary>
+/// The match's screen furniture: the power bar with its no-ball zone, the timing needle, the
+/// pause button, the help hands, the banners of the umpire's signals, and the pause and loading pages.
+/// </summary>
+static class HudBuilder
+{
+    static readonly Color Glass = Color.Hex("#0A1228").WithAlpha(0.72f);
+    static readonly Color Edge = new(1f, 1f, 1f, 0.35f);
+    static readonly Color NoBallRed = Color.Hex("#E63946");
+    /// <summary>The needle's track is exactly as tall as its travel.</summary>
+    const float NeedleTravel = GameManager.NeedleTop;
+
+    public static SceneObject Build(GameManager gm)
+    {
+        var canvas = PageUi.Canvas("MatchCanvas", 10);
+        gm.youChooseTxt = PageUi.Label(canvas, "YouChoose", "", new(24f, -22f), new(420f, 30f), 20f, Color.White,
+            TextAlign.Left, bold: true, shadow: true, anchor: new(0f, 1f));
+        gm.youChooseTxt.Owner.GetComponent<UiRect>()!.Pivot = new(0f, 1f);
+        ForceBar(canvas, gm);
+        Needle(canvas, gm);
+        PauseButton(canvas, gm);
+        HelpHands(canvas, gm);
+        Banners(canvas, gm);
+        gm.pausePage = PausePage(canvas, gm);
+        gm.loadingPage = LoadingPage(canvas);
+        return canvas;
+    }
+
+    static void ForceBar(SceneObject canvas, GameManager gm)
+    {
+        const float h = 300f, w = 34f;
+        var bar = PageUi.Panel(canvas, "ForceBar", new(-72f, 10f), new(w + 16f, h + 58f), Glass, radius: 14f, outline: Edge, anchor: new(1f, 0.5f)).Owner;
+        PageUi.Label(bar, "Caption", "POWER", new(0f, (h + 58f) / 2f - 16f), new(80f, 22f), 16f, Color.White, bold: true);
+        var track = PageUi.Panel(bar, "Track", new(0f, -10f), new(w, h), Color.Hex("#1B2440"), radius: 6f).Owner;
+        // The red no-ball zone at the top of the bar, from the no-ball fill to full.
+        float zone = (1f - GameManager.NoBallFill) * h;
+        PageUi.Panel(track, "NoBallZone", new(0f, h / 2f - zone / 2f), new(w, zone), NoBallRed.WithAlpha(0.55f), radius: 4f);
+        var fill = PageUi.Panel(track, "Fill", Vector2.Zero, new(w - 8f, h - 8f), Color.Hex("#FFD23F"), radius: 4f, bottom: Color.Hex("#2FA84F"));
+        fill.Fill = ImageFill.Vertical;
+        fill.FillAmount = 0f;
+        PageUi.Label(track, "NB", "NB", new(-w - 4f, h / 2f - zone / 2f), new(30f, 20f), 14f, NoBallRed, bold: true, shadow: true);
+        gm.forceBar = bar;
+        gm.forceBar_Fill = fill;
+        bar.SetActive(false);
+    }
+
+    static void Needle(SceneObject canvas, GameManager gm)
+    {
+        var panel = PageUi.Panel(canvas, "SwipeTimer", new(62f, 20f), new(54f, NeedleTravel + 70f), Glass, radius: 14f, outline: Edge, anchor: new(0f, 0.5f)).Owner;
+        var track = PageUi.Panel(panel, "Track", Vector2.Zero, new(8f, NeedleTravel), Color.Hex("#C9D3E8").WithAlpha(0.6f), radius: 4f).Owner;
+        // The batsman's end at the top: the last third is where the ball is met.
+        float zone = NeedleTravel - GameManager.NeedleShotMoment;
+        PageUi.Panel(track, "StrikeZone", new(0f, NeedleTravel / 2f - zone / 2f), new(8f, zone), Color.Hex("#2FA84F").WithAlpha(0.85f), radius: 4f);
+        PageUi.Label(panel, "Bat", "BAT", new(0f, NeedleTravel / 2f + 22f), new(54f, 20f), 14f, Color.White, bold: true);
+        PageUi.Label(panel, "Bowl", "BOWL", new(0f, -NeedleTravel / 2f - 22f), new(54f, 20f), 14f, Color.White, bold: true);
+        var needle = PageUi.Panel(track, "Needle", Vector2.Zero, new(34f, 10f), Color.Hex("#FFD23F"), radius: 5f, outline: Color.Black.WithAlpha(0.5f));
+        var rect = needle.Owner.GetComponent<UiRect>()!;
+        rect.Anchor = new(0.5f, 0f);
+        gm.needleSwipeTimer = rect;
+    }
+
+    static void PauseButton(SceneObject canvas, GameManager gm)
+    {
+        var button = PageUi.Button(canvas, "PauseBtn", "II", new(-52f, -46f), new(64f, 64f), Glass, Color.White, gm.OnPauseClick, 28f);
+        button.Owner.GetComponent<UiRect>()!.Anchor = new(1f, 1f);
+        gm.pauseBtn = button.Owner;
+    }
+
+    static void HelpHands(SceneObject canvas, GameManager gm)
+    {
+        gm.tapToStopHand = HelpCard(canvas, "TapToStopHand", new(-250f, 40f), new(1f, 0.5f),
+            "TAP TO BOWL", "Release to stop the power bar.\nMore power, more pace off the pitch;\nstop it in the red and it is a no-ball.", gm.OnOkBowlerTapHelp);
+        gm.moveTargetHand = HelpCard(canvas, "MoveTargetHand", new(0f, -150f), new(0.5f, 0.5f),
+            "AIM YOUR BALL", "Drag the target to where the ball\nshould pitch, then let the bowler go.", gm.OnOkBowlerSwipeHelp);
+        gm.moveBatsmanHand = HelpCard(canvas, "MoveBatsmanHand", new(0f, -150f), new(0.5f, 0.5f),
+            "TAKE GUARD", "Drag left or right to move your\nbatsman across his crease.", gm.OnOkBatsManSwipeHelp);
+    }
+
+    static SceneObject HelpCard(SceneObject canvas, string name, Vector2 position, Vector2 anchor, string title, string body, Action onOk)
+    {
+        var card = PageUi.Panel(canvas, name, position, new(400f, 210f), Glass.WithAlpha(0.9f), radius: 18f, outline: Palette.CardEdge, anchor: anchor, takesPointer: true).Owner;
+        PageUi.Label(card, "Hand", "☝", new(-160f, 52f), new(60f, 60f), 44f, Palette.Gold, shadow: true);
+        PageUi.Label(card, "Title", title, new(20f, 70f), new(300f, 34f), 26f, Palette.Gold, bold: true);
+        PageUi.Label(card, "Body", body, new(0f, 4f), new(370f, 84f), 18f, Color.White);
+        PageUi.Button(card, "Ok", "GOT IT", new(0f, -70f), new(170f, 46f), Palette.Go, Color.White, onOk, 22f, bottom: Palette.GoDeep);
+        card.SetActive(false);
+        return card;
+    }
+
+    /// <summary>The broadcast graphics of the umpire's signals, by effect id: six, four, out, no-ball.</summary>
+    static void Banners(SceneObject canvas, GameManager gm)
+    {
+        (string text, string top, string bottom)[] banners =
+        {
+            ("SIX!", "#7B2FF7", "#3A0CA3"),
+            ("FOUR!", "#F77F00", "#C2410C"),
+            ("OUT!", "#D62828", "#7F1D1D"),
+            ("NO BALL", "#F2C230", "#B7791F"),
+        };
+        foreach (var (text, top, bottom) in banners)
+        {
+            var banner = PageUi.Panel(canvas, "Effect " + text, new(0f, 150f), new(420f, 110f), Color.Hex(top), radius: 20f,
+                bottom: Color.Hex(bottom), outline: Color.White.WithAlpha(0.8f)).Owner;
+            PageUi.Label(banner, "Text", text, Vector2.Zero, new(420f, 110f), 68f, Color.White, bold: true, shadow: true);
+            banner.AddComponent(new BannerPop());
+            banner.SetActive(false);
+            gm.particleEffects.Add(banner);
+        }
+    }
+
+    static SceneObject PausePage(SceneObject canvas, GameManager gm)
+    {
+        var page = PageUi.Fill(canvas, "PausePage", Palette.Backdrop, takesPointer: true).Owner;
+        var card = PageUi.Panel(page, "Card", Vector2.Zero, new(460f, 400f), Palette.CardTop, radius: 26f, bottom: Palette.CardBottom, outline: Palette.CardEdge).Owner;
+        PageUi.Label(card, "Title", "PAUSED", new(0f, 140f), new(400f, 60f), 48f, Palette.Gold, bold: true);
+        PageUi.Button(card, "Resume", "RESUME", new(0f, 45f), new(320f, 64f), Palette.Go, Color.White, gm.OnResume, 28f, bottom: Palette.GoDeep);
+        PageUi.Button(card, "Restart", "RESTART BALL", new(0f, -40f), new(320f, 64f), Color.Hex("#2F7DD6"), Color.White, gm.OnRestart, 26f, bottom: Color.Hex("#1D4F91"));
+        PageUi.Button(card, "Home", "MAIN MENU", new(0f, -125f), new(320f, 64f), Color.Hex("#5A6478"), Color.White, gm.OnHome, 26f, bottom: Color.Hex("#3A4252"));
+        page.SetActive(false);
+        return page;
+    }
+
+    static SceneObject LoadingPage(SceneObject canvas)
+    {
+        var page = PageUi.Fill(canvas, "LoadingPage", Palette.CardTop.WithAlpha(1f), Palette.CardBottom.WithAlpha(1f), takesPointer: true).Owner;
+        PageUi.Label(page, "Title", "LOADING", Vector2.Zero, new(600f, 70f), 54f, Palette.Gold, bold: true).Owner.AddComponent(new Pulse());
+        page.SetActive(false);
+        return page;
+    }
+}
