@@ -39,6 +39,17 @@ public static class DevSceneBuilder
         for (int i = -1; i <= 1; i++)
             Solid($"Stump {i + 2}", Mesh.Cylinder, new Vector3(i * 0.11f, 0.36f, 11f), new Vector3(0.045f, 0.72f, 0.045f), Color.Hex("#F5E6C8"));
 
+        var board = Solid("Board", Mesh.Box, new Vector3(-2.4f, 1.3f, 8f), new Vector3(3.6f, 1.2f, 0.12f), Color.White);
+        var boardMaterial = board.GetComponent<MeshRenderer>()!.Material;
+        boardMaterial.Texture = StripeTexture();
+        boardMaterial.MainTextureScale = new Vector2(3f, 1f);
+        boardMaterial.Unlit = true;
+        board.AddComponent<TextureScroll>();
+
+        var pyramid = new SceneObject("Pyramid") { LocalPosition = new Vector3(4.4f, 0f, 5.5f), LocalScale = new Vector3(1.6f, 1.8f, 1.6f) };
+        pyramid.AddComponent<MeshRenderer>().Mesh = PyramidMesh();
+        pyramid.AddComponent<Spinner>().DegreesPerSecond = -20f;
+
         var ball = Solid("Ball", Mesh.Sphere, new Vector3(0f, 1.5f, 3f), new Vector3(0.22f, 0.22f, 0.22f), Color.Hex("#B22222"));
         var trail = ball.AddComponent<Trail>();
         trail.Width = 0.16f;
@@ -147,6 +158,42 @@ public static class DevSceneBuilder
         t.Bold = bold;
         t.Shadow = true;
         return t;
+    }
+
+    /// <summary>Diagonal stripes in the kit colours, tiled across the board.</summary>
+    static TextureData StripeTexture()
+    {
+        const int n = 64;
+        var tex = new TextureData("Stripes", n, n) { Repeat = true };
+        var a = Color.Hex("#1D3557");
+        var b = Color.Hex("#F1FAEE");
+        for (int y = 0; y < n; y++)
+        for (int x = 0; x < n; x++)
+            tex.SetPixel(x, y, (x + y) / 16 % 2 == 0 ? a : b);
+        tex.MarkChanged();
+        return tex;
+    }
+
+    /// <summary>A four-sided pyramid with a colour at each corner: a built mesh with vertex colours.</summary>
+    static Mesh PyramidMesh()
+    {
+        var apex = new Vector3(0f, 1f, 0f);
+        Vector3[] b = { new(-0.5f, 0f, -0.5f), new(0.5f, 0f, -0.5f), new(0.5f, 0f, 0.5f), new(-0.5f, 0f, 0.5f) };
+        Color[] corner = { Color.Hex("#2A9D8F"), Color.Hex("#E9C46A"), Color.Hex("#264653"), Color.Hex("#8AB17D") };
+        var vertices = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var colors = new List<Color>();
+        for (int i = 0; i < 4; i++)
+        {
+            var p = b[i];
+            var q = b[(i + 1) % 4];
+            var n = Vector3.Normalize(Vector3.Cross(q - p, apex - p));
+            vertices.AddRange(new[] { p, apex, q });
+            normals.AddRange(new[] { n, n, n });
+            colors.AddRange(new[] { corner[i], Color.White, corner[(i + 1) % 4] });
+        }
+        var indices = Enumerable.Range(0, vertices.Count).ToArray();
+        return Mesh.Custom(vertices.ToArray(), normals.ToArray(), new Vector2[vertices.Count], indices, colors.ToArray());
     }
 
     /// <summary>A soft-edged white disc, to show a sprite with a radial fill.</summary>
