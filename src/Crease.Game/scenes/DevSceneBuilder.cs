@@ -106,7 +106,11 @@ public static class DevSceneBuilder
         barImage.FillAmount = 0.7f;
         bar.AddComponent<FillPulse>();
 
-        var dial = Node("Dial", panel, anchor: new(0.3f, 0f), pivot: new(0.5f, 0f), position: new(0f, 30f), size: new(120f, 120f));
+        var note = Node("Note", panel, anchor: new(0.5f, 1f), pivot: new(0.5f, 1f), position: new(0f, -200f), size: new(320f, 56f));
+        var noteText = Label(note, "The bar, the dial and the column show the three fill modes.", 20f);
+        noteText.Color = Color.Hex("#A8DADC");
+
+        var dial = Node("Dial", panel, anchor: new(0.3f, 0f), pivot: new(0.5f, 0f), position: new(0f, 30f), size: new(110f, 110f));
         var dialImage = dial.AddComponent<UiImage>();
         dialImage.Sprite = DiscSprite();
         dialImage.Color = Color.Hex("#2A9D8F");
@@ -114,7 +118,7 @@ public static class DevSceneBuilder
         dialImage.FillAmount = 0.65f;
         dial.AddComponent<FillPulse>().Phase = 0.3f;
 
-        var column = Node("Column", panel, anchor: new(0.75f, 0f), pivot: new(0.5f, 0f), position: new(0f, 30f), size: new(50f, 150f));
+        var column = Node("Column", panel, anchor: new(0.75f, 0f), pivot: new(0.5f, 0f), position: new(0f, 30f), size: new(50f, 120f));
         var columnImage = column.AddComponent<UiImage>();
         columnImage.Color = Color.Hex("#E9C46A");
         columnImage.Fill = ImageFill.Vertical;
