@@ -50,6 +50,8 @@ sealed class LightingShader : IDisposable
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            // Cut-out sprites (crowd, flags on cards) must not hide what stands behind their clear parts.
+            if (base.a < 0.02) discard;
             vec3 n = normalize(fragNormal);
             float diffuse = max(dot(n, -lightDirection), 0.0);
             vec3 lit = base.rgb * (ambient + lightColor * diffuse);
