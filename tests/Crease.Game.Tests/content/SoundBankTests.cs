@@ -8,6 +8,7 @@ public class SoundBankTests
 {
     public static TheoryData<string> AllSounds => new(SoundBank.Names);
     public static TheoryData<string> Loops => new(SoundBank.Names.Where(SoundBank.IsLoop));
+    public static TheoryData<string> OneOffs => new(SoundBank.Names.Where(n => !SoundBank.IsLoop(n)));
 
     static double Rms(ReadOnlySpan<float> s, int channels, int channel, int fromFrame, int frames)
     {
@@ -37,10 +38,9 @@ public class SoundBankTests
     }
 
     [Theory]
-    [MemberData(nameof(AllSounds))]
+    [MemberData(nameof(OneOffs))]
     public void One_off_sounds_start_and_end_in_silence(string name)
     {
-        if (SoundBank.IsLoop(name)) return;
         var clip = SoundBank.Get(name)!;
         var s = clip.Samples;
         for (int c = 0; c < clip.Channels; c++)
