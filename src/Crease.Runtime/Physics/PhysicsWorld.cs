@@ -1,44 +1,120 @@
+using System.Numerics;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.Timing;
+using Jitter2;
 
 namespace Crease.Runtime.Physics;
 
-/// <summary>Rigid bodies, colliders and their contact and trigger reports. (Filled in with Jitter2.)</summary>
+/// <summary>
+/// Rigid bodies and colliders over a Jitter2 world, stepped at a fixed 1/120 s of game time
+/// (none at time scale 0), single-threaded and deterministic. After each step it raises solid
+/// contact and trigger reports to the behaviours of the objects involved, in a fixed order.
+/// </summary>
 public sealed partial class PhysicsWorld : IEngineSubsystem
 {
-    readonly Clock clock;
+    /// <summary>Length of one fixed step in seconds of game time.</summary>
+    public const float StepSeconds = 1f / 120f;
+    // A frame is at most 0.1 s of game time (the clock clamps it); this is a backstop.
+    const int MaxStepsPerFrame = 16;
 
-    public PhysicsWorld(Clock clock) => this.clock = clock;
+    World? world;
+    double accumulator;
+    int stepIndex;
+    int nextColliderId;
+    int nextObjectId;
 
-    public System.Numerics.Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
+    readonly List<BodyProxy> bodies = new();
+    readonly List<ColliderProxy> colliders = new();
+    readonly Dictionary<SceneObject, int> objectIds = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<ulong, ColliderProxy> shapeOwners = new();
 
-    public void Step(float gameDelta) { }
+    /// <summary>The engine passes each frame's game time to <see cref="Step"/>, so the clock is not kept.</summary>
+    public PhysicsWorld(Clock clock) { }
 
-    public void OnComponentAdded(Component component) { }
-    public void OnComponentRemoved(Component component) { }
-    public void OnSceneUnloaded() { }
-}
+    /// <summary>World gravity. Default (0, −9.81, 0).</summary>
+    public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
 
-/// <summary>A collider attached to an object. (Filled in with Jitter2.)</summary>
-public abstract class Collider : Component
-{
-    public bool IsTrigger { get; set; }
-    public bool Enabled { get; set; } = true;
-    /// <summary>Offset from the object's origin, in local units.</summary>
-    public System.Numerics.Vector3 Center { get; set; }
-    /// <summary>The body this collider belongs to: its own object's or the nearest ancestor's.</summary>
-    public Rigidbody? AttachedRigidbody => Owner.GetComponentInParent<Rigidbody>();
-}
+    /// <summary>Fixed steps completed since the engine started.</summary>
+    public int StepCount => stepIndex;
 
-/// <summary>A solid contact report.</summary>
-public sealed class Collision
-{
-    public required SceneObject Other { get; init; }
-    public string OtherName => Other.Name;
-    public string OtherTag => Other.Tag;
-    public Collider? OtherCollider { get; init; }
-    public System.Numerics.Vector3 Point { get; init; }
-    public System.Numerics.Vector3 Normal { get; init; }
-    public System.Numerics.Vector3 RelativeVelocity { get; init; }
+    /// <summary>Runs the fixed steps that fit in this frame's game time, each followed by its reports.</summary>
+    public void Step(float gameDelta)
+    {
+        if (!(gameDelta > 0f)) return;
+        accumulator += gameDelta;
+        int steps = 0;
+        // The tolerance keeps 1/60 s frames at exactly two steps despite rounding.
+        while (accumulator >= StepSeconds - 1e-7 && steps < MaxStepsPerFrame)
+        {
+            accumulator -= StepSeconds;
+            steps++;
+            FixedStep();
+        }
+        if (steps == MaxStepsPerFrame) accumulator = 0;
+    }
+
+    void FixedStep()
+    {
+        stepIndex++;
+        if (world == null) return;
+        SyncBeforeStep();
+        world.Gravity = Gravity.ToJ();
+        world.Step(StepSeconds, multiThread: false);
+        SyncAfterStep();
+        ScanContacts();
+        ScanTriggers();
+        DispatchReports();
+    }
+
+    public void OnComponentAdded(Component component)
+    {
+        switch (component)
+        {
+            case Rigidbody rb:
+                bodies.Add(new BodyProxy(rb, EnsureWorld(), StepSeconds));
+                break;
+            case Collider c:
+                EnsureWorld();
+                var proxy = new ColliderProxy(c, nextColliderId++, ObjectIdOf(c.Owner));
+                c.Proxy = proxy;
+                colliders.Add(proxy);
+                break;
+        }
+    }
+
+    // Removal waits for the next step, so a handler may destroy things while reports are raised.
+    public void OnComponentRemoved(Component component)
+    {
+        switch (component)
+        {
+            case Rigidbody { Proxy: { } p }: p.Removed = true; break;
+            case Collider { Proxy: { } p }: p.Removed = true; break;
+        }
+    }
+
+    public void OnSceneUnloaded()
+    {
+        PurgeRemoved();
+        foreach (var o in objectIds.Keys)
+            if (o.IsDestroyed) objectIds.Remove(o);
+    }
+
+    World EnsureWorld()
+    {
+        if (world != null) return world;
+        world = new World
+        {
+            SolveMode = SolveMode.Deterministic,
+            // A sleeping ball would stop reporting; the match has one dynamic body, so sleep saves nothing.
+            AllowDeactivation = false,
+        };
+        return world;
+    }
+
+    int ObjectIdOf(SceneObject o)
+    {
+        if (!objectIds.TryGetValue(o, out int id)) objectIds[o] = id = nextObjectId++;
+        return id;
+    }
 }

@@ -1,0 +1,146 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Dynamics;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Crease.Runtime.Physics;
+
+/// <summary>The Jitter2 body behind one <see cref="Rigidbody"/>, with the solid colliders that shape it.</summary>
+internal sealed class BodyProxy
+{
+    // Jitter2's own resting damping would slow every flight; spin still fades a little, as in the air.
+    const float AngularDragPerSecond = 0.05f;
+
+    readonly World world;
+    readonly float stepSeconds;
+    bool? builtKinematic;
+
+    public BodyProxy(Rigidbody rigidbody, World world, float stepSeconds)
+    {
+        Rigidbody = rigidbody;
+        this.world = world;
+        this.stepSeconds = stepSeconds;
+        rigidbody.Proxy = this;
+    }
+
+    public Rigidbody Rigidbody { get; }
+    /// <summary>Null while the body's object is inactive.</summary>
+    public JBody? Native { get; private set; }
+    public bool Removed { get; set; }
+    /// <summary>The solid colliders in the body's shape, in registration order.</summary>
+    public List<ColliderProxy> Solids { get; } = new();
+    public bool ShapesDirty { get; set; } = true;
+    /// <summary>The object's transform version when the world last placed or read it.</summary>
+    public int SeenVersion { get; set; } = -1;
+    public Vector3 VelocityBeforeStep { get; set; }
+    public bool IsDynamic => Native != null && !Rigidbody.IsKinematic;
+
+    public void Create()
+    {
+        if (Native != null) return;
+        Native = world.CreateRigidBody();
+        builtKinematic = null;
+        ShapesDirty = true;
+        SeenVersion = -1;
+        ApplySettings();
+    }
+
+    public void Destroy(Dictionary<ulong, ColliderProxy> shapeOwners)
+    {
+        if (Native == null) return;
+        foreach (var s in Native.Shapes) shapeOwners.Remove(s.ShapeId);
+        world.Remove(Native);
+        Native = null;
+        foreach (var c in Solids) c.DetachedFromBody();
+        Solids.Clear();
+    }
+
+    public void AddSolid(ColliderProxy collider)
+    {
+        int at = Solids.Count;
+        while (at > 0 && Solids[at - 1].Id > collider.Id) at--;
+        Solids.Insert(at, collider);
+        ShapesDirty = true;
+    }
+
+    public void RemoveSolid(ColliderProxy collider)
+    {
+        if (Solids.Remove(collider)) ShapesDirty = true;
+    }
+
+    /// <summary>Places the body at its object's pose (a teleport).</summary>
+    public void PlaceFromObject()
+    {
+        var o = Rigidbody.Owner;
+        Native!.Position = o.Position.ToJ();
+        Native.Orientation = o.Rotation.ToJ();
+        SeenVersion = o.TransformVersion;
+    }
+
+    /// <summary>Writes the simulated pose to the object.</summary>
+    public void WritePoseToObject()
+    {
+        var o = Rigidbody.Owner;
+        o.Position = Native!.Position.ToV();
+        o.Rotation = Native.Orientation.ToQ();
+        SeenVersion = o.TransformVersion;
+    }
+
+    public void RebuildShapes(Dictionary<ulong, ColliderProxy> shapeOwners)
+    {
+        var body = Native!;
+        foreach (var s in body.Shapes) shapeOwners.Remove(s.ShapeId);
+        body.ClearShapes(MassInertiaUpdateMode.Preserve);
+        foreach (var c in Solids)
+        {
+            var shape = c.CreateBodyShape();
+            body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            shapeOwners[shape.ShapeId] = c;
+        }
+        body.SetMassInertia(Rigidbody.Mass);
+        ShapesDirty = false;
+    }
+
+    public void ApplySettings()
+    {
+        var body = Native;
+        if (body == null) return;
+        var rb = Rigidbody;
+        bool kinematic = rb.IsKinematic;
+        if (builtKinematic != kinematic)
+        {
+            body.MotionType = kinematic ? MotionType.Kinematic : MotionType.Dynamic;
+            builtKinematic = kinematic;
+            ApplyLinearVelocity();
+            ApplyAngularVelocity();
+        }
+        body.AffectedByGravity = rb.UseGravity;
+        body.Friction = rb.Friction;
+        body.Restitution = rb.Bounciness;
+        body.Damping = (PerStep(rb.LinearDamping), PerStep(AngularDragPerSecond));
+        body.EnableCcd = rb.Ccd;
+        body.SetMassInertia(rb.Mass);
+    }
+
+    // A kinematic body is moved only by its transform, so its Jitter2 body stays still.
+    public void ApplyLinearVelocity()
+    {
+        if (Native != null) Native.Velocity = Rigidbody.IsKinematic ? default : Rigidbody.StoredVelocity.ToJ();
+    }
+
+    public void ApplyAngularVelocity()
+    {
+        if (Native != null) Native.AngularVelocity = Rigidbody.IsKinematic ? default : Rigidbody.StoredAngularVelocity.ToJ();
+    }
+
+    public bool LiveVelocity(out Vector3 linear, out Vector3 angular)
+    {
+        if (!IsDynamic) { linear = angular = default; return false; }
+        linear = Native!.Velocity.ToV();
+        angular = Native.AngularVelocity.ToV();
+        return true;
+    }
+
+    // Drag per second as Jitter2's per-step fraction: v ← v / (1 + drag·dt).
+    float PerStep(float dragPerSecond) => Math.Clamp(dragPerSecond * stepSeconds / (1f + dragPerSecond * stepSeconds), 0f, 1f);
+}

@@ -1,0 +1,211 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Crease.Runtime.Physics;
+
+/// <summary>
+/// The world's view of one collider: its world pose and a stand-alone shape for overlap tests,
+/// and, for a solid one, where it lives in Jitter2 (its own static body, or a shape of a body).
+/// </summary>
+internal sealed class ColliderProxy
+{
+    const float PoseTolerance = 1e-4f;
+
+    int seenVersion = -1;
+    int seenRevision = -1;
+    Vector3 extents;
+    Vector3 localPosition;          // relative to the owning body, for solids of a body
+    Quaternion localRotation = Quaternion.Identity;
+
+    public ColliderProxy(Collider collider, int id, int objectId)
+    {
+        Collider = collider;
+        Id = id;
+        ObjectId = objectId;
+    }
+
+    public Collider Collider { get; }
+    /// <summary>Registration order: fixes pair keys and the order of reports.</summary>
+    public int Id { get; }
+    public int ObjectId { get; }
+    public bool Removed { get; set; }
+
+    // As of the last sync.
+    public bool Active { get; private set; }
+    public bool IsTrigger { get; private set; }
+    /// <summary>The body it belongs to, trigger or solid; null for a static collider.</summary>
+    public BodyProxy? Body { get; private set; }
+    /// <summary>Index among the colliders that belong to bodies, for this step's trigger pass; −1 otherwise.</summary>
+    public int MoverIndex { get; set; } = -1;
+
+    /// <summary>Own static body of a solid collider without a rigidbody.</summary>
+    public JBody? StaticBody { get; private set; }
+    bool inBodyShape;
+
+    /// <summary>The volume at its world size, centred on the origin; never added to a Jitter2 body.</summary>
+    public RigidBodyShape? Shape { get; private set; }
+    public JVector Position;
+    public JVector PreviousPosition;
+    public JQuaternion Orientation = JQuaternion.Identity;
+    /// <summary>Bounds over this step's motion, from the previous pose to the current one.</summary>
+    public JBoundingBox Bounds;
+
+    /// <summary>The Jitter2 body the solid volume is part of, if any.</summary>
+    public JBody? NativeBody => StaticBody ?? (inBodyShape ? Body?.Native : null);
+
+    /// <summary>Brings the collider in line with its component and object before a step.</summary>
+    public void SyncBeforeStep(World world, Dictionary<ulong, ColliderProxy> shapeOwners)
+    {
+        var c = Collider;
+        var o = c.Owner;
+        bool active = !Removed && c.Enabled && o.ActiveInHierarchy;
+        var body = active ? LiveProxy(c.AttachedRigidbody) : null;
+        bool trigger = c.IsTrigger;
+
+        bool wantStatic = active && !trigger && body == null;
+        bool wantInBody = active && !trigger && body != null;
+        if (StaticBody != null && !wantStatic) RemoveStaticBody(world, shapeOwners);
+        if (inBodyShape && (!wantInBody || body != Body)) LeaveBody();
+
+        Active = active;
+        IsTrigger = trigger;
+        Body = body;
+        if (!active) { MoverIndex = -1; return; }
+
+        bool moved = o.TransformVersion != seenVersion || c.Revision != seenRevision || body != null;
+        bool resized = false;
+        if (moved || Shape == null)
+        {
+            var size = c.ScaledExtents(o.LossyScale);
+            resized = Shape == null || size != extents;
+            if (resized) { extents = size; Shape = c.CreateShape(size); }
+            Position = o.TransformPoint(c.Center).ToJ();
+            Orientation = o.Rotation.ToJ();
+            seenVersion = o.TransformVersion;
+            seenRevision = c.Revision;
+        }
+        PreviousPosition = Position;
+
+        if (wantStatic)
+        {
+            if (StaticBody == null) CreateStaticBody(world, shapeOwners);
+            else if (resized) ReplaceStaticShape(shapeOwners);
+            if (moved) { StaticBody!.Position = Position; StaticBody.Orientation = Orientation; }
+        }
+        else if (wantInBody)
+        {
+            if (!inBodyShape) { inBodyShape = true; body!.AddSolid(this); }
+            if (resized || LocalPoseChanged(body!)) body!.ShapesDirty = true;
+        }
+        UpdateBounds();
+    }
+
+    /// <summary>Takes the pose the step gave the owning body.</summary>
+    public void SyncAfterStep()
+    {
+        if (!Active || Body == null) return;
+        var o = Collider.Owner;
+        Position = o.TransformPoint(Collider.Center).ToJ();
+        Orientation = o.Rotation.ToJ();
+        seenVersion = o.TransformVersion;
+        UpdateBounds();
+    }
+
+    /// <summary>A fresh shape for the owning body, placed at the collider's pose within it.</summary>
+    public RigidBodyShape CreateBodyShape()
+    {
+        var shape = Collider.CreateShape(extents);
+        if (localPosition.LengthSquared() < PoseTolerance * PoseTolerance && IsIdentity(localRotation)) return shape;
+        return new TransformedShape(shape, localPosition.ToJ(), JMatrix.CreateFromQuaternion(localRotation.ToJ()));
+    }
+
+    /// <summary>The owning body dropped its shapes (it was removed or went inactive).</summary>
+    public void DetachedFromBody() => inBodyShape = false;
+
+    /// <summary>Whether this volume meets the other one now, or met it during this step's motion.</summary>
+    public bool Meets(ColliderProxy other)
+    {
+        var a = Shape!;
+        var b = other.Shape!;
+        if (NarrowPhase.Overlap(a, b, Orientation, other.Orientation, Position, other.Position)) return true;
+        var sweepA = Position - PreviousPosition;
+        var sweepB = other.Position - other.PreviousPosition;
+        if ((sweepA - sweepB).LengthSquared() < PoseTolerance * PoseTolerance) return false;
+        return NarrowPhase.Sweep(a, b, Orientation, other.Orientation, PreviousPosition, other.PreviousPosition,
+                   sweepA, sweepB, out _, out _, out _, out float lambda) && lambda <= 1f;
+    }
+
+    public void Forget(World world, Dictionary<ulong, ColliderProxy> shapeOwners)
+    {
+        if (StaticBody != null) RemoveStaticBody(world, shapeOwners);
+        if (inBodyShape) LeaveBody();
+        Active = false;
+    }
+
+    static BodyProxy? LiveProxy(Rigidbody? rb) => rb?.Proxy is { Removed: false } p ? p : null;
+
+    void UpdateBounds()
+    {
+        Shape!.CalculateBoundingBox(Orientation, Position, out var now);
+        if (PreviousPosition == Position) { Bounds = now; return; }
+        Shape.CalculateBoundingBox(Orientation, PreviousPosition, out var before);
+        JBoundingBox.CreateMerged(before, now, out Bounds);
+    }
+
+    bool LocalPoseChanged(BodyProxy body)
+    {
+        var bo = body.Rigidbody.Owner;
+        var inv = Quaternion.Inverse(bo.Rotation);
+        var pos = Vector3.Transform(Position.ToV() - bo.Position, inv);
+        var rot = Quaternion.Normalize(inv * Orientation.ToQ());
+        bool changed = Vector3.DistanceSquared(pos, localPosition) > PoseTolerance * PoseTolerance
+                       || MathF.Abs(Quaternion.Dot(rot, localRotation)) < 1f - PoseTolerance;
+        if (changed) { localPosition = pos; localRotation = rot; }
+        return changed;
+    }
+
+    static bool IsIdentity(Quaternion q) => MathF.Abs(q.W) > 1f - PoseTolerance;
+
+    void CreateStaticBody(World world, Dictionary<ulong, ColliderProxy> shapeOwners)
+    {
+        var body = world.CreateRigidBody();
+        // Zero here lets the moving body's own friction and bounce decide (Jitter2 takes the larger).
+        body.Friction = 0f;
+        body.Restitution = 0f;
+        body.MotionType = MotionType.Static;
+        StaticBody = body;
+        AddStaticShape(shapeOwners);
+    }
+
+    void ReplaceStaticShape(Dictionary<ulong, ColliderProxy> shapeOwners)
+    {
+        foreach (var s in StaticBody!.Shapes) shapeOwners.Remove(s.ShapeId);
+        StaticBody.ClearShapes(MassInertiaUpdateMode.Preserve);
+        AddStaticShape(shapeOwners);
+    }
+
+    void AddStaticShape(Dictionary<ulong, ColliderProxy> shapeOwners)
+    {
+        var shape = Collider.CreateShape(extents);
+        StaticBody!.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        shapeOwners[shape.ShapeId] = this;
+    }
+
+    void RemoveStaticBody(World world, Dictionary<ulong, ColliderProxy> shapeOwners)
+    {
+        foreach (var s in StaticBody!.Shapes) shapeOwners.Remove(s.ShapeId);
+        world.Remove(StaticBody);
+        StaticBody = null;
+    }
+
+    void LeaveBody()
+    {
+        inBodyShape = false;
+        Body?.RemoveSolid(this);
+    }
+}

@@ -1,0 +1,51 @@
+namespace Crease.Runtime.Physics;
+
+// Keeping Jitter2 bodies and scene transforms in step, both ways.
+public sealed partial class PhysicsWorld
+{
+    static readonly Predicate<BodyProxy> IsRemovedBody = b => b.Removed;
+    static readonly Predicate<ColliderProxy> IsRemovedCollider = c => c.Removed;
+
+    /// <summary>
+    /// Builds what changed, then places kinematic bodies, moved static colliders and teleported
+    /// dynamic bodies from their transforms.
+    /// </summary>
+    void SyncBeforeStep()
+    {
+        PurgeRemoved();
+        foreach (var b in bodies)
+        {
+            if (!b.Rigidbody.Owner.ActiveInHierarchy) { b.Destroy(shapeOwners); continue; }
+            b.Create();
+            if (b.Rigidbody.Owner.TransformVersion != b.SeenVersion) b.PlaceFromObject();
+        }
+        foreach (var c in colliders) c.SyncBeforeStep(world!, shapeOwners);
+        foreach (var b in bodies)
+        {
+            if (b.Native == null) continue;
+            if (b.ShapesDirty) b.RebuildShapes(shapeOwners);
+            b.VelocityBeforeStep = b.IsDynamic ? b.Native.Velocity.ToV() : default;
+        }
+    }
+
+    /// <summary>Writes dynamic bodies' poses to their objects and refreshes the poses of their colliders.</summary>
+    void SyncAfterStep()
+    {
+        foreach (var b in bodies)
+            if (b.IsDynamic) b.WritePoseToObject();
+        foreach (var c in colliders) c.SyncAfterStep();
+    }
+
+    void PurgeRemoved()
+    {
+        if (world == null) return;
+        bool any = false;
+        foreach (var c in colliders)
+            if (c.Removed) { c.Forget(world, shapeOwners); any = true; }
+        if (any) colliders.RemoveAll(IsRemovedCollider);
+        any = false;
+        foreach (var b in bodies)
+            if (b.Removed) { b.Destroy(shapeOwners); b.Rigidbody.Proxy = null; any = true; }
+        if (any) bodies.RemoveAll(IsRemovedBody);
+    }
+}

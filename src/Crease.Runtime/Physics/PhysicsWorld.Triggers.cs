@@ -1,0 +1,70 @@
+using System.Runtime.InteropServices;
+using Jitter2.LinearMath;
+
+namespace Crease.Runtime.Physics;
+
+// Trigger volumes. They are tested here rather than inside Jitter2: Jitter2 has no sensors and
+// skips pairs without a dynamic body, and a direct test can sweep a fast body over the whole step.
+public sealed partial class PhysicsWorld
+{
+    struct TriggerPair
+    {
+        public ColliderProxy A, B;   // A has the lower id
+        public int LastStep;
+    }
+
+    readonly Dictionary<long, TriggerPair> triggerPairs = new();
+    readonly List<long> endedPairs = new();
+    readonly List<ColliderProxy> activeColliders = new();
+    readonly List<ColliderProxy> bodyColliders = new();
+
+    /// <summary>
+    /// Every collider of a body is tested against every other collider when either is a trigger
+    /// (two colliders without a body never meet, as zones and ground are placed, not moved by the world).
+    /// New overlaps raise enter; overlaps that ended, or whose collider went inactive, disabled or
+    /// destroyed, raise exit.
+    /// </summary>
+    void ScanTriggers()
+    {
+        activeColliders.Clear();
+        bodyColliders.Clear();
+        foreach (var c in colliders)
+        {
+            c.MoverIndex = -1;
+            if (!c.Active) continue;
+            activeColliders.Add(c);
+            if (c.Body != null) { c.MoverIndex = bodyColliders.Count; bodyColliders.Add(c); }
+        }
+
+        foreach (var m in bodyColliders)
+            foreach (var o in activeColliders)
+            {
+                if (o == m || !(m.IsTrigger || o.IsTrigger)) continue;
+                // Pairs of two body colliders are tested once, from the one listed first.
+                if (o.Body != null && (o.Body == m.Body || o.MoverIndex < m.MoverIndex)) continue;
+                if (JBoundingBox.Disjoint(m.Bounds, o.Bounds) || !m.Meets(o)) continue;
+                NoteOverlap(m, o);
+            }
+
+        foreach (var (key, pair) in triggerPairs)
+            if (pair.LastStep != stepIndex)
+            {
+                endedPairs.Add(key);
+                reports.Add(new PhysicsReport(ReportKind.TriggerExit, pair.A, pair.B));
+            }
+        foreach (var key in endedPairs) triggerPairs.Remove(key);
+        endedPairs.Clear();
+    }
+
+    void NoteOverlap(ColliderProxy x, ColliderProxy y)
+    {
+        var (a, b) = x.Id < y.Id ? (x, y) : (y, x);
+        long key = ((long)a.Id << 32) | (uint)b.Id;
+        ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(triggerPairs, key, out bool known);
+        pair.LastStep = stepIndex;
+        if (known) return;
+        pair.A = a;
+        pair.B = b;
+        reports.Add(new PhysicsReport(ReportKind.TriggerEnter, a, b));
+    }
+}
