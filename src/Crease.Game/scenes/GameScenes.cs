@@ -18,5 +18,6 @@ public static class GameScenes
         registry.Register("TournamentWin", () => ComingSoonSceneBuilder.Build("TournamentWin", PlaceholderMenuBuilder.SceneName));
         registry.Register("Dev", DevSceneBuilder.Build);
         registry.Register("Gallery", GallerySceneBuilder.Build);
+        registry.Register(KitGallerySceneBuilder.SceneName, KitGallerySceneBuilder.Build);
     }
 }

@@ -26,6 +26,14 @@ public sealed class SkinController : Behaviour
 
     KitPart[] Slots => new[] { pant, shirt, shoes, helmet, gloves1, gloves2, glasses, pads };
 
+    /// <summary>Gives a built figure its kit controller, bound at once so it can be dressed while the scene builds.</summary>
+    public static SkinController AddTo(SceneObject figure)
+    {
+        var skin = figure.GetComponent<SkinController>() ?? figure.AddComponent(new SkinController { addIt = true });
+        if (skin.addIt) skin.BindSlots();
+        return skin;
+    }
+
     public override void Awake()
     {
         if (addIt) BindSlots();
@@ -59,6 +67,7 @@ public sealed class SkinController : Behaviour
     {
         countryCode = countryName;
         if (string.IsNullOrEmpty(countryName)) return;
+        if (addIt) BindSlots();
         var save = GameSave.instance;
         if (!save.IsAlive()) { Log.Warning($"No roster holder to dress {Owner.Name} for {countryName}"); return; }
         var slots = Slots;

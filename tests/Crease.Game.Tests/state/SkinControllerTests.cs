@@ -1,3 +1,4 @@
+using Crease.Game.content.figures;
 using Crease.Game.state;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Rendering;
@@ -131,5 +132,29 @@ public class SkinControllerTests : StateFixture
         Assert.False(skin.pads.IsBound);
         Assert.True(log.Contains("has no kit part D_Player/D_Pads"));
         Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    public static TheoryData<string> FigureKinds => new() { "batsman", "bowler", "fielder", "keeper", "walker" };
+
+    [Theory]
+    [MemberData(nameof(FigureKinds))]
+    public void Every_figure_of_the_game_binds_all_eight_parts_and_wears_its_kit(string kind)
+    {
+        var figure = kind switch
+        {
+            "batsman" => Figures.CreateBatsman("F"),
+            "bowler" => Figures.CreateBowler("F"),
+            "fielder" => Figures.CreateFielder("F"),
+            "keeper" => Figures.CreateKeeper("F"),
+            _ => Figures.CreateWalker("F"),
+        };
+        var skin = SkinController.AddTo(figure);
+        Assert.Same(skin, SkinController.AddTo(figure));
+        skin.SetDressOf("South Africa");
+        var kit = save.dressData.Single(k => k.country == "South Africa");
+        Assert.Empty(log.Entries.Where(e => e.Level != LogLevel.Info));
+        Assert.All(figure.Find("D_Player/D_Shirt")!.GetComponentsInChildren<MeshRenderer>(), r => Assert.Same(kit.shirt, r.Material));
+        Assert.All(figure.Find("D_Player/D_Pads")!.GetComponentsInChildren<MeshRenderer>(), r => Assert.Same(kit.pads, r.Material));
+        Assert.Same(kit.gloves2, figure.Find("D_Player/D_Gloves")!.GetComponent<MeshRenderer>()!.Material);
     }
 }
