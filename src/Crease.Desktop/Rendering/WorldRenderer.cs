@@ -118,6 +118,9 @@ sealed unsafe class WorldRenderer : IDisposable
         var m = r.Material;
         var world = r.Owner.WorldMatrix;
         UseMaterial(m);
+        // A mirroring scale (a left arm built as a flipped right one) turns the winding round again.
+        bool mirrored = world.GetDeterminant() < 0f;
+        if (mirrored) Rlgl.SetCullFace(CullBack);
         switch (r.Mesh.Kind)
         {
             case PrimitiveKind.Box: Raylib.DrawMesh(meshes.Box, material, world.ToRaylib()); break;
@@ -135,6 +138,7 @@ sealed unsafe class WorldRenderer : IDisposable
                 }
                 break;
         }
+        if (mirrored) Rlgl.SetCullFace(CullFront);
     }
 
     /// <summary>
