@@ -16,8 +16,8 @@ public static class KitGallerySceneBuilder
 {
     public const string SceneName = "KitGallery";
 
-    const float Spacing = 1.9f;
-    static readonly Vector3 CameraPosition = new(0f, 1.45f, 5.6f);
+    const float Spacing = 1.7f;
+    static readonly Vector3 CameraPosition = new(0f, 1.5f, 7.2f);
     static readonly Vector3 CameraTarget = new(0f, 1.0f, 0f);
     const float FieldOfView = 45f;
 

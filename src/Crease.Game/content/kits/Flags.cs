@@ -23,7 +23,7 @@ public static class Flags
         ["New Zealand"] = NewZealand,
         ["Sri Lanka"] = SriLanka,
         ["West Indies"] = WestIndies,
-        ["Test"] = Plain,
+        ["Test"] = Whites,
     };
 
     static readonly Dictionary<string, Sprite> painted = new();
@@ -149,6 +149,14 @@ public static class Flags
         if (InCircle(u, v, 0.5f, 0.58f, 0.3f, Aspect) && v < 0.62f) return H("#F2B61F");
         if (v > 0.62f) return H("#1D5FA8");
         return maroon;
+    }
+
+    /// <summary>The test-kit pennant: cream with a red ball and its seam.</summary>
+    static Color Whites(float u, float v)
+    {
+        if (InCircle(u, v, 0.5f, 0.5f, 0.3f, Aspect))
+            return MathF.Abs((u - 0.5f) * Aspect - (v - 0.5f) * 0.4f) < 0.025f ? H("#F4E9D8") : H("#B3161B");
+        return u < 0.06f ? H("#1B2A4A") : H("#F5F4EC");
     }
 
     static Color Plain(float u, float v) => u < 0.06f ? H("#7A7A7A") : H("#F4F4F0");

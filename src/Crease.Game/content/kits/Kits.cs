@@ -19,8 +19,9 @@ public static class Kits
         // Shoes are white with the trim colour showing through a little.
         shoes = Mat(k, "Shoes", Color.Lerp(Color.White, k.Trim, 0.2f)),
         helmet = Mat(k, "Helmet", k.Helmet),
-        gloves1 = Mat(k, "Gloves1", Color.Lerp(Color.White, k.Trim, 0.35f)),
-        gloves2 = Mat(k, "Gloves2", Color.Lerp(Color.White, k.Trim, 0.5f)),
+        // Gloves are mostly white with a wash of the shirt, as real ones are.
+        gloves1 = Mat(k, "Gloves1", Color.Lerp(Color.White, k.Shirt, 0.3f)),
+        gloves2 = Mat(k, "Gloves2", Color.Lerp(Color.White, k.Shirt, 0.3f)),
         glasses = Mat(k, "Glasses", k.Glasses),
         pads = Mat(k, "Pads", k.Pads),
     };
