@@ -39,8 +39,8 @@ public sealed class SkinController : Behaviour
         if (addIt) BindSlots();
     }
 
-    /// <summary>Binds every slot to the renderers of its part and clears the request.</summary>
-    public void BindSlots()
+    /// <summary>Binds every slot to the renderers of its part, once: it clears the request.</summary>
+    void BindSlots()
     {
         addIt = false;
         var slots = Slots;
