@@ -26,8 +26,8 @@ static class GroundBuilder
         var grass = Solid(root, "Outfield", Mesh.Plane, Vector3.Zero, new(220, 1, 220), Color.White);
         grass.Material.Texture = MownGrass();
         grass.Material.MainTextureScale = new Vector2(11, 11);
-        Solid(root, "Square", Mesh.Plane, new(0, 0.005f, 0), new(14, 1, 30), Color.Hex("#5C9E45"));
-        Solid(root, "Pitch", Mesh.Plane, new(0, 0.01f, 0), new(3.05f, 1, 2 * PitchHalfLength + 2.4f), Color.Hex("#D9C590"));
+        Solid(root, "Square", Mesh.Plane, new(0, 0.005f, 0), new(14, 1, 30), Color.Hex("#4A8A3A"));
+        Solid(root, "Pitch", Mesh.Plane, new(0, 0.01f, 0), new(3.05f, 1, 2 * PitchHalfLength + 2.4f), Color.Hex("#BFA56A"));
         foreach (float end in new[] { -PitchHalfLength, PitchHalfLength })
         {
             float dir = MathF.Sign(end);
@@ -79,8 +79,8 @@ static class GroundBuilder
     {
         const int size = 64;
         var tex = new TextureData("MownGrass", size, size) { Repeat = true };
-        var light = Color.Hex("#4E9A3F");
-        var dark = Color.Hex("#3F8734");
+        var light = Color.Hex("#3F8433");
+        var dark = Color.Hex("#33722B");
         for (int y = 0; y < size; y++)
             for (int x = 0; x < size; x++)
             {

@@ -18,23 +18,23 @@ static class ResultPageBuilder
         var card = PageUi.Panel(page, "Card", new(230, 10), new(700, 600), Palette.CardTop, radius: 26f,
             bottom: Palette.CardBottom, outline: Palette.CardEdge).Owner;
 
-        var ribbon = PageUi.Panel(card, "Ribbon", new(0, 250), new(620, 92), Palette.Gold, radius: 46f,
+        var ribbon = PageUi.Panel(card, "Ribbon", new(0, 222), new(620, 92), Palette.Gold, radius: 46f,
             bottom: Palette.GoldDeep, outline: Color.White.WithAlpha(0.9f));
         var banner = PageUi.Label(ribbon.Owner, "Winner", "", new(0, 2), new(600, 80), 52f, Palette.Ink, bold: true);
         pages.winnerCountryTxt = banner;
 
-        pages.winnerFlag = PageUi.Picture(card, "Flag", new(-220, 130), new(150, 94), outline: Color.White.WithAlpha(0.8f));
-        PageUi.Label(card, "CaptainLabel", "CAPTAIN", new(40, 150), new(360, 24), 16f, Palette.Muted, TextAlign.Left, bold: true);
-        pages.winnerCaptainTxt = PageUi.Label(card, "Captain", "", new(40, 118), new(360, 38), 30f, Color.White, TextAlign.Left, bold: true);
+        pages.winnerFlag = PageUi.Picture(card, "Flag", new(-220, 112), new(150, 94), outline: Color.White.WithAlpha(0.8f));
+        PageUi.Label(card, "CaptainLabel", "CAPTAIN", new(40, 132), new(360, 24), 16f, Palette.Muted, TextAlign.Left, bold: true);
+        pages.winnerCaptainTxt = PageUi.Label(card, "Captain", "", new(40, 100), new(360, 38), 30f, Color.White, TextAlign.Left, bold: true);
 
-        var score = Tile(card, "ScoreTile", new(-160, 20), "SCORE");
+        var score = Tile(card, "ScoreTile", new(-160, -5), "SCORE");
         pages.winnerScoreTxt = PageUi.Label(score, "Value", "", new(0, -14), new(260, 56), 48f, Color.White, bold: true);
-        var reward = Tile(card, "RewardTile", new(160, 20), "REWARD");
-        PageUi.Panel(reward, "Coin", new(-70, -14), new(40, 40), Palette.Gold, radius: 20f, bottom: Palette.GoldDeep,
+        var reward = Tile(card, "RewardTile", new(160, -5), "REWARD");
+        PageUi.Panel(reward, "Coin", new(-95, -14), new(40, 40), Palette.Gold, radius: 20f, bottom: Palette.GoldDeep,
             outline: Color.White.WithAlpha(0.8f));
-        pages.winnerRewardTxt = PageUi.Label(reward, "Value", "", new(30, -14), new(170, 56), 44f, Palette.Gold, TextAlign.Left, bold: true);
+        pages.winnerRewardTxt = PageUi.Label(reward, "Value", "", new(35, -14), new(170, 56), 44f, Palette.Gold, TextAlign.Left, bold: true);
 
-        var card2 = PageUi.Panel(card, "Scorecard", new(0, -150), new(620, 150), new Color(1, 1, 1, 0.06f), radius: 16f,
+        var card2 = PageUi.Panel(card, "Scorecard", new(0, -160), new(620, 150), new Color(1, 1, 1, 0.06f), radius: 16f,
             outline: new Color(1, 1, 1, 0.15f)).Owner;
         var summary = new ResultSummary { banner = banner, bannerPlate = ribbon };
         summary.firstInningsTeam = PageUi.Label(card2, "FirstTeam", "", new(-130, 42), new(320, 34), 24f, Color.White, TextAlign.Left, bold: true);
@@ -45,7 +45,7 @@ static class ResultPageBuilder
         summary.marginTxt = PageUi.Label(card2, "Margin", "", new(0, -48), new(580, 32), 22f, Palette.Gold, bold: true);
         pages.resultSummary = summary;
 
-        summary.coinsTxt = PageUi.Label(page, "Coins", "", new(560, 330), new(300, 34), 22f, Palette.Gold, TextAlign.Right, bold: true, shadow: true);
+        summary.coinsTxt = PageUi.Label(page, "Coins", "", new(470, 328), new(300, 34), 22f, Palette.Gold, TextAlign.Right, bold: true, shadow: true);
         PageUi.Label(card, "TapHint", "TAP TO CONTINUE", new(0, -262), new(500, 30), 20f, Color.White, bold: true)
             .Owner.AddComponent(new Pulse());
         page.SetActive(false);
@@ -65,29 +65,31 @@ static class ResultPageBuilder
     {
         // The dimmer takes the pointer so nothing under the panel reacts.
         var panel = PageUi.Fill(canvas, "RewardPanel", new Color(0, 0, 0, 0.6f), takesPointer: true).Owner;
-        var card = PageUi.Panel(panel, "Card", new(0, 0), new(600, 430), Palette.CardTop, radius: 26f,
-            bottom: Palette.CardBottom, outline: Palette.CardEdge).Owner;
+        var card = PageUi.Panel(panel, "Card", new(0, 0), new(600, 450), Palette.CardTop.WithAlpha(1f), radius: 26f,
+            bottom: Palette.CardBottom.WithAlpha(1f), outline: Palette.CardEdge).Owner;
         PageUi.Label(card, "Title", "MATCH REWARD", new(0, 172), new(520, 44), 34f, Palette.Gold, bold: true);
-        PageUi.Panel(card, "Coin", new(-120, 90), new(64, 64), Palette.Gold, radius: 32f, bottom: Palette.GoldDeep,
+        PageUi.Panel(card, "Coin", new(-115, 90), new(64, 64), Palette.Gold, radius: 32f, bottom: Palette.GoldDeep,
             outline: Color.White.WithAlpha(0.8f));
-        pages.rewardTxt = PageUi.Label(card, "Reward", "", new(40, 90), new(260, 80), 64f, Color.White, TextAlign.Left, bold: true);
+        pages.rewardTxt = PageUi.Label(card, "Reward", "", new(50, 90), new(250, 80), 64f, Color.White, TextAlign.Left, bold: true);
         PageUi.Label(card, "Coins", "COINS", new(0, 40), new(300, 24), 18f, Palette.Muted, bold: true);
 
         bool videoReady = AdRequests.Current.IsRewardVideoReady;
-        var doubled = PageUi.Button(card, "Claim2X", "", new(0, -25), new(440, 64), Palette.Gold, Palette.Ink, () =>
+        var doubled = PageUi.Button(card, "Claim2X", "", new(0, -15), new(440, 64), Palette.Gold, Palette.Ink, () =>
         {
             pages.OnClaim2X();
             AdRequests.Current.ShowRewardVideo(3);
         }, bottom: Palette.GoldDeep);
-        pages.reward2XTxt = PageUi.Label(doubled.Owner, "Amount", "", new(60, 0), new(200, 50), 28f, Palette.Ink, TextAlign.Left, bold: true);
-        PageUi.Label(doubled.Owner, "What", "WATCH & CLAIM 2X:", new(-90, 0), new(260, 50), 22f, Palette.Ink, TextAlign.Right, bold: true);
+        pages.reward2XTxt = PageUi.Label(doubled.Owner, "Amount", "", new(190, 0), new(200, 50), 28f, Palette.Ink, TextAlign.Left, bold: true);
+        PageUi.Label(doubled.Owner, "What", "WATCH & CLAIM 2X:", new(-50, 0), new(260, 50), 22f, Palette.Ink, TextAlign.Right, bold: true);
         doubled.Interactable = videoReady;
 
-        var claim = PageUi.Button(card, "Claim", "CLAIM", new(0, -105), new(440, 64), Palette.Go, Color.White, pages.OnClaim,
+        PageUi.Button(card, "Claim", "CLAIM", new(0, -92), new(440, 64), Palette.Go, Color.White, pages.OnClaim,
             30f, bottom: Palette.GoDeep);
-        var watch = PageUi.Button(card, "WatchForCoins", $"WATCH A VIDEO: +{OtherPages.VideoCoins} COINS", new(0, -178),
+        var watch = PageUi.Button(card, "WatchForCoins", $"WATCH A VIDEO: +{OtherPages.VideoCoins} COINS", new(0, -160),
             new(440, 50), Palette.Header, Palette.Gold, pages.OnWatchToGetCoins, 20f);
         watch.Interactable = videoReady;
+        if (!videoReady)
+            PageUi.Label(card, "NoVideos", "Reward videos are not available right now", new(0, -203), new(520, 22), 16f, Palette.Muted);
         panel.SetActive(false);
         return panel;
     }

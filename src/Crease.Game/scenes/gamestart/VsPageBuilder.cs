@@ -37,7 +37,8 @@ static class VsPageBuilder
         for (int i = -1; i <= 1; i++)
             PageUi.Panel(facts, $"Divider{i}", new(i * 280, 0), new(2, 64), Palette.CardEdge.WithAlpha(0.45f));
 
-        PageUi.Label(page, "TapHint", "TAP ANYWHERE TO START", new(0, -333), new(600, 30), 20f, Color.White, bold: true, shadow: true)
+        var hint = PageUi.Panel(page, "TapHint", new(0, -330), new(380, 40), Palette.Header, radius: 20f, outline: Palette.CardEdge.WithAlpha(0.6f));
+        PageUi.Label(hint.Owner, "Text", "TAP ANYWHERE TO START", Vector2.Zero, new(360, 30), 20f, Color.White, bold: true)
             .Owner.AddComponent(new Pulse());
         page.SetActive(false);
         return page;

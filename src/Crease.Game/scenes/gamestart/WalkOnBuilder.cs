@@ -32,6 +32,7 @@ static class WalkOnBuilder
     {
         var holder = new SceneObject(name);
         var figure = Figures.CreateWalker(name + "Figure", holder);
+        figure.AddComponent(new SkinController { addIt = true });
         figure.LocalPosition = at;
         // Figures face +z; the camera looks up the pitch from behind them, so they turn round to face it.
         figure.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (180f + turnDegrees) * MathF.PI / 180f);
@@ -50,7 +51,7 @@ static class WalkOnBuilder
         var root = new SceneObject("FieldingSide");
         var skins = new List<SkinController>();
 
-        var bowler = Walker(root, Figures.CreateBowler("Bowler", root), new(-4.5f, 0, -16f), new(-1.1f, 0, -12.5f), skins);
+        var bowler = Walker(root, Figures.CreateWalker("Bowler", root), new(-4.5f, 0, -16f), new(-1.1f, 0, -12.5f), skins);
         var follow = new SceneObject("CamFollowPoint", bowler.Owner) { LocalPosition = new Vector3(1.4f, 2.1f, -5.2f) };
         bowler.cam = camera;
         bowler.camFollowPoint = follow;
@@ -65,7 +66,7 @@ static class WalkOnBuilder
             (new(-8f, 0, -14f), new(-22f, 0, 20f)),
         };
         for (int i = 0; i < places.Length; i++)
-            Walker(root, Figures.CreateFielder($"Fielder{i + 1}", root), places[i].from, places[i].to, skins);
+            Walker(root, Figures.CreateWalker($"Fielder{i + 1}", root), places[i].from, places[i].to, skins);
         root.SetActive(false);
         return new FieldingSide(root, bowler, skins);
     }
@@ -85,12 +86,11 @@ static class WalkOnBuilder
     {
         figure.LocalPosition = from;
         figure.LookAt(to);
+        skins.Add(figure.AddComponent(new SkinController { addIt = true }));
         var stop = new SceneObject(figure.Name + "Stop", root) { LocalPosition = to };
         var walk = figure.AddComponent<BowlerGo>();
         walk.pointToStop = stop;
         walk.walkSpeed = WalkSpeed;
-        var skin = figure.GetComponentInChildren<SkinController>();
-        if (skin != null) skins.Add(skin);
         return walk;
     }
 }
