@@ -1,0 +1,250 @@
+using System.Numerics;
+using Crease.Runtime.Animation;
+using Crease.Runtime.Rendering;
+using Crease.Runtime.Scenes;
+using Crease.Runtime.Timing;
+
+namespace Crease.Game.match;
+
+/// <summary>
+/// A fielder: waits at his place, runs to take a catch while a hit ball is in the air, chases and
+/// picks up a ball on the ground, throws it to the bowler and walks back.
+/// </summary>
+public sealed class FielderController : Behaviour
+{
+    /// <summary>A ball this close (in 3D) is caught, if it has not bounced.</summary>
+    public const float CatchReach = 5f;
+    /// <summary>Within this of the ball (but not nearer than 1) the fielder picks it up.</summary>
+    public const float PickUpReach = 1.5f;
+    const float CatchingDrift = 2f;
+
+    public Animator? anim;
+    public Vector3 startPos;
+    public SceneObject? targetBall;
+    public float distance;
+    public float speed = 0.5f;
+    public float initialDamp;
+    public bool moveToDestination;
+    public bool tryCatching;
+    public Vector3 catchPoint;
+    public bool isInCatchingState;
+    /// <summary>The ball in the fielder's hand.</summary>
+    public MeshRenderer? ballRen;
+    public SceneObject? throwPoint;
+    public SceneObject? catchTrigger;
+
+    public override void Start()
+    {
+        startPos = Owner.Position;
+        anim ??= Owner.GetComponent<Animator>();
+        var batsman = Engine.Scenes.FindFirst<BatsmanController>();
+        if (batsman != null) Steering.Face(Owner, batsman.Position);
+    }
+
+    static Crease.Runtime.Hosting.Engine Engine => Crease.Runtime.Hosting.Engine.Current;
+
+    public override void Update()
+    {
+        var gm = GameManager.instance;
+        if (!gm.IsAlive()) return;
+        var me = Owner;
+
+        if (isInCatchingState)
+        {
+            me.Position += me.Forward * CatchingDrift * Time.deltaTime;
+            return;
+        }
+        if (tryCatching && !gm!.onBounceFirst)
+        {
+            CatchRun(gm);
+            return;
+        }
+        if (moveToDestination)
+        {
+            distance = Vector3.Distance(me.Position, Steering.Level(me, startPos));
+            if (distance > 1f) RunTo(startPos, startPos);
+            else
+            {
+                catchTrigger?.SetActive(true);
+                SetSpeed(0f);
+                moveToDestination = false;
+            }
+            return;
+        }
+        if (targetBall != null)
+        {
+            Chase(gm!);
+            return;
+        }
+        SetSpeed(0f);
+    }
+
+    void CatchRun(GameManager gm)
+    {
+        var me = Owner;
+        var ballObj = gm.ball?.Owner;
+        distance = Vector3.Distance(me.Position, Steering.Level(me, catchPoint));
+        bool inField = gm.centerPoint == null || Vector3.Distance(me.Position, gm.centerPoint.Position) < gm.boundarySize - 1f;
+        if (distance > 1f && inField) RunTo(catchPoint, ballObj?.Position ?? catchPoint);
+        else SetSpeed(0f);
+
+        if (ballObj == null || GameManager.IsCatching || gm.onBounceFirst) return;
+        if (Vector3.Distance(me.Position, ballObj.Position) >= CatchReach) return;
+        GameManager.IsCatching = true;
+        GameManager.isPickUp = true;
+        catchTrigger?.SetActive(false);
+        anim?.SetBool("Catch", true);
+        isInCatchingState = true;
+        gm.isWicket = true;
+    }
+
+    void Chase(GameManager gm)
+    {
+        if (GameManager.isPickUp)
+        {
+            SetSpeed(0f);
+            return;
+        }
+        var me = Owner;
+        var ballAt = targetBall!.Position;
+        distance = Vector3.Distance(me.Position, Steering.Level(me, ballAt));
+        if (distance <= 1f)
+        {
+            SetSpeed(0f);
+            return;
+        }
+        initialDamp = Steering.Accelerate(initialDamp);
+        Steering.TurnToward(me, ballAt);
+        Steering.StepToward(me, ballAt, speed, initialDamp);
+        if (distance > PickUpReach)
+        {
+            SetSpeed(1f);
+            return;
+        }
+        catchTrigger?.SetActive(false);
+        gm.OnBallPickUpByFielder();
+        if (gm.ballRigid != null) gm.ballRigid.Velocity = Vector3.Zero;
+        GameManager.isPickUp = true;
+        anim?.SetTrigger("PickUp");
+        targetBall = null;
+        SetSpeed(0f);
+    }
+
+    /// <summary>Runs toward a point, turned toward another (the ball during a catch run).</summary>
+    void RunTo(Vector3 goal, Vector3 look)
+    {
+        initialDamp = Steering.Accelerate(initialDamp);
+        SetSpeed(1f);
+        Steering.TurnToward(Owner, look);
+        Steering.StepToward(Owner, goal, speed, initialDamp);
+    }
+
+    void SetSpeed(float v) => anim?.SetFloat("Speed", v);
+
+    // ---- called by the match, the zones and the clips ----
+
+    /// <summary>Back to his place: the start of every delivery, after a throw, after a return from the rope.</summary>
+    public void OnStart()
+    {
+        isInCatchingState = false;
+        tryCatching = false;
+        targetBall = null;
+        moveToDestination = true;
+        FaceBowler();
+        catchTrigger?.SetActive(false);
+    }
+
+    public void TryCatching(Vector3 point)
+    {
+        catchTrigger?.SetActive(true);
+        catchPoint = point;
+        tryCatching = true;
+    }
+
+    public void OnTriggerEnterChild(SceneObject other)
+    {
+        if (other.Name == Projectile.BallName) targetBall = other;
+    }
+
+    public void OnTriggerEnterCatch(SceneObject other) { }
+
+    public void Picked()
+    {
+        HoldBall();
+        EnableBall();
+    }
+
+    public void Catch()
+    {
+        isInCatchingState = true;
+        HoldBall();
+        EnableBall();
+    }
+
+    /// <summary>The release of the throw: to the bowler's catch point; after a catch the dismissal is checked.</summary>
+    public void ThrowBall()
+    {
+        anim?.SetBool("Catch", false);
+        isInCatchingState = false;
+        var gm = GameManager.instance;
+        if (!gm.IsAlive()) return;
+        if (GameManager.IsCatching)
+        {
+            if (UmpireController.instance.IsAlive()) UmpireController.instance!.CatchOutCamera();
+        }
+        else gm!.ball?.Owner.SendMessage("ActivateLookAt");
+
+        var bowler = gm!.bowlerController;
+        if (bowler.IsAlive())
+        {
+            Steering.Face(Owner, bowler!.Position);
+            bowler.FaceFlat(Owner.Position);
+            bowler.action = "Catch";
+            if (gm.ball != null && bowler.catchPoint != null)
+            {
+                gm.ball.throwTo = "Bowler";
+                gm.ball.ThrowBallTo(throwPoint?.Position ?? Owner.Position, bowler.catchPoint);
+            }
+        }
+        Invoke(nameof(MoveToDestination), 1f);
+        DisableBall();
+        if (GameManager.IsCatching) gm.Owner.SendMessage("CheckForCatchOut");
+    }
+
+    public void EnableBall() { if (ballRen != null) ballRen.Enabled = true; }
+    public void DisableBall() { if (ballRen != null) ballRen.Enabled = false; }
+
+    public void MoveToDestination()
+    {
+        var gm = GameManager.instance;
+        if (!gm.IsAlive()) return;
+        gm!.CallOnStartsFielder();
+        gm.keeperController?.OnStart();
+    }
+
+    public void OnBatsManHit() => Invoke(nameof(RunAndCatch), 1f);
+
+    public void RunAndCatch()
+    {
+        var gm = GameManager.instance;
+        if (gm.IsAlive()) targetBall = gm!.ball?.Owner;
+    }
+
+    void FaceBowler()
+    {
+        var bowler = GameManager.instance?.bowlerController;
+        if (bowler.IsAlive()) Steering.Face(Owner, bowler!.Position);
+    }
+
+    static void HoldBall()
+    {
+        var gm = GameManager.instance;
+        if (!gm.IsAlive()) return;
+        if (gm!.ballRenderer != null) gm.ballRenderer.Enabled = false;
+        if (gm.ballRigid != null)
+        {
+            gm.ballRigid.Velocity = Vector3.Zero;
+            gm.ballRigid.IsKinematic = true;
+        }
+    }
+}

@@ -1,0 +1,231 @@
+using System.Globalization;
+using System.Numerics;
+using Crease.Game.state;
+using Crease.Runtime.Logging;
+using Crease.Runtime.Scenes;
+using Crease.Runtime.Timing;
+
+namespace Crease.Game.match;
+
+/// <summary>
+/// What a delivery is worth: runs by how far from the centre the ball is collected, fours and
+/// sixes at the rope, the return from beyond it, bowled and caught, and the no-ball's reprieve.
+/// </summary>
+public partial class GameManager
+{
+    /// <summary>A ball collected farther than this is worth two, at it or nearer one.</summary>
+    public const float TwoRunsDistance = 42f;
+    /// <summary>The boundary return throws the ball back only from here or farther.</summary>
+    public const float BoundaryReturnDistance = 69.5f;
+    /// <summary>A hit ball found this far out is a four and is brought back.</summary>
+    public const float BeyondRopeDistance = 70f;
+    /// <summary>How far past the rope the ball is checked every frame.</summary>
+    public const float FarCheckMargin = 8f;
+    /// <summary>Seconds after a return after which a lost one is tried again.</summary>
+    public const float ReturnRetrySeconds = 5f;
+
+    /// <summary>Distance of the ball from the centre of the ground, kept as the last measure.</summary>
+    float MeasureBall()
+    {
+        if (ball == null || centerPoint == null) return distanceToCalculateScore;
+        return distanceToCalculateScore = Vector3.Distance(centerPoint.Position, ball.Position);
+    }
+
+    public void BallUpdates()
+    {
+        if (MeasureBall() >= boundarySize + FarCheckMargin) CheckBallPosition();
+    }
+
+    public void OnBallGroundHit() { }
+
+    public void OnBallFirstBounce()
+    {
+        if (onBounceFirst || !isBatsManHit) return;
+        onBounceFirst = true;
+        if (MeasureBall() >= boundarySize)
+        {
+            currentBallScore = 6;
+            isPickUp = true;
+            SignalScore(6);
+        }
+    }
+
+    public void OnBoundaryHit()
+    {
+        if (!isBatsManHit) return;
+        if (MeasureBall() >= boundarySize && !onBounceFirst)
+        {
+            onBounceFirst = true;
+            currentBallScore = 6;
+            SignalScore(6);
+            Log.Info("Its 6 By Bounday");
+        }
+        else if (currentBallScore == 0)
+        {
+            Log.Info("Its 4 By Bounday");
+            currentBallScore = 4;
+        }
+    }
+
+    public void CheckBallPosition()
+    {
+        float d = MeasureBall();
+        if (currentBallScore == 6)
+        {
+            // The six is brought back by the umpire's signal; repeat it when that return was lost.
+            if (Time.time - autoThorwTime > ReturnRetrySeconds)
+            {
+                isPickUp = true;
+                if (isBatsManHit) SignalScore(6);
+            }
+            return;
+        }
+        if (d < BeyondRopeDistance) return;
+        if (!isPickUp)
+        {
+            if (currentBallScore == 0 && isBatsManHit && !isWicket) currentBallScore = 4;
+            autoThorwTime = Time.time;
+            isPickUp = true;
+            Invoke(nameof(ThrowByBoundary), 1f);
+        }
+        else if (Time.time - autoThorwTime > ReturnRetrySeconds)
+        {
+            autoThorwTime = Time.time;
+            isPickUp = false;
+        }
+    }
+
+    /// <summary>Brings a ball from beyond the rope back to the bowler and books the delivery.</summary>
+    public void ThrowByBoundary()
+    {
+        float d = MeasureBall();
+        if (currentBallScore == 6) return;
+        if (d >= BoundaryReturnDistance && isPickUp)
+        {
+            if (bowlerController != null && ball != null)
+            {
+                bowlerController.FaceFlat(ball.Position);
+                bowlerController.action = "Catch";
+                if (bowlerController.catchPoint != null) ball.ThrowBallTo(ball.Position, bowlerController.catchPoint);
+            }
+            CallOnStartsFielder();
+            if (currentBallScore == 0 && isBatsManHit && !isWicket) currentBallScore = 4;
+        }
+        else isPickUp = false;
+        OnBallPickUpByFielder();
+    }
+
+    /// <summary>Books the runs of the delivery, once: the first collection counts, later ones change nothing.</summary>
+    public void OnBallPickUpByFielder()
+    {
+        CancelInvoke(nameof(ThrowByBoundary));
+        if (!isBatsManHit)
+        {
+            if (wasNoBall || !isWicket) SetScoreDetailOnBoard(currentBallScore.ToString(CultureInfo.InvariantCulture));
+            return;
+        }
+        if (isScoreTrigger) return;
+        isScoreTrigger = true;
+        // A six already signalled at the rope must not be signalled again: the repeat would hold
+        // the umpire's six flag for the rest of the over and lose the next six's return.
+        bool sixSignalled = currentBallScore == 6;
+        float d = MeasureBall();
+        if (d >= boundarySize)
+        {
+            if (currentBallScore == 0 && !isWicket) currentBallScore = onBounceFirst ? 4 : 6;
+            Log.Info("Its Boundary");
+        }
+        else if (currentBallScore == 0 && !isWicket)
+            currentBallScore = d > TwoRunsDistance ? 2 : 1;
+
+        if (!sixSignalled) SignalScore(currentBallScore);
+        string striker = GameData.GetFirstStricker();
+        GameData.SetTotalScore(currentBallScore);
+        GameData.SetScoreOf(striker, GameData.GetCurrentInningCountry(), currentBallScore);
+        if (currentBallScore == 2)
+        {
+            Invoke(nameof(ChangePlayerByDelay), 1f);
+            Log.Info("Change Player");
+        }
+        bool wicketHidesRuns = isWicket && (!wasNoBall || currentBallScore == 0);
+        if (!wicketHidesRuns) SetScoreDetailOnBoard(currentBallScore.ToString(CultureInfo.InvariantCulture));
+        SetDetail();
+    }
+
+    /// <summary>The keeper's throw ends the delivery he took.</summary>
+    public void KeepStartThrowing()
+    {
+        if (!isWicket)
+        {
+            if (wasNoBall) SetScoreDetailOnBoard("NB");
+            else OnBallPickUpByFielder();
+        }
+        SetDetail();
+    }
+
+    /// <summary>Two runs: the batsmen have changed ends.</summary>
+    public void ChangePlayerByDelay()
+    {
+        string striker = GameData.GetFirstStricker();
+        GameData.SetFirstStricker(GameData.GetSecondStricker());
+        GameData.SetSecondStricker(striker);
+        SetDetail();
+    }
+
+    /// <summary>Always true for one of the six shots; whether the ball is caught is for the fielders.</summary>
+    public bool TryCachting(string? catchCode) => Shots.IsShot(catchCode);
+
+    // ---- wickets ----
+
+    /// <summary>The ball hit the stumps.</summary>
+    public void OnWicketOut()
+    {
+        // The ball can touch several stumps (or the same one twice): one delivery, one wicket.
+        if (isWicket) return;
+        RecordDismissal();
+        isWicket = true;
+        wicketAnim?.SetBool("Out", true);
+        Invoke(nameof(ResetWickets), 2f);
+    }
+
+    /// <summary>The catching fielder has thrown the ball in.</summary>
+    public void CheckForCatchOut()
+    {
+        RecordDismissal();
+        Invoke(nameof(ResetWickets), 0.2f);
+    }
+
+    /// <summary>A wicket counts unless the delivery is a no-ball, which saves the batsman.</summary>
+    void RecordDismissal()
+    {
+        if (wasNoBall)
+        {
+            SetScoreDetailOnBoard("NB");
+            return;
+        }
+        GameData.SetTotalWicket(1);
+        SetScoreDetailOnBoard("Out");
+    }
+
+    /// <summary>The umpire's decision.</summary>
+    public void ResetWickets()
+    {
+        var umpire = UmpireController.instance;
+        if (wasNoBall)
+        {
+            if (umpire.IsAlive()) umpire!.NoBallAndNotOutAnimEnd();
+        }
+        else
+        {
+            LoadParticle(2);
+            if (umpire.IsAlive()) umpire!.PlayOutAnimation();
+        }
+        wicketAnim?.SetBool("Out", false);
+    }
+
+    static void SignalScore(int score)
+    {
+        var umpire = UmpireController.instance;
+        if (umpire.IsAlive()) umpire!.ShowIndicationForScore(score);
+    }
+}

@@ -1,0 +1,225 @@
+using System.Numerics;
+using Crease.Runtime.Animation;
+using Crease.Runtime.Logging;
+using Crease.Runtime.Rendering;
+using Crease.Runtime.Scenes;
+
+namespace Crease.Game.match;
+
+/// <summary>
+/// The wicket keeper: takes a missed or left delivery in the gloves, chases one that passes him
+/// (giving up 20 from his place), and throws the ball to the bowler, which ends the delivery.
+/// </summary>
+public sealed class KeeperController : Behaviour
+{
+    /// <summary>A chase that takes the keeper this far from his place ends; he walks back.</summary>
+    public const float GiveUpDistance = 20f;
+
+    public Animator? anim;
+    public Vector3 startPos;
+    public SceneObject? targetBall;
+    public float distance;
+    public float speed = 0.5f;
+    public float initialDamp;
+    public bool moveToDestination;
+    public MeshRenderer? ballRen;
+    public SceneObject? throwPoint;
+    /// <summary>The batsman swung and missed: the gloves leave the ball alone.</summary>
+    public bool isHit;
+    public int catchId;
+    /// <summary>The keeper picked the ball up from the ground rather than taking it in the gloves.</summary>
+    public bool isPickedBall;
+
+    public override void Start()
+    {
+        startPos = Owner.Position;
+        anim ??= Owner.GetComponent<Animator>();
+    }
+
+    public override void Update()
+    {
+        var me = Owner;
+        if (moveToDestination)
+        {
+            distance = Vector3.Distance(me.Position, Steering.Level(me, startPos));
+            if (distance > 1f)
+            {
+                initialDamp = Steering.Accelerate(initialDamp);
+                SetSpeed(1f);
+                Steering.TurnToward(me, startPos);
+                Steering.StepToward(me, startPos, speed, initialDamp);
+            }
+            else
+            {
+                SetSpeed(0f);
+                moveToDestination = false;
+                FaceBowler();
+            }
+            return;
+        }
+        if (targetBall != null && !GameManager.isPickUp)
+        {
+            Chase();
+            return;
+        }
+        SetSpeed(0f);
+    }
+
+    void Chase()
+    {
+        var me = Owner;
+        var ballAt = targetBall!.Position;
+        distance = Vector3.Distance(me.Position, Steering.Level(me, ballAt));
+        if (distance <= 1f)
+        {
+            SetSpeed(0f);
+            return;
+        }
+        initialDamp = Steering.Accelerate(initialDamp);
+        Steering.TurnToward(me, ballAt);
+        Steering.StepToward(me, ballAt, speed, initialDamp);
+        if (Vector3.Distance(me.Position, startPos) > GiveUpDistance)
+        {
+            moveToDestination = true;
+            targetBall = null;
+            return;
+        }
+        if (distance > FielderController.PickUpReach)
+        {
+            SetSpeed(1f);
+            return;
+        }
+        if (!GameManager.isPickUp)
+        {
+            isPickedBall = true;
+            Log.Info("Picking Up");
+            GameManager.isPickUp = true;
+            var gm = GameManager.instance;
+            if (gm.IsAlive()) gm!.OnBallPickUpByFielder();
+            anim?.SetTrigger("PickUp");
+            targetBall = null;
+        }
+        Log.Info("Stoping Up");
+        SetSpeed(0f);
+    }
+
+    void SetSpeed(float v) => anim?.SetFloat("Speed", v);
+
+    // ---- called by the match, the zones and the clips ----
+
+    /// <summary>The bowler is on his way: crouch.</summary>
+    public void OnReady()
+    {
+        isHit = false;
+        anim?.SetInteger("CatchId", 0);
+        anim?.SetBool("Ready", true);
+    }
+
+    public void OnBatsManHit()
+    {
+        isHit = false;
+        anim?.SetInteger("CatchId", 0);
+        anim?.SetBool("Retry", true);
+        Invoke(nameof(ResetParamRetry), 0.5f);
+    }
+
+    public void ResetParamRetry()
+    {
+        isHit = false;
+        anim?.SetBool("Retry", false);
+    }
+
+    public void OnBatsManMiss() => isHit = true;
+
+    public void ResetParameter(string s)
+    {
+        isHit = false;
+        anim?.SetBool("Ready", false);
+    }
+
+    public void OnStart()
+    {
+        targetBall = null;
+        moveToDestination = true;
+    }
+
+    /// <summary>The ball reached a glove zone: take it, unless the batsman swung at it or someone has it.</summary>
+    public void OnTriggerEnterChild(SceneObject other)
+    {
+        if (other.Name != Projectile.BallName || isHit || targetBall != null || moveToDestination || GameManager.isPickUp) return;
+        anim?.SetBool("Ready", false);
+        anim?.SetInteger("CatchId", catchId);
+        HoldBall();
+        GameManager.isPickUp = true;
+    }
+
+    /// <summary>A side zone: chase a ball going past, or give up one that has gone beyond reach.</summary>
+    public void OnTriggerEnterSideWay(SceneObject other, string msg)
+    {
+        if (string.IsNullOrEmpty(msg))
+        {
+            targetBall = other;
+            return;
+        }
+        var gm = GameManager.instance;
+        bool ballShown = gm.IsAlive() && gm!.ballRenderer != null && gm.ballRenderer.Enabled;
+        if (msg == "GoToDestination" && targetBall != null && ballShown)
+        {
+            targetBall = null;
+            moveToDestination = true;
+        }
+    }
+
+    public void Picked()
+    {
+        Log.Error("Disabled Hered");
+        HoldBall();
+        EnableBall();
+    }
+
+    /// <summary>The release of the keeper's throw to the bowler; it books the delivery he ends.</summary>
+    public void ThrowBall()
+    {
+        var gm = GameManager.instance;
+        if (!gm.IsAlive()) return;
+        var bowler = gm!.bowlerController;
+        if (isPickedBall && bowler.IsAlive()) Steering.Face(Owner, bowler!.Position);
+        isPickedBall = false;
+        GameManager.isPickUp = true;
+        if (bowler.IsAlive())
+        {
+            bowler!.action = "Catch";
+            if (gm.ball != null && bowler.catchPoint != null)
+                gm.ball.ThrowBallTo(throwPoint?.Position ?? Owner.Position, bowler.catchPoint);
+        }
+        gm.KeepStartThrowing();
+        Invoke(nameof(MoveToDestination), 1f);
+    }
+
+    public void EnableBall() { if (ballRen != null) ballRen.Enabled = true; }
+    public void DisableBall() { if (ballRen != null) ballRen.Enabled = false; }
+
+    public void MoveToDestination()
+    {
+        var gm = GameManager.instance;
+        if (gm.IsAlive()) gm!.CallOnStartsFielder();
+    }
+
+    void FaceBowler()
+    {
+        var bowler = GameManager.instance?.bowlerController;
+        if (bowler.IsAlive()) Steering.Face(Owner, bowler!.Position);
+    }
+
+    static void HoldBall()
+    {
+        var gm = GameManager.instance;
+        if (!gm.IsAlive()) return;
+        if (gm!.ballRenderer != null) gm.ballRenderer.Enabled = false;
+        if (gm.ballRigid != null)
+        {
+            gm.ballRigid.Velocity = Vector3.Zero;
+            gm.ballRigid.IsKinematic = true;
+        }
+    }
+}
