@@ -43,12 +43,13 @@ public sealed class TeamDetail : Behaviour
     public void SetDetail(string country)
     {
         Fill(country);
-        if (IsBowlerSheet && GameData.GetCurrentOvers() >= 5 && !teamNameTxt.Any(r => r.Shown && r.Selectable))
-        {
-            // Every bowler has had his over: free them all again rather than leave an empty sheet.
-            GameSave.instance?.ResetBowlerOutData();
-            Fill(country);
-        }
+        if (!IsBowlerSheet || teamNameTxt.Any(r => r.Shown && r.Selectable)) return;
+        // Every bowler has had his over: free them all again. A short match should never get
+        // here; if it does, an empty sheet would leave the match with no way on.
+        if (GameData.GetCurrentOvers() < 5)
+            Log.Warning($"Every bowler of {country} has bowled in a {GameData.GetCurrentOvers()}-over match; all are free again");
+        GameSave.instance?.ResetBowlerOutData();
+        Fill(country);
     }
 
     void Fill(string country)

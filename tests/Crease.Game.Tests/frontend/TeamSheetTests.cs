@@ -105,17 +105,29 @@ public class TeamSheetTests
     }
 
     [Theory]
-    [InlineData(5, true)]
-    [InlineData(2, false)]
-    public void When_every_bowler_has_bowled_a_long_match_frees_them_all_again(int overs, bool refilled)
+    [InlineData(5, false)]
+    [InlineData(2, true)]
+    public void When_every_bowler_has_bowled_the_sheet_frees_them_all_again(int overs, bool warns)
     {
         using var h = new PagesHarness(overs: overs);
         var sheet = Quiet(h).bowlerTeamDetail!;
         foreach (var p in h.Players(h.Opp).Where(p => p.playerType != playerType.batsman))
             h.Save.bowledPlayer.Add(new OutPlayer { playerName = p.playerName, country = h.Opp });
         sheet.SetDetail(h.Opp);
-        Assert.Equal(refilled, h.Save.bowledPlayer.Count == 0);
-        Assert.Equal(refilled, sheet.teamNameTxt.Any(r => r.Shown && r.Selectable));
+        Assert.Empty(h.Save.bowledPlayer);
+        Assert.True(sheet.teamNameTxt.Where(r => r.Shown).All(r => r.Selectable));
+        Assert.Equal(warns, h.Logged.Contains("has bowled in a 2-over match"));
+    }
+
+    [Fact]
+    public void A_short_match_keeps_its_bowled_marks_while_someone_can_still_bowl()
+    {
+        using var h = new PagesHarness(overs: 2);
+        var sheet = Quiet(h).bowlerTeamDetail!;
+        var bowler = h.Players(h.Opp).First(p => p.playerType == playerType.bowler);
+        h.Save.bowledPlayer.Add(new OutPlayer { playerName = bowler.playerName, country = h.Opp });
+        sheet.SetDetail(h.Opp);
+        Assert.Single(h.Save.bowledPlayer);
     }
 
     [Fact]
