@@ -1,5 +1,7 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Jitter2.Collision;
 using Jitter2.Dynamics;
 
 namespace Crease.Runtime.Physics;
@@ -7,20 +9,28 @@ namespace Crease.Runtime.Physics;
 // Solid contacts: which pairs of objects touch, when a touch begins, and the bounce.
 public sealed partial class PhysicsWorld
 {
-    // A touch ends after this many steps without a pushing contact, so a resting or rolling
-    // body whose contact flickers for a step is not reported again.
-    const int ReleaseSteps = 3;
+    // A touch ends once no contact has joined the pair for this many steps and the two have
+    // moved apart by more than TouchGap: Jitter2 may drop the contact of a body that came to
+    // rest a hair above a surface, and that must not read as a second landing.
+    const int ReleaseSteps = 2;
+    const float TouchGap = 0.02f;
     // Slower impacts do not bounce, so a resting body settles instead of jittering.
     const float BounceThreshold = 1f;
 
-    /// <summary>Touching object pairs (lower object id in the high half) and the last step they pushed.</summary>
-    readonly Dictionary<long, int> touchingPairs = new();
+    struct Touch
+    {
+        public ColliderProxy A, B;
+        public int LastStep;
+    }
+
+    /// <summary>Touching object pairs, keyed by their object ids (lower one in the high half).</summary>
+    readonly Dictionary<long, Touch> touchingPairs = new();
     readonly List<long> releasedPairs = new();
 
     /// <summary>
-    /// A pair touches in a step when the solver pushed them apart. Jitter2's arbiters are not used
-    /// as they stand: they also live while a fast body merely passes close by (predicted contacts),
-    /// and one arbiter may outlast several bounces.
+    /// A touch begins in a step where the solver pushed the pair apart, and lasts while Jitter2
+    /// keeps a contact between them. A contact alone does not begin one: with continuous
+    /// collision Jitter2 also makes contacts for a fast body that merely passes close by.
     /// </summary>
     void ScanContacts()
     {
@@ -28,16 +38,34 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < contacts.Length; i++)
         {
             ref ContactData cd = ref contacts[i];
-            if (!Pushed(ref cd, out var contact)) continue;
             if (!shapeOwners.TryGetValue(cd.Key.Key1, out var a) || !shapeOwners.TryGetValue(cd.Key.Key2, out var b)) continue;
             if (a.NativeBody is not { } bodyA) continue;
-            // Jitter2 puts the shape with the smaller id first, on the arbiter's first body.
-            var point = (bodyA.Position + contact.RelativePosition1).ToV();
-            var normal = contact.Normal.ToV();
+            if (cd.Body1 != bodyA.Handle) (a, b) = (b, a);
+            long key = PairKey(a, b);
+            bool pushed = Pushed(ref cd, out var contact);
+            if (!pushed)
+            {
+                ref var held = ref CollectionsMarshal.GetValueRefOrNullRef(touchingPairs, key);
+                if (!Unsafe.IsNullRef(ref held)) held.LastStep = stepIndex;
+                continue;
+            }
+            var point = (cd.Body1.Data.Position + contact.RelativePosition1).ToV();
+            var normal = -contact.Normal.ToV();   // Jitter2's normal pushes the second body away from the first
             Bounce(a, b, normal);
-            NoteTouch(a, b, point, normal);
+            ref var touch = ref CollectionsMarshal.GetValueRefOrAddDefault(touchingPairs, key, out bool touching);
+            touch.LastStep = stepIndex;
+            if (touching) continue;
+            touch.A = a;
+            touch.B = b;
+            reports.Add(new PhysicsReport(ReportKind.CollisionEnter, a, b, point, normal, VelocityOf(a), VelocityOf(b)));
         }
         ReleaseUntouched();
+    }
+
+    static long PairKey(ColliderProxy a, ColliderProxy b)
+    {
+        var (lo, hi) = a.ObjectId < b.ObjectId ? (a.ObjectId, b.ObjectId) : (b.ObjectId, a.ObjectId);
+        return ((long)lo << 32) | (uint)hi;
     }
 
     static bool Pushed(ref ContactData cd, out ContactData.Contact contact)
@@ -51,23 +79,23 @@ public sealed partial class PhysicsWorld
         return false;
     }
 
-    void NoteTouch(ColliderProxy a, ColliderProxy b, Vector3 point, Vector3 normalTowardA)
-    {
-        var (lo, hi) = a.ObjectId < b.ObjectId ? (a, b) : (b, a);
-        long key = ((long)lo.ObjectId << 32) | (uint)hi.ObjectId;
-        ref int lastStep = ref CollectionsMarshal.GetValueRefOrAddDefault(touchingPairs, key, out bool touching);
-        lastStep = stepIndex;
-        if (touching) return;
-        reports.Add(new PhysicsReport(ReportKind.CollisionEnter, a, b, point, normalTowardA,
-            VelocityOf(a), VelocityOf(b)));
-    }
-
     void ReleaseUntouched()
     {
-        foreach (var (key, lastStep) in touchingPairs)
-            if (stepIndex - lastStep >= ReleaseSteps) releasedPairs.Add(key);
+        foreach (var (key, touch) in touchingPairs)
+        {
+            if (stepIndex - touch.LastStep < ReleaseSteps) continue;
+            if (StillClose(touch.A, touch.B)) touchingPairs[key] = touch with { LastStep = stepIndex };
+            else releasedPairs.Add(key);
+        }
         foreach (var key in releasedPairs) touchingPairs.Remove(key);
         releasedPairs.Clear();
+    }
+
+    static bool StillClose(ColliderProxy a, ColliderProxy b)
+    {
+        if (!a.Active || !b.Active || a.IsTrigger || b.IsTrigger) return false;
+        return !NarrowPhase.Distance(a.Shape!, b.Shape!, a.Orientation, b.Orientation, a.Position, b.Position,
+                   out _, out _, out _, out float gap) || gap < TouchGap;
     }
 
     static Vector3 VelocityOf(ColliderProxy c) => c.Body is { IsDynamic: true } b ? b.VelocityBeforeStep : default;

@@ -108,6 +108,9 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
             SolveMode = SolveMode.Deterministic,
             // A sleeping ball would stop reporting; the match has one dynamic body, so sleep saves nothing.
             AllowDeactivation = false,
+            // A fast body stopped by continuous collision ends on the surface, not a hair above it,
+            // so its contact goes on as it rests instead of breaking and beginning again.
+            CcdRelaxationFactor = 1f,
         };
         return world;
     }
