@@ -62,6 +62,18 @@ public class RosterFileTests : StateFixture
     }
 
     [Fact]
+    public void The_games_own_roster_comes_back_exactly()
+    {
+        Assert.True(save.Save());
+        var first = File.ReadAllText(RosterPath);
+        var countries = save.availableCountries.ToArray();
+        Assert.True(save.Load());
+        Assert.Equal(countries, save.availableCountries);
+        Assert.True(save.Save());
+        Assert.Equal(first, File.ReadAllText(RosterPath));
+    }
+
+    [Fact]
     public void The_file_has_the_documented_layout()
     {
         save.cricketData = Odd();
