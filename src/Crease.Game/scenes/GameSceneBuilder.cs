@@ -80,5 +80,8 @@ public static class GameSceneBuilder
     /// <summary>The batsman, the fielding side and the scoreboard, built by their own content builders.</summary>
     static void BuildContent(GameSceneContext ctx)
     {
+        BattingContent.Build(ctx);
+        FieldingContent.Build(ctx);
+        ScoreboardContent.Build(ctx);
     }
 }

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Crease.Game.content.figures;
+using Crease.Game.match;
+using Crease.Game.scenes.gamestart;
+using Crease.Game.state;
+using Crease.Runtime.Mathematics;
+using Crease.Runtime.Physics;
+using Crease.Runtime.Rendering;
+using Crease.Runtime.Scenes;
+using Crease.Runtime.UI;
+
+namespace Crease.Game.scenes.game;
+
+/// <summary>
+/// The striker at his guard with his six contact zones, the non-striker backing up at the
+/// bowler's end, and the swipe help page.
+///
+/// The zones hang under the batsman's marker, so they move when he is moved across his crease,
+/// and cover where the ball passes him: from outside his off stump (the computer lines the ball
+/// up 1.1 m off his marker) to his body, knee to chest high, from 1.4 m in front of him back to
+/// his crease. A shot clip opens its zone <see cref="ShotTimings"/> before contact; the ball must
+/// be in the zone by then. Behind each zone sits a thin edge volume tagged "BattingTrigger": a
+/// swing that opens the zone as the ball is already going past only gets an edge, which the
+/// ball's deflection sends into the ring.
+/// </summary>
+public static class BattingContent
+{
+    /// <summary>Where the zones sit, relative to the marker: centre and size.</summary>
+    static readonly Vector3 ZoneCentre = new(-0.65f, 0.8f, -0.7f), ZoneSize = new(1.9f, 1.6f, 1.4f);
+    static readonly Vector3 EdgeCentre = new(-0.65f, 0.8f, 0.15f), EdgeSize = new(1.9f, 1.6f, 0.3f);
+
+    public static void Build(GameSceneContext ctx)
+    {
+        var gm = ctx.Manager;
+        var guard = ctx.BatsmanMarker.Owner;
+        var figure = Figures.CreateBatsman("Batsman", guard);
+        // Side-on at the crease, facing down the pitch toward the bowler.
+        figure.LocalRotation = MathX.LookRotation(-Vector3.UnitZ);
+        var batsman = figure.AddComponent(new BatsmanController());
+        gm.batsMan = figure;
+        gm.batsmanSkinCont.Add(SkinController.AddTo(figure));
+
+        for (int i = 0; i < Shots.All.Count; i++)
+            batsman.triggers.Add(Zone(guard, Shots.All[i], batsman));
+
+        var nonStriker = Figures.CreateBatsman("NonStriker", ctx.World);
+        nonStriker.LocalPosition = new Vector3(1.7f, 0f, -PitchGeometry.PoppingCreaseZ - 0.4f);
+        nonStriker.LocalRotation = MathX.LookRotation(Vector3.UnitZ);
+        gm.batsmanSkinCont.Add(SkinController.AddTo(nonStriker));
+
+        gm.swipeToHitPage = SwipeHelpPage(ctx.Canvas);
+    }
+
+    static SceneObject Zone(SceneObject guard, string shot, BatsmanController batsman)
+    {
+        var zone = new SceneObject(shot + "Zone", guard) { LocalPosition = ZoneCentre };
+        zone.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
+        zone.AddComponent(new BoxCollider { IsTrigger = true, Size = ZoneSize });
+        zone.AddComponent(new BattingTriggers { batsman = batsman });
+
+        var edge = new SceneObject(shot + "Edge", zone) { LocalPosition = EdgeCentre - ZoneCentre, Tag = "BattingTrigger" };
+        edge.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
+        edge.AddComponent(new BoxCollider { IsTrigger = true, Size = EdgeSize });
+        zone.SetActive(false);
+        return zone;
+    }
+
+    /// <summary>
+    /// The first-time help: how each swipe plays, and when. It takes no pointer, so the swipe
+    /// that dismisses it can start anywhere on the screen.
+    /// </summary>
+    static SceneObject SwipeHelpPage(SceneObject canvas)
+    {
+        var page = PageUi.Fill(canvas, "SwipeToHitPage", Palette.Backdrop).Owner;
+        var card = PageUi.Panel(page, "Card", new(0f, 20f), new(560f, 360f), Palette.CardTop, radius: 22f,
+            bottom: Palette.CardBottom, outline: Palette.CardEdge).Owner;
+        PageUi.Label(card, "Title", "SWIPE TO HIT", new(0f, 140f), new(500f, 50f), 40f, Palette.Gold, bold: true, shadow: true);
+        PageUi.Label(card, "When", "Swipe as the needle enters the green:\nthe bat meets the ball as it reaches you.",
+            new(0f, 84f), new(520f, 60f), 20f, Color.White);
+        (string arrow, string shot, Vector2 at)[] moves =
+        {
+            ("↑", "Upper cut", new(0f, 30f)),
+            ("↓", "Sweep", new(0f, -116f)),
+            ("←", "Hook", new(-210f, -45f)),
+            ("→", "Pull", new(210f, -45f)),
+            ("↖", "Square cut", new(-120f, 5f)),
+            ("↙", "Late cut", new(-120f, -95f)),
+        };
+        foreach (var (arrow, shot, at) in moves)
+        {
+            PageUi.Label(card, shot + "Arrow", arrow, at, new(60f, 40f), 34f, Palette.Gold, bold: true);
+            PageUi.Label(card, shot, shot, at + new Vector2(0f, -26f), new(150f, 24f), 17f, Palette.Muted, bold: true);
+        }
+        page.SetActive(false);
+        return page;
+    }
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Crease.Game.content.figures;
+using Crease.Game.match;
+using Crease.Game.state;
+using Crease.Runtime.Mathematics;
+using Crease.Runtime.Physics;
+using Crease.Runtime.Rendering;
+using Crease.Runtime.Scenes;
+
+namespace Crease.Game.scenes.game;
+
+/// <summary>
+/// The fielding side: nine fielders set for a right-hander in a limited-overs game (a slip, the
+/// ring on both sides, fine leg and third man out on the rope) and the keeper standing back.
+///
+/// Off side is -x (left of the screen from behind the bowler), leg side +x. Each fielder has a
+/// wide, knee-high detection slab that starts a chase when the ball comes along the ground
+/// toward him, and a tall, narrow catch zone that is met only by a ball in the air passing
+/// within reach; the ball's own catch zone is small, so a catch run starts for a ball flying at
+/// him, not for every hit that goes near. Deep fielders watch a wider slab and run faster.
+/// </summary>
+public static class FieldingContent
+{
+    /// <summary>Name, place, detection half-width, pace in m/s.</summary>
+    static readonly (string name, Vector3 place, float watch, float pace)[] Field =
+    {
+        ("Slip", new(-1.9f, 0f, 14.6f), 4f, 5.5f),
+        ("Point", new(-21f, 0f, 8.5f), 11f, 6.5f),
+        ("Cover", new(-20f, 0f, -4f), 11f, 6.5f),
+        ("MidOff", new(-8.5f, 0f, -19f), 10f, 6.5f),
+        ("MidOn", new(8.5f, 0f, -19f), 10f, 6.5f),
+        ("Midwicket", new(21f, 0f, -2f), 11f, 6.5f),
+        ("SquareLeg", new(20f, 0f, 11.5f), 11f, 6.5f),
+        ("FineLeg", new(24f, 0f, 60f), 16f, 7f),
+        ("ThirdMan", new(-26f, 0f, 59f), 16f, 7f),
+    };
+
+    /// <summary>The catch zone: a column this wide and tall around the fielder.</summary>
+    const float CatchZoneWidth = 2.6f, CatchZoneHeight = 4f;
+    /// <summary>The detection slab's height: a rolling or low ball, not one flying over.</summary>
+    const float WatchHeight = 0.9f;
+    /// <summary>The ball's catch zone radius.</summary>
+    const float BallCatchRadius = 0.3f;
+    const float KeeperPace = 5f;
+
+    public static void Build(GameSceneContext ctx)
+    {
+        var gm = ctx.Manager;
+        ctx.BallCatchTrigger.AddComponent(new SphereCollider { IsTrigger = true, Radius = BallCatchRadius });
+        ctx.BallCatchTrigger.AddComponent(new CatchCaller());
+
+        foreach (var (name, place, watch, pace) in Field)
+            gm.filders.Add(Fielder(ctx, name, place, watch, pace));
+        var keeper = Keeper(ctx);
+        gm.keeperAnim = keeper.Owner;
+        gm.keeperController = keeper;
+    }
+
+    static FielderController Fielder(GameSceneContext ctx, string name, Vector3 place, float watch, float pace)
+    {
+        var figure = Figures.CreateFielder(name, ctx.World);
+        figure.LocalPosition = place;
+        var fielder = figure.AddComponent(new FielderController
+        {
+            speed = pace,
+            throwPoint = figure.Find(Bones.ThrowPoint),
+            ballRen = figure.Find(Bones.HandBall)?.GetComponent<MeshRenderer>(),
+        });
+        fielder.DisableBall();
+        ctx.Manager.fielderSkinCont.Add(SkinController.AddTo(figure));
+
+        Zone(figure, "Watch", new Vector3(0f, WatchHeight / 2f, 0f), new Vector3(2f * watch, WatchHeight, 2f * watch), "", fielder);
+        fielder.catchTrigger = Zone(figure, "CatchZone", new Vector3(0f, CatchZoneHeight / 2f, 0f),
+            new Vector3(CatchZoneWidth, CatchZoneHeight, CatchZoneWidth), "Catch", fielder);
+        return fielder;
+    }
+
+    static SceneObject Zone(SceneObject figure, string name, Vector3 centre, Vector3 size, string type, FielderController fielder)
+    {
+        var zone = new SceneObject(name, figure);
+        zone.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
+        zone.AddComponent(new BoxCollider { IsTrigger = true, Size = size, Center = centre });
+        zone.AddComponent(new FielderTrigger { typeOfTrigger = type, filder = fielder });
+        return zone;
+    }
+
+    /// <summary>
+    /// The keeper, standing back for pace, with glove zones where the ball reaches him (the ids
+    /// pick his takes: 1 at the waist, 2 wide to his right, 3 wide to his left, 4 high), a wall of
+    /// side zones just behind them that sends him after a ball he may not glove, and a line far
+    /// behind where he gives up the chase to fine leg and third man.
+    /// </summary>
+    static KeeperController Keeper(GameSceneContext ctx)
+    {
+        var spot = ctx.KeeperSpot.Position;
+        var figure = Figures.CreateKeeper("Keeper", ctx.World);
+        figure.LocalPosition = spot;
+        figure.LocalRotation = MathX.LookRotation(-Vector3.UnitZ);
+        var keeper = figure.AddComponent(new KeeperController
+        {
+            speed = KeeperPace,
+            throwPoint = figure.Find(Bones.ThrowPoint),
+            ballRen = figure.Find(Bones.HandBall)?.GetComponent<MeshRenderer>(),
+        });
+        keeper.DisableBall();
+        ctx.Manager.fielderSkinCont.Add(SkinController.AddTo(figure));
+
+        float front = spot.Z - 0.45f;
+        Glove(ctx, keeper, 1, new(0f, 0.75f, front), new(1.1f, 1.1f, 0.9f));
+        Glove(ctx, keeper, 2, new(-1.25f, 0.8f, front), new(1.4f, 1.4f, 0.9f));
+        Glove(ctx, keeper, 3, new(1.25f, 0.8f, front), new(1.4f, 1.4f, 0.9f));
+        Glove(ctx, keeper, 4, new(0f, 1.9f, front), new(3.9f, 1.1f, 0.9f));
+        SideWay(ctx, keeper, "KeeperChase", new(0f, 1.5f, spot.Z + 0.6f), new(9f, 3f, 1.2f), "");
+        SideWay(ctx, keeper, "KeeperGiveUp", new(0f, 2f, spot.Z + 16f), new(60f, 4f, 1.5f), "GoToDestination");
+        return keeper;
+    }
+
+    static void Glove(GameSceneContext ctx, KeeperController keeper, int id, Vector3 at, Vector3 size)
+    {
+        var zone = new SceneObject("KeeperGlove" + id, ctx.World) { LocalPosition = at };
+        zone.AddComponent(new BoxCollider { IsTrigger = true, Size = size });
+        zone.AddComponent(new KeeperTrigger { keeper = keeper, catchId = id });
+    }
+
+    static void SideWay(GameSceneContext ctx, KeeperController keeper, string name, Vector3 at, Vector3 size, string msg)
+    {
+        var zone = new SceneObject(name, ctx.World) { LocalPosition = at };
+        zone.AddComponent(new BoxCollider { IsTrigger = true, Size = size });
+        zone.AddComponent(new KeeperTriggerSideWay { keeper = keeper, msg = msg });
+    }
+}

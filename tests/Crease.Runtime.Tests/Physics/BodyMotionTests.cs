@@ -1,0 +1,150 @@
+using System.Numerics;
+using Crease.Runtime.Physics;
+using Crease.Runtime.Scenes;
+
+namespace Crease.Runtime.Tests.Physics;
+
+public class BodyMotionTests
+{
+    static (Crease.Runtime.Hosting.HeadlessHost host, SceneObject ball, Rigidbody body) HeldBall(Vector3 at)
+    {
+        SceneObject ball = null!;
+        var host = PhysicsScene.Host(() =>
+        {
+            ball = PhysicsScene.Ball(at);
+            ball.GetComponent<Rigidbody>()!.IsKinematic = true;
+        });
+        return (host, ball, ball.GetComponent<Rigidbody>()!);
+    }
+
+    [Fact]
+    public void A_held_body_stays_put_and_falls_under_gravity_once_released()
+    {
+        var (host, ball, body) = HeldBall(new Vector3(0, 10, 0));
+        host.RunSeconds(1f);
+        Assert.Equal(new Vector3(0, 10, 0), ball.Position);
+
+        body.IsKinematic = false;
+        host.RunSeconds(1f);
+
+        // 10 − ½·9.81·1² ≈ 5.1, and the speed ≈ 9.81 downward.
+        Assert.InRange(ball.Position.Y, 4.9f, 5.3f);
+        Assert.InRange(body.Velocity.Y, -10f, -9.6f);
+    }
+
+    [Fact]
+    public void A_velocity_set_on_release_carries_the_body_and_holding_it_again_stops_it_where_it_is()
+    {
+        var (host, ball, body) = HeldBall(Vector3.Zero);
+        body.IsKinematic = false;
+        body.UseGravity = false;
+        body.Velocity = new Vector3(5, 0, 0);
+        host.RunSeconds(1f);
+        Assert.InRange(ball.Position.X, 4.95f, 5.05f);
+        Assert.Equal(new Vector3(5, 0, 0), body.Velocity);
+
+        body.Velocity = Vector3.Zero;
+        body.IsKinematic = true;
+        var heldAt = ball.Position;
+        host.RunSeconds(0.5f);
+        Assert.Equal(heldAt, ball.Position);
+        Assert.Equal(Vector3.Zero, body.Velocity);
+    }
+
+    [Fact]
+    public void A_velocity_set_while_held_starts_the_body_when_it_is_released()
+    {
+        var (host, ball, body) = HeldBall(Vector3.Zero);
+        body.UseGravity = false;
+        body.Velocity = new Vector3(0, 0, 3);
+        host.RunSeconds(0.5f);
+        Assert.Equal(Vector3.Zero, ball.Position);
+
+        body.IsKinematic = false;
+        host.RunSeconds(1f);
+        Assert.InRange(ball.Position.Z, 2.95f, 3.05f);
+    }
+
+    [Fact]
+    public void Moving_a_dynamic_body_by_code_teleports_it_and_it_keeps_its_velocity()
+    {
+        var (host, ball, body) = HeldBall(Vector3.Zero);
+        body.IsKinematic = false;
+        body.UseGravity = false;
+        body.Velocity = new Vector3(1, 0, 0);
+        host.RunSeconds(0.5f);
+
+        ball.Position = new Vector3(20, 3, 0);
+        host.RunSeconds(0.5f);
+
+        Assert.InRange(ball.Position.X, 20.45f, 20.55f);
+        Assert.Equal(3f, ball.Position.Y, 3);
+    }
+
+    [Fact]
+    public void A_held_body_moved_by_its_transform_pushes_a_resting_ball_aside()
+    {
+        SceneObject ball = null!, pusher = null!;
+        var host = PhysicsScene.Host(() =>
+        {
+            PhysicsScene.Ground();
+            ball = PhysicsScene.Ball(new Vector3(0, 0.12f, 0));
+            pusher = new SceneObject("Bat");
+            pusher.LocalPosition = new Vector3(-1, 0.3f, 0);
+            pusher.AddComponent(new BoxCollider { Size = new Vector3(0.2f, 0.6f, 1) });
+            pusher.AddComponent(new Rigidbody { IsKinematic = true });
+        });
+        host.RunSeconds(0.5f);
+
+        for (int i = 0; i < 30; i++)
+        {
+            pusher.Position += new Vector3(0.04f, 0, 0);
+            host.Frame();
+        }
+
+        Assert.True(ball.Position.X > 0.3f, $"ball at {ball.Position}");
+        Assert.Equal(new[] { "hit:Platform", "hit:Bat" }, ball.Probe().Journal);
+    }
+
+    [Fact]
+    public void Nothing_moves_at_time_scale_zero()
+    {
+        var (host, ball, body) = HeldBall(new Vector3(0, 5, 0));
+        body.IsKinematic = false;
+        host.Engine.Clock.TimeScale = 0f;
+        int steps = host.Engine.Physics.StepCount;
+        host.RunSeconds(1f);
+
+        Assert.Equal(new Vector3(0, 5, 0), ball.Position);
+        Assert.Equal(steps, host.Engine.Physics.StepCount);
+    }
+
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 30f)]
+    [InlineData(1f / 240f)]
+    [InlineData(1f / 144f)]
+    public void Fixed_steps_of_game_time_follow_the_frame_time(float frameTime)
+    {
+        var (host, _, _) = HeldBall(Vector3.Zero);
+        host.FrameTime = frameTime;
+        int before = host.Engine.Physics.StepCount;
+        host.RunFrames(240);
+
+        // 240 frames of 1/60 s are 4 s: 480 steps; of 1/240 s, 1 s: 120 steps.
+        float expected = 240 * frameTime * 120f;
+        Assert.InRange(host.Engine.Physics.StepCount - before, expected - 1, expected + 1);
+    }
+
+    [Fact]
+    public void The_world_uses_the_gravity_it_is_given()
+    {
+        var (host, ball, body) = HeldBall(Vector3.Zero);
+        host.Engine.Physics.Gravity = new Vector3(0, 0, 2);
+        body.IsKinematic = false;
+        host.RunSeconds(1f);
+
+        Assert.InRange(ball.Position.Z, 0.95f, 1.05f);
+        Assert.Equal(0f, ball.Position.Y, 3);
+    }
+}
