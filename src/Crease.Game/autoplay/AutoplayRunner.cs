@@ -56,6 +56,7 @@ public static class AutoplayRunner
             recorder.Observe();
         }
         clock.Stop();
+        recorder.Finish();
         host.Engine.Shutdown();
 
         return new AutoplayReport

@@ -57,6 +57,12 @@ public sealed class MatchRecorder
         };
     }
 
+    /// <summary>Closes a spell still open when the run stops in the middle of play.</summary>
+    public void Finish()
+    {
+        if (lastScene == "Game") CloseSpell();
+    }
+
     void CloseSpell()
     {
         if (open == null) return;
