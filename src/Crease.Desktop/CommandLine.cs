@@ -34,10 +34,12 @@ static class CommandLine
                 r.AddError("--screenshot must name a .png file");
         });
         var verbose = new Option<bool>("--verbose") { Description = "Also write the log to stderr" };
+        var toss = new Option<string?>("--toss") { Description = "Start a new default match in which the player bats or bowls first (with --scene Game)" };
+        toss.AcceptOnlyFromAmong("bat", "bowl");
 
         var root = new RootCommand("Crease Cricket: limited-overs cricket, you against the computer.")
         {
-            dataDir, seed, fullscreen, scene, frames, screenshot, verbose,
+            dataDir, seed, fullscreen, scene, frames, screenshot, verbose, toss,
         };
         root.SetAction(result =>
         {
@@ -50,7 +52,8 @@ static class CommandLine
                 result.GetValue(scene) ?? GameScenes.FirstScene,
                 count,
                 shot,
-                result.GetValue(verbose)));
+                result.GetValue(verbose),
+                result.GetValue(toss)));
         });
         return root;
     }

@@ -8,7 +8,8 @@ sealed record LaunchOptions(
     string Scene,
     long? Frames,
     string? Screenshot,
-    bool Verbose)
+    bool Verbose,
+    string? Toss = null)
 {
     /// <summary>Frames drawn before a screenshot when only --screenshot is given.</summary>
     public const long DefaultScreenshotFrames = 60;

@@ -46,6 +46,7 @@ public static class Program
         try
         {
             using var backend = new RaylibBackend(options.Fullscreen, options.Frames != null ? 1f / 60f : null, options.Verbose);
+            if (options.Toss != null) Crease.Game.match.GameSetup.ApplyDefaults(tossBat: options.Toss == "bat");
             engine.Scenes.LoadSceneNow(options.Scene);
             int exitCode = 0;
             new GameHost(engine, backend).Run(options.Frames ?? long.MaxValue, frame =>

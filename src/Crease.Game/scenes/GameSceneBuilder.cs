@@ -38,14 +38,15 @@ public static class GameSceneBuilder
         gm.batsmanSideStump = wicket;
         gm.bowlerSideStump = bowlerStumps;
 
-        var (target, targetArrows) = MarkerBuilder.BowlingTarget(world, DeliveryTuning.AimMarkHeight(BowlerBuilder.ExpectedRelease));
+        float markHeight = DeliveryTuning.AimMarkHeight(BowlerBuilder.ExpectedRelease);
+        var (target, targetArrows) = MarkerBuilder.BowlingTarget(world, markHeight);
         var (guard, guardArrows) = MarkerBuilder.BatsmanGuard(world);
         gm.ballingTarget = target;
         gm.batsManMovable = guard;
         gm.targetMoveMark = targetArrows;
         gm.targetLeftRighMark = guardArrows;
 
-        gm.ball = BallBuilder.Build(world, target.Owner);
+        gm.ball = BallBuilder.Build(world, target.Owner, markHeight);
         var bowler = BowlerBuilder.Build(world, out var bowlerFigure);
         gm.bowlerAnim = bowlerFigure;
         gm.fielderSkinCont.Add(bowlerFigure.AddComponent(new SkinController { addIt = true }));

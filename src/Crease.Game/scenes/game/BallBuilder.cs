@@ -12,7 +12,7 @@ static class BallBuilder
     /// <summary>Where the ball waits, held and hidden, between deliveries: behind the bowler's stumps.</summary>
     static readonly Vector3 RestPosition = new(0f, 1.5f, -PitchGeometry.StumpZ - 2.5f);
 
-    public static Projectile Build(SceneObject world, SceneObject bowlingTarget)
+    public static Projectile Build(SceneObject world, SceneObject bowlingTarget, float markHeight)
     {
         var o = new SceneObject(Projectile.BallName, world) { LocalPosition = RestPosition };
         o.AddComponent(new MeshRenderer
@@ -49,7 +49,7 @@ static class BallBuilder
 
         // The landing marker is parked and moved in its holder's space; the holder sits below the
         // ground so that hits, aimed with the delivery target's "Mark" lift, come down on the point.
-        var holder = Solids.Point("LandingHolder", world, new Vector3(0f, DeliveryTuning.LandingHolderHeight, 0f));
+        var holder = Solids.Point("LandingHolder", world, new Vector3(0f, DeliveryTuning.LandingHolderHeight(markHeight), 0f));
         ball.battingTarget = Solids.Point("BattingTarget", holder, GameManager.ParkedBattingTarget);
         return ball;
     }

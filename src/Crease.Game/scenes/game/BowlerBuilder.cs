@@ -23,8 +23,8 @@ static class BowlerBuilder
     public static readonly Vector3 StartOfRunUp = EndOfRunUp - new Vector3(0.15f, 0f, BowlerController.RunSpeed * (ActionTimings.BowlRelease - 0.1f));
     /// <summary>Beside the bowler's end, clear of the line the ball is delivered along.</summary>
     public static readonly Vector3 CatchPointPosition = new(-3f, DeliveryTuning.CatchPointHeight, -StumpZ - 0.5f);
-    /// <summary>The hand at the release, about 0.6 m in front of the end of the run-up and 2.2 m up.</summary>
-    public static Vector3 ExpectedRelease => EndOfRunUp + new Vector3(0.25f, 2.2f, 0.6f);
+    /// <summary>The hand at the delivery clip's release, as measured: half a metre in front of the end of the run-up, 1.86 m up.</summary>
+    public static Vector3 ExpectedRelease => EndOfRunUp + new Vector3(0.18f, 1.86f, 0.46f);
 
     public static BowlerController Build(SceneObject world, out SceneObject figure)
     {

@@ -21,8 +21,9 @@ namespace Crease.Game.scenes.game;
 /// - The "Mark" under the bowling target (<see cref="AimMarkHeight"/>) lifts every aim by about
 ///   the release height, which cancels the launch frame's tilt toward the ground: deliveries from
 ///   the bowler's hand land within a few centimetres of the target at every length.
-/// - The landing marker's holder sits <see cref="LandingHolderHeight"/> below the ground, so that
-///   a ball struck at about 0.7 m comes down within half a metre of the hit's landing point.
+/// - The landing marker's holder sits below the ground (<see cref="LandingHolderHeight"/>, by the
+///   same lift), so that a ball struck at about 0.7 m comes down within half a metre of the hit's
+///   landing point.
 /// - Throws are aimed at the bowler's catch point (<see cref="CatchPointHeight"/>); with the lift
 ///   of the "Mark" a fielder's throw from shoulder height arrives about chest high, a return
 ///   from the ground a couple of metres higher, inside the bowler's tall catch zone.
@@ -32,7 +33,6 @@ static class DeliveryTuning
     public const float LaunchAngle = 15f;
     public const float Gravity = -25f;
     public const float FrontForceSpeed = 1.2f;
-    public const float LandingHolderHeight = -1.4f;
     public const float CatchPointHeight = 1.2f;
     /// <summary>The ball's radius: a little larger than a real one (36 mm) so it reads on screen.</summary>
     public const float BallRadius = 0.06f;
@@ -50,6 +50,31 @@ static class DeliveryTuning
             float mid = (low + high) / 2f;
             // A higher aim carries the ball farther: too far means aim lower.
             if (LandingZ(release, target, mid) > target.Z) high = mid; else low = mid;
+        }
+        return (low + high) / 2f;
+    }
+
+    /// <summary>Height a ball is struck at, on average, for the aim of hits.</summary>
+    public const float ContactHeight = 0.7f;
+
+    /// <summary>
+    /// The landing marker holder's height that lands a hit struck at <see cref="ContactHeight"/>
+    /// on its point, given the "Mark" lift every aim carries.
+    /// </summary>
+    public static float LandingHolderHeight(float markHeight)
+    {
+        var from = new Vector3(0.3f, ContactHeight, PitchGeometry.BatsmanGuard.Z);
+        float low = -4f - markHeight, high = 2f;
+        for (int i = 0; i < 40; i++)
+        {
+            float mid = (low + high) / 2f;
+            var point = new Vector3(from.X + 21f, mid, from.Z - 28f);
+            var (_, v) = BallLaunch.Solve(from, point, markHeight, LaunchAngle, Gravity);
+            float restY = BallRadius;
+            float a = 0.5f * Gravity, b = v.Y, c = from.Y - restY;
+            float t = (-b - MathF.Sqrt(b * b - 4f * a * c)) / (2f * a);
+            float travelled = new Vector2(v.X * t, v.Z * t).Length();
+            if (travelled > 35f) high = mid; else low = mid;
         }
         return (low + high) / 2f;
     }

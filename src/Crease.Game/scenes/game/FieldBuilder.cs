@@ -14,8 +14,8 @@ namespace Crease.Game.scenes.game;
 /// </summary>
 static class FieldBuilder
 {
-    static readonly Color GrassLight = Color.Hex("#5FA83C");
-    static readonly Color GrassDark = Color.Hex("#4C9431");
+    static readonly Color GrassLight = Color.Hex("#579A37");
+    static readonly Color GrassDark = Color.Hex("#47852E");
     static readonly Color Chalk = Color.Hex("#F7F7F2");
 
     /// <summary>Outfield radius: the grass runs a little past the boards.</summary>
@@ -40,8 +40,8 @@ static class FieldBuilder
         var grass = new Material("Outfield", Color.White) { Texture = GroundTextures.Grass(GrassLight, GrassDark) };
         Solids.Make("Grass", world, Solids.Disc(0f, OutfieldRadius, 128, 1f / 8f), Vector3.Zero, Vector3.One, grass);
         // The square: the closely mown middle where the pitches are cut.
-        var square = new Material("Square", Color.White) { Texture = GroundTextures.Grass(Color.Hex("#78B84A"), Color.Hex("#6AAA40")) };
-        Solids.Make("Square", world, Mesh.Plane, new Vector3(0f, 0.004f, 0f), new Vector3(18f, 1f, 27f), square);
+        var square = new Material("Square", Color.White) { Texture = GroundTextures.Grass(Color.Hex("#62A63E"), Color.Hex("#5A9C39")) };
+        Solids.Make("Square", world, Mesh.Plane, new Vector3(0f, 0.004f, 0f), new Vector3(12f, 1f, 28f), square);
         // The surround beyond the boards, where the stands begin.
         Solids.Make("Surround", world, Solids.Disc(OutfieldRadius, 140f, 96, 1f / 8f), new Vector3(0f, -0.01f, 0f), Vector3.One, Color.Hex("#3D6E2A"));
     }
@@ -50,7 +50,7 @@ static class FieldBuilder
     {
         var pitch = Solids.Point("Platform", world, new Vector3(0f, PitchTop - 0.1f, 0f));
         pitch.AddComponent(new BoxCollider { Size = new Vector3(2f * PitchHalfWidth, 0.2f, 2f * PitchHalfLength) });
-        var earth = new Material("Pitch", Color.White) { Texture = GroundTextures.Pitch(Color.Hex("#D9C9A0"), Color.Hex("#A9B56E")) };
+        var earth = new Material("Pitch", Color.White) { Texture = GroundTextures.Pitch(Color.Hex("#C8B68A"), Color.Hex("#93A862")) };
         Solids.Make("Surface", world, Mesh.Plane, new Vector3(0f, PitchTop, 0f), new Vector3(2f * PitchHalfWidth, 1f, 2f * PitchHalfLength), earth);
     }
 

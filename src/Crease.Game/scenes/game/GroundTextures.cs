@@ -45,14 +45,15 @@ static class GroundTextures
         const int w = 128, h = 64, seatW = 4, rowH = 8;
         var t = new TextureData("Crowd", w, h) { Repeat = true };
         t.Fill(Color.Hex("#2A2F3A"));
-        var shirts = new[] { "#1E4FA8", "#F2C230", "#D62828", "#F4F4F4", "#2FA84F", "#FF7F2A", "#6A3FA0", "#101820", "#4FB3E8" };
+        // Muted, as a crowd reads from across the ground: no colour stands out of the mass.
+        var shirts = new[] { "#3B5BA5", "#B8963A", "#9E4040", "#C9CCD1", "#3F7A52", "#B86A36", "#5A4A7A", "#2A2A30", "#6F98BE", "#8A8F99" };
         var skins = new[] { "#E8C4A0", "#C68E5E", "#8D5A3A", "#F1D2B6", "#5A3A28" };
         var rng = new Random(seed);
         for (int row = 0; row < h / rowH; row++)
             for (int seat = 0; seat < w / seatW; seat++)
             {
-                if (rng.NextDouble() < 0.12) continue;
-                var shirt = Color.Hex(shirts[rng.Next(shirts.Length)]);
+                if (rng.NextDouble() < 0.18) continue;
+                var shirt = Color.Hex(shirts[rng.Next(shirts.Length)]).Scaled(0.75f + 0.2f * (float)rng.NextDouble());
                 var skin = Color.Hex(skins[rng.Next(skins.Length)]);
                 int x0 = seat * seatW, y0 = row * rowH;
                 for (int y = 0; y < rowH - 1; y++)

@@ -22,7 +22,7 @@ static class HudBuilder
     public static SceneObject Build(GameManager gm)
     {
         var canvas = PageUi.Canvas("MatchCanvas", 10);
-        gm.youChooseTxt = PageUi.Label(canvas, "YouChoose", "", new(24f, -22f), new(420f, 30f), 20f, Color.White,
+        gm.youChooseTxt = PageUi.Label(canvas, "YouChoose", "", new(110f, -22f), new(420f, 30f), 20f, Color.White,
             TextAlign.Left, bold: true, shadow: true, anchor: new(0f, 1f));
         gm.youChooseTxt.Owner.GetComponent<UiRect>()!.Pivot = new(0f, 1f);
         ForceBar(canvas, gm);
@@ -88,12 +88,22 @@ static class HudBuilder
     static SceneObject HelpCard(SceneObject canvas, string name, Vector2 position, Vector2 anchor, string title, string body, Action onOk)
     {
         var card = PageUi.Panel(canvas, name, position, new(400f, 210f), Glass.WithAlpha(0.9f), radius: 18f, outline: Palette.CardEdge, anchor: anchor, takesPointer: true).Owner;
-        PageUi.Label(card, "Hand", "☝", new(-160f, 52f), new(60f, 60f), 44f, Palette.Gold, shadow: true);
+        Hand(card, new(-160f, 58f));
         PageUi.Label(card, "Title", title, new(20f, 70f), new(300f, 34f), 26f, Palette.Gold, bold: true);
         PageUi.Label(card, "Body", body, new(0f, 4f), new(370f, 84f), 18f, Color.White);
         PageUi.Button(card, "Ok", "GOT IT", new(0f, -70f), new(170f, 46f), Palette.Go, Color.White, onOk, 22f, bottom: Palette.GoDeep);
         card.SetActive(false);
         return card;
+    }
+
+    /// <summary>A pointing hand drawn from rounded panels: the finger up, the palm below it.</summary>
+    static void Hand(SceneObject parent, Vector2 at)
+    {
+        var hand = PageUi.Group(parent, "Hand", at, new(60f, 70f));
+        var skin = Palette.Gold;
+        PageUi.Panel(hand, "Finger", new(-6f, 14f), new(14f, 36f), skin, radius: 7f);
+        PageUi.Panel(hand, "Palm", new(2f, -14f), new(34f, 30f), skin, radius: 10f);
+        PageUi.Panel(hand, "Thumb", new(-16f, -8f), new(12f, 20f), skin, radius: 6f);
     }
 
     /// <summary>The broadcast graphics of the umpire's signals, by effect id: six, four, out, no-ball.</summary>

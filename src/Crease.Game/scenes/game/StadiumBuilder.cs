@@ -17,7 +17,7 @@ namespace Crease.Game.scenes.game;
 static class StadiumBuilder
 {
     const int StandSegments = 40;
-    const float StandInner = 82f, StandOuter = 104f, StandLow = 1.5f, StandHigh = 16f;
+    const float StandInner = 84f, StandOuter = 104f, StandLow = 1.5f, StandHigh = 12f;
     /// <summary>Sight screens stand just behind the boards at both ends of the pitch.</summary>
     public const float SightScreenZ = BoardsRadius + 3f;
 

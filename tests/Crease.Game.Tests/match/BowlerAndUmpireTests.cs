@@ -1,0 +1,84 @@
+using System.Numerics;
+using Crease.Game.frontend;
+using Crease.Game.match;
+using Crease.Game.state;
+
+namespace Crease.Game.Tests.match;
+
+/// <summary>The bowler's routines, the umpire's signals and the ends of his animations.</summary>
+public class BowlerAndUmpireTests
+{
+    [Theory]
+    [InlineData(9, 1, "Out")]
+    [InlineData(9, 2, "Out")]
+    [InlineData(10, 1, "InningComplete")]
+    [InlineData(10, 2, "GameComplete")]
+    public void Out_signal_hands_over_by_wickets_and_innings(int wickets, int inning, string expected) =>
+        Assert.Equal(expected, UmpireController.OutAction(wickets, inning));
+
+    [Fact]
+    public void End_of_the_out_signal_records_the_striker_and_leaves()
+    {
+        using var rig = new GameSceneRig(tossBat: false);
+        string striker = GameData.GetFirstStricker(), batting = GameData.GetCurrentInningCountry();
+        GameData.SetTotalWicket(3);
+        UmpireController.instance!.OutAnimEnd();
+        rig.Host.Frame();
+        Assert.True(rig.Left);
+        Assert.Equal("Out", OtherPages.action);
+        var out1 = Assert.Single(GameSave.instance!.outPlayer);
+        Assert.Equal((striker, batting), (out1.playerName, out1.country));
+    }
+
+    [Fact]
+    public void Run_in_asked_during_the_walk_back_waits_for_it_and_ends_at_the_crease()
+    {
+        using var rig = new GameSceneRig(tossBat: false);
+        var bowler = rig.Gm.bowlerController!;
+        // The player bowls: the delivery's preparation has him turn to the batsman first.
+        Assert.True(rig.Host.RunUntil(() => bowler.rotateToBatsManRoutine == null, 1f));
+        bowler.MoveToStartPoint();
+        bowler.StartThrowingBall();
+        // Turning to the batsman is not started while he runs.
+        bowler.RotateToBatsman();
+        Assert.Null(bowler.rotateToBatsManRoutine);
+        Assert.True(rig.Host.RunUntil(() => Vector3.Distance(bowler.Owner.Position, bowler.BowlingStartPoint!.Position) < 1e-3f, 6f),
+            "he never reached the start of his run-up");
+        Assert.True(rig.Host.RunUntil(() => bowler.startThrowingBallRoutine == null, 6f));
+        Assert.True(Vector3.Distance(bowler.Owner.Position, bowler.bowlingEndPoint!.Position) < 1e-3f);
+        Assert.Null(bowler.moveToStartRoutine);
+    }
+
+    [Fact]
+    public void Six_signal_is_given_once_and_its_half_way_throws_the_ball_back()
+    {
+        using var rig = new GameSceneRig(tossBat: false);
+        var umpire = UmpireController.instance!;
+        umpire.ShowIndicationForScore(6);
+        umpire.ShowIndicationForScore(6);
+        umpire.ShowIndicationForScore(2);
+        Assert.True(umpire.isIndicatingScore);
+        rig.Host.RunSeconds(1.1f);
+        Assert.Equal(new[] { true, false, false, false }, rig.Gm.particleEffects.Select(e => e.ActiveSelf));
+
+        umpire.OnSixHalfWay();
+        Assert.False(umpire.isIndicatingScore);
+        Assert.Equal("Catch", rig.Gm.bowlerController!.action);
+        Assert.True(rig.Gm.IsInvoking(nameof(GameManager.StartGameAgain)));
+        rig.Host.RunSeconds(4.2f);
+        Assert.All(rig.Gm.particleEffects, e => Assert.False(e.ActiveSelf));
+    }
+
+    [Fact]
+    public void Camera_takes_the_bowlers_view_and_ignores_other_names()
+    {
+        using var rig = new GameSceneRig(tossBat: false);
+        var camera = CricketCamera.instance!;
+        camera.target = null;
+        camera.SetCamera("Umpire");
+        Assert.Null(camera.target);
+        camera.SetCamera("Bowler");
+        Assert.Same(rig.Gm.bowlerController!.camFollowPoint, camera.target);
+        Assert.Same(rig.Gm.bowlerController.camLookPoint, camera.lookAt);
+    }
+}
