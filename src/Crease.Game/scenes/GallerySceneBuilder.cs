@@ -14,9 +14,9 @@ namespace Crease.Game.scenes;
 /// </summary>
 public static class GallerySceneBuilder
 {
-    const float Spacing = 2.3f;
-    static readonly Vector3 CameraPosition = new(0f, 2.1f, 9.2f);
-    static readonly Vector3 CameraTarget = new(0f, 0.95f, 0f);
+    const float Spacing = 2.0f;
+    static readonly Vector3 CameraPosition = new(0f, 1.55f, -7.4f);
+    static readonly Vector3 CameraTarget = new(0f, 0.85f, 0f);
     const float FieldOfView = 48f;
 
     public static void Build()
@@ -26,7 +26,7 @@ public static class GallerySceneBuilder
         camera.AddComponent<Camera>().FieldOfView = FieldOfView;
 
         Solid("Ground", Mesh.Plane, Vector3.Zero, new Vector3(200f, 1f, 200f), Color.Hex("#3F8F45"));
-        Solid("Strip", Mesh.Plane, new Vector3(0f, 0.005f, -1.2f), new Vector3(16f, 1f, 3.2f), Color.Hex("#CDB77E"));
+        Solid("Strip", Mesh.Plane, new Vector3(0f, 0.005f, 1.2f), new Vector3(16f, 1f, 3.2f), Color.Hex("#CDB77E"));
 
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<UiCanvas>();
@@ -47,14 +47,15 @@ public static class GallerySceneBuilder
         for (int i = 0; i < lineup.Length; i++)
         {
             var (name, figure, steps) = lineup[i];
-            // Left to right on screen; the camera looks along −z, so +x is on the left.
-            figure.LocalPosition = new Vector3((lineup.Length - 1) / 2f * Spacing - i * Spacing, 0f, 0f);
-            figure.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (i % 2 == 0 ? 35f : -35f) * MathF.PI / 180f);
+            // The camera looks along +z from the sunny side, as the match camera does; the figures
+            // turn to face it, three-quarter on.
+            figure.LocalPosition = new Vector3(i * Spacing - (lineup.Length - 1) / 2f * Spacing, 0f, 0f);
+            figure.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (180f + (i % 2 == 0 ? 30f : -30f)) * MathF.PI / 180f);
             var at = view.WorldToCanvas(figure.LocalPosition) ?? new Vector2(640f, 100f);
 
             var nameNode = Node(name + "Name", canvas, Vector2.Zero, at + new Vector2(0f, -28f), new Vector2(200f, 30f));
             Text(nameNode, name, 24f, bold: true);
-            var clipNode = Node(name + "Clip", canvas, Vector2.Zero, at + new Vector2(0f, -56f), new Vector2(220f, 28f));
+            var clipNode = Node(name + "Clip", canvas, Vector2.Zero, at + new Vector2(0f, -56f), new Vector2(320f, 28f));
             var clipText = Text(clipNode, "", 22f);
             clipText.Color = Color.Hex("#FFE08A");
             var eventNode = Node(name + "Event", canvas, Vector2.Zero, at + new Vector2(0f, -82f), new Vector2(220f, 26f));

@@ -28,12 +28,13 @@ public static class BatsmanAnimation
         .With(Bones.ShoulderR, -22f, 0f, -16f).With(Bones.ElbowR, -30f, 0f, 0f).With(Bones.HandR, 0f, 0f, 0f)
         .With(Bones.Bat, 25f, 0f, 0f);
 
+    /// <summary>Bat lifted back toward the slips, front shoulder still pointing down the pitch.</summary>
     static Pose Backlift(Pose stance) => stance
-        .With(Bones.Chest, 4f, 22f, 0f)
-        .With(Bones.ShoulderL, -95f, 0f, 45f).With(Bones.ElbowL, -55f, 0f, 0f)
-        .With(Bones.ShoulderR, -110f, 0f, -10f).With(Bones.ElbowR, -85f, 0f, 0f)
-        .With(Bones.Bat, -40f, 0f, 0f)
-        .With(Bones.HipL, -18f, 0f, -14f).With(Bones.KneeL, 30f, 0f, 0f);
+        .With(Bones.Chest, 6f, 18f, 0f).With(Bones.Head, -22f, -85f, 0f)
+        .With(Bones.ShoulderL, -70f, 0f, 40f).With(Bones.ElbowL, -45f, 0f, 0f)
+        .With(Bones.ShoulderR, -60f, 0f, 5f).With(Bones.ElbowR, -95f, 0f, 0f)
+        .With(Bones.Bat, -50f, 0f, 60f)
+        .With(Bones.HipL, -16f, 0f, -14f).With(Bones.KneeL, 28f, 0f, 0f);
 
     static AnimatorController Build()
     {
@@ -70,81 +71,86 @@ public static class BatsmanAnimation
     }
 
     // ---- shot poses: contact and finish ----
+    // In the hand's frame with the arm forward, the bat hanging along −y points along the arm;
+    // roll +90 turns it to the batsman's right, pitch +90 down.
 
-    // Pull: a horizontal bat swung to the leg side in front of square, body opening up.
+    // Pull: body square to the bowler, a horizontal bat across the front, swung round to leg.
     static readonly Pose PullContact = StancePose
-        .With(Bones.Spine, 8f, -45f, 0f).With(Bones.Chest, 0f, -25f, 0f).With(Bones.Head, -10f, -20f, 0f)
-        .With(Bones.ShoulderL, -85f, 0f, 20f).With(Bones.ElbowL, -15f, 0f, 0f)
-        .With(Bones.ShoulderR, -80f, 0f, -25f).With(Bones.ElbowR, -10f, 0f, 0f)
-        .With(Bones.HandR, 0f, 0f, 0f).With(Bones.Bat, -80f, 0f, 0f);
+        .With(Bones.Hips, 0f, 35f, 0f).With(Bones.Spine, 12f, -15f, 0f).With(Bones.Chest, 0f, -10f, 0f).With(Bones.Head, -15f, -10f, 0f)
+        .With(Bones.HipL, -10f, 0f, -18f).With(Bones.KneeL, 15f, 0f, 0f)
+        .With(Bones.ShoulderL, -80f, 0f, 30f).With(Bones.ElbowL, -15f, 0f, 0f)
+        .With(Bones.ShoulderR, -70f, 0f, -20f).With(Bones.ElbowR, -25f, 0f, 0f)
+        .With(Bones.Bat, 10f, 0f, 95f);
     static readonly Pose PullFinish = PullContact
-        .With(Bones.Spine, 5f, -80f, 0f).With(Bones.Chest, 0f, -35f, 0f)
-        .With(Bones.ShoulderL, -100f, 0f, -30f).With(Bones.ElbowL, -60f, 0f, 0f)
-        .With(Bones.ShoulderR, -110f, 0f, -60f).With(Bones.ElbowR, -70f, 0f, 0f)
-        .With(Bones.Bat, -120f, 0f, 0f);
+        .With(Bones.Spine, 8f, -45f, 0f).With(Bones.Chest, 0f, -30f, 0f)
+        .With(Bones.ShoulderL, -110f, 0f, -20f).With(Bones.ElbowL, -70f, 0f, 0f)
+        .With(Bones.ShoulderR, -120f, 0f, -50f).With(Bones.ElbowR, -80f, 0f, 0f)
+        .With(Bones.Bat, -20f, 0f, 80f);
 
-    // Late cut: a dab down and late, steering the ball behind square on the off side.
+    // Late cut: a late dab down past the body, steering the ball fine on the off side.
     static readonly Pose LateCutContact = StancePose
-        .With(Bones.Spine, 28f, 25f, 0f).With(Bones.Chest, 6f, 15f, 0f).With(Bones.Head, -10f, -30f, 0f)
-        .With(Bones.ShoulderL, -55f, 0f, 35f).With(Bones.ElbowL, -15f, 0f, 0f)
-        .With(Bones.ShoulderR, -45f, 0f, 10f).With(Bones.ElbowR, -20f, 0f, 0f)
-        .With(Bones.Bat, -20f, 0f, 35f);
+        .With(Bones.HipR, -25f, 0f, 12f).With(Bones.KneeR, 35f, 0f, 0f)
+        .With(Bones.Spine, 32f, 20f, 0f).With(Bones.Chest, 8f, 15f, 0f).With(Bones.Head, -10f, -40f, 0f)
+        .With(Bones.ShoulderL, -50f, 0f, 35f).With(Bones.ElbowL, -10f, 0f, 0f)
+        .With(Bones.ShoulderR, -45f, 0f, 5f).With(Bones.ElbowR, -20f, 0f, 0f)
+        .With(Bones.Bat, 55f, 0f, -40f);
     static readonly Pose LateCutFinish = LateCutContact
-        .With(Bones.Chest, 6f, 30f, 0f).With(Bones.Bat, -5f, 0f, 55f);
+        .With(Bones.Chest, 8f, 30f, 0f).With(Bones.Bat, 60f, 0f, -10f);
 
-    // Sweep: down on the back knee, a horizontal bat swept round to the leg side.
+    // Sweep: down on the back knee, the bat flat and low, swept round to the leg side.
     static readonly Pose SweepLoad = StancePose
-        .With(Bones.HipL, -70f, 0f, -12f).With(Bones.KneeL, 80f, 0f, 0f).With(Bones.FootL, -10f, 0f, 0f)
-        .With(Bones.HipR, 15f, 0f, 10f).With(Bones.KneeR, 100f, 0f, 0f).With(Bones.FootR, 40f, 0f, 0f)
-        .Hips(0f, -0.42f, 0f)
-        .With(Bones.Spine, 30f, 20f, 0f).With(Bones.Chest, 5f, 20f, 0f)
-        .With(Bones.ShoulderL, -100f, 0f, 40f).With(Bones.ElbowL, -50f, 0f, 0f)
-        .With(Bones.ShoulderR, -110f, 0f, -10f).With(Bones.ElbowR, -80f, 0f, 0f)
-        .With(Bones.Bat, -40f, 0f, 0f);
+        .With(Bones.HipL, -60f, 0f, -14f).With(Bones.KneeL, 75f, 0f, 0f).With(Bones.FootL, -15f, 0f, 0f)
+        .With(Bones.HipR, 20f, 0f, 12f).With(Bones.KneeR, 105f, 0f, 0f).With(Bones.FootR, 30f, 0f, 0f)
+        .Hips(0f, -0.4f, 0f)
+        .With(Bones.Spine, 30f, 10f, 0f).With(Bones.Chest, 5f, 15f, 0f)
+        .With(Bones.ShoulderL, -80f, 0f, 40f).With(Bones.ElbowL, -40f, 0f, 0f)
+        .With(Bones.ShoulderR, -70f, 0f, 0f).With(Bones.ElbowR, -80f, 0f, 0f)
+        .With(Bones.Bat, -40f, 0f, 60f);
     static readonly Pose SweepContact = SweepLoad
-        .With(Bones.Spine, 35f, -30f, 0f).With(Bones.Chest, 5f, -20f, 0f).With(Bones.Head, -20f, -40f, 0f)
-        .With(Bones.ShoulderL, -80f, 0f, 15f).With(Bones.ElbowL, -10f, 0f, 0f)
-        .With(Bones.ShoulderR, -75f, 0f, -20f).With(Bones.ElbowR, -10f, 0f, 0f)
-        .With(Bones.Bat, -85f, 0f, 0f);
+        .With(Bones.Spine, 35f, -25f, 0f).With(Bones.Chest, 5f, -15f, 0f).With(Bones.Head, -20f, -50f, 0f)
+        .With(Bones.ShoulderL, -60f, 0f, 20f).With(Bones.ElbowL, -10f, 0f, 0f)
+        .With(Bones.ShoulderR, -55f, 0f, -15f).With(Bones.ElbowR, -15f, 0f, 0f)
+        .With(Bones.Bat, 30f, 0f, -85f);
     static readonly Pose SweepFinish = SweepContact
-        .With(Bones.Spine, 30f, -65f, 0f)
-        .With(Bones.ShoulderL, -90f, 0f, -25f).With(Bones.ShoulderR, -95f, 0f, -50f).With(Bones.ElbowR, -40f, 0f, 0f)
-        .With(Bones.Bat, -100f, 0f, 0f);
+        .With(Bones.Spine, 30f, -60f, 0f)
+        .With(Bones.ShoulderL, -75f, 0f, -15f).With(Bones.ShoulderR, -80f, 0f, -45f).With(Bones.ElbowR, -40f, 0f, 0f)
+        .With(Bones.Bat, 10f, 0f, -40f);
 
-    // Upper cut: the bat angled up, lifting the ball over the keeper and slips.
+    // Upper cut: hands high, the bat angled up and across, lifting the ball over the slips.
     static readonly Pose UpperCutContact = StancePose
-        .With(Bones.Spine, 5f, 20f, 0f).With(Bones.Chest, -10f, 15f, 0f).With(Bones.Head, -30f, -40f, 0f)
-        .With(Bones.ShoulderL, -130f, 0f, 35f).With(Bones.ElbowL, -10f, 0f, 0f)
-        .With(Bones.ShoulderR, -125f, 0f, 0f).With(Bones.ElbowR, -10f, 0f, 0f)
-        .With(Bones.Bat, -60f, 0f, 30f);
+        .With(Bones.Spine, 0f, 15f, 0f).With(Bones.Chest, -15f, 15f, 0f).With(Bones.Head, -35f, -45f, 0f)
+        .With(Bones.HipR, -15f, 0f, 14f).With(Bones.KneeR, 20f, 0f, 0f)
+        .With(Bones.ShoulderL, -120f, 0f, 35f).With(Bones.ElbowL, -10f, 0f, 0f)
+        .With(Bones.ShoulderR, -115f, 0f, 5f).With(Bones.ElbowR, -15f, 0f, 0f)
+        .With(Bones.Bat, -30f, 0f, -60f);
     static readonly Pose UpperCutFinish = UpperCutContact
-        .With(Bones.Chest, -15f, 35f, 0f)
-        .With(Bones.ShoulderL, -160f, 0f, 30f).With(Bones.ShoulderR, -160f, 0f, 0f)
-        .With(Bones.Bat, -40f, 0f, 45f);
+        .With(Bones.Chest, -20f, 30f, 0f)
+        .With(Bones.ShoulderL, -150f, 0f, 30f).With(Bones.ShoulderR, -150f, 0f, 5f)
+        .With(Bones.Bat, -50f, 0f, -30f);
 
-    // Square cut: a horizontal bat slapped square on the off side.
+    // Square cut: back foot across, a horizontal bat slapped square on the off side.
     static readonly Pose SquareCutContact = StancePose
-        .With(Bones.HipR, -10f, 0f, 18f).With(Bones.KneeR, 25f, 0f, 0f)
-        .With(Bones.Spine, 15f, 10f, 0f).With(Bones.Chest, 0f, 5f, 0f).With(Bones.Head, -15f, -45f, 0f)
-        .With(Bones.ShoulderL, -80f, 0f, 30f).With(Bones.ElbowL, -10f, 0f, 0f)
+        .With(Bones.HipR, -25f, 0f, 14f).With(Bones.KneeR, 30f, 0f, 0f)
+        .With(Bones.Spine, 15f, 5f, 0f).With(Bones.Chest, 0f, 5f, 0f).With(Bones.Head, -15f, -50f, 0f)
+        .With(Bones.ShoulderL, -85f, 0f, 30f).With(Bones.ElbowL, -5f, 0f, 0f)
         .With(Bones.ShoulderR, -80f, 0f, 5f).With(Bones.ElbowR, -10f, 0f, 0f)
-        .With(Bones.Bat, -85f, 0f, 20f);
+        .With(Bones.Bat, 0f, 0f, -90f);
     static readonly Pose SquareCutFinish = SquareCutContact
-        .With(Bones.Chest, 0f, 25f, 0f)
-        .With(Bones.ShoulderL, -70f, 0f, 50f).With(Bones.ShoulderR, -60f, 0f, 30f)
-        .With(Bones.Bat, -95f, 0f, 40f);
+        .With(Bones.Chest, 0f, 30f, 0f)
+        .With(Bones.ShoulderL, -80f, 0f, 55f).With(Bones.ShoulderR, -70f, 0f, 35f)
+        .With(Bones.Bat, 20f, 0f, -100f);
 
-    // Hook: the ball slashed hard through the off side in front of square, front leg out.
+    // Hook: a big stride and a full swing through the off side in front of square, bat finishing high.
     static readonly Pose HookContact = StancePose
-        .With(Bones.HipL, -40f, 0f, -20f).With(Bones.KneeL, 35f, 0f, 0f).With(Bones.FootL, 5f, 0f, 0f)
+        .With(Bones.HipL, -20f, 0f, -34f).With(Bones.KneeL, 40f, 0f, 0f).With(Bones.FootL, 10f, 0f, 0f)
         .Hips(0f, -0.1f, 0f)
-        .With(Bones.Spine, 25f, -10f, 0f).With(Bones.Chest, 5f, -10f, 0f).With(Bones.Head, -15f, -50f, 0f)
-        .With(Bones.ShoulderL, -70f, 0f, 20f).With(Bones.ElbowL, -5f, 0f, 0f)
-        .With(Bones.ShoulderR, -60f, 0f, -10f).With(Bones.ElbowR, -15f, 0f, 0f)
-        .With(Bones.Bat, -70f, 0f, -20f);
+        .With(Bones.Spine, 28f, -10f, 0f).With(Bones.Chest, 5f, -10f, 0f).With(Bones.Head, -20f, -55f, 0f)
+        .With(Bones.ShoulderL, -45f, 0f, 15f).With(Bones.ElbowL, -5f, 0f, 0f)
+        .With(Bones.ShoulderR, -35f, 0f, -15f).With(Bones.ElbowR, -20f, 0f, 0f)
+        .With(Bones.Bat, 20f, 0f, -20f);
     static readonly Pose HookFinish = HookContact
-        .With(Bones.Chest, 0f, -40f, 0f)
+        .With(Bones.Chest, 0f, -35f, 0f)
         .With(Bones.ShoulderL, -150f, 0f, 10f).With(Bones.ElbowL, -50f, 0f, 0f)
-        .With(Bones.ShoulderR, -160f, 0f, -30f).With(Bones.ElbowR, -70f, 0f, 0f)
-        .With(Bones.Bat, -60f, 0f, 0f);
+        .With(Bones.ShoulderR, -160f, 0f, -30f).With(Bones.ElbowR, -80f, 0f, 0f)
+        .With(Bones.Bat, -40f, 0f, 20f);
 }

@@ -34,7 +34,8 @@ public static class BowlerAnimation
         c.AddAnyStateTransition(BowlStartPoint).WhenTrue(BowlStartPoint).Fade(0.2f);
         c.AddAnyStateTransition(Catch).WhenTrigger(Catch).Fade(0.1f);
         c.AddTransition(BowlStartPoint, Idle).WhenFalse(BowlStartPoint).Fade(0.2f);
-        c.AddTransition(BowlStartThrow, Idle).OnClipEnd().Fade(0.3f);
+        // Leaves once the release has cleared "BowlStartThrow", so a bool left set cannot bowl twice.
+        c.AddTransition(BowlStartThrow, Idle).OnClipEnd().WhenFalse(BowlStartThrow).Fade(0.3f);
         c.AddTransition(Catch, Idle).OnClipEnd().Fade(0.2f);
         c.AddTransition(Idle, Walk).WhenTrue(Walk).Fade(0.2f);
         c.AddTransition(Walk, Idle).WhenFalse(Walk).Fade(0.2f);

@@ -37,7 +37,8 @@ public static class FielderAnimation
 
         c.AddAnyStateTransition(Catch).WhenTrue(Catch).Fade(0.1f);
         c.AddAnyStateTransition(PickUp).WhenTrigger(PickUp).Fade(0.1f);
-        c.AddTransition(Catch, Idle).OnClipEnd().Fade(0.25f);
+        // Leaves once the throw has cleared "Catch", so a bool left set cannot replay the catch.
+        c.AddTransition(Catch, Idle).OnClipEnd().WhenFalse(Catch).Fade(0.25f);
         c.AddTransition(PickUp, Idle).OnClipEnd().Fade(0.25f);
         c.AddTransition(Idle, Run).WhenGreater(Speed, 0.1f).Fade(0.15f);
         c.AddTransition(Run, Idle).WhenLess(Speed, 0.1f).Fade(0.2f);

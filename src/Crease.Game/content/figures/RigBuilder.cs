@@ -84,15 +84,17 @@ public static class RigBuilder
         }
 
         // Shirt (or the umpire's coat): chest, waist, sleeves to the elbow.
-        var shirt = KitPart("D_Shirt", player, j[Bones.Chest], follower, shirtColor, new(0.4f, 0.28f, 0.23f), new(0f, 0.07f, 0f));
+        // The part's own box is the yoke across the shoulders; rounded pieces make the body.
+        var shirt = KitPart("D_Shirt", player, j[Bones.Chest], follower, shirtColor, new(0.36f, 0.09f, 0.2f), new(0f, 0.15f, -0.005f));
+        Piece("Chest", shirt, Mesh.Capsule, new(0f, 0.07f, 0f), new(0.36f, 0.36f, 0.23f), Mat(shirt));
         var waist = Follow("Waist", shirt, j[Bones.Spine], follower);
-        if (style.Coat) Piece("Mesh", waist, Mesh.Box, new(0f, -0.04f, 0f), new(0.37f, 0.5f, 0.25f), Mat(shirt));
-        else Piece("Mesh", waist, Mesh.Box, new(0f, 0.1f, 0f), new(0.33f, 0.27f, 0.2f), Mat(shirt));
+        if (style.Coat) Piece("Mesh", waist, Mesh.Box, new(0f, -0.06f, 0f), new(0.35f, 0.52f, 0.24f), Mat(shirt));
+        else Piece("Mesh", waist, Mesh.Capsule, new(0f, 0.09f, 0f), new(0.31f, 0.34f, 0.2f), Mat(shirt));
         foreach (var (shoulder, side) in new[] { (Bones.ShoulderL, "L"), (Bones.ShoulderR, "R") })
         {
             var sleeve = Follow("Sleeve" + side, shirt, j[shoulder], follower);
-            Piece("Cap", sleeve, Mesh.Sphere, new(0f, -0.01f, 0f), new(0.14f, 0.14f, 0.14f), Mat(shirt));
-            Piece("Mesh", sleeve, Mesh.Capsule, new(0f, -0.14f, 0f), new(0.12f, 0.33f, 0.12f), Mat(shirt));
+            Piece("Cap", sleeve, Mesh.Sphere, new(0f, -0.01f, 0f), new(0.13f, 0.13f, 0.13f), Mat(shirt));
+            Piece("Mesh", sleeve, Mesh.Capsule, new(0f, -0.14f, 0f), new(0.11f, 0.33f, 0.11f), Mat(shirt));
         }
 
         // Shoes: left on the part itself, right as a piece.

@@ -39,7 +39,7 @@ public sealed class GalleryEcho : Behaviour
     void Show(string text)
     {
         if (eventText == null) return;
-        eventText.Text = "▸ " + text;
+        eventText.Text = "> " + text;
         shownUntil = Time.time + 0.7f;
     }
 
