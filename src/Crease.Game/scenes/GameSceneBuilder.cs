@@ -57,7 +57,6 @@ public static class GameSceneBuilder
         var manager = new SceneObject("GameManager");
         manager.AddComponent(gm);
         var keeperSpot = new Vector3(0f, 0f, PitchGeometry.StumpZ + 3f);
-        manager.AddComponent(new StandInReturn { gm = gm, keeperSpot = keeperSpot });
 
         var ctx = new GameSceneContext
         {

@@ -1,4 +1,3 @@
-using Crease.Game.content.scoreboard;
 using Crease.Game.match;
 using Crease.Game.scenes;
 using Crease.Game.state;
@@ -6,8 +5,6 @@ using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Mathematics;
-using Crease.Runtime.Scenes;
-using Crease.Runtime.UI;
 
 namespace Crease.Game.Tests.match;
 
@@ -36,21 +33,7 @@ sealed class GameSceneRig : IDisposable
         GameData.SetSwipeHelpShownTo(1);
         arrange?.Invoke();
         Host.LoadScene(GameSceneBuilder.SceneName);
-        GiveTheBoardSlots(Host.Engine.Scenes.FindFirst<GameManager>()!);
         Host.Frame();
-    }
-
-    /// <summary>The over's slots, when the scene's scoreboard has none: without them every booking would end the over.</summary>
-    static void GiveTheBoardSlots(GameManager gm)
-    {
-        if (gm.scoreImage.Count > 0) return;
-        gm.scoreSymbol = ScoreSymbols.All();
-        for (int k = 0; k < 12; k++)
-        {
-            var slot = new SceneObject("Slot" + k);
-            slot.AddComponent(new UiRect());
-            gm.scoreImage.Add(slot.AddComponent(new UiImage()));
-        }
     }
 
     public GameManager Gm => GameManager.instance!;
