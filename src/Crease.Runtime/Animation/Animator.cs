@@ -248,8 +248,10 @@ public sealed class Animator : Component
 
     void ConsumeTriggers(AnimatorTransition t)
     {
-        foreach (var c in t.Conditions)
+        var conditions = t.Conditions;
+        for (int k = 0; k < conditions.Count; k++)
         {
+            var c = conditions[k];
             if (c.Mode != ConditionMode.Trigger) continue;
             int i = controller!.IndexOfParameter(c.Parameter);
             if (i >= 0) values[i] = 0f;

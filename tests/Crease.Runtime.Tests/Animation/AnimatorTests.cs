@@ -282,4 +282,25 @@ public class AnimatorTests
         Assert.Empty(rig.Listener.Calls);
         Assert.Equal(0, rig.Host.Engine.Animation.Count);
     }
+
+    [Fact]
+    public void Stepping_animators_allocates_nothing_once_they_are_running()
+    {
+        var c = new AnimatorController("Test").AddFloat("Speed");
+        var idle = Clip("Idle", 0.5f, loop: true);
+        idle.Part("D_Player/Arm").Rotation(0f, 0, 0, 0).Rotation(0.5f, 0, 0, 60).Smooth();
+        var run = Clip("Run", 0.3f, loop: true);
+        run.Part("D_Player/Arm").Position(0f, Vector3.Zero).Position(0.3f, Vector3.One);
+        c.AddState("Idle", idle);
+        c.AddState("Run", run);
+        c.AddTransition("Idle", "Run").WhenGreater("Speed", 0.5f).Fade(0.1f);
+        c.AddTransition("Run", "Idle").WhenLess("Speed", 0.5f).Fade(0.1f);
+        var rig = Build(c);
+        var system = rig.Host.Engine.Animation;
+        for (int i = 0; i < 60; i++) { rig.Animator.SetFloat("Speed", i % 20 < 10 ? 1f : 0f); system.Update(1f / 60f); }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 600; i++) { rig.Animator.SetFloat("Speed", i % 20 < 10 ? 1f : 0f); system.Update(1f / 60f); }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
