@@ -10,17 +10,20 @@ namespace Crease.Desktop;
 
 /// <summary>
 /// The window: the game is drawn into a 1280×720 target, then letterboxed into a resizable
-/// window at a steady 60 frames a second. F11 switches full screen.
+/// window at a steady 60 frames a second. F11 switches full screen. The 3D world is drawn at
+/// twice the size and averaged down into the target, which smooths its edges (thin stumps,
+/// bats and the boundary rope would shimmer otherwise).
 /// </summary>
 sealed class RaylibBackend : IPlatformBackend, IDisposable
 {
     public const string Title = "Crease Cricket";
     const int Width = (int)UiCanvas.ReferenceWidth, Height = (int)UiCanvas.ReferenceHeight;
+    const int WorldSupersample = 2;
     // Colour blends as usual, but alpha adds up to opaque, so the target never turns see-through.
     const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
     readonly float? fixedFrameTime;
-    readonly RenderTexture2D target;
+    readonly RenderTexture2D target, worldTarget;
     readonly TextureCache textures = new();
     readonly FontSet fonts;
     readonly WorldRenderer world;
@@ -46,6 +49,8 @@ sealed class RaylibBackend : IPlatformBackend, IDisposable
         Raylib.SetTargetFPS(fixedFrameTime == null ? 60 : 0);
         target = Raylib.LoadRenderTexture(Width, Height);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        worldTarget = Raylib.LoadRenderTexture(Width * WorldSupersample, Height * WorldSupersample);
+        Raylib.SetTextureFilter(worldTarget.Texture, TextureFilter.Bilinear);
         fonts = new FontSet(Path.Combine(AppContext.BaseDirectory, "Assets"));
         world = new WorldRenderer(textures);
         ui = new UiRenderer(textures, fonts);
@@ -66,11 +71,19 @@ sealed class RaylibBackend : IPlatformBackend, IDisposable
 
     public void Draw(Engine engine)
     {
-        Raylib.BeginTextureMode(target);
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        Raylib.BeginTextureMode(worldTarget);
+        BeginOpaqueBlend();
         Raylib.ClearBackground(Color.Black);
-        world.Draw(engine, Width, Height);
+        world.Draw(engine, worldTarget.Texture.Width, worldTarget.Texture.Height);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+
+        Raylib.BeginTextureMode(target);
+        BeginOpaqueBlend();
+        // At exactly half size each bilinear sample is the mean of four world pixels.
+        Raylib.DrawTexturePro(worldTarget.Texture,
+            new Rectangle(0, 0, worldTarget.Texture.Width, -worldTarget.Texture.Height),
+            new Rectangle(0, 0, Width, Height), Vector2.Zero, 0f, Color.White);
         ui.Draw(engine);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
@@ -86,6 +99,12 @@ sealed class RaylibBackend : IPlatformBackend, IDisposable
 
         textures.EndFrame();
         world.EndFrame();
+    }
+
+    static void BeginOpaqueBlend()
+    {
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
     public bool SaveScreenshot(string path) => Screenshot.Save(target, path);
@@ -112,6 +131,7 @@ sealed class RaylibBackend : IPlatformBackend, IDisposable
         world.Dispose();
         fonts.Dispose();
         textures.Dispose();
+        Raylib.UnloadRenderTexture(worldTarget);
         Raylib.UnloadRenderTexture(target);
         Raylib.CloseWindow();
     }
