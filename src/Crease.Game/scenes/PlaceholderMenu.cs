@@ -25,7 +25,8 @@ public sealed class PlaceholderMenu : Behaviour
     {
         if (setupTxt != null)
             setupTxt.Text = $"{GameData.GetYourCurrentTeam()}  v  {GameData.GetOppCurrentTeam()}\n" +
-                            $"{GameData.GetCurrentOvers()} OVERS  ·  {GameData.GetCurrentDifficultyAsString()}  ·  {GameData.GetCurrentStadiumAsString()}";
+                            $"{GameData.GetCurrentOvers()} OVERS  ·  {GameData.GetCurrentDifficultyAsString()}  ·  {GameData.GetCurrentStadiumAsString()}\n" +
+                            (GameData.GetYouChoose() == "Bat" ? "YOU BAT FIRST" : "YOU BOWL FIRST");
         if (coinsTxt != null) coinsTxt.Text = $"COINS  {GameData.GetCoins()}";
     }
 

@@ -23,7 +23,7 @@ public static class PlaceholderMenuBuilder
         var card = PageUi.Panel(canvas, "Card", Vector2.Zero, new(640, 420), Palette.CardTop, radius: 26f,
             bottom: Palette.CardBottom, outline: Palette.CardEdge).Owner;
         PageUi.Label(card, "Title", "CREASE CRICKET", new(0, 150), new(580, 60), 46f, Palette.Gold, bold: true);
-        menu.setupTxt = PageUi.Label(card, "Setup", "", new(0, 55), new(580, 90), 26f, Color.White, bold: true);
+        menu.setupTxt = PageUi.Label(card, "Setup", "", new(0, 52), new(580, 110), 24f, Color.White, bold: true);
         menu.coinsTxt = PageUi.Label(card, "Coins", "", new(0, -15), new(580, 30), 22f, Palette.Gold, bold: true);
         PageUi.Button(card, "Play", "PLAY QUICK MATCH", new(0, -95), new(420, 72), Palette.Go, Color.White, menu.OnPlay,
             30f, bottom: Palette.GoDeep);
