@@ -14,9 +14,9 @@ namespace Crease.Game.scenes;
 /// </summary>
 public static class GallerySceneBuilder
 {
-    const float Spacing = 2.0f;
-    static readonly Vector3 CameraPosition = new(0f, 1.55f, -7.4f);
-    static readonly Vector3 CameraTarget = new(0f, 0.85f, 0f);
+    const float Spacing = 1.85f;
+    static readonly Vector3 CameraPosition = new(0f, 1.4f, -6.6f);
+    static readonly Vector3 CameraTarget = new(0f, 0.88f, 0f);
     const float FieldOfView = 48f;
 
     public static void Build()
