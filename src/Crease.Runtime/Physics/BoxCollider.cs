@@ -11,6 +11,8 @@ public sealed class BoxCollider : Collider
     /// <summary>Full edge lengths in local units. Default (1, 1, 1).</summary>
     public Vector3 Size { get => size; set { if (size != value) { size = value; Changed(); } } }
 
+    internal override VolumeKind Kind => VolumeKind.Box;
+
     internal override Vector3 ScaledExtents(Vector3 lossyScale) =>
         Vector3.Max(Vector3.Abs(size * lossyScale), new Vector3(MinimumSize));
 

@@ -16,6 +16,8 @@ public sealed class CapsuleCollider : Collider
     public float Height { get => height; set { if (height != value) { height = value; Changed(); } } }
 
     /// <summary>x: radius, y: full height, both in world units.</summary>
+    internal override VolumeKind Kind => VolumeKind.Capsule;
+
     internal override Vector3 ScaledExtents(Vector3 lossyScale)
     {
         var s = Vector3.Abs(lossyScale);

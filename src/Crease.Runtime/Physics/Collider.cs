@@ -33,6 +33,8 @@ public abstract class Collider : Component
 
     protected void Changed() => Revision++;
 
+    internal abstract VolumeKind Kind { get; }
+
     /// <summary>The volume's dimensions in world units for an object of the given scale.</summary>
     internal abstract Vector3 ScaledExtents(Vector3 lossyScale);
 

@@ -19,6 +19,7 @@ internal sealed class ColliderProxy
     int seenVersion = -1;
     int seenRevision = -1;
     Vector3 extents;
+    VolumeKind kind;
     Vector3 localPosition;          // relative to the owning body, for solids of a body
     Quaternion localRotation = Quaternion.Identity;
 
@@ -40,6 +41,8 @@ internal sealed class ColliderProxy
     public bool IsTrigger { get; private set; }
     /// <summary>The body it belongs to, trigger or solid; null for a static collider.</summary>
     public BodyProxy? Body { get; private set; }
+    /// <summary>Moved, resized, woke up or changed role in this step: its overlaps must be tested again.</summary>
+    public bool Changed { get; private set; }
     /// <summary>Index among the colliders that belong to bodies, for this step's trigger pass; −1 otherwise.</summary>
     public int MoverIndex { get; set; } = -1;
 
@@ -72,22 +75,25 @@ internal sealed class ColliderProxy
         if (StaticBody != null && !wantStatic) RemoveStaticBody(world, shapeOwners);
         if (inBodyShape && (!wantInBody || body != Body)) LeaveBody();
 
+        // A collider that changed role or woke up must be tested afresh even if it did not move.
+        Changed = active != Active || trigger != IsTrigger || body != Body;
         Active = active;
         IsTrigger = trigger;
         Body = body;
         if (!active) { MoverIndex = -1; return; }
 
-        bool moved = o.TransformVersion != seenVersion || c.Revision != seenRevision || body != null;
+        bool moved = o.TransformVersion != seenVersion || c.Revision != seenRevision;
         bool resized = false;
         if (moved || Shape == null)
         {
             var size = c.ScaledExtents(o.LossyScale);
             resized = Shape == null || size != extents;
-            if (resized) { extents = size; Shape = c.CreateShape(size); }
+            if (resized) { extents = size; kind = c.Kind; Shape = c.CreateShape(size); }
             Position = o.TransformPoint(c.Center).ToJ();
             Orientation = o.Rotation.ToJ();
             seenVersion = o.TransformVersion;
             seenRevision = c.Revision;
+            Changed = true;
         }
         PreviousPosition = Position;
 
@@ -99,8 +105,10 @@ internal sealed class ColliderProxy
         }
         else if (wantInBody)
         {
-            if (!inBodyShape) { inBodyShape = true; body!.AddSolid(this); }
-            if (resized || LocalPoseChanged(body!)) body!.ShapesDirty = true;
+            bool joined = !inBodyShape;
+            if (joined) { inBodyShape = true; body!.AddSolid(this); }
+            bool placed = (moved || joined) && LocalPoseChanged(body!);
+            if (resized || placed) body!.ShapesDirty = true;
         }
         UpdateBounds();
     }
@@ -108,11 +116,12 @@ internal sealed class ColliderProxy
     /// <summary>Takes the pose the step gave the owning body.</summary>
     public void SyncAfterStep()
     {
-        if (!Active || Body == null) return;
+        if (!Active || Body is not { IsDynamic: true }) return;
         var o = Collider.Owner;
         Position = o.TransformPoint(Collider.Center).ToJ();
         Orientation = o.Rotation.ToJ();
         seenVersion = o.TransformVersion;
+        Changed = true;
         UpdateBounds();
     }
 
@@ -127,18 +136,25 @@ internal sealed class ColliderProxy
     /// <summary>The owning body dropped its shapes (it was removed or went inactive).</summary>
     public void DetachedFromBody() => inBodyShape = false;
 
-    /// <summary>Whether this volume meets the other one now, or met it during this step's motion.</summary>
+    /// <summary>
+    /// Whether this volume meets the other one now, or met it during this step's motion. The
+    /// motion is swept only when it is long against the two volumes' thickness; shorter moves
+    /// cannot jump over an overlap, bar a graze at a corner.
+    /// </summary>
     public bool Meets(ColliderProxy other)
     {
-        var a = Shape!;
-        var b = other.Shape!;
-        if (NarrowPhase.Overlap(a, b, Orientation, other.Orientation, Position, other.Position)) return true;
+        if (OverlapsNow(other)) return true;
         var sweepA = Position - PreviousPosition;
         var sweepB = other.Position - other.PreviousPosition;
-        if ((sweepA - sweepB).LengthSquared() < PoseTolerance * PoseTolerance) return false;
-        return NarrowPhase.Sweep(a, b, Orientation, other.Orientation, PreviousPosition, other.PreviousPosition,
+        float thin = 0.5f * (Overlap.Thickness(kind, extents) + Overlap.Thickness(other.kind, other.extents));
+        if ((sweepA - sweepB).LengthSquared() <= thin * thin) return false;
+        return NarrowPhase.Sweep(Shape!, other.Shape!, Orientation, other.Orientation, PreviousPosition, other.PreviousPosition,
                    sweepA, sweepB, out _, out _, out _, out float lambda) && lambda <= 1f;
     }
+
+    bool OverlapsNow(ColliderProxy other) =>
+        Overlap.Test(kind, Position.ToV(), Orientation.ToQ(), extents, other.kind, other.Position.ToV(), other.Orientation.ToQ(), other.extents)
+        ?? NarrowPhase.Overlap(Shape!, other.Shape!, Orientation, other.Orientation, Position, other.Position);
 
     public void Forget(World world, Dictionary<ulong, ColliderProxy> shapeOwners)
     {

@@ -41,7 +41,7 @@ public sealed partial class PhysicsWorld
             if (!shapeOwners.TryGetValue(cd.Key.Key1, out var a) || !shapeOwners.TryGetValue(cd.Key.Key2, out var b)) continue;
             if (a.NativeBody is not { } bodyA) continue;
             if (cd.Body1 != bodyA.Handle) (a, b) = (b, a);
-            long key = PairKey(a, b);
+            long key = ObjectPairKey(a, b);
             bool pushed = Pushed(ref cd, out var contact);
             if (!pushed)
             {
@@ -62,7 +62,7 @@ public sealed partial class PhysicsWorld
         ReleaseUntouched();
     }
 
-    static long PairKey(ColliderProxy a, ColliderProxy b)
+    static long ObjectPairKey(ColliderProxy a, ColliderProxy b)
     {
         var (lo, hi) = a.ObjectId < b.ObjectId ? (a.ObjectId, b.ObjectId) : (b.ObjectId, a.ObjectId);
         return ((long)lo << 32) | (uint)hi;

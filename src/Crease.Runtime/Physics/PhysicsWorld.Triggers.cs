@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Jitter2.LinearMath;
 
@@ -42,8 +43,10 @@ public sealed partial class PhysicsWorld
                 if (o == m || !(m.IsTrigger || o.IsTrigger)) continue;
                 // Pairs of two body colliders are tested once, from the one listed first.
                 if (o.Body != null && (o.Body == m.Body || o.MoverIndex < m.MoverIndex)) continue;
-                if (JBoundingBox.Disjoint(m.Bounds, o.Bounds) || !m.Meets(o)) continue;
-                NoteOverlap(m, o);
+                if (JBoundingBox.Disjoint(m.Bounds, o.Bounds)) continue;
+                // Two volumes that stayed as they were still overlap exactly when they did.
+                if (!m.Changed && !o.Changed) { KeepOverlap(m, o); continue; }
+                if (m.Meets(o)) NoteOverlap(m, o);
             }
 
         foreach (var (key, pair) in triggerPairs)
@@ -56,10 +59,19 @@ public sealed partial class PhysicsWorld
         endedPairs.Clear();
     }
 
+    static long PairKey(ColliderProxy x, ColliderProxy y) =>
+        x.Id < y.Id ? ((long)x.Id << 32) | (uint)y.Id : ((long)y.Id << 32) | (uint)x.Id;
+
+    void KeepOverlap(ColliderProxy x, ColliderProxy y)
+    {
+        ref var pair = ref CollectionsMarshal.GetValueRefOrNullRef(triggerPairs, PairKey(x, y));
+        if (!Unsafe.IsNullRef(ref pair)) pair.LastStep = stepIndex;
+    }
+
     void NoteOverlap(ColliderProxy x, ColliderProxy y)
     {
         var (a, b) = x.Id < y.Id ? (x, y) : (y, x);
-        long key = ((long)a.Id << 32) | (uint)b.Id;
+        long key = PairKey(a, b);
         ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(triggerPairs, key, out bool known);
         pair.LastStep = stepIndex;
         if (known) return;

@@ -111,6 +111,8 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
             // A fast body stopped by continuous collision ends on the surface, not a hair above it,
             // so its contact goes on as it rests instead of breaking and beginning again.
             CcdRelaxationFactor = 1f,
+            // Slow pairs need no continuous collision, and a resting ball under it creeps away.
+            CcdVelocityThreshold = 1f,
         };
         return world;
     }

@@ -11,6 +11,8 @@ public sealed class SphereCollider : Collider
     /// <summary>Radius in local units. Default 0.5.</summary>
     public float Radius { get => radius; set { if (radius != value) { radius = value; Changed(); } } }
 
+    internal override VolumeKind Kind => VolumeKind.Sphere;
+
     internal override Vector3 ScaledExtents(Vector3 lossyScale)
     {
         var s = Vector3.Abs(lossyScale);

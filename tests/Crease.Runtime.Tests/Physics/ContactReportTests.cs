@@ -34,6 +34,22 @@ public class ContactReportTests
     }
 
     [Fact]
+    public void A_ball_that_came_to_rest_stays_where_it_stopped()
+    {
+        SceneObject ball = null!;
+        var host = PhysicsScene.Host(() =>
+        {
+            PhysicsScene.Ground();
+            ball = PhysicsScene.Ball(new Vector3(0, 1, 0));
+        });
+        host.RunSeconds(1f);
+        var rested = ball.Position;
+        host.RunSeconds(10f);
+
+        Assert.True(Vector3.Distance(rested, ball.Position) < 0.05f, $"crept from {rested} to {ball.Position}");
+    }
+
+    [Fact]
     public void A_bouncing_ball_rises_again_and_reports_each_landing()
     {
         SceneObject ball = null!;
