@@ -18,7 +18,7 @@ namespace Crease.Game.autoplay;
 public sealed class ScriptedPlayer
 {
     /// <summary>Seconds between the swipe's release and the ball reaching the batsman that the player aims for.</summary>
-    public const float SwingLeadSeconds = 0.32f;
+    public const float SwingLeadSeconds = 0.26f;
     const float SwingLeadNoise = 0.07f;
     const int SwipeFrames = 3;
     const float SwipeLength = 180f;
