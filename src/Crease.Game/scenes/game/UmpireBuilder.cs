@@ -18,8 +18,9 @@ static class UmpireBuilder
         figure.LocalPosition = Position;
         figure.LocalRotation = MathX.LookRotation(Vector3.UnitZ);
         var umpire = figure.AddComponent(new UmpireController());
-        // Seen from down the pitch, a little to one side and at eye height, as the replay cameras frame him.
-        umpire.followPoint = Solids.Point("UmpireFollowPoint", figure, new Vector3(1.2f, 1.75f, 6.2f));
+        // Seen from down the pitch at eye height, from the off side so that neither the non-striker
+        // (backing up on the umpire's side) nor the bowler stands in the way.
+        umpire.followPoint = Solids.Point("UmpireFollowPoint", figure, new Vector3(-1.1f, 1.8f, 6.8f));
         umpire.lookAtPoint = Solids.Point("UmpireLookAtPoint", figure, new Vector3(0f, 1.35f, 0f));
         return umpire;
     }
