@@ -34,14 +34,10 @@ public sealed partial class PhysicsWorld
     static void SendCollision(ColliderProxy self, ColliderProxy other, Vector3 point, Vector3 normal, Vector3 relativeVelocity)
     {
         Collision? collision = null;
-        var own = self.Collider.Owner;
-        var bodyOwner = self.Body?.Rigidbody.Owner;
         for (int pass = 0; pass < 2; pass++)
         {
-            var target = pass == 0 ? own : bodyOwner;
-            if (target == null || (pass == 1 && target == own)) continue;
-            var comps = target.Components;
-            for (int i = 0; i < comps.Count; i++)
+            var comps = Receiver(self, pass)?.Components;
+            for (int i = 0; comps != null && i < comps.Count; i++)
             {
                 if (comps[i] is not Behaviour { IsActiveAndEnabled: true } b) continue;
                 collision ??= new Collision
@@ -57,14 +53,10 @@ public sealed partial class PhysicsWorld
 
     static void SendTrigger(ColliderProxy self, ColliderProxy other, ReportKind kind)
     {
-        var own = self.Collider.Owner;
-        var bodyOwner = self.Body?.Rigidbody.Owner;
         for (int pass = 0; pass < 2; pass++)
         {
-            var target = pass == 0 ? own : bodyOwner;
-            if (target == null || (pass == 1 && target == own)) continue;
-            var comps = target.Components;
-            for (int i = 0; i < comps.Count; i++)
+            var comps = Receiver(self, pass)?.Components;
+            for (int i = 0; comps != null && i < comps.Count; i++)
             {
                 if (comps[i] is not Behaviour { IsActiveAndEnabled: true } b) continue;
                 try
@@ -72,8 +64,17 @@ public sealed partial class PhysicsWorld
                     if (kind == ReportKind.TriggerEnter) b.OnTriggerEnter(other.Collider);
                     else b.OnTriggerExit(other.Collider);
                 }
-                catch (Exception ex) { Log.Error($"{b.GetType().Name}.{(kind == ReportKind.TriggerEnter ? "OnTriggerEnter" : "OnTriggerExit")} failed: {ex}"); }
+                catch (Exception ex) { Log.Error($"{b.GetType().Name}.On{kind} failed: {ex}"); }
             }
         }
+    }
+
+    /// <summary>First the collider's own object, then its body's object when that is another one.</summary>
+    static SceneObject? Receiver(ColliderProxy self, int pass)
+    {
+        var own = self.Collider.Owner;
+        if (pass == 0) return own;
+        var bodyOwner = self.Body?.Rigidbody.Owner;
+        return bodyOwner == own ? null : bodyOwner;
     }
 }

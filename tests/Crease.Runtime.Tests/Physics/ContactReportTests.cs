@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crease.Runtime.Logging;
 using Crease.Runtime.Physics;
 using Crease.Runtime.Scenes;
 
@@ -6,6 +7,11 @@ namespace Crease.Runtime.Tests.Physics;
 
 public class ContactReportTests
 {
+    sealed class Faulty : Behaviour
+    {
+        public override void OnCollisionEnter(Collision collision) => throw new InvalidOperationException("broken handler");
+    }
+
     [Fact]
     public void A_ball_landing_reports_once_to_both_sides_by_name_and_tag_and_not_again_while_it_rests()
     {
@@ -112,5 +118,29 @@ public class ContactReportTests
 
         Assert.Empty(ball.Probe().Hits);
         Assert.True(ball.Position.Z > 15f);
+    }
+
+    [Fact]
+    public void A_handler_that_throws_is_logged_and_the_other_handlers_still_hear_of_the_contact()
+    {
+        var sink = new MemoryLogSink();
+        Log.AddSink(sink);
+        try
+        {
+            SceneObject ball = null!, ground = null!;
+            var host = PhysicsScene.Host(() =>
+            {
+                ground = PhysicsScene.Ground();
+                ground.AddComponent<Faulty>();
+                ground.AddComponent<ContactProbe>();
+                ball = PhysicsScene.Ball(new Vector3(0, 0.5f, 0));
+            });
+            host.RunSeconds(1f);
+
+            Assert.Equal(new[] { "hit:Ball" }, ground.Probe().Journal);
+            Assert.Equal(new[] { "hit:Platform" }, ball.Probe().Journal);
+            Assert.Single(sink.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("Faulty.OnCollisionEnter failed"));
+        }
+        finally { Log.RemoveSink(sink); }
     }
 }

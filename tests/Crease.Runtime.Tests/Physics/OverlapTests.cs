@@ -1,0 +1,72 @@
+using System.Numerics;
+using Crease.Runtime.Physics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Crease.Runtime.Tests.Physics;
+
+/// <summary>The exact trigger tests must agree with Jitter2's general convex test.</summary>
+public class OverlapTests
+{
+    [Theory]
+    [InlineData("Sphere", "Sphere")]
+    [InlineData("Sphere", "Box")]
+    [InlineData("Box", "Sphere")]
+    [InlineData("Sphere", "Capsule")]
+    [InlineData("Capsule", "Capsule")]
+    public void Exact_tests_agree_with_the_general_test(string kindA, string kindB)
+    {
+        var ka = Enum.Parse<VolumeKind>(kindA);
+        var kb = Enum.Parse<VolumeKind>(kindB);
+        var random = new Random(7);
+        int checkedCases = 0, overlaps = 0;
+        for (int i = 0; i < 400; i++)
+        {
+            var (ea, shapeA) = Make(ka, random);
+            var (eb, shapeB) = Make(kb, random);
+            var ca = RandomVector(random, 1.5f);
+            var cb = RandomVector(random, 1.5f);
+            var qa = RandomRotation(random);
+            var qb = RandomRotation(random);
+
+            // Cases within a hair of touching are left out: either answer is right there.
+            if (Gap(shapeA, shapeB, qa, qb, ca, cb) is > -1e-3f and < 1e-3f) continue;
+            bool general = NarrowPhase.Overlap(shapeA, shapeB, qa.ToJ(), qb.ToJ(), ca.ToJ(), cb.ToJ());
+            bool? exact = Overlap.Test(ka, ca, qa, ea, kb, cb, qb, eb);
+
+            Assert.True(exact.HasValue, $"{ka}-{kb} has an exact test");
+            Assert.True(general == exact, $"case {i}: general {general}, exact {exact}");
+            checkedCases++;
+            if (general) overlaps++;
+        }
+        Assert.True(checkedCases > 300 && overlaps > 30 && overlaps < checkedCases - 30, $"{overlaps} of {checkedCases} overlap");
+    }
+
+    static float Gap(RigidBodyShape a, RigidBodyShape b, Quaternion qa, Quaternion qb, Vector3 ca, Vector3 cb) =>
+        NarrowPhase.Distance(a, b, qa.ToJ(), qb.ToJ(), ca.ToJ(), cb.ToJ(), out _, out _, out _, out float d) ? d
+        : NarrowPhase.MprEpa(a, b, qa.ToJ(), qb.ToJ(), ca.ToJ(), cb.ToJ(), out _, out _, out _, out float depth, 1e-4f) ? -depth : 0f;
+
+    static (Vector3 extents, RigidBodyShape shape) Make(VolumeKind kind, Random r)
+    {
+        switch (kind)
+        {
+            case VolumeKind.Sphere:
+                float radius = 0.1f + (float)r.NextDouble();
+                return (new Vector3(radius, 0, 0), new SphereShape(radius));
+            case VolumeKind.Capsule:
+                float cr = 0.1f + 0.5f * (float)r.NextDouble();
+                float h = 2 * cr + 2f * (float)r.NextDouble();
+                return (new Vector3(cr, h, 0), new CapsuleShape(cr, h - 2 * cr));
+            default:
+                var size = new Vector3(0.1f) + RandomVector(r, 1f) + Vector3.One;
+                return (size, new BoxShape(size.X, size.Y, size.Z));
+        }
+    }
+
+    static Vector3 RandomVector(Random r, float scale) =>
+        new Vector3((float)r.NextDouble() * 2 - 1, (float)r.NextDouble() * 2 - 1, (float)r.NextDouble() * 2 - 1) * scale;
+
+    static Quaternion RandomRotation(Random r) =>
+        Quaternion.Normalize(new Quaternion((float)r.NextDouble() * 2 - 1, (float)r.NextDouble() * 2 - 1, (float)r.NextDouble() * 2 - 1, (float)r.NextDouble() * 2 - 1));
+}
