@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Crease.Runtime.Animation;
 
 /// <summary>
@@ -36,19 +34,6 @@ public sealed class AnimationClip
         var track = new PartTrack(path);
         tracks.Add(track);
         return track;
-    }
-
-    /// <summary>Adds a rotation key to a part (Euler degrees); reads well for one-key poses.</summary>
-    public AnimationClip Rotate(string path, float time, float x, float y, float z)
-    {
-        Part(path).Rotation(time, x, y, z);
-        return this;
-    }
-
-    public AnimationClip Move(string path, float time, Vector3 localPosition)
-    {
-        Part(path).Position(time, localPosition);
-        return this;
     }
 
     public AnimationClip AddEvent(float time, string method) => Add(time, method, null);

@@ -245,6 +245,11 @@ public class AnimatorTests
         rig.Host.RunFrames(10);
         Assert.False(rig.Animator.IsInTransition);
         Assert.Equal(1f, rig.Arm.LocalPosition.Y, 3);
+
+        rig.Animator.CrossFade("Up", 0.5f);
+        rig.Host.RunFrames(5);
+        Assert.Equal("Up", rig.Animator.CurrentStateName);
+        Assert.InRange(rig.Arm.LocalPosition.Y, 1.5f, 2.5f);
     }
 
     [Fact]

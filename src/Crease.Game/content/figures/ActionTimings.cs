@@ -6,9 +6,8 @@ namespace Crease.Game.content.figures;
 /// </summary>
 public static class ActionTimings
 {
-    // Bowler. The run-up strides play first, then the delivery stride; a run-up laid out as
-    // BowlerRunSpeed × BowlRelease long brings the bowler to his end point at the release.
-    public const float BowlerRunSpeed = 5f;
+    // Bowler. The run-up strides play first, then the delivery stride; a run-up as long as the
+    // bowler's running speed (5) × BowlRelease brings him to his end point at the release.
     public const float BowlRunStride = 0.56f;
     public const int BowlRunStrides = 3;
     public const float BowlGather = BowlRunStride * BowlRunStrides;

@@ -14,18 +14,15 @@ public sealed class Pose
 {
     readonly Dictionary<string, Vector3> angles;
 
-    Pose(Dictionary<string, Vector3> angles, Vector3 hipsOffset, Vector3 batOffset)
+    Pose(Dictionary<string, Vector3> angles, Vector3 hipsOffset)
     {
         this.angles = angles;
         HipsOffset = hipsOffset;
-        BatOffset = batOffset;
     }
 
-    public static readonly Pose Rest = new(new Dictionary<string, Vector3>(StringComparer.Ordinal), Vector3.Zero, Vector3.Zero);
+    public static readonly Pose Rest = new(new Dictionary<string, Vector3>(StringComparer.Ordinal), Vector3.Zero);
 
     public Vector3 HipsOffset { get; }
-    /// <summary>Moves the bat in the hand (slides the grip).</summary>
-    public Vector3 BatOffset { get; }
     public IEnumerable<string> Joints => angles.Keys;
 
     public Vector3 AngleOf(string joint) => angles.GetValueOrDefault(joint);
@@ -33,15 +30,13 @@ public sealed class Pose
     public Pose With(string joint, float x, float y, float z)
     {
         var copy = new Dictionary<string, Vector3>(angles, StringComparer.Ordinal) { [joint] = new Vector3(x, y, z) };
-        return new Pose(copy, HipsOffset, BatOffset);
+        return new Pose(copy, HipsOffset);
     }
 
     /// <summary>Adds to a joint's angles (for small variations of a pose).</summary>
     public Pose Add(string joint, float x, float y, float z) => With(joint, AngleOf(joint).X + x, AngleOf(joint).Y + y, AngleOf(joint).Z + z);
 
-    public Pose Hips(float x, float y, float z) => new(angles, new Vector3(x, y, z), BatOffset);
-
-    public Pose Grip(float x, float y, float z) => new(angles, HipsOffset, new Vector3(x, y, z));
+    public Pose Hips(float x, float y, float z) => new(angles, new Vector3(x, y, z));
 
     /// <summary>Bends both legs evenly so the feet stay flat; lowers the hips to match.</summary>
     public Pose Crouch(float degrees)

@@ -20,19 +20,7 @@ public static class PoseClip
         var hips = clip.Part(Bones.Hips).Smooth();
         var rest = Bones.RestOf(Bones.Hips);
         foreach (var (time, pose) in keys) hips.Position(time, rest + pose.HipsOffset);
-        if (joints.Contains(Bones.Bat) || HasGrip(keys))
-        {
-            var bat = clip.Part(Bones.Bat).Smooth();
-            foreach (var (time, pose) in keys) bat.Position(time, RigBuilder.BatRest + pose.BatOffset);
-        }
         return clip;
-    }
-
-    static bool HasGrip((float time, Pose pose)[] keys)
-    {
-        foreach (var (_, pose) in keys)
-            if (pose.BatOffset != default) return true;
-        return false;
     }
 
     /// <summary>A clip that holds one pose (idles, loops of a still stance with a little breathing).</summary>

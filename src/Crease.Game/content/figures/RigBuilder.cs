@@ -14,7 +14,7 @@ namespace Crease.Game.content.figures;
 public static class RigBuilder
 {
     /// <summary>Where the bat's grip sits in the right hand.</summary>
-    public static readonly Vector3 BatRest = new(0f, -0.05f, 0f);
+    static readonly Vector3 BatRest = new(0f, -0.05f, 0f);
 
     public static void Build(SceneObject root, FigureStyle style)
     {
