@@ -91,11 +91,11 @@ public static class BatsmanAnimation
     static readonly Pose LateCutContact = StancePose
         .With(Bones.HipR, -25f, 0f, 12f).With(Bones.KneeR, 35f, 0f, 0f)
         .With(Bones.Spine, 32f, 20f, 0f).With(Bones.Chest, 8f, 15f, 0f).With(Bones.Head, -10f, -40f, 0f)
-        .With(Bones.ShoulderL, -50f, 0f, 35f).With(Bones.ElbowL, -10f, 0f, 0f)
-        .With(Bones.ShoulderR, -45f, 0f, 5f).With(Bones.ElbowR, -20f, 0f, 0f)
-        .With(Bones.Bat, 55f, 0f, -40f);
+        .With(Bones.ShoulderL, -68f, 0f, 30f).With(Bones.ElbowL, -5f, 0f, 0f)
+        .With(Bones.ShoulderR, -62f, 0f, 8f).With(Bones.ElbowR, -12f, 0f, 0f)
+        .With(Bones.Bat, 40f, 0f, 55f);
     static readonly Pose LateCutFinish = LateCutContact
-        .With(Bones.Chest, 8f, 30f, 0f).With(Bones.Bat, 60f, 0f, -10f);
+        .With(Bones.Chest, 8f, 30f, 0f).With(Bones.Bat, 55f, 0f, 75f);
 
     // Sweep: down on the back knee, the bat flat and low, swept round to the leg side.
     static readonly Pose SweepLoad = StancePose
