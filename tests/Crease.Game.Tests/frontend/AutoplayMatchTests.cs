@@ -10,9 +10,9 @@ public class AutoplayMatchTests
     [InlineData("bowl", 11)]
     public void A_whole_two_over_match_keeps_the_books_straight(string toss, int seed)
     {
-        var report = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = toss, Seed = seed });
+        var report = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = toss, Seed = seed, MaxGameSeconds = 1200 });
 
-        Assert.True(report.Completed, "the match should go from the VS page through the result back to the menu");
+        Assert.True(report.Completed, "The match should go from the VS page through the result back to the menu:\n" + ScorecardPrinter.Print(report));
         Assert.Equal(2, report.Innings.Count);
         foreach (var inn in report.Innings)
         {
@@ -34,8 +34,9 @@ public class AutoplayMatchTests
     [Fact]
     public void The_same_seed_plays_the_same_match()
     {
-        var a = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Seed = 5 });
-        var b = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Seed = 5 });
+        var options = new AutoplayOptions { Overs = 2, Seed = 5, MaxGameSeconds = 600 };
+        var a = AutoplayRunner.Run(options);
+        var b = AutoplayRunner.Run(options);
         Assert.Equal(AutoplayJsonWithoutWallTime(a), AutoplayJsonWithoutWallTime(b));
     }
 
