@@ -5,24 +5,54 @@ namespace Crease.Game.match;
 
 /// <summary>
 /// A match to play when the "Game" scene is opened directly (for development): the stored match
-/// in progress when it names both sides, both batsmen and a bowler, else a fresh default one.
+/// in progress, with any missing batsman or bowler filled in from the roster, or a fresh default
+/// match when no sides have been chosen.
 /// </summary>
 public static class GameSetup
 {
     public const int DefaultOvers = 2;
 
-    /// <summary>Keeps a complete stored match; otherwise starts the default one with the player bowling first.</summary>
+    /// <summary>Keeps the stored match and its counters; starts the default one when no sides are chosen.</summary>
     public static void EnsureMatchInProgress()
     {
-        GameSave.EnsureCreated();
-        if (HasMatchInProgress()) return;
-        Log.Info("No match in progress: starting the default match");
-        ApplyDefaults(tossBat: GameData.GetYouChoose() == "Bat");
+        var save = GameSave.EnsureCreated();
+        if (GameData.GetYourCurrentTeam() == "" || GameData.GetOppCurrentTeam() == "")
+        {
+            Log.Info("No match in progress: starting the default match");
+            ApplyDefaults(tossBat: GameData.GetYouChoose() == "Bat");
+            return;
+        }
+        FillMissingPlayers(save);
     }
 
-    public static bool HasMatchInProgress() =>
-        GameData.GetYourCurrentTeam() != "" && GameData.GetOppCurrentTeam() != "" &&
-        GameData.GetFirstStricker() != "" && GameData.GetSecondStricker() != "" && GameData.GetCurrentBowler() != "";
+    /// <summary>A batsman or the bowler the stored match lacks is taken from the roster; nothing else changes.</summary>
+    static void FillMissingPlayers(GameSave save)
+    {
+        string batting = GameData.GetCurrentInningCountry();
+        string fielding = GameData.GetOtherInningCountry();
+        var batsmen = save.GetPlayerDetailOfCountry(batting).OrderBy(p => BattingOrder(p.playerType))
+            .Where(p => !save.IsOut(batting, p.playerName)).Select(p => p.playerName).ToList();
+        if (GameData.GetFirstStricker() == "")
+        {
+            GameData.SetFirstStricker(batsmen.FirstOrDefault(n => n != GameData.GetSecondStricker()) ?? "");
+            Log.Warning($"No striker stored: {GameData.GetFirstStricker()} comes in");
+        }
+        if (GameData.GetSecondStricker() == "")
+        {
+            GameData.SetSecondStricker(batsmen.FirstOrDefault(n => n != GameData.GetFirstStricker()) ?? "");
+            Log.Warning($"No non-striker stored: {GameData.GetSecondStricker()} comes in");
+        }
+        if (GameData.GetCurrentBowler() == "")
+        {
+            var bowlers = save.GetPlayerDetailOfCountry(fielding);
+            var last = save.bowledPlayer.LastOrDefault(b => b.country == fielding)?.playerName;
+            var bowler = bowlers.FirstOrDefault(p => p.playerType is playerType.bowler or playerType.both && p.playerName != last)
+                ?? bowlers.FirstOrDefault();
+            GameData.SetCurrentBowler(bowler?.playerName ?? "");
+            GameData.ResetBallsOf(GameData.GetCurrentBowler(), fielding);
+            Log.Warning($"No bowler stored: {GameData.GetCurrentBowler()} bowls");
+        }
+    }
 
     /// <summary>
     /// A new quick match between the first two countries of the roster, over two overs a side,
