@@ -129,6 +129,7 @@ public partial class GameManager : Behaviour
 
     public override void Update()
     {
+        if (GameInput.BackPressed) OnBackKey();
         CheatCode();
         ControlForceBar();
         SwipeTiming();
@@ -142,6 +143,9 @@ public partial class GameManager : Behaviour
 
     public void OnStart()
     {
+        // A wicket (not off a no-ball) leaves the scene through the umpire's out signal: the
+        // catcher's or keeper's return must not start another delivery before it does.
+        if (isWicket && !wasNoBall) return;
         CancelInvoke(nameof(StartGameAgain));
         IsCatching = false;
         isPickUp = false;
@@ -374,6 +378,13 @@ public partial class GameManager : Behaviour
     }
 
     public void OnMoreGames() { }
+
+    /// <summary>The back key pauses the match, and on the pause page resumes it.</summary>
+    void OnBackKey()
+    {
+        if (pausePage != null && pausePage.ActiveSelf) OnResume();
+        else if (pauseBtn == null || pauseBtn.ActiveSelf) OnPauseClick();
+    }
 
     void Reload()
     {

@@ -109,4 +109,18 @@ public class DeliveryCycleTests
         Assert.True(rig.Host.RunUntil(() => rig.Left, 0.6f));
         Assert.Equal("Over", OtherPages.action);
     }
+
+    [Fact]
+    public void Back_key_pauses_and_resumes()
+    {
+        using var rig = new GameSceneRig(tossBat: false);
+        rig.Host.Input.Key(Crease.Runtime.Input.Key.Escape);
+        rig.Host.RunFrames(2);
+        Assert.True(rig.Gm.pausePage!.ActiveSelf);
+        Assert.Equal(0f, rig.Host.Engine.Clock.TimeScale);
+        rig.Host.Input.Key(Crease.Runtime.Input.Key.Escape);
+        rig.Host.RunFrames(2);
+        Assert.False(rig.Gm.pausePage.ActiveSelf);
+        Assert.Equal(1f, rig.Host.Engine.Clock.TimeScale);
+    }
 }
