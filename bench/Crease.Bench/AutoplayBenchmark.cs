@@ -11,8 +11,7 @@ namespace Crease.Bench;
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 3)]
 public class AutoplayBenchmark
 {
-    [Params(1, 2)]
-    public int Seed { get; set; }
+    const int Seed = 1;
 
     [Benchmark]
     public double FiveOverMatch()
