@@ -10,7 +10,7 @@ namespace Crease.Desktop.UI;
 /// Draws text labels: font size in canvas units, aligned left, centre or right, centred
 /// vertically, wrapped at spaces when a line is wider than its rectangle.
 /// </summary>
-sealed class UiTextPainter(FontSet fonts)
+sealed unsafe class UiTextPainter(FontSet fonts)
 {
     const float LineSpacing = 1.15f;
 
@@ -20,7 +20,8 @@ sealed class UiTextPainter(FontSet fonts)
         public string Text = "";
         public float Size, Width;
         public bool Bold;
-        public readonly List<(string line, float width)> Lines = new();
+        /// <summary>Each line as null-terminated UTF-8, ready for Raylib, so drawing a label allocates nothing.</summary>
+        public readonly List<(byte[] utf8, float width)> Lines = new();
     }
 
     readonly ConditionalWeakTable<UiText, Layout> layouts = new();
@@ -45,8 +46,11 @@ sealed class UiTextPainter(FontSet fonts)
                 TextAlign.Right => box.X + box.Width - width,
                 _ => box.X + (box.Width - width) / 2f,
             };
-            if (text.Shadow) Raylib.DrawTextEx(font, line, new Vector2(x + shadowOffset, y + shadowOffset), size, Spacing(size), shadow);
-            Raylib.DrawTextEx(font, line, new Vector2(x, y), size, Spacing(size), color);
+            fixed (byte* p = line)
+            {
+                if (text.Shadow) Raylib.DrawTextEx(font, (sbyte*)p, new Vector2(x + shadowOffset, y + shadowOffset), size, Spacing(size), shadow);
+                Raylib.DrawTextEx(font, (sbyte*)p, new Vector2(x, y), size, Spacing(size), color);
+            }
             y += lineHeight;
         }
     }
@@ -66,13 +70,14 @@ sealed class UiTextPainter(FontSet fonts)
         return layout;
     }
 
-    static void Wrap(string paragraph, Font font, float size, float width, List<(string, float)> lines)
+    static void Wrap(string paragraph, Font font, float size, float width, List<(byte[], float)> lines)
     {
         float Measure(string s) => Raylib.MeasureTextEx(font, s, size, Spacing(size)).X;
+        void Add(string line, float w) => lines.Add((System.Text.Encoding.UTF8.GetBytes(line + "\0"), w));
         float whole = Measure(paragraph);
         if (whole <= width || !paragraph.Contains(' '))
         {
-            lines.Add((paragraph, whole));
+            Add(paragraph, whole);
             return;
         }
         var words = paragraph.Split(' ');
@@ -82,11 +87,11 @@ sealed class UiTextPainter(FontSet fonts)
             var candidate = current.Length == 0 ? word : current + " " + word;
             if (current.Length > 0 && Measure(candidate) > width)
             {
-                lines.Add((current, Measure(current)));
+                Add(current, Measure(current));
                 current = word;
             }
             else current = candidate;
         }
-        lines.Add((current, Measure(current)));
+        Add(current, Measure(current));
     }
 }
