@@ -45,6 +45,7 @@ static class TeamSheetBuilder
         var sheet = card.AddComponent(new TeamDetail { detailOf = bowlerSheet ? "Bowler" : "All", countryNameTxt = country });
         float pitch = (RowsTop - RowsBottom) / Math.Max(1, rowCount);
         float rowHeight = MathF.Min(40f, pitch - 4f);
+        var stacker = card.AddComponent(new RowStacker { top = RowsTop - pitch * 0.5f, pitch = pitch });
         for (int i = 0; i < rowCount; i++)
         {
             var row = BuildRow(card, i, new Vector2(0, RowsTop - pitch * (i + 0.5f)), rowHeight);
@@ -52,6 +53,7 @@ static class TeamSheetBuilder
             var captured = row;
             button.AddListener(bowlerSheet ? () => sheet.OnClickBowler(captured.id) : () => sheet.OnClick(captured.id));
             sheet.teamNameTxt.Add(row);
+            stacker.rows.Add(row.Row);
         }
 
         var done = PageUi.Button(card, "Done", bowlerSheet ? "BOWL" : "DONE", new(250, -290), new(220, 58),
@@ -62,9 +64,9 @@ static class TeamSheetBuilder
         // While the computer chooses, a veil over the rows keeps stray taps off its sheet.
         var veil = PageUi.Panel(card, "OpponentSelecting", new(0, -25), new(CardSize.X - 8, CardSize.Y - 150),
             new Color(0.02f, 0.04f, 0.1f, 0.18f), radius: 18f, takesPointer: true).Owner;
-        var note = PageUi.Panel(veil, "Note", new(-115, -265), new(430, 54), Palette.Header, radius: 27f, outline: Palette.CardEdge);
+        var note = PageUi.Panel(veil, "Note", new(-125, -265), new(470, 54), Palette.Header.WithAlpha(1f), radius: 27f, outline: Palette.CardEdge);
         PageUi.Label(note.Owner, "Text", bowlerSheet ? "OPPONENT IS CHOOSING A BOWLER..." : "OPPONENT IS CHOOSING...",
-            Vector2.Zero, new(410, 40), 20f, Palette.Gold, bold: true).Owner.AddComponent(new Pulse());
+            Vector2.Zero, new(450, 40), 20f, Palette.Gold, bold: true).Owner.AddComponent(new Pulse());
         veil.SetActive(false);
 
         card.SetActive(false);
