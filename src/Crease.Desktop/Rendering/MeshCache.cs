@@ -15,6 +15,8 @@ sealed unsafe class MeshCache : IDisposable
 {
     RlMesh? box, sphere, cylinder, plane;
     readonly UsageCache<GameMesh, RlMesh?> custom = new(m => { if (m is RlMesh mesh) Raylib.UnloadMesh(mesh); });
+    readonly Dictionary<int, RlMesh> capsules = new();
+    const int CapsuleSteps = 256;
 
     public RlMesh Box => box ??= Raylib.GenMeshCube(1f, 1f, 1f);
     public RlMesh Sphere => sphere ??= Raylib.GenMeshSphere(0.5f, 16, 24);
@@ -24,6 +26,18 @@ sealed unsafe class MeshCache : IDisposable
 
     /// <summary>Centres Raylib's cylinder on the origin, as the runtime's primitives are.</summary>
     public static readonly Matrix4x4 CylinderBase = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
+
+    /// <summary>A capsule whose ends are this high in the unit capsule (one mesh per step of 1/256).</summary>
+    public RlMesh Capsule(float end)
+    {
+        int key = Math.Clamp((int)MathF.Round(end * CapsuleSteps), 1, CapsuleSteps / 2);
+        if (!capsules.TryGetValue(key, out var mesh))
+        {
+            mesh = Build(CapsuleShape.Build(key / (float)CapsuleSteps))!.Value;
+            capsules[key] = mesh;
+        }
+        return mesh;
+    }
 
     /// <summary>A built mesh, or none when its data cannot make one (logged once).</summary>
     public RlMesh? Custom(GameMesh mesh)
@@ -112,6 +126,8 @@ sealed unsafe class MeshCache : IDisposable
     public void Dispose()
     {
         custom.Clear();
+        foreach (var mesh in capsules.Values) Raylib.UnloadMesh(mesh);
+        capsules.Clear();
         foreach (var m in new[] { box, sphere, cylinder, plane })
             if (m is RlMesh mesh) Raylib.UnloadMesh(mesh);
         box = sphere = cylinder = plane = null;

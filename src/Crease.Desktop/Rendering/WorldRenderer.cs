@@ -142,20 +142,15 @@ sealed unsafe class WorldRenderer : IDisposable
     }
 
     /// <summary>
-    /// A capsule as wide as its x scale and as tall as its y scale, with round ends: a cylinder
-    /// between two spheres whose height is undone from the object's stretch.
+    /// A capsule as wide as its x (or z) scale and as tall as its y scale, with round ends: its
+    /// ends are squashed in the unit mesh by as much as the object stretches it.
     /// </summary>
     void DrawCapsule(Matrix4x4 world, Vector3 scale)
     {
         float sy = MathF.Abs(scale.Y);
         if (sy < 1e-6f) return;
-        float cap = MathF.Min(0.5f, 0.5f * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z)) / sy);
-        float body = 1f - 2f * cap;
-        if (body > 1e-4f)
-            Raylib.DrawMesh(meshes.Cylinder, material, (MeshCache.CylinderBase * Matrix4x4.CreateScale(1f, body, 1f) * world).ToRaylib());
-        var end = Matrix4x4.CreateScale(1f, 2f * cap, 1f);
-        Raylib.DrawMesh(meshes.Sphere, material, (end * Matrix4x4.CreateTranslation(0f, 0.5f - cap, 0f) * world).ToRaylib());
-        Raylib.DrawMesh(meshes.Sphere, material, (end * Matrix4x4.CreateTranslation(0f, cap - 0.5f, 0f) * world).ToRaylib());
+        float end = MathF.Min(0.5f, 0.5f * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z)) / sy);
+        Raylib.DrawMesh(meshes.Capsule(end), material, world.ToRaylib());
     }
 
     void UseMaterial(GameMaterial m)
