@@ -79,7 +79,7 @@ public sealed class ScriptedPlayer
 
         if (pages.rewardPanel is { ActiveSelf: true } panel) { Tap(CentreOf(panel.Find("Card/Claim"))); return; }
         if (OtherPages.action == "GameComplete" && pages.ResultShown && guardOver) { Tap(EmptyArea, 0.5f, 1.2f); return; }
-        if (OtherPages.action == "VS" && guardOver) { Tap(EmptyArea, 0.5f, 1.2f); return; }
+        if (OtherPages.action == "VS" && pages.vsObj.Count > 0 && pages.vsObj[0].ActiveSelf && guardOver) { Tap(EmptyArea, 0.5f, 1.2f); return; }
 
         if (pages.batsmanSelection is { ActiveSelf: true } bats && pages.opponentSelectingBatsMan is not { ActiveSelf: true })
             ChooseBatsmen(pages, bats);

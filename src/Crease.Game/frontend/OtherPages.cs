@@ -92,6 +92,8 @@ public sealed partial class OtherPages : Behaviour
         if (GameInput.GetKeyDown(Key.W)) LoadNextTournament();
         if (!GameInput.PointerDown || Time.time - currentLoadTime < TapGuardSeconds) return;
         if (rewardPanel != null && rewardPanel.ActiveSelf) return;
+        // After a claim the action already reads "VS": a tap while the menu loads must not start an innings.
+        if (loadingPage != null && loadingPage.ActiveSelf) return;
         if (action == "GameComplete")
         {
             action = "VS";

@@ -66,8 +66,11 @@ public class ResultPageTests
         Assert.Equal("VS", OtherPages.action);
         Assert.Equal(300, GameData.GetCoins());
         Assert.True(p.loadingPage!.ActiveSelf);
+        h.TapEmpty();
+        Assert.False(p.bowlerObj[0].ActiveSelf);
         h.Run(3.1f);
         Assert.Equal("Menu", h.Host.Engine.Scenes.ActiveSceneName);
+        Assert.Equal(99, GameData.GetTotalScore(2));
     }
 
     [Fact]
