@@ -118,8 +118,10 @@ public sealed class BatsmanController : Behaviour
         var gm = GameManager.instance;
         if (gm.IsAlive())
         {
-            if (isEnter) gm!.OnBatsManHitBall(GetHitValue());
-            else gm!.OnBatsManMiss();
+            // A ball that has broken the stumps is dead: coming back off them it cannot be hit.
+            bool dead = gm!.isWicket && !gm.wasNoBall;
+            if (isEnter && !dead) gm.OnBatsManHitBall(GetHitValue());
+            else gm.OnBatsManMiss();
         }
         isEnter = false;
         DisableAllTrigger();

@@ -17,6 +17,8 @@ public sealed class FielderController : Behaviour
     /// <summary>Within this of the ball (but not nearer than 1) the fielder picks it up.</summary>
     public const float PickUpReach = 1.5f;
     const float CatchingDrift = 2f;
+    /// <summary>Seconds after a pick-up or catch by which the clip must have thrown; past it he throws anyway.</summary>
+    public const float ThrowTimeout = 3f;
 
     public Animator? anim;
     public Vector3 startPos;
@@ -88,7 +90,8 @@ public sealed class FielderController : Behaviour
         if (distance > 1f && inField) RunTo(catchPoint, ballObj?.Position ?? catchPoint);
         else SetSpeed(0f);
 
-        if (ballObj == null || GameManager.IsCatching || gm.onBounceFirst) return;
+        // A ball that has already bowled the batsman is dead and cannot be caught as well.
+        if (ballObj == null || GameManager.IsCatching || gm.onBounceFirst || gm.isWicket) return;
         if (Vector3.Distance(me.Position, ballObj.Position) >= CatchReach) return;
         GameManager.IsCatching = true;
         GameManager.isPickUp = true;
@@ -96,6 +99,7 @@ public sealed class FielderController : Behaviour
         anim?.SetBool("Catch", true);
         isInCatchingState = true;
         gm.isWicket = true;
+        Invoke(nameof(ThrowIfStillHeld), ThrowTimeout);
     }
 
     void Chase(GameManager gm)
@@ -128,6 +132,16 @@ public sealed class FielderController : Behaviour
         anim?.SetTrigger("PickUp");
         targetBall = null;
         SetSpeed(0f);
+        Invoke(nameof(ThrowIfStillHeld), ThrowTimeout);
+    }
+
+    /// <summary>A clip that did not play (cut off by another state) must not keep the ball for ever.</summary>
+    public void ThrowIfStillHeld()
+    {
+        var gm = GameManager.instance;
+        if (!gm.IsAlive() || gm!.ballRenderer == null || gm.ballRigid == null) return;
+        if (!gm.ballRigid.IsKinematic) Picked();
+        ThrowBall();
     }
 
     /// <summary>Runs toward a point, turned toward another (the ball during a catch run).</summary>
@@ -184,11 +198,14 @@ public sealed class FielderController : Behaviour
     /// <summary>The release of the throw: to the bowler's catch point; after a catch the dismissal is checked.</summary>
     public void ThrowBall()
     {
+        // Only the catcher's own throw reports the catch, once.
+        bool caught = isInCatchingState && GameManager.IsCatching;
+        CancelInvoke(nameof(ThrowIfStillHeld));
         anim?.SetBool("Catch", false);
         isInCatchingState = false;
         var gm = GameManager.instance;
         if (!gm.IsAlive()) return;
-        if (GameManager.IsCatching)
+        if (caught)
         {
             if (UmpireController.instance.IsAlive()) UmpireController.instance!.CatchOutCamera();
         }
@@ -208,7 +225,7 @@ public sealed class FielderController : Behaviour
         }
         Invoke(nameof(MoveToDestination), 1f);
         DisableBall();
-        if (GameManager.IsCatching) gm.Owner.SendMessage("CheckForCatchOut");
+        if (caught) gm.Owner.SendMessage("CheckForCatchOut");
     }
 
     public void EnableBall() { if (ballRen != null) ballRen.Enabled = true; }

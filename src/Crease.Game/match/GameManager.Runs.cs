@@ -23,6 +23,8 @@ public partial class GameManager
     public const float FarCheckMargin = 8f;
     /// <summary>Seconds after a return after which a lost one is tried again.</summary>
     public const float ReturnRetrySeconds = 5f;
+    /// <summary>Hand height of the throw back from the rope.</summary>
+    public const float ReturnThrowHeight = 1.5f;
 
     /// <summary>Distance of the ball from the centre of the ground, kept as the last measure.</summary>
     float MeasureBall()
@@ -106,13 +108,27 @@ public partial class GameManager
             {
                 bowlerController.FaceFlat(ball.Position);
                 bowlerController.action = "Catch";
-                if (bowlerController.catchPoint != null) ball.ThrowBallTo(ball.Position, bowlerController.catchPoint);
+                if (bowlerController.catchPoint != null) ball.ThrowBallTo(ReturnPoint(), bowlerController.catchPoint);
             }
             CallOnStartsFielder();
             if (currentBallScore == 0 && isBatsManHit && !isWicket) currentBallScore = 4;
         }
         else isPickUp = false;
         OnBallPickUpByFielder();
+    }
+
+    /// <summary>
+    /// Where a ball fetched from beyond the rope is thrown back from: the rope on its line, at
+    /// hand height. Thrown from where it lies, behind the boards or under a stand, the throw
+    /// would hit them and the return would be lost.
+    /// </summary>
+    Vector3 ReturnPoint()
+    {
+        var centre = centerPoint?.Position ?? Vector3.Zero;
+        var flat = new Vector3(ball!.Position.X - centre.X, 0f, ball.Position.Z - centre.Z);
+        float reach = MathF.Min(flat.Length(), boundarySize - 1f);
+        var dir = flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : Vector3.UnitZ;
+        return centre + dir * reach + new Vector3(0f, ReturnThrowHeight, 0f);
     }
 
     /// <summary>Books the runs of the delivery, once: the first collection counts, later ones change nothing.</summary>

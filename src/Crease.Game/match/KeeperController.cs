@@ -14,6 +14,8 @@ public sealed class KeeperController : Behaviour
 {
     /// <summary>A chase that takes the keeper this far from his place ends; he walks back.</summary>
     public const float GiveUpDistance = 20f;
+    /// <summary>Seconds after a take or pick-up by which the clip must have thrown; past it he throws anyway.</summary>
+    public const float ThrowTimeout = 3f;
 
     public Animator? anim;
     public Vector3 startPos;
@@ -98,6 +100,7 @@ public sealed class KeeperController : Behaviour
             if (gm.IsAlive()) gm!.OnBallPickUpByFielder();
             anim?.SetTrigger("PickUp");
             targetBall = null;
+            Invoke(nameof(ThrowIfStillHeld), ThrowTimeout);
         }
         Log.Info("Stoping Up");
         SetSpeed(0f);
@@ -151,6 +154,14 @@ public sealed class KeeperController : Behaviour
         anim?.SetInteger("CatchId", catchId);
         HoldBall();
         GameManager.isPickUp = true;
+        Invoke(nameof(ThrowIfStillHeld), ThrowTimeout);
+    }
+
+    /// <summary>A take whose clip did not play (he was not crouched for it) must not keep the ball for ever.</summary>
+    public void ThrowIfStillHeld()
+    {
+        HoldBall();
+        ThrowBall();
     }
 
     /// <summary>A side zone: chase a ball going past, or give up one that has gone beyond reach.</summary>
@@ -180,6 +191,7 @@ public sealed class KeeperController : Behaviour
     /// <summary>The release of the keeper's throw to the bowler; it books the delivery he ends.</summary>
     public void ThrowBall()
     {
+        CancelInvoke(nameof(ThrowIfStillHeld));
         var gm = GameManager.instance;
         if (!gm.IsAlive()) return;
         var bowler = gm!.bowlerController;

@@ -16,9 +16,8 @@ namespace Crease.Game.scenes.game;
 /// bowler's end, and the swipe help page.
 ///
 /// The zones hang under the batsman's marker, so they move when he is moved across his crease,
-/// and cover where the ball passes him: from outside his off stump (the computer lines the ball
-/// up 1.1 m off his marker) to his body, knee to chest high, from 1.4 m in front of him back to
-/// his crease. A shot clip opens its zone <see cref="ShotTimings"/> before contact; the ball must
+/// and cover where the ball passes him: from a long stride outside his off stump (the computer
+/// lines the ball up 1.1 m off his marker) to one down the leg side, knee to chest high, from 1.1 m in front of him to 0.1 m. A shot clip opens its zone <see cref="ShotTimings"/> before contact; the ball must
 /// be in the zone by then. Behind each zone sits a thin edge volume tagged "BattingTrigger": a
 /// swing that opens the zone as the ball is already going past only gets an edge, which the
 /// ball's deflection sends into the ring.
@@ -26,8 +25,10 @@ namespace Crease.Game.scenes.game;
 public static class BattingContent
 {
     /// <summary>Where the zones sit, relative to the marker: centre and size.</summary>
-    static readonly Vector3 ZoneCentre = new(-0.65f, 0.8f, -0.7f), ZoneSize = new(1.9f, 1.6f, 1.4f);
-    static readonly Vector3 EdgeCentre = new(-0.65f, 0.8f, 0.15f), EdgeSize = new(1.9f, 1.6f, 0.3f);
+    static readonly Vector3 ZoneCentre = new(-0.35f, 0.8f, -0.6f), ZoneSize = new(3.3f, 1.6f, 1.0f);
+    static readonly Vector3 EdgeCentre = new(-0.35f, 0.8f, 0.05f), EdgeSize = new(3.3f, 1.6f, 0.3f);
+    /// <summary>Needle heights between which a swipe connects with a ball of usual pace, as measured headless.</summary>
+    public const float SweetSpotLow = 295f, SweetSpotHigh = 350f;
 
     public static void Build(GameSceneContext ctx)
     {
@@ -49,6 +50,17 @@ public static class BattingContent
         gm.batsmanSkinCont.Add(SkinController.AddTo(nonStriker));
 
         gm.swipeToHitPage = SwipeHelpPage(ctx.Canvas);
+        MarkSweetSpot(gm);
+    }
+
+    /// <summary>The needle's green band shows where a swipe meets the ball.</summary>
+    static void MarkSweetSpot(GameManager gm)
+    {
+        var band = gm.needleSwipeTimer?.Owner.Parent?.Find("StrikeZone")?.GetComponent<UiRect>();
+        if (band == null) return;
+        float travel = GameManager.NeedleTop;
+        band.Size = band.Size with { Y = SweetSpotHigh - SweetSpotLow };
+        band.AnchoredPosition = new Vector2(band.AnchoredPosition.X, (SweetSpotLow + SweetSpotHigh) / 2f - travel / 2f);
     }
 
     static SceneObject Zone(SceneObject guard, string shot, BatsmanController batsman)

@@ -13,34 +13,43 @@ namespace Crease.Game.scenes.game;
 /// The fielding side: nine fielders set for a right-hander in a limited-overs game (a slip, the
 /// ring on both sides, fine leg and third man out on the rope) and the keeper standing back.
 ///
-/// Off side is -x (left of the screen from behind the bowler), leg side +x. Each fielder has a
-/// wide, knee-high detection slab that starts a chase when the ball comes along the ground
-/// toward him, and a tall, narrow catch zone that is met only by a ball in the air passing
-/// within reach; the ball's own catch zone is small, so a catch run starts for a ball flying at
-/// him, not for every hit that goes near. Deep fielders watch a wider slab and run faster.
+/// Off side is -x (left of the screen from behind the bowler), leg side +x. Each fielder watches
+/// a patch of his part of the field, which starts a chase when the ball runs along it, and has
+/// a tall, narrow catch column that is met only by a ball in the air passing within reach; the
+/// ball's own catch zone is small, so a catch run starts for a ball flying at him, not for every
+/// hit that goes near. Deep fielders run faster. Measured headless over scripted overs, about
+/// one airborne hit in fifteen is caught, as in a limited-overs match.
 /// </summary>
 public static class FieldingContent
 {
-    /// <summary>Name, place, detection half-width, pace in m/s.</summary>
-    static readonly (string name, Vector3 place, float watch, float pace)[] Field =
+    /// <summary>
+    /// Name, place, pace in m/s, and the patch of ground he watches (x from, x to, z from, z to).
+    /// The patches tile the field inside the rope between them, and leave out the pitch's line
+    /// so that no one chases a delivery on its way to the batsman.
+    /// </summary>
+    static readonly (string name, Vector3 place, float pace, Vector4 watch)[] Field =
     {
-        ("Slip", new(-1.9f, 0f, 14.6f), 4f, 5.5f),
-        ("Point", new(-21f, 0f, 8.5f), 11f, 6.5f),
-        ("Cover", new(-20f, 0f, -4f), 11f, 6.5f),
-        ("MidOff", new(-8.5f, 0f, -19f), 10f, 6.5f),
-        ("MidOn", new(8.5f, 0f, -19f), 10f, 6.5f),
-        ("Midwicket", new(21f, 0f, -2f), 11f, 6.5f),
-        ("SquareLeg", new(20f, 0f, 11.5f), 11f, 6.5f),
-        ("FineLeg", new(24f, 0f, 60f), 16f, 7f),
-        ("ThirdMan", new(-26f, 0f, 59f), 16f, 7f),
+        ("Slip", new(-1.9f, 0f, 14.6f), 5.5f, new(-7f, -1.2f, 11f, 24f)),
+        ("Point", new(-21f, 0f, 8.5f), 6.5f, new(-72f, -2.5f, 0f, 25f)),
+        ("Cover", new(-20f, 0f, -4f), 6.5f, new(-72f, 0f, -32f, 0f)),
+        ("MidOff", new(-8.5f, 0f, -19f), 6.5f, new(-72f, 0f, -75f, -14f)),
+        ("MidOn", new(8.5f, 0f, -19f), 6.5f, new(0f, 72f, -75f, -14f)),
+        ("Midwicket", new(21f, 0f, -2f), 6.5f, new(0f, 72f, -32f, 0f)),
+        ("SquareLeg", new(20f, 0f, 11.5f), 6.5f, new(2.5f, 72f, 0f, 25f)),
+        ("FineLeg", new(24f, 0f, 60f), 7f, new(1.2f, 72f, 22f, 75f)),
+        ("ThirdMan", new(-26f, 0f, 59f), 7f, new(-72f, 1.2f, 22f, 75f)),
     };
 
     /// <summary>The catch zone: a column this wide and tall around the fielder.</summary>
     const float CatchZoneWidth = 2.6f, CatchZoneHeight = 4f;
-    /// <summary>The detection slab's height: a rolling or low ball, not one flying over.</summary>
-    const float WatchHeight = 0.9f;
+    /// <summary>
+    /// The patch is a slab just under the grass whose top only a ball running along the ground
+    /// reaches, never the ball's small catch zone in the air: so a patch starts chases and never
+    /// catch runs, which only the catch columns start.
+    /// </summary>
+    const float WatchTop = 0.05f, WatchDepth = 0.5f;
     /// <summary>The ball's catch zone radius.</summary>
-    const float BallCatchRadius = 0.3f;
+    const float BallCatchRadius = 0.02f;
     const float KeeperPace = 5f;
 
     public static void Build(GameSceneContext ctx)
@@ -48,15 +57,17 @@ public static class FieldingContent
         var gm = ctx.Manager;
         ctx.BallCatchTrigger.AddComponent(new SphereCollider { IsTrigger = true, Radius = BallCatchRadius });
         ctx.BallCatchTrigger.AddComponent(new CatchCaller());
+        ctx.Ball.Owner.AddComponent(new GrassDrag { body = ctx.Ball.Owner.GetComponent<Rigidbody>() });
 
-        foreach (var (name, place, watch, pace) in Field)
-            gm.filders.Add(Fielder(ctx, name, place, watch, pace));
+        foreach (var (name, place, pace, watch) in Field)
+            gm.filders.Add(Fielder(ctx, name, place, pace, watch));
+        ctx.Manager.Owner.AddComponent(new LooseBall());
         var keeper = Keeper(ctx);
         gm.keeperAnim = keeper.Owner;
         gm.keeperController = keeper;
     }
 
-    static FielderController Fielder(GameSceneContext ctx, string name, Vector3 place, float watch, float pace)
+    static FielderController Fielder(GameSceneContext ctx, string name, Vector3 place, float pace, Vector4 watch)
     {
         var figure = Figures.CreateFielder(name, ctx.World);
         figure.LocalPosition = place;
@@ -69,7 +80,8 @@ public static class FieldingContent
         fielder.DisableBall();
         ctx.Manager.fielderSkinCont.Add(SkinController.AddTo(figure));
 
-        Zone(figure, "Watch", new Vector3(0f, WatchHeight / 2f, 0f), new Vector3(2f * watch, WatchHeight, 2f * watch), "", fielder);
+        var patchCentre = new Vector3((watch.X + watch.Y) / 2f - place.X, WatchTop - WatchDepth / 2f, (watch.Z + watch.W) / 2f - place.Z);
+        Zone(figure, "Watch", patchCentre, new Vector3(watch.Y - watch.X, WatchDepth, watch.W - watch.Z), "", fielder);
         fielder.catchTrigger = Zone(figure, "CatchZone", new Vector3(0f, CatchZoneHeight / 2f, 0f),
             new Vector3(CatchZoneWidth, CatchZoneHeight, CatchZoneWidth), "Catch", fielder);
         return fielder;

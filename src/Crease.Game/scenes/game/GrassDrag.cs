@@ -1,0 +1,40 @@
+using System.Numerics;
+using Crease.Runtime.Physics;
+using Crease.Runtime.Scenes;
+using Crease.Runtime.Timing;
+
+namespace Crease.Game.scenes.game;
+
+/// <summary>
+/// The outfield's grip on a running ball: along the grass it loses a share of its pace each
+/// second and a little more besides, so a hit that lands in the ring slows toward the fielders
+/// (about 25 m of run for a 38 m/s landing) instead of racing to the rope, while one that lands
+/// near the rope still crosses it.
+/// </summary>
+sealed class GrassDrag : Behaviour
+{
+    /// <summary>Share of its speed the ball loses each second on the grass.</summary>
+    public float drag = 1.8f;
+    /// <summary>Steady loss of speed on the grass, in m/s each second, that brings it to rest.</summary>
+    public float deceleration = 2f;
+    /// <summary>The ball counts as running along the grass, skips between bounces included, while its centre is this low.</summary>
+    public float rollingHeight = 0.5f;
+    public Rigidbody? body;
+
+    public override void Update()
+    {
+        if (body == null || body.IsKinematic || Owner.Position.Y > rollingHeight || OnPitch(Owner.Position)) return;
+        var v = body.Velocity;
+        var flat = new Vector2(v.X, v.Z);
+        float speed = flat.Length();
+        if (speed < 1e-3f) return;
+        float dt = Time.deltaTime;
+        float slowed = MathF.Max(0f, speed * MathF.Exp(-drag * dt) - deceleration * dt);
+        flat *= slowed / speed;
+        body.Velocity = new Vector3(flat.X, v.Y, flat.Y);
+    }
+
+    /// <summary>The pitch is hard and keeps a delivery's pace; only the outfield grips.</summary>
+    static bool OnPitch(Vector3 p) =>
+        MathF.Abs(p.X) <= PitchGeometry.PitchHalfWidth + 0.5f && MathF.Abs(p.Z) <= PitchGeometry.PitchHalfLength;
+}
