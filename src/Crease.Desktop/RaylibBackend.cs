@@ -1,8 +1,10 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Crease.Desktop.Rendering;
 using Crease.Desktop.UI;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Input;
+using Crease.Runtime.Logging;
 using Crease.Runtime.UI;
 using Raylib_cs;
 
@@ -23,7 +25,11 @@ sealed class RaylibBackend : IPlatformBackend, IDisposable
     const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
     readonly float? fixedFrameTime;
-    readonly RenderTexture2D target, worldTarget;
+    readonly RenderTexture2D target;
+    RenderTexture2D worldTarget;
+    readonly FramePaceWatch pace = new();
+    readonly PosixSignalRegistration[] stopSignals;
+    volatile bool stopAsked;
     readonly TextureCache textures = new();
     readonly FontSet fonts;
     readonly WorldRenderer world;
@@ -49,20 +55,39 @@ sealed class RaylibBackend : IPlatformBackend, IDisposable
         Raylib.SetTargetFPS(fixedFrameTime == null ? 60 : 0);
         target = Raylib.LoadRenderTexture(Width, Height);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        worldTarget = Raylib.LoadRenderTexture(Width * WorldSupersample, Height * WorldSupersample);
-        Raylib.SetTextureFilter(worldTarget.Texture, TextureFilter.Bilinear);
+        worldTarget = LoadWorldTarget(WorldSupersample);
         fonts = new FontSet(Path.Combine(AppContext.BaseDirectory, "Assets"));
         world = new WorldRenderer(textures);
         ui = new UiRenderer(textures, fonts);
         if (fullscreen) ToggleFullscreen();
+        // Ctrl+C in a terminal or a logout's SIGTERM close the window as its close button does,
+        // so the frame loop ends and the preferences reach the disk.
+        stopSignals = new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM }
+            .Select(sig => PosixSignalRegistration.Create(sig, ctx => { ctx.Cancel = true; stopAsked = true; }))
+            .ToArray();
     }
 
-    public bool ShouldClose => Raylib.WindowShouldClose();
+    public bool ShouldClose => stopAsked || Raylib.WindowShouldClose();
 
     public float BeginFrame()
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
-        return fixedFrameTime ?? Raylib.GetFrameTime();
+        if (fixedFrameTime is float step) return step;
+        float dt = Raylib.GetFrameTime();
+        if (pace.Observe(dt) && worldTarget.Texture.Width > Width)
+        {
+            Log.Info("Frames are slow with the world drawn at twice the size; drawing it at the game's own size");
+            Raylib.UnloadRenderTexture(worldTarget);
+            worldTarget = LoadWorldTarget(1);
+        }
+        return dt;
+    }
+
+    static RenderTexture2D LoadWorldTarget(int scale)
+    {
+        var t = Raylib.LoadRenderTexture(Width * scale, Height * scale);
+        Raylib.SetTextureFilter(t.Texture, TextureFilter.Bilinear);
+        return t;
     }
 
     public InputFrame Poll() => input.Poll(CurrentLetterbox);
@@ -128,6 +153,7 @@ sealed class RaylibBackend : IPlatformBackend, IDisposable
 
     public void Dispose()
     {
+        foreach (var r in stopSignals) r.Dispose();
         world.Dispose();
         fonts.Dispose();
         textures.Dispose();
