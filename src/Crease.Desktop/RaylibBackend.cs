@@ -51,6 +51,7 @@ sealed class RaylibBackend : IPlatformBackend, IDisposable
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?)");
         // Escape is the game's back key; quitting goes through the game's own exit page.
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowIcon.Apply();
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetTargetFPS(fixedFrameTime == null ? 60 : 0);
         target = Raylib.LoadRenderTexture(Width, Height);
