@@ -6,7 +6,7 @@ namespace Crease.Game.Tests.frontend;
 public class AutoplayMatchTests
 {
     [Theory]
-    [InlineData("bat", 3)]
+    [InlineData("bat", 4)]
     [InlineData("bowl", 11)]
     public void A_whole_two_over_match_keeps_the_books_straight(string toss, int seed)
     {
