@@ -1,0 +1,89 @@
+using System.Numerics;
+using Crease.Game.frontend;
+using Crease.Game.match;
+using Crease.Game.scenes.game;
+using Crease.Game.state;
+using Crease.Runtime.Logging;
+
+namespace Crease.Game.Tests.match;
+
+/// <summary>Whole overs of the real scene, headless: every delivery is played, returned to the bowler and counted.</summary>
+public class FullOverTests
+{
+    /// <summary>Error lines the match writes on purpose (the keeper's pick-up is logged as an error by design).</summary>
+    static readonly string[] ExpectedErrors = { "Disabled Hered" };
+
+    static void AssertNoUnexpectedErrors(GameSceneRig rig)
+    {
+        var unexpected = rig.Logged.Errors.Select(e => e.Message).Where(m => !ExpectedErrors.Any(m.Contains)).ToList();
+        Assert.True(unexpected.Count == 0, string.Join("\n", unexpected));
+    }
+
+    /// <summary>Plays deliveries until the scene hands over; each one must come back to the bowler in time.</summary>
+    static int PlayOver(GameSceneRig rig, Action<GameSceneRig> bowl, Action<GameSceneRig> bat)
+    {
+        int deliveries = 0;
+        while (!rig.Left && deliveries < 12)
+        {
+            int thrown = rig.Gm.throwCount;
+            bowl(rig);
+            Assert.True(rig.Host.RunUntil(() => rig.Left || rig.Gm.throwCount > thrown, 20f), "no delivery was bowled");
+            if (rig.Left) break;
+            deliveries++;
+            bat(rig);
+            // Back with the bowler: the next delivery is prepared (its bar runs), or the scene hands over.
+            Assert.True(rig.Host.RunUntil(() => rig.Left || rig.Gm.startForceBar, 40f), $"delivery {deliveries} never came back");
+        }
+        return deliveries;
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(11)]
+    public void An_over_batted_with_swipes_at_the_sweet_spot_is_played_out(int seed)
+    {
+        using var rig = new GameSceneRig(tossBat: true);
+        Crease.Runtime.Mathematics.GameRandom.Seed(seed);
+        string bowler = rig.Bowler, fielding = rig.Fielding;
+        int hits = 0;
+        int played = PlayOver(rig, _ => { }, r =>
+        {
+            float sweet = (BattingContent.SweetSpotLow + BattingContent.SweetSpotHigh) / 2f - 20f;
+            Assert.True(r.Host.RunUntil(() => r.Left || !r.Gm.stopSwipeTimingNeedle && r.Gm.needleSwipeTimer!.AnchoredPosition.Y >= sweet, 5f));
+            if (r.Left) return;
+            var from = new Vector2(640f, 360f);
+            r.Host.Input.Swipe(from, from + new Vector2(200f, 40f), 2);
+            r.Host.RunUntil(() => r.Left || r.Gm.stopSwipeTimingNeedle, 3f);
+            if (!r.Left && r.Gm.isBatsManHit) hits++;
+        });
+
+        AssertOverPlayedOut(rig, played, bowler, fielding);
+        Assert.True(hits > 0, "timed swipes never met the ball");
+    }
+
+    /// <summary>The over ended (six legal balls) or a wicket ended the scene, and every delivery played was counted against the bowler.</summary>
+    static void AssertOverPlayedOut(GameSceneRig rig, int played, string bowler, string fielding)
+    {
+        Assert.True(rig.Left);
+        Assert.Contains(OtherPages.action, new[] { "Over", "Out" });
+        if (OtherPages.action == "Over") Assert.Equal(6, GameData.GetTotalBall());
+        else Assert.Equal(1, GameData.GetTotalWicket());
+        // No-balls included: the bowler's count of the over is every delivery that was played.
+        Assert.Equal(played, GameData.GetBallsOf(bowler, fielding));
+        AssertNoUnexpectedErrors(rig);
+    }
+
+    [Fact]
+    public void An_over_bowled_by_the_player_is_played_out()
+    {
+        using var rig = new GameSceneRig(tossBat: false);
+        string bowler = rig.Bowler, fielding = rig.Fielding;
+        int played = PlayOver(rig, r =>
+        {
+            Assert.True(r.Host.RunUntil(() => r.Left || r.Gm.startForceBar, 10f));
+            if (!r.Left) r.Bowl(0.7f);
+        }, _ => { });
+
+        AssertOverPlayedOut(rig, played, bowler, fielding);
+    }
+}
