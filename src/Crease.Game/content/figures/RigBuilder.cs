@@ -86,10 +86,10 @@ public static class RigBuilder
         // Shirt (or the umpire's coat): chest, waist, sleeves to the elbow.
         // The part's own box is the yoke across the shoulders; rounded pieces make the body.
         var shirt = KitPart("D_Shirt", player, j[Bones.Chest], follower, shirtColor, new(0.36f, 0.09f, 0.2f), new(0f, 0.15f, -0.005f));
-        Piece("Chest", shirt, Mesh.Capsule, new(0f, 0.07f, 0f), new(0.36f, 0.36f, 0.23f), Mat(shirt));
+        Piece("Chest", shirt, Mesh.Capsule, new(0f, 0.06f, 0f), new(0.37f, 0.4f, 0.22f), Mat(shirt));
         var waist = Follow("Waist", shirt, j[Bones.Spine], follower);
         if (style.Coat) Piece("Mesh", waist, Mesh.Box, new(0f, -0.06f, 0f), new(0.35f, 0.52f, 0.24f), Mat(shirt));
-        else Piece("Mesh", waist, Mesh.Capsule, new(0f, 0.09f, 0f), new(0.31f, 0.34f, 0.2f), Mat(shirt));
+        else Piece("Mesh", waist, Mesh.Cylinder, new(0f, 0.09f, 0f), new(0.3f, 0.28f, 0.19f), Mat(shirt));
         foreach (var (shoulder, side) in new[] { (Bones.ShoulderL, "L"), (Bones.ShoulderR, "R") })
         {
             var sleeve = Follow("Sleeve" + side, shirt, j[shoulder], follower);
