@@ -11,6 +11,8 @@ internal sealed class BodyProxy
     // Jitter2's own resting damping would slow every flight; spin still fades a little, as in the air.
     const float AngularDragPerSecond = 0.05f;
 
+    static readonly TimeSpan NeverAsleep = TimeSpan.FromDays(3650);
+
     readonly World world;
     readonly float stepSeconds;
     bool? builtKinematic;
@@ -39,6 +41,8 @@ internal sealed class BodyProxy
     {
         if (Native != null) return;
         Native = world.CreateRigidBody();
+        // Never asleep: a sleeping ball resting in a zone or on the ground would stop being reported.
+        Native.DeactivationTime = NeverAsleep;
         builtKinematic = null;
         ShapesDirty = true;
         SeenVersion = -1;

@@ -33,6 +33,9 @@ public abstract class Collider : Component
 
     protected void Changed() => Revision++;
 
+    // Waking or hiding the object is a change the world must look at.
+    protected internal override void OnActiveChanged(bool active) => Changed();
+
     internal abstract VolumeKind Kind { get; }
 
     /// <summary>The volume's dimensions in world units for an object of the given scale.</summary>

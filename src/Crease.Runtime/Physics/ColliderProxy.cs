@@ -18,6 +18,8 @@ internal sealed class ColliderProxy
 
     int seenVersion = -1;
     int seenRevision = -1;
+    int seenLayout = -1;
+    bool evaluated;
     Vector3 extents;
     VolumeKind kind;
     Vector3 localPosition;          // relative to the owning body, for solids of a body
@@ -61,11 +63,27 @@ internal sealed class ColliderProxy
     /// <summary>The Jitter2 body the solid volume is part of, if any.</summary>
     public JBody? NativeBody => StaticBody ?? (inBodyShape ? Body?.Native : null);
 
-    /// <summary>Brings the collider in line with its component and object before a step.</summary>
-    public void SyncBeforeStep(World world, Dictionary<ulong, ColliderProxy> shapeOwners)
+    /// <summary>
+    /// Brings the collider in line with its component and object before a step. When neither
+    /// its object's transform, its own settings (activation included) nor the set of bodies
+    /// changed, last step's answers stand.
+    /// </summary>
+    public void SyncBeforeStep(World world, Dictionary<ulong, ColliderProxy> shapeOwners, int bodyLayout)
     {
         var c = Collider;
         var o = c.Owner;
+        bool moved = o.TransformVersion != seenVersion || c.Revision != seenRevision;
+        if (!moved && bodyLayout == seenLayout && evaluated)
+        {
+            Changed = false;
+            PreviousPosition = Position;
+            return;
+        }
+        evaluated = true;
+        seenLayout = bodyLayout;
+        seenVersion = o.TransformVersion;
+        seenRevision = c.Revision;
+
         bool active = !Removed && c.Enabled && o.ActiveInHierarchy;
         var body = active ? LiveProxy(c.AttachedRigidbody) : null;
         bool trigger = c.IsTrigger;
@@ -82,7 +100,6 @@ internal sealed class ColliderProxy
         Body = body;
         if (!active) { MoverIndex = -1; return; }
 
-        bool moved = o.TransformVersion != seenVersion || c.Revision != seenRevision;
         bool resized = false;
         if (moved || Shape == null)
         {
@@ -91,8 +108,6 @@ internal sealed class ColliderProxy
             if (resized) { extents = size; kind = c.Kind; Shape = c.CreateShape(size); }
             Position = o.TransformPoint(c.Center).ToJ();
             Orientation = o.Rotation.ToJ();
-            seenVersion = o.TransformVersion;
-            seenRevision = c.Revision;
             Changed = true;
         }
         PreviousPosition = Position;

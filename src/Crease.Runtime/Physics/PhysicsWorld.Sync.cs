@@ -15,15 +15,17 @@ public sealed partial class PhysicsWorld
         PurgeRemoved();
         foreach (var b in bodies)
         {
-            if (!b.Rigidbody.Owner.ActiveInHierarchy) { b.Destroy(shapeOwners); continue; }
-            b.Create();
-            if (b.Rigidbody.Owner.TransformVersion != b.SeenVersion) b.PlaceFromObject();
+            if (b.Rigidbody.Owner.ActiveInHierarchy) b.Create();
+            else b.Destroy(shapeOwners);
         }
-        foreach (var c in colliders) c.SyncBeforeStep(world!, shapeOwners);
+        foreach (var c in colliders) c.SyncBeforeStep(world!, shapeOwners, bodyLayout);
         foreach (var b in bodies)
         {
             if (b.Native == null) continue;
             if (b.ShapesDirty) b.RebuildShapes(shapeOwners);
+            // A held body with only trigger volumes has nothing in Jitter2 to place.
+            bool placeable = b.IsDynamic || b.Solids.Count > 0;
+            if (placeable && b.Rigidbody.Owner.TransformVersion != b.SeenVersion) b.PlaceFromObject();
             b.VelocityBeforeStep = b.IsDynamic ? b.Native.Velocity.ToV() : default;
         }
     }

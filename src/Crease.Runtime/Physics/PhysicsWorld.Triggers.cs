@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Jitter2.LinearMath;
 
@@ -18,6 +17,7 @@ public sealed partial class PhysicsWorld
     readonly List<long> endedPairs = new();
     readonly List<ColliderProxy> activeColliders = new();
     readonly List<ColliderProxy> bodyColliders = new();
+    readonly List<ColliderProxy> changedColliders = new();
 
     /// <summary>
     /// Every collider of a body is tested against every other collider when either is a trigger
@@ -29,28 +29,30 @@ public sealed partial class PhysicsWorld
     {
         activeColliders.Clear();
         bodyColliders.Clear();
+        changedColliders.Clear();
         foreach (var c in colliders)
         {
             c.MoverIndex = -1;
             if (!c.Active) continue;
             activeColliders.Add(c);
+            if (c.Changed) changedColliders.Add(c);
             if (c.Body != null) { c.MoverIndex = bodyColliders.Count; bodyColliders.Add(c); }
         }
 
+        // Two volumes that stayed as they were still overlap exactly when they did, so an
+        // unchanged collider is only tested against the changed ones.
         foreach (var m in bodyColliders)
-            foreach (var o in activeColliders)
+            foreach (var o in m.Changed ? activeColliders : changedColliders)
             {
                 if (o == m || !(m.IsTrigger || o.IsTrigger)) continue;
                 // Pairs of two body colliders are tested once, from the one listed first.
                 if (o.Body != null && (o.Body == m.Body || o.MoverIndex < m.MoverIndex)) continue;
-                if (JBoundingBox.Disjoint(m.Bounds, o.Bounds)) continue;
-                // Two volumes that stayed as they were still overlap exactly when they did.
-                if (!m.Changed && !o.Changed) { KeepOverlap(m, o); continue; }
-                if (m.Meets(o)) NoteOverlap(m, o);
+                if (JBoundingBox.Disjoint(m.Bounds, o.Bounds) || !m.Meets(o)) continue;
+                NoteOverlap(m, o);
             }
 
         foreach (var (key, pair) in triggerPairs)
-            if (pair.LastStep != stepIndex)
+            if (pair.LastStep != stepIndex && (pair.A.Changed || pair.B.Changed || !pair.A.Active || !pair.B.Active))
             {
                 endedPairs.Add(key);
                 reports.Add(new PhysicsReport(ReportKind.TriggerExit, pair.A, pair.B));
@@ -61,12 +63,6 @@ public sealed partial class PhysicsWorld
 
     static long PairKey(ColliderProxy x, ColliderProxy y) =>
         x.Id < y.Id ? ((long)x.Id << 32) | (uint)y.Id : ((long)y.Id << 32) | (uint)x.Id;
-
-    void KeepOverlap(ColliderProxy x, ColliderProxy y)
-    {
-        ref var pair = ref CollectionsMarshal.GetValueRefOrNullRef(triggerPairs, PairKey(x, y));
-        if (!Unsafe.IsNullRef(ref pair)) pair.LastStep = stepIndex;
-    }
 
     void NoteOverlap(ColliderProxy x, ColliderProxy y)
     {

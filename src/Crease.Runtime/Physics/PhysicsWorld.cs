@@ -23,6 +23,8 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
     int stepIndex;
     int nextColliderId;
     int nextObjectId;
+    /// <summary>Bumped whenever a rigidbody comes or goes, so colliders look for their body again.</summary>
+    int bodyLayout;
 
     readonly List<BodyProxy> bodies = new();
     readonly List<ColliderProxy> colliders = new();
@@ -73,6 +75,7 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
         {
             case Rigidbody rb:
                 bodies.Add(new BodyProxy(rb, EnsureWorld(), StepSeconds));
+                bodyLayout++;
                 break;
             case Collider c:
                 EnsureWorld();
@@ -88,7 +91,7 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
     {
         switch (component)
         {
-            case Rigidbody { Proxy: { } p }: p.Removed = true; break;
+            case Rigidbody { Proxy: { } p }: p.Removed = true; bodyLayout++; break;
             case Collider { Proxy: { } p }: p.Removed = true; break;
         }
     }
@@ -106,8 +109,9 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
         world = new World
         {
             SolveMode = SolveMode.Deterministic,
-            // A sleeping ball would stop reporting; the match has one dynamic body, so sleep saves nothing.
-            AllowDeactivation = false,
+            // Static bodies are only left out of each step's work while deactivation is allowed;
+            // the bodies of rigidbodies are kept awake one by one instead.
+            AllowDeactivation = true,
             // A fast body stopped by continuous collision ends on the surface, not a hair above it,
             // so its contact goes on as it rests instead of breaking and beginning again.
             CcdRelaxationFactor = 1f,

@@ -107,6 +107,24 @@ public class BodyMotionTests
     }
 
     [Fact]
+    public void A_body_that_rested_for_a_while_falls_at_once_when_its_ground_goes()
+    {
+        SceneObject ball = null!, ground = null!;
+        var host = PhysicsScene.Host(() =>
+        {
+            ground = PhysicsScene.Ground();
+            ball = PhysicsScene.Ball(new Vector3(0, 0.2f, 0));
+        });
+        host.RunSeconds(5f);
+        Assert.InRange(ball.Position.Y, 0.1f, 0.13f);
+
+        Crease.Runtime.Scenes.Behaviour.Destroy(ground);
+        host.RunSeconds(0.5f);
+
+        Assert.True(ball.Position.Y < -0.9f, $"ball at {ball.Position}");
+    }
+
+    [Fact]
     public void Nothing_moves_at_time_scale_zero()
     {
         var (host, ball, body) = HeldBall(new Vector3(0, 5, 0));
