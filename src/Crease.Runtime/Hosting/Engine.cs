@@ -28,6 +28,7 @@ public sealed class Engine
     public PhysicsWorld Physics { get; }
     public AnimationSystem Animation { get; }
     public AudioSystem Audio { get; }
+    public Rendering.TrailSystem Trails { get; }
     public PreferenceStore Prefs { get; }
     /// <summary>Raised with true when the app goes to the background, false when it returns.</summary>
     public event Action<bool>? ApplicationPause;
@@ -46,9 +47,11 @@ public sealed class Engine
         Physics = new PhysicsWorld(Clock);
         Animation = new AnimationSystem();
         Audio = new AudioSystem(audioDevice ?? new NullAudioDevice());
+        Trails = new Rendering.TrailSystem(Clock);
         subsystems.Add(Physics);
         subsystems.Add(Animation);
         subsystems.Add(Audio);
+        subsystems.Add(Trails);
     }
 
     /// <summary>Makes this engine the current one again (tests that keep two hosts).</summary>
@@ -91,6 +94,7 @@ public sealed class Engine
         Animation.Update(Clock.DeltaTime);
         Tweens.Update();
         Scenes.RunUpdates(late: true);
+        Trails.Update();
         Audio.Update();
     }
 
