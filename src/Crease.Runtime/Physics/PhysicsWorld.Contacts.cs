@@ -57,6 +57,7 @@ public sealed partial class PhysicsWorld
             if (touching) continue;
             touch.A = a;
             touch.B = b;
+            if (a.Id > b.Id) { (a, b) = (b, a); normal = -normal; }
             reports.Add(new PhysicsReport(ReportKind.CollisionEnter, a, b, point, normal, VelocityOf(a), VelocityOf(b)));
         }
         ReleaseUntouched();
