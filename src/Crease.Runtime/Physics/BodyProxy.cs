@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crease.Runtime.Logging;
 using Jitter2;
 using Jitter2.Dynamics;
 using JBody = Jitter2.Dynamics.RigidBody;
@@ -76,9 +77,17 @@ internal sealed class BodyProxy
     public void PlaceFromObject()
     {
         var o = Rigidbody.Owner;
-        Native!.Position = o.Position.ToJ();
-        Native.Orientation = o.Rotation.ToJ();
         SeenVersion = o.TransformVersion;
+        var position = o.Position;
+        var rotation = o.Rotation;
+        if (!JitterMath.IsFinite(position) || !JitterMath.IsFinite(rotation))
+        {
+            // A broken transform would poison the whole world; the body stays where it was.
+            Log.Warning($"Rigidbody on '{o.Path}' was moved to a non-finite pose {position}; it stays where it was");
+            return;
+        }
+        Native!.Position = position.ToJ();
+        Native.Orientation = rotation.ToJ();
     }
 
     /// <summary>Writes the simulated pose to the object.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crease.Runtime.Logging;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
@@ -104,10 +105,21 @@ internal sealed class ColliderProxy
         if (moved || Shape == null)
         {
             var size = c.ScaledExtents(o.LossyScale);
+            var position = o.TransformPoint(c.Center);
+            var rotation = o.Rotation;
+            if (!JitterMath.IsFinite(size) || !JitterMath.IsFinite(position) || !JitterMath.IsFinite(rotation))
+            {
+                // A broken transform or size would poison the whole world; the volume keeps its last state.
+                Log.Warning($"{c.GetType().Name} on '{o.Path}' has a non-finite pose or size; it keeps its last one");
+                if (Shape == null) size = new Vector3(Collider.MinimumSize, 2f * Collider.MinimumSize, Collider.MinimumSize);
+                else size = extents;
+                position = Position.ToV();
+                rotation = Orientation.ToQ();
+            }
             resized = Shape == null || size != extents;
             if (resized) { extents = size; kind = c.Kind; Shape = c.CreateShape(size); }
-            Position = o.TransformPoint(c.Center).ToJ();
-            Orientation = o.Rotation.ToJ();
+            Position = position.ToJ();
+            Orientation = rotation.ToJ();
             Changed = true;
         }
         PreviousPosition = Position;

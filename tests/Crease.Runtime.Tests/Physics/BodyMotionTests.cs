@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crease.Runtime.Logging;
 using Crease.Runtime.Physics;
 using Crease.Runtime.Scenes;
 
@@ -122,6 +123,34 @@ public class BodyMotionTests
         host.RunSeconds(0.5f);
 
         Assert.True(ball.Position.Y < -0.9f, $"ball at {ball.Position}");
+    }
+
+    [Fact]
+    public void A_non_finite_transform_is_logged_and_the_world_goes_on()
+    {
+        var sink = new MemoryLogSink();
+        Log.AddSink(sink);
+        try
+        {
+            SceneObject ball = null!, zone = null!;
+            var host = PhysicsScene.Host(() =>
+            {
+                PhysicsScene.Ground();
+                zone = PhysicsScene.Zone("Zone", new Vector3(0, 0.5f, 0), Vector3.One);
+                ball = PhysicsScene.Ball(new Vector3(0, 2, 0));
+            });
+            host.RunFrames(5);
+            ball.Position = new Vector3(float.NaN, 2, 0);
+            zone.LocalScale = new Vector3(float.PositiveInfinity, 1, 1);
+            host.RunSeconds(1.5f);
+
+            Assert.True(float.IsFinite(ball.Position.X), $"ball at {ball.Position}");
+            Assert.InRange(ball.Position.Y, 0.1f, 0.14f);
+            Assert.Equal(new[] { "hit:Platform" }, ball.Probe().Hits.Select(h => $"hit:{h.OtherName}"));
+            Assert.Single(sink.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("Rigidbody on 'Ball'"));
+            Assert.Single(sink.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("'Zone'"));
+        }
+        finally { Log.RemoveSink(sink); }
     }
 
     [Fact]
