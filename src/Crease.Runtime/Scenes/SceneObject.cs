@@ -69,9 +69,14 @@ public sealed class SceneObject
 
     // ---- transform ----
 
-    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; Touch(); } }
-    public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); Touch(); } }
-    public Vector3 LocalScale { get => localScale; set { localScale = value; Touch(); } }
+    // Writes that change nothing leave the version alone, so caches keyed on it stay valid.
+    public Vector3 LocalPosition { get => localPosition; set { if (value == localPosition) return; localPosition = value; Touch(); } }
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set { var q = Quaternion.Normalize(value); if (q == localRotation) return; localRotation = q; Touch(); }
+    }
+    public Vector3 LocalScale { get => localScale; set { if (value == localScale) return; localScale = value; Touch(); } }
     public Vector3 LocalEulerAngles
     {
         get => Mathematics.MathX.ToEuler(localRotation);

@@ -33,7 +33,8 @@ public sealed class KitFollower : Behaviour
             var (parentPos, parentRot) = InPlayer(piece.Parent!);
             var inv = Quaternion.Inverse(parentRot);
             var pos = Vector3.Transform(jointPos - parentPos, inv);
-            var rot = inv * jointRot;
+            // Normalised as the transform stores it, so an unmoved piece is not written again.
+            var rot = Quaternion.Normalize(inv * jointRot);
             if (piece.LocalPosition != pos) piece.LocalPosition = pos;
             if (piece.LocalRotation != rot) piece.LocalRotation = rot;
         }
