@@ -126,9 +126,10 @@ internal sealed class ColliderProxy
 
         if (wantStatic)
         {
-            if (StaticBody == null) CreateStaticBody(world, shapeOwners);
+            bool created = StaticBody == null;
+            if (created) CreateStaticBody(world, shapeOwners);
             else if (resized) ReplaceStaticShape(shapeOwners);
-            if (moved) { StaticBody!.Position = Position; StaticBody.Orientation = Orientation; }
+            if (moved || created) { StaticBody!.Position = Position; StaticBody.Orientation = Orientation; }
         }
         else if (wantInBody)
         {

@@ -100,6 +100,29 @@ public class ContactReportTests
     }
 
     [Fact]
+    public void Colliders_left_without_their_body_stay_where_they_stand_as_static_ones()
+    {
+        SceneObject crate = null!, ball = null!;
+        var host = PhysicsScene.Host(() =>
+        {
+            PhysicsScene.Ground();
+            crate = new SceneObject("Crate");
+            crate.LocalPosition = new Vector3(6, 0.5f, 0);
+            crate.AddComponent(new BoxCollider());
+            crate.AddComponent<Rigidbody>();
+        });
+        host.RunSeconds(1f);
+        Behaviour.Destroy(crate.GetComponent<Rigidbody>());
+        host.RunFrames(2);
+
+        ball = PhysicsScene.Ball(new Vector3(6, 3, 0));
+        host.RunSeconds(1.5f);
+
+        Assert.Equal(new[] { "hit:Crate" }, ball.Probe().Journal);
+        Assert.InRange(ball.Position.Y, 1.08f, 1.16f);
+    }
+
+    [Fact]
     public void A_ball_passing_close_by_a_stump_is_not_a_contact()
     {
         SceneObject ball = null!;
