@@ -20,9 +20,9 @@ public sealed partial class PhysicsWorld
     readonly List<ColliderProxy> changedColliders = new();
 
     /// <summary>
-    /// Every collider of a body is tested against every other collider when either is a trigger
-    /// (two colliders without a body never meet, as zones and ground are placed, not moved by the world).
-    /// New overlaps raise enter; overlaps that ended, or whose collider went inactive, disabled or
+    /// Every collider of a body is tested against every other collider when either is a trigger;
+    /// two colliders without a body never report each other, as with solid contacts. New
+    /// overlaps raise enter; overlaps that ended, or whose collider went inactive, disabled or
     /// destroyed, raise exit.
     /// </summary>
     void ScanTriggers()

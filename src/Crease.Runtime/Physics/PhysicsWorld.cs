@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Runtime.Hosting;
+using Crease.Runtime.Logging;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.Timing;
 using Jitter2;
@@ -34,8 +35,18 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
     /// <summary>The engine passes each frame's game time to <see cref="Step"/>, so the clock is not kept.</summary>
     public PhysicsWorld(Clock clock) { }
 
+    Vector3 gravity = new(0, -9.81f, 0);
+
     /// <summary>World gravity. Default (0, −9.81, 0).</summary>
-    public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
+    public Vector3 Gravity
+    {
+        get => gravity;
+        set
+        {
+            if (JitterMath.IsFinite(value)) gravity = value;
+            else Log.Warning($"PhysicsWorld.Gravity ignored a non-finite value {value}");
+        }
+    }
 
     /// <summary>Fixed steps completed since the engine started.</summary>
     public int StepCount => stepIndex;
@@ -61,7 +72,7 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
         stepIndex++;
         if (world == null) return;
         SyncBeforeStep();
-        world.Gravity = Gravity.ToJ();
+        world.Gravity = gravity.ToJ();
         world.Step(StepSeconds, multiThread: false);
         SyncAfterStep();
         ScanContacts();
