@@ -1,6 +1,7 @@
 using Crease.Game.frontend;
 using Crease.Game.state;
 using Crease.Runtime.Hosting;
+using Crease.Runtime.Scenes;
 
 namespace Crease.Game.autoplay;
 
@@ -39,7 +40,7 @@ public sealed class MatchRecorder
             if (scene == "Menu" && Winner != "") ReachedMenuAfterResult = true;
             lastScene = scene;
         }
-        if (scene == "GameStart" && Winner == "" && OtherPages.instance is { } pages && pages.ResultShown)
+        if (scene == "GameStart" && Winner == "" && OtherPages.instance is { } pages && pages.IsAlive() && pages.ResultShown)
             Winner = pages.youWin ? GameData.GetYourCurrentTeam() : GameData.GetOppCurrentTeam();
     }
 
