@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace Crease.Runtime.Physics;
 
-internal enum VolumeKind { Box, Sphere, Capsule }
-
 /// <summary>
 /// Exact overlap tests for the pairs trigger zones meet most (spheres and capsules against
 /// anything but a capsule-box or box-box pair), far cheaper than the general convex test.

@@ -12,7 +12,8 @@ public sealed partial class PhysicsWorld
     void DispatchReports()
     {
         if (reports.Count == 0) return;
-        reports.Sort(ReportOrder.Instance);
+        // A cached comparison: sorting through an IComparer would allocate a delegate each time.
+        if (reports.Count > 1) reports.Sort(PhysicsReport.Order);
         // Handlers cannot step the world, so nothing adds to the list while it is read.
         foreach (var r in reports)
         {

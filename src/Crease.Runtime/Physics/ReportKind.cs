@@ -1,0 +1,3 @@
+namespace Crease.Runtime.Physics;
+
+internal enum ReportKind { CollisionEnter, TriggerEnter, TriggerExit }

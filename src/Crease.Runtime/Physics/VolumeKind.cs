@@ -1,0 +1,3 @@
+namespace Crease.Runtime.Physics;
+
+internal enum VolumeKind { Box, Sphere, Capsule }
