@@ -122,6 +122,35 @@ public class ContactReportTests
         Assert.InRange(ball.Position.Y, 1.08f, 1.16f);
     }
 
+    [Theory]
+    [InlineData("made a trigger", "enter:Ball")]
+    [InlineData("disabled", "")]
+    [InlineData("deactivated", "")]
+    public void A_floor_that_stops_being_solid_lets_a_resting_ball_drop(string change, string floorHears)
+    {
+        SceneObject ball = null!, floor = null!;
+        var host = PhysicsScene.Host(() =>
+        {
+            floor = PhysicsScene.Ground("Floor");
+            floor.AddComponent<ContactProbe>();
+            ball = PhysicsScene.Ball(new Vector3(0, 0.3f, 0));
+        });
+        host.RunSeconds(1f);
+        floor.Probe().Journal.Clear();
+
+        var box = floor.GetComponent<BoxCollider>()!;
+        switch (change)
+        {
+            case "made a trigger": box.IsTrigger = true; break;
+            case "disabled": box.Enabled = false; break;
+            case "deactivated": floor.SetActive(false); break;
+        }
+        host.RunSeconds(0.5f);
+
+        Assert.True(ball.Position.Y < -0.5f, $"ball at {ball.Position}");
+        Assert.Equal(floorHears.Length == 0 ? Array.Empty<string>() : new[] { floorHears }, floor.Probe().Journal.Take(1));
+    }
+
     [Fact]
     public void A_ball_passing_close_by_a_stump_is_not_a_contact()
     {
