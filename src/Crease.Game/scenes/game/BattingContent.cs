@@ -45,7 +45,8 @@ public static class BattingContent
             batsman.triggers.Add(Zone(guard, Shots.All[i], batsman));
 
         var nonStriker = Figures.CreateBatsman("NonStriker", ctx.World);
-        nonStriker.LocalPosition = new Vector3(1.7f, 0f, -PitchGeometry.PoppingCreaseZ - 0.4f);
+        // Backing up wide of the umpire, so he does not stand in the broadcast view down the pitch.
+        nonStriker.LocalPosition = new Vector3(2.8f, 0f, -PitchGeometry.PoppingCreaseZ - 0.2f);
         nonStriker.LocalRotation = MathX.LookRotation(Vector3.UnitZ);
         gm.batsmanSkinCont.Add(SkinController.AddTo(nonStriker));
 

@@ -10,15 +10,17 @@ using Crease.Runtime.Scenes;
 namespace Crease.Game.scenes.game;
 
 /// <summary>
-/// The fielding side: nine fielders set for a right-hander in a limited-overs game (a slip, the
-/// ring on both sides, fine leg and third man out on the rope) and the keeper standing back.
+/// The fielding side: nine fielders set for a right-hander in a limited-overs game (a slip;
+/// point, cover, mid-off, mid-on and midwicket in the ring; deep square leg, fine leg and third
+/// man out on the rope) and the keeper standing back.
 ///
 /// Off side is -x (left of the screen from behind the bowler), leg side +x. Each fielder watches
 /// a patch of his part of the field, which starts a chase when the ball runs along it, and has
 /// a tall, narrow catch column that is met only by a ball in the air passing within reach; the
 /// ball's own catch zone is small, so a catch run starts for a ball flying at him, not for every
-/// hit that goes near. Deep fielders run faster. Measured headless over scripted overs, about
-/// one airborne hit in fifteen is caught, as in a limited-overs match.
+/// hit that goes near. Deep fielders run faster. Measured headless over 40-odd
+/// scripted deliveries a run: one hit in fifteen to twenty-five is caught, about a wicket
+/// every two or three overs with the bowled, as in a limited-overs match.
 /// </summary>
 public static class FieldingContent
 {
@@ -35,7 +37,7 @@ public static class FieldingContent
         ("MidOff", new(-8.5f, 0f, -19f), 6.5f, new(-72f, 0f, -75f, -14f)),
         ("MidOn", new(8.5f, 0f, -19f), 6.5f, new(0f, 72f, -75f, -14f)),
         ("Midwicket", new(21f, 0f, -2f), 6.5f, new(0f, 72f, -32f, 0f)),
-        ("SquareLeg", new(20f, 0f, 11.5f), 6.5f, new(2.5f, 72f, 0f, 25f)),
+        ("DeepSquareLeg", new(60f, 0f, 22f), 7f, new(2.5f, 72f, 0f, 25f)),
         ("FineLeg", new(24f, 0f, 60f), 7f, new(1.2f, 72f, 22f, 75f)),
         ("ThirdMan", new(-26f, 0f, 59f), 7f, new(-72f, 1.2f, 22f, 75f)),
     };
