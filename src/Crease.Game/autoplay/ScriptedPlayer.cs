@@ -154,7 +154,10 @@ public sealed class ScriptedPlayer
         if (gm.startThrow && barStopped && !targetDragged && Now >= dragAt && gm.ballingTarget is { } target)
         {
             targetDragged = true;
-            var aim = new Vector3(Think(-0.45f, 0.45f), 0, Think(7.5f, 10.5f));
+            // Somewhere around the stumps' line, on a length inside the marker's own range.
+            float zMin = target.boundaryZ.X, zMax = target.boundaryZ.Y;
+            var aim = new Vector3(Math.Clamp(Think(-0.45f, 0.45f), target.boundaryX.X, target.boundaryX.Y), 0,
+                Think(zMin + 0.2f * (zMax - zMin), zMax));
             var at = target.Owner.LocalPosition;
             var delta = new Vector2(aim.X - at.X, aim.Z - at.Z) / TargetMovable.DragScale;
             var from = PlayArea - delta / 2f;
