@@ -13,10 +13,14 @@ internal sealed class BodyProxy
     const float AngularDragPerSecond = 0.05f;
 
     static readonly TimeSpan NeverAsleep = TimeSpan.FromDays(3650);
+    // A held body that jumps further than this in one step was placed, not moved: it teleports.
+    const float TeleportDistance = 1f;
+    const float TeleportAngle = MathF.PI / 3f;
 
     readonly World world;
     readonly float stepSeconds;
     bool? builtKinematic;
+    bool placed;
 
     public BodyProxy(Rigidbody rigidbody, World world, float stepSeconds)
     {
@@ -45,6 +49,7 @@ internal sealed class BodyProxy
         // Never asleep: a sleeping ball resting in a zone or on the ground would stop being reported.
         Native.DeactivationTime = NeverAsleep;
         builtKinematic = null;
+        placed = false;
         ShapesDirty = true;
         SeenVersion = -1;
         ApplySettings();
@@ -78,16 +83,61 @@ internal sealed class BodyProxy
     {
         var o = Rigidbody.Owner;
         SeenVersion = o.TransformVersion;
-        var position = o.Position;
-        var rotation = o.Rotation;
-        if (!JitterMath.IsFinite(position) || !JitterMath.IsFinite(rotation))
-        {
-            // A broken transform would poison the whole world; the body stays where it was.
-            Log.Warning($"Rigidbody on '{o.Path}' was moved to a non-finite pose {position}; it stays where it was");
-            return;
-        }
+        if (!ReadPose(o, out var position, out var rotation, warn: true)) return;
         Native!.Position = position.ToJ();
         Native.Orientation = rotation.ToJ();
+        placed = true;
+    }
+
+    /// <summary>
+    /// Drives a held body toward its object's pose, spread over the steps left in this frame, so
+    /// what it pushes takes on its speed. At its pose it stops; a long jump is a teleport.
+    /// </summary>
+    public void FollowObject(float dt, int stepsLeft)
+    {
+        var o = Rigidbody.Owner;
+        var body = Native!;
+        if (!placed) { PlaceFromObject(); return; }
+        bool moved = o.TransformVersion != SeenVersion;
+        SeenVersion = o.TransformVersion;
+        if (!ReadPose(o, out var position, out var rotation, warn: moved))
+        {
+            body.Velocity = default;
+            body.AngularVelocity = default;
+            return;
+        }
+
+        var move = position - body.Position.ToV();
+        var turn = Quaternion.Normalize(rotation * Quaternion.Conjugate(body.Orientation.ToQ()));
+        if (turn.W < 0f) turn = -turn;
+        float angle = 2f * MathF.Acos(MathF.Min(turn.W, 1f));
+        if (move.Length() > TeleportDistance || angle > TeleportAngle)
+        {
+            body.Velocity = default;
+            body.AngularVelocity = default;
+            PlaceFromObject();
+            return;
+        }
+        if (move.LengthSquared() < 1e-10f && angle < 1e-5f)
+        {
+            if (body.Velocity != default || body.AngularVelocity != default) { body.Velocity = default; body.AngularVelocity = default; }
+            return;
+        }
+        float time = dt * Math.Max(stepsLeft, 1);
+        var axis = new Vector3(turn.X, turn.Y, turn.Z);
+        float sinHalf = axis.Length();
+        body.Velocity = (move / time).ToJ();
+        body.AngularVelocity = sinHalf > 1e-6f ? (axis / sinHalf * (angle / time)).ToJ() : default;
+    }
+
+    static bool ReadPose(Scenes.SceneObject o, out Vector3 position, out Quaternion rotation, bool warn)
+    {
+        position = o.Position;
+        rotation = o.Rotation;
+        if (JitterMath.IsFinite(position) && JitterMath.IsFinite(rotation)) return true;
+        // A broken transform would poison the whole world; the body stays where it was.
+        if (warn) Log.Warning($"Rigidbody on '{o.Path}' was moved to a non-finite pose {position}; it stays where it was");
+        return false;
     }
 
     /// <summary>Writes the simulated pose to the object.</summary>
@@ -124,6 +174,7 @@ internal sealed class BodyProxy
         {
             body.MotionType = kinematic ? MotionType.Kinematic : MotionType.Dynamic;
             builtKinematic = kinematic;
+            if (kinematic) { body.Velocity = default; body.AngularVelocity = default; }
             ApplyLinearVelocity();
             ApplyAngularVelocity();
         }
@@ -135,15 +186,15 @@ internal sealed class BodyProxy
         body.SetMassInertia(rb.Mass);
     }
 
-    // A kinematic body is moved only by its transform, so its Jitter2 body stays still.
+    // A held body moves only as its transform does, so a velocity set on it waits for its release.
     public void ApplyLinearVelocity()
     {
-        if (Native != null) Native.Velocity = Rigidbody.IsKinematic ? default : Rigidbody.StoredVelocity.ToJ();
+        if (Native != null && !Rigidbody.IsKinematic) Native.Velocity = Rigidbody.StoredVelocity.ToJ();
     }
 
     public void ApplyAngularVelocity()
     {
-        if (Native != null) Native.AngularVelocity = Rigidbody.IsKinematic ? default : Rigidbody.StoredAngularVelocity.ToJ();
+        if (Native != null && !Rigidbody.IsKinematic) Native.AngularVelocity = Rigidbody.StoredAngularVelocity.ToJ();
     }
 
     public bool LiveVelocity(out Vector3 linear, out Vector3 angular)

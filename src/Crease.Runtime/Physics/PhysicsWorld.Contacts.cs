@@ -99,7 +99,7 @@ public sealed partial class PhysicsWorld
                    out _, out _, out _, out float gap) || gap < TouchGap;
     }
 
-    static Vector3 VelocityOf(ColliderProxy c) => c.Body is { IsDynamic: true } b ? b.VelocityBeforeStep : default;
+    static Vector3 VelocityOf(ColliderProxy c) => c.Body is { Native: not null } b ? b.VelocityBeforeStep : default;
 
     /// <summary>
     /// Jitter2's continuous collision stops a fast body at the surface and drops its restitution,
@@ -114,11 +114,12 @@ public sealed partial class PhysicsWorld
         if ((da == null) == (db == null)) return;
         var (mover, other, n) = da != null ? (da, b, normalTowardA) : (db!, a, -normalTowardA);
         float e = MathF.Max(mover.Rigidbody.Bounciness, other.Body?.Rigidbody.Bounciness ?? 0f);
-        float approach = Vector3.Dot(mover.VelocityBeforeStep, n);
+        var otherVelocity = VelocityOf(other);
+        float approach = Vector3.Dot(mover.VelocityBeforeStep - otherVelocity, n);
         if (e <= 0f || -approach < BounceThreshold) return;
         float wanted = -e * approach;
         var v = mover.Native!.Velocity.ToV();
-        float now = Vector3.Dot(v, n);
+        float now = Vector3.Dot(v - otherVelocity, n);
         if (now < wanted) mover.Native.Velocity = (v + (wanted - now) * n).ToJ();
     }
 }

@@ -7,8 +7,8 @@ public sealed partial class PhysicsWorld
     static readonly Predicate<ColliderProxy> IsRemovedCollider = c => c.Removed;
 
     /// <summary>
-    /// Builds what changed, then places kinematic bodies, moved static colliders and teleported
-    /// dynamic bodies from their transforms.
+    /// Builds what changed, then moves held bodies, moved static colliders and teleported
+    /// dynamic bodies to their transforms.
     /// </summary>
     void SyncBeforeStep()
     {
@@ -23,10 +23,13 @@ public sealed partial class PhysicsWorld
         {
             if (b.Native == null) continue;
             if (b.ShapesDirty) b.RebuildShapes(shapeOwners);
-            // A held body with only trigger volumes has nothing in Jitter2 to place.
-            bool placeable = b.IsDynamic || b.Solids.Count > 0;
-            if (placeable && b.Rigidbody.Owner.TransformVersion != b.SeenVersion) b.PlaceFromObject();
-            b.VelocityBeforeStep = b.IsDynamic ? b.Native.Velocity.ToV() : default;
+            if (b.IsDynamic)
+            {
+                if (b.Rigidbody.Owner.TransformVersion != b.SeenVersion) b.PlaceFromObject();
+            }
+            // A held body with only trigger volumes has nothing in Jitter2 to move.
+            else if (b.Solids.Count > 0) b.FollowObject(StepSeconds, stepsLeftInFrame);
+            b.VelocityBeforeStep = b.Native.Velocity.ToV();
         }
     }
 

@@ -22,6 +22,8 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
     World? world;
     double accumulator;
     int stepIndex;
+    /// <summary>Steps still to run in this frame, this one included: held bodies spread a frame's move over them.</summary>
+    int stepsLeftInFrame = 1;
     int nextColliderId;
     int nextObjectId;
     /// <summary>Bumped whenever a rigidbody comes or goes, so colliders look for their body again.</summary>
@@ -56,15 +58,15 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
     {
         if (!(gameDelta > 0f)) return;
         accumulator += gameDelta;
-        int steps = 0;
         // The tolerance keeps 1/60 s frames at exactly two steps despite rounding.
-        while (accumulator >= StepSeconds - 1e-7 && steps < MaxStepsPerFrame)
+        int due = (int)Math.Min(Math.Floor((accumulator + 1e-7) / StepSeconds), MaxStepsPerFrame);
+        for (int i = 0; i < due; i++)
         {
             accumulator -= StepSeconds;
-            steps++;
+            stepsLeftInFrame = due - i;
             FixedStep();
         }
-        if (steps == MaxStepsPerFrame) accumulator = 0;
+        if (accumulator >= StepSeconds) accumulator = 0;
     }
 
     void FixedStep()

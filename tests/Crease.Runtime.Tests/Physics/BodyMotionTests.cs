@@ -83,28 +83,54 @@ public class BodyMotionTests
     }
 
     [Fact]
-    public void A_held_body_moved_by_its_transform_pushes_a_resting_ball_aside()
+    public void A_held_body_moved_by_its_transform_pushes_a_ball_on_at_its_own_speed()
     {
-        SceneObject ball = null!, pusher = null!;
+        SceneObject ball = null!, bat = null!;
         var host = PhysicsScene.Host(() =>
         {
-            PhysicsScene.Ground();
-            ball = PhysicsScene.Ball(new Vector3(0, 0.12f, 0));
-            pusher = new SceneObject("Bat");
-            pusher.LocalPosition = new Vector3(-1, 0.3f, 0);
-            pusher.AddComponent(new BoxCollider { Size = new Vector3(0.2f, 0.6f, 1) });
-            pusher.AddComponent(new Rigidbody { IsKinematic = true });
+            ball = PhysicsScene.Ball(Vector3.Zero);
+            ball.GetComponent<Rigidbody>()!.UseGravity = false;
+            bat = new SceneObject("Bat");
+            bat.LocalPosition = new Vector3(-1, 0, 0);
+            bat.AddComponent(new BoxCollider { Size = new Vector3(0.2f, 0.6f, 1) });
+            bat.AddComponent(new Rigidbody { IsKinematic = true });
         });
-        host.RunSeconds(0.5f);
+        host.RunFrames(5);
 
+        // 3 m/s to the right for half a second, then it stops.
         for (int i = 0; i < 30; i++)
         {
-            pusher.Position += new Vector3(0.04f, 0, 0);
+            bat.Position += new Vector3(3f / 60f, 0, 0);
             host.Frame();
         }
+        host.RunFrames(30);
 
-        Assert.True(ball.Position.X > 0.3f, $"ball at {ball.Position}");
-        Assert.Equal(new[] { "hit:Platform", "hit:Bat" }, ball.Probe().Journal);
+        var body = ball.GetComponent<Rigidbody>()!;
+        Assert.InRange(body.Velocity.X, 2.5f, 3.5f);
+        Assert.True(ball.Position.X > 1f, $"ball at {ball.Position}");
+        Assert.Equal(new[] { "hit:Bat" }, ball.Probe().Journal);
+    }
+
+    [Fact]
+    public void A_held_body_moved_far_by_code_jumps_there_without_sweeping_what_lies_between()
+    {
+        SceneObject ball = null!, bat = null!;
+        var host = PhysicsScene.Host(() =>
+        {
+            ball = PhysicsScene.Ball(Vector3.Zero);
+            ball.GetComponent<Rigidbody>()!.UseGravity = false;
+            bat = new SceneObject("Bat");
+            bat.LocalPosition = new Vector3(-5, 0, 0);
+            bat.AddComponent(new BoxCollider { Size = new Vector3(0.2f, 0.6f, 1) });
+            bat.AddComponent(new Rigidbody { IsKinematic = true });
+        });
+        host.RunFrames(5);
+
+        bat.Position = new Vector3(5, 0, 0);
+        host.RunFrames(30);
+
+        Assert.Equal(Vector3.Zero, ball.Position);
+        Assert.Empty(ball.Probe().Journal);
     }
 
     [Fact]
