@@ -1,16 +1,5 @@
 namespace Crease.Game.autoplay;
 
-public sealed record BatsmanLine(string Name, int Runs, bool Out);
-
-public sealed record BowlerLine(string Name, int LegalBalls, int Wickets)
-{
-    /// <summary>Overs as a scorecard writes them: 8 legal balls are "1.2".</summary>
-    public string Overs => $"{LegalBalls / 6}.{LegalBalls % 6}";
-}
-
-public sealed record InningsLine(string BattingTeam, int Total, int Wickets, int LegalBalls,
-    IReadOnlyList<BatsmanLine> Batsmen, IReadOnlyList<BowlerLine> Bowlers);
-
 /// <summary>What an autoplay run produced: the scorecard, the result and what it cost in time.</summary>
 public sealed record AutoplayReport
 {

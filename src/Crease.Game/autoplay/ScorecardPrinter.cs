@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Crease.Game.match;
 
 namespace Crease.Game.autoplay;
 
@@ -15,7 +16,7 @@ public static class ScorecardPrinter
         {
             var inn = report.Innings[i];
             s.AppendLine();
-            s.AppendLine($"Innings {i + 1}: {inn.BattingTeam}  {inn.Total}/{inn.Wickets}  ({inn.LegalBalls / 6}.{inn.LegalBalls % 6} overs)");
+            s.AppendLine($"Innings {i + 1}: {inn.BattingTeam}  {inn.Total}/{inn.Wickets}  ({ScoreboardText.Overs(inn.LegalBalls)} overs)");
             s.AppendLine($"  {"Batsman",-30}{"Runs",6}");
             foreach (var b in inn.Batsmen)
                 s.AppendLine($"  {b.Name + (b.Out ? "" : " *"),-30}{b.Runs,6}");

@@ -1,3 +1,4 @@
+using Crease.Game.match;
 using Crease.Game.state;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.UI;
@@ -23,9 +24,9 @@ public sealed class ResultSummary
         int s1 = GameData.GetTotalScore(1), s2 = GameData.GetTotalScore(2);
         int w1 = GameData.GetTotalWicket(1), w2 = GameData.GetTotalWicket(2);
         Set(firstInningsTeam, firstTeam.ToUpperInvariant());
-        Set(firstInningsScore, $"{s1}/{w1}  ({Overs(GameData.GetTotalBall(1))} ov)");
+        Set(firstInningsScore, $"{s1}/{w1}  ({ScoreboardText.Overs(GameData.GetTotalBall(1))} ov)");
         Set(secondInningsTeam, secondTeam.ToUpperInvariant());
-        Set(secondInningsScore, $"{s2}/{w2}  ({Overs(GameData.GetTotalBall(2))} ov)");
+        Set(secondInningsScore, $"{s2}/{w2}  ({ScoreboardText.Overs(GameData.GetTotalBall(2))} ov)");
         Set(marginTxt, Margin(s1, s2, w2, firstTeam, secondTeam, youWin));
         Set(coinsTxt, $"COINS  {GameData.GetCoins()}");
         if (bannerPlate != null)
@@ -35,9 +36,6 @@ public sealed class ResultSummary
         }
         if (banner != null) banner.Color = youWin ? Color.Hex("#16203A") : Color.White;
     }
-
-    /// <summary>Legal balls as overs the way a scorecard writes them: 20 balls are "3.2".</summary>
-    public static string Overs(int legalBalls) => $"{legalBalls / 6}.{legalBalls % 6}";
 
     public static string Margin(int s1, int s2, int wicketsOfChase, string firstTeam, string secondTeam, bool youWin)
     {
