@@ -43,7 +43,8 @@ public static class ScoreSymbols
         float r = Size / 2f - 1.5f, c = Size / 2f;
         // Text box: glyph cells of 5 by 7 with one cell between letters, fitted into the disc.
         int cellsWide = text.Length * 6 - 1;
-        float cell = MathF.Min(Size * 0.62f / cellsWide, Size * 0.5f / 7f);
+        // Words fill the disc's width edge to edge so that "Out" and "NB" read at slot size.
+        float cell = MathF.Min(Size * (text.Length > 1 ? 0.84f : 0.62f) / cellsWide, Size * 0.5f / 7f);
         float textLeft = c - cellsWide * cell / 2f, textTop = c - 7 * cell / 2f;
 
         for (int py = 0; py < Size; py++)

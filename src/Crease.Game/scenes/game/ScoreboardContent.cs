@@ -18,7 +18,7 @@ public static class ScoreboardContent
 {
     const float Height = 64f;
     const int Slots = 12;
-    const float SlotSize = 26f, SlotGap = 3f;
+    const float SlotSize = 30f, SlotGap = 3f;
 
     static readonly Color Navy = Color.Hex("#0B1A3A").WithAlpha(0.94f);
     static readonly Color NavyDeep = Color.Hex("#061024").WithAlpha(0.96f);
@@ -64,7 +64,7 @@ public static class ScoreboardContent
     static void ThisOver(SceneObject bug, GameManager gm)
     {
         float width = 110f + (Slots - 1) * (SlotSize + SlotGap);
-        var strip = PageUi.Panel(bug, "ThisOver", new(470f - width / 2f, Height / 2f + 22f), new(width, 36f), NavyDeep, radius: 8f).Owner;
+        var strip = PageUi.Panel(bug, "ThisOver", new(470f - width / 2f, Height / 2f + 23f), new(width, 38f), NavyDeep, radius: 8f).Owner;
         PageUi.Label(strip, "Caption", "THIS OVER", new(-width / 2f + 50f, 0f), new(96f, 20f), 13f, Palette.Muted, bold: true);
         gm.scoreSymbol = ScoreSymbols.All();
         for (int k = 0; k < Slots; k++)
