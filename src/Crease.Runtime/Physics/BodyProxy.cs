@@ -83,10 +83,10 @@ internal sealed class BodyProxy
     {
         var o = Rigidbody.Owner;
         SeenVersion = o.TransformVersion;
+        placed = true;
         if (!ReadPose(o, out var position, out var rotation, warn: true)) return;
         Native!.Position = position.ToJ();
         Native.Orientation = rotation.ToJ();
-        placed = true;
     }
 
     /// <summary>
@@ -110,7 +110,9 @@ internal sealed class BodyProxy
         var move = position - body.Position.ToV();
         var turn = Quaternion.Normalize(rotation * Quaternion.Conjugate(body.Orientation.ToQ()));
         if (turn.W < 0f) turn = -turn;
-        float angle = 2f * MathF.Acos(MathF.Min(turn.W, 1f));
+        // Rounding leaves w a hair below one at rest; that is no turn.
+        bool turned = turn.W < 1f - 1e-6f;
+        float angle = turned ? 2f * MathF.Acos(turn.W) : 0f;
         if (move.Length() > TeleportDistance || angle > TeleportAngle)
         {
             body.Velocity = default;
@@ -118,16 +120,10 @@ internal sealed class BodyProxy
             PlaceFromObject();
             return;
         }
-        if (move.LengthSquared() < 1e-10f && angle < 1e-5f)
-        {
-            if (body.Velocity != default || body.AngularVelocity != default) { body.Velocity = default; body.AngularVelocity = default; }
-            return;
-        }
         float time = dt * Math.Max(stepsLeft, 1);
-        var axis = new Vector3(turn.X, turn.Y, turn.Z);
-        float sinHalf = axis.Length();
-        body.Velocity = (move / time).ToJ();
-        body.AngularVelocity = sinHalf > 1e-6f ? (axis / sinHalf * (angle / time)).ToJ() : default;
+        bool still = move.LengthSquared() < 1e-10f;
+        body.Velocity = still ? default : (move / time).ToJ();
+        body.AngularVelocity = turned ? (Vector3.Normalize(new Vector3(turn.X, turn.Y, turn.Z)) * (angle / time)).ToJ() : default;
     }
 
     static bool ReadPose(Scenes.SceneObject o, out Vector3 position, out Quaternion rotation, bool warn)

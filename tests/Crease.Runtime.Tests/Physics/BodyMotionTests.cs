@@ -112,6 +112,32 @@ public class BodyMotionTests
     }
 
     [Fact]
+    public void A_held_plank_turned_by_code_tilts_in_the_world_and_a_ball_rolls_down_it()
+    {
+        SceneObject ball = null!, plank = null!;
+        var host = PhysicsScene.Host(() =>
+        {
+            plank = new SceneObject("Plank");
+            plank.AddComponent(new BoxCollider { Size = new Vector3(6, 0.2f, 2) });
+            plank.AddComponent(new Rigidbody { IsKinematic = true });
+        });
+        host.RunFrames(2);
+        // Raised on its +x end, a little each frame.
+        var native = plank.GetComponent<Rigidbody>()!.Proxy!.Native!;
+        for (int i = 1; i <= 10; i++)
+        {
+            plank.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.03f * i);
+            host.Frame();
+            Assert.True(MathF.Abs(Quaternion.Dot(native.Orientation.ToQ(), plank.Rotation)) > 0.99999f, $"frame {i}: body at {native.Orientation}");
+        }
+        ball = PhysicsScene.Ball(new Vector3(0, 0.5f, 0));
+        host.RunSeconds(1f);
+
+        Assert.Equal(new[] { "hit:Plank" }, ball.Probe().Journal);
+        Assert.True(ball.Position.X < -0.3f, $"ball at {ball.Position}");
+    }
+
+    [Fact]
     public void A_held_body_moved_far_by_code_jumps_there_without_sweeping_what_lies_between()
     {
         SceneObject ball = null!, bat = null!;
