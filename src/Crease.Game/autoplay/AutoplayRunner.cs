@@ -20,7 +20,8 @@ public static class AutoplayRunner
         if (options.Problem() is string problem) throw new ArgumentException(problem);
         StaticState.ResetAll();
         GameRandom.Seed(options.Seed);
-        var host = new HeadlessHost();
+        // Nobody watches: skip the work that only the picture needs.
+        var host = new HeadlessHost { PrepareDrawing = false };
         GameScenes.RegisterAll(host.Engine.Scenes.Registry);
         GameSave.EnsureCreated();
 

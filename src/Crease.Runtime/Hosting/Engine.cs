@@ -40,6 +40,7 @@ public sealed class Engine
     {
         Current = this;
         Prefs = prefs;
+        Prefs.TimeSource = () => Clock.UnscaledTime;
         Scheduler = new Scheduler(Clock);
         Scenes = new SceneManager(this);
         Ui = new UiSystem(Scenes);
@@ -94,15 +95,21 @@ public sealed class Engine
         Animation.Update(Clock.DeltaTime);
         Tweens.Update();
         Scenes.RunUpdates(late: true);
-        Trails.Update();
         Audio.Update();
+    }
+
+    /// <summary>Step 9's preparation: what only the picture needs (trails, kit pieces on their joints).</summary>
+    public void PrepareDraw()
+    {
+        Trails.Update();
+        Scenes.RunBeforeDraw();
     }
 
     /// <summary>Step 10: scene loads asked for during the frame happen, destroyed objects go.</summary>
     public void EndFrame()
     {
         Scenes.EndOfFrame();
-        Prefs.Tick();
+        Prefs.Tick(Clock.UnscaledTime);
     }
 
     /// <summary>Writes what is pending; called when the app closes.</summary>

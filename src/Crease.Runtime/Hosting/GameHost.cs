@@ -23,6 +23,7 @@ public sealed class GameHost(Engine engine, IPlatformBackend backend)
         {
             float dt = backend.BeginFrame();
             Engine.Update(dt, backend.Poll());
+            Engine.PrepareDraw();
             backend.Draw(Engine);
             Engine.EndFrame();
             afterFrame?.Invoke(frame + 1);

@@ -18,6 +18,8 @@ public sealed class HeadlessHost
     public ScriptedInput Input { get; } = new();
     public float FrameTime { get; set; }
     public long Frames { get; private set; }
+    /// <summary>Whether frames run the pass that only the picture needs; off for the fastest runs.</summary>
+    public bool PrepareDrawing { get; set; } = true;
 
     public void LoadScene(string name)
     {
@@ -28,6 +30,7 @@ public sealed class HeadlessHost
     public void Frame()
     {
         Engine.Update(FrameTime, Input.Poll());
+        if (PrepareDrawing) Engine.PrepareDraw();
         Engine.EndFrame();
         Frames++;
     }

@@ -28,6 +28,7 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
     int nextObjectId;
     /// <summary>Bumped whenever a rigidbody comes or goes, so colliders look for their body again.</summary>
     int bodyLayout;
+    bool hadDynamicBody;
 
     readonly List<BodyProxy> bodies = new();
     readonly List<ColliderProxy> colliders = new();
@@ -69,13 +70,34 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
         if (accumulator >= StepSeconds) accumulator = 0;
     }
 
+    bool AnyDynamicBody()
+    {
+        foreach (var b in bodies)
+            if (b.IsDynamic) return true;
+        return false;
+    }
+
     void FixedStep()
     {
         stepIndex++;
         if (world == null) return;
         SyncBeforeStep();
-        world.Gravity = gravity.ToJ();
-        world.Step(StepSeconds, multiThread: false);
+        // Jitter2 only has work while a body is free to move, and its step costs tens of
+        // microseconds even then; between deliveries the ball is held, so skip it. One step
+        // more after the last free body is held clears its contacts.
+        bool anyDynamic = AnyDynamicBody();
+        if (anyDynamic || hadDynamicBody)
+        {
+            world.Gravity = gravity.ToJ();
+            world.Step(StepSeconds, multiThread: false);
+        }
+        else
+        {
+            // Nothing is stepped, so held bodies are put where their transforms are.
+            foreach (var b in bodies)
+                if (b.Native != null && !b.IsDynamic && b.Solids.Count > 0) b.PlaceFromObject();
+        }
+        hadDynamicBody = anyDynamic;
         SyncAfterStep();
         ScanContacts();
         ScanTriggers();

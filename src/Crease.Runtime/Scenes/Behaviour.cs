@@ -25,6 +25,8 @@ public abstract class Behaviour : Component
     public virtual void Start() { }
     public virtual void Update() { }
     public virtual void LateUpdate() { }
+    /// <summary>Work that only matters to what is drawn; headless runs may skip it.</summary>
+    public virtual void OnBeforeDraw() { }
     public virtual void OnDestroy() { }
 
     internal protected override void OnDestroyed() => OnDestroy();

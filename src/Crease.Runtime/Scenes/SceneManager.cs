@@ -183,6 +183,18 @@ public sealed class SceneManager
         pendingStart.RemoveAll(b => b.started || !b.IsAlive());
     }
 
+    internal void RunBeforeDraw()
+    {
+        int count = behaviours.Count;
+        for (int i = 0; i < count && i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (!b.started || !b.IsActiveAndEnabled) continue;
+            try { b.OnBeforeDraw(); }
+            catch (Exception ex) { Log.Error($"{b.GetType().Name}.OnBeforeDraw failed: {ex}"); }
+        }
+    }
+
     internal void RunUpdates(bool late)
     {
         // Index loop: behaviours added during the pass wait for the next frame.

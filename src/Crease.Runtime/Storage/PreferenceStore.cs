@@ -65,9 +65,15 @@ public sealed class PreferenceStore
         MarkDirty();
     }
 
-    double now => Environment.TickCount64 / 1000.0;
+    /// <summary>Seconds on a steady clock; the engine hands in its unscaled clock.</summary>
+    public Func<double> TimeSource { get; set; } = () => Environment.TickCount64 / 1000.0;
 
-    void MarkDirty() => dirtySince ??= now;
+    double now => TimeSource();
+
+    void MarkDirty()
+    {
+        if (dirtySince == null) dirtySince = now;
+    }
 
     /// <summary>Writes when a change has waited the write delay (called every frame by the host).</summary>
     public void Tick(double? clockSeconds = null)

@@ -68,6 +68,24 @@ public class FrameOrderTests
         Assert.Contains("r.Update", r.Journal);
     }
 
+    sealed class Painter : Behaviour
+    {
+        public int Draws;
+        public override void OnBeforeDraw() => Draws++;
+    }
+
+    [Theory]
+    [InlineData(true, 3)]
+    [InlineData(false, 0)]
+    public void The_draw_preparation_runs_only_when_frames_are_drawn(bool prepareDrawing, int expected)
+    {
+        Painter p = null!;
+        var host = Hosts.WithScenes(("S", () => p = new SceneObject("p").AddComponent<Painter>()));
+        host.PrepareDrawing = prepareDrawing;
+        host.RunFrames(3);
+        Assert.Equal(expected, p.Draws);
+    }
+
     [Fact]
     public void Updates_go_on_at_time_scale_zero()
     {

@@ -20,7 +20,8 @@ public sealed class KitFollower : Behaviour
         links.Add((piece, joint));
     }
 
-    public override void LateUpdate() => Sync();
+    // The pieces are only looked at, so a headless run without pictures skips this.
+    public override void OnBeforeDraw() => Sync();
 
     /// <summary>Moves every piece onto its joint now.</summary>
     public void Sync()
