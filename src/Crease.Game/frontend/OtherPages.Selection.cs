@@ -42,6 +42,9 @@ public sealed partial class OtherPages
         string batting = GameData.GetCurrentInningCountry(), fielding = GameData.GetOtherInningCountry();
         GameData.ResetCurrentBall();
         GameData.ResetBallsOf(GameData.GetCurrentBowler(), fielding);
+        // The last bowler of the first innings belongs to the side now batting: without this the
+        // bowler sheet's OK would let him open the second innings against his own team.
+        GameData.SetCurrentBowler("");
         GameData.ResetTotalScore();
         GameData.ResetTotalWicket();
         GameData.ResetOversOf(batting);

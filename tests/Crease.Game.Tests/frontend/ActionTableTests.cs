@@ -109,7 +109,9 @@ public class ActionTableTests
         GameData.currentInning = 1;
         string secondBatting = h.Opp;
         GameData.SetScoreOf(h.Players(secondBatting)[0].playerName, secondBatting, 12);
+        GameData.SetCurrentBowler(h.Players(secondBatting)[1].playerName); // bowled the last over
         h.Open("InningComplete");
+        Assert.Equal("", GameData.GetCurrentBowler());
         Assert.Equal(2, GameData.currentInning);
         Assert.Equal((0, 0, 0), (GameData.GetTotalScore(), GameData.GetTotalWicket(), GameData.GetTotalBall()));
         Assert.Equal(50, GameData.GetTotalScore(1));
