@@ -58,7 +58,8 @@ public class FullOverTests
         });
 
         AssertOverPlayedOut(rig, played, bowler, fielding);
-        Assert.True(hits > 0, "timed swipes never met the ball");
+        // A wicket can end the scene at the first ball; over a few balls timed swipes must connect.
+        if (played >= 4) Assert.True(hits > 0, "timed swipes never met the ball");
     }
 
     /// <summary>The over ended (six legal balls) or a wicket ended the scene, and every delivery played was counted against the bowler.</summary>
@@ -80,8 +81,9 @@ public class FullOverTests
         string bowler = rig.Bowler, fielding = rig.Fielding;
         int played = PlayOver(rig, r =>
         {
-            Assert.True(r.Host.RunUntil(() => r.Left || r.Gm.startForceBar, 10f));
-            if (!r.Left) r.Bowl(0.7f);
+            // The seventh preparation ends the over while the bar runs: stop waiting once the scene has gone.
+            Assert.True(r.Host.RunUntil(() => r.Left || r.Gm.startForceBar && r.Gm.forceBar_Fill!.FillAmount >= 0.6f, 10f));
+            if (!r.Left) r.Host.Input.Press(new Vector2(640f, 300f), 1);
         }, _ => { });
 
         AssertOverPlayedOut(rig, played, bowler, fielding);

@@ -25,7 +25,9 @@ namespace Crease.Game.scenes.game;
 public static class BattingContent
 {
     /// <summary>Where the zones sit, relative to the marker: centre and size.</summary>
-    static readonly Vector3 ZoneCentre = new(-0.35f, 0.8f, -0.6f), ZoneSize = new(3.3f, 1.6f, 1.0f);
+    static readonly Vector2 ZoneAcross = new(-0.35f, 3.3f), ZoneUp = new(0.8f, 1.6f);
+    /// <summary>The zones end 0.1 m in front of the marker; how far forward they reach is set by <see cref="ZoneDepth"/>.</summary>
+    const float ZoneBack = -0.1f;
     static readonly Vector3 EdgeCentre = new(-0.35f, 0.8f, 0.05f), EdgeSize = new(3.3f, 1.6f, 0.3f);
     /// <summary>Needle heights between which a swipe connects with a ball of usual pace, as measured headless.</summary>
     public const float SweetSpotLow = 295f, SweetSpotHigh = 350f;
@@ -41,8 +43,9 @@ public static class BattingContent
         gm.batsMan = figure;
         gm.batsmanSkinCont.Add(SkinController.AddTo(figure));
 
+        float depth = ZoneDepth(!GameData.IsBowling(), GameData.GetCurrentDifficulty());
         for (int i = 0; i < Shots.All.Count; i++)
-            batsman.triggers.Add(Zone(guard, Shots.All[i], batsman));
+            batsman.triggers.Add(Zone(guard, Shots.All[i], batsman, depth));
 
         var nonStriker = Figures.CreateBatsman("NonStriker", ctx.World);
         // Backing up wide of the umpire, so he does not stand in the broadcast view down the pitch.
@@ -64,14 +67,26 @@ public static class BattingContent
         band.AnchoredPosition = new Vector2(band.AnchoredPosition.X, (SweetSpotLow + SweetSpotHigh) / 2f - travel / 2f);
     }
 
-    static SceneObject Zone(SceneObject guard, string shot, BatsmanController batsman)
+    /// <summary>
+    /// How far in front of the batsman the zones reach, which is how late a swing may still
+    /// connect: the player's batsman is forgiving at "EASY" and exacting at "HARD"; the
+    /// computer's the other way round, so the player's bowling takes wickets at "EASY".
+    /// </summary>
+    public static float ZoneDepth(bool playerBats, int difficulty)
     {
-        var zone = new SceneObject(shot + "Zone", guard) { LocalPosition = ZoneCentre };
+        int d = Math.Clamp(difficulty, 1, 3);
+        return playerBats ? new[] { 1.2f, 0.85f, 0.55f }[d - 1] : new[] { 0.5f, 0.75f, 1.0f }[d - 1];
+    }
+
+    static SceneObject Zone(SceneObject guard, string shot, BatsmanController batsman, float depth)
+    {
+        var centre = new Vector3(ZoneAcross.X, ZoneUp.X, ZoneBack - depth / 2f);
+        var zone = new SceneObject(shot + "Zone", guard) { LocalPosition = centre };
         zone.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
-        zone.AddComponent(new BoxCollider { IsTrigger = true, Size = ZoneSize });
+        zone.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(ZoneAcross.Y, ZoneUp.Y, depth) });
         zone.AddComponent(new BattingTriggers { batsman = batsman });
 
-        var edge = new SceneObject(shot + "Edge", zone) { LocalPosition = EdgeCentre - ZoneCentre, Tag = "BattingTrigger" };
+        var edge = new SceneObject(shot + "Edge", zone) { LocalPosition = EdgeCentre - centre, Tag = "BattingTrigger" };
         edge.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
         edge.AddComponent(new BoxCollider { IsTrigger = true, Size = EdgeSize });
         zone.SetActive(false);
