@@ -193,6 +193,9 @@ public partial class GameManager
 
     // ---- wickets ----
 
+    /// <summary>The umpire has been asked for his decision on this delivery's wicket.</summary>
+    bool dismissalSignalled;
+
     /// <summary>The ball hit the stumps.</summary>
     public void OnWicketOut()
     {
@@ -226,6 +229,7 @@ public partial class GameManager
     /// <summary>The umpire's decision.</summary>
     public void ResetWickets()
     {
+        dismissalSignalled = true;
         var umpire = UmpireController.instance;
         if (wasNoBall)
         {

@@ -145,7 +145,17 @@ public partial class GameManager : Behaviour
     {
         // A wicket (not off a no-ball) leaves the scene through the umpire's out signal: the
         // catcher's or keeper's return must not start another delivery before it does.
-        if (isWicket && !wasNoBall) return;
+        if (isWicket && !wasNoBall)
+        {
+            // A catch whose throw lost track of the catcher (the fielders were sent back first)
+            // never reported itself: the ball is home, so give the decision now instead of waiting for ever.
+            if (!dismissalSignalled && !IsInvoking(nameof(ResetWickets)))
+            {
+                Log.Warning("The ball came back from a wicket that was never given; giving it now");
+                CheckForCatchOut();
+            }
+            return;
+        }
         CancelInvoke(nameof(StartGameAgain));
         IsCatching = false;
         isPickUp = false;

@@ -172,6 +172,24 @@ public class RunsTests
         Assert.Equal(mark, GameSave.instance!.currentScoreData[1].val);
     }
 
+    [Theory]
+    [InlineData(false)]  // the catch never reported itself: the return gives it
+    [InlineData(true)]   // already given: the return adds nothing
+    public void A_ball_back_from_a_catch_gives_the_wicket_once(bool alreadyGiven)
+    {
+        using var rig = new MatchRig();
+        rig.CountDelivery();
+        rig.Gm.isBatsManHit = true;
+        rig.Gm.isWicket = true;
+        if (alreadyGiven) rig.Gm.CheckForCatchOut();
+
+        rig.Gm.OnStart();
+        rig.Gm.OnStart();
+
+        Assert.Equal(1, GameData.GetTotalWicket());
+        Assert.True(rig.Gm.IsInvoking(nameof(GameManager.ResetWickets)));
+    }
+
     [Fact]
     public void A_hit_beyond_the_rope_is_a_four_brought_back_by_the_boundary_return()
     {
