@@ -157,6 +157,7 @@ public partial class GameManager : Behaviour
             return;
         }
         CancelInvoke(nameof(StartGameAgain));
+        dismissalSignalled = false;
         IsCatching = false;
         isPickUp = false;
         isBatsManHit = false;

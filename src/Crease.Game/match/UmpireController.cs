@@ -16,6 +16,10 @@ public sealed class UmpireController : Behaviour
     public Animator? anim;
     /// <summary>The six signal is in progress (a second one is ignored).</summary>
     public bool isIndicatingScore;
+    /// <summary>The out signal has begun: no other signal may cut it short, and its end is recorded once.</summary>
+    bool givingOut, outRecorded;
+    // Past the signal's own length: its end event may be lost if the clip is ever cut short.
+    const float OutSignalBackstop = content.figures.ActionTimings.OutDuration + 1.5f;
 
     public override void Awake()
     {
@@ -33,6 +37,7 @@ public sealed class UmpireController : Behaviour
 
     public void ShowIndicationForScore(int score)
     {
+        if (givingOut) return;
         if (score == 6)
         {
             if (isIndicatingScore) return;
@@ -51,6 +56,7 @@ public sealed class UmpireController : Behaviour
 
     public void PlayNoBallAnimation()
     {
+        if (givingOut) return;
         Effect(3);
         UmpireView();
         anim?.SetTrigger("NoBall");
@@ -58,8 +64,10 @@ public sealed class UmpireController : Behaviour
 
     public void PlayOutAnimation()
     {
+        givingOut = true;
         UmpireView();
         anim?.SetTrigger("Out");
+        Invoke(nameof(OutAnimEnd), OutSignalBackstop);
     }
 
     public void NoBallAndNotOutAnimEnd()
@@ -74,6 +82,9 @@ public sealed class UmpireController : Behaviour
     /// <summary>End of the out signal: the striker is recorded as out and the match moves to the pages between.</summary>
     public void OutAnimEnd()
     {
+        if (outRecorded) return;
+        outRecorded = true;
+        CancelInvoke(nameof(OutAnimEnd));
         GameSave.instance?.outPlayer.Add(new OutPlayer
         {
             playerName = GameData.GetFirstStricker(),

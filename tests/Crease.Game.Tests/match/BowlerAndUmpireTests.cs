@@ -31,6 +31,20 @@ public class BowlerAndUmpireTests
     }
 
     [Fact]
+    public void The_out_signal_is_not_cut_short_by_a_later_signal_and_its_end_counts_once()
+    {
+        using var rig = new GameSceneRig(tossBat: false);
+        var umpire = UmpireController.instance!;
+        umpire.PlayOutAnimation();
+        umpire.ShowIndicationForScore(4);   // a late boundary call must not replace the decision
+        umpire.PlayNoBallAnimation();
+        Assert.True(rig.Host.RunUntil(() => rig.Left, 6f));
+        umpire.OutAnimEnd();
+        Assert.Equal("Out", OtherPages.action);
+        Assert.Single(GameSave.instance!.outPlayer);
+    }
+
+    [Fact]
     public void Run_in_asked_during_the_walk_back_waits_for_it_and_ends_at_the_crease()
     {
         using var rig = new GameSceneRig(tossBat: false);

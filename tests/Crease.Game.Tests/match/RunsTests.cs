@@ -191,6 +191,24 @@ public class RunsTests
     }
 
     [Fact]
+    public void An_earlier_no_ball_reprieve_does_not_hide_a_later_unreported_catch()
+    {
+        using var rig = new MatchRig();
+        rig.CountDelivery();
+        rig.Gm.wasNoBall = true;
+        rig.Gm.isWicket = true;
+        rig.Gm.ResetWickets();               // not out: the no-ball saved him
+        rig.Gm.OnStart();                    // the re-bowl
+        rig.Gm.wasNoBall = false;
+        rig.Gm.isBatsManHit = true;
+        rig.Gm.isWicket = true;              // caught, but the catch never reported itself
+
+        rig.Gm.OnStart();
+
+        Assert.Equal(1, GameData.GetTotalWicket());
+    }
+
+    [Fact]
     public void A_hit_beyond_the_rope_is_a_four_brought_back_by_the_boundary_return()
     {
         using var rig = new MatchRig();
