@@ -145,6 +145,7 @@ public partial class GameManager : Behaviour
     {
         // A wicket (not off a no-ball) leaves the scene through the umpire's out signal: the
         // catcher's or keeper's return must not start another delivery before it does.
+        CancelInvoke(nameof(ReturnLostBall));
         if (isWicket && !wasNoBall)
         {
             // A catch whose throw lost track of the catcher (the fielders were sent back first)
@@ -285,6 +286,24 @@ public partial class GameManager : Behaviour
         moveTargetHand?.SetActive(false);
         targetLeftRighMark?.SetBool("CanMove", false);
         Invoke(nameof(LaunchBall), 0f);
+        CancelInvoke(nameof(ReturnLostBall));
+        Invoke(nameof(ReturnLostBall), LostBallSeconds);
+    }
+
+    /// <summary>Longer than any chase, throw or six signal takes; paused time does not count.</summary>
+    public const float LostBallSeconds = 30f;
+
+    /// <summary>
+    /// The last fallback of a delivery: a ball that never came home (lost between two actors'
+    /// hand-overs) is booked as collected where it lies and given back to the bowler.
+    /// </summary>
+    public void ReturnLostBall()
+    {
+        Log.Warning("The ball never came back to the bowler; returning it");
+        if (isBatsManHit && !isScoreTrigger && !isWicket) OnBallPickUpByFielder();
+        if (bowlerController != null) bowlerController.action = "";
+        keeperController?.OnStart();
+        ball?.ResetBall();
     }
 
     /// <summary>Opens the batsman's swing: from now the swipe is read and the needle moves.</summary>

@@ -18,6 +18,20 @@ public class DeliveryCycleTests
     }
 
     [Fact]
+    public void A_ball_lost_between_hand_overs_comes_back_and_the_next_delivery_follows()
+    {
+        using var rig = new GameSceneRig(tossBat: false);
+        rig.Bowl(0.6f);
+        // Lost: held far from everyone, as when a hand-over between two actors drops it.
+        var ball = rig.Gm.ball!;
+        ball.rigid!.IsKinematic = true;
+        ball.Owner.Position = new System.Numerics.Vector3(0f, -40f, 0f);
+
+        Assert.True(rig.Host.RunUntil(() => GameData.GetCurrentBall() == 2, GameManager.LostBallSeconds + 5f));
+        Assert.Contains(rig.Logged.Entries, e => e.Message.Contains("never came back"));
+    }
+
+    [Fact]
     public void Six_legal_deliveries_end_the_over()
     {
         using var rig = new GameSceneRig(tossBat: false);
