@@ -8,6 +8,8 @@ public class AutoplayMatchTests
     [Theory]
     [InlineData("bat", 4)]
     [InlineData("bowl", 11)]
+    [InlineData("bat", 10)]   // once stalled on a catch that never reported itself
+    [InlineData("bat", 7)]    // once stalled with a catch begun and never completed
     public void A_whole_two_over_match_keeps_the_books_straight(string toss, int seed)
     {
         var report = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = toss, Seed = seed, MaxGameSeconds = 1200 });
