@@ -5,8 +5,29 @@ namespace Crease.Game.scenes.game;
 /// <summary>Textures of the ground, drawn once in code: mowing stripes, the worn pitch, the crowd in the stands.</summary>
 static class GroundTextures
 {
+    // Each over reloads the scene: painting the same pictures again would cost time, and every new
+    // picture is another upload for the renderer.
+    static readonly Dictionary<string, TextureData> painted = new();
+
+    static TextureData Once(string key, Func<TextureData> paint)
+    {
+        lock (painted)
+        {
+            if (!painted.TryGetValue(key, out var t)) painted[key] = t = paint();
+            return t;
+        }
+    }
+
     /// <summary>Two stripes of mown grass, light and dark, with a little speckle.</summary>
-    public static TextureData Grass(Color light, Color dark)
+    public static TextureData Grass(Color light, Color dark) => Once($"Grass {light} {dark}", () => PaintGrass(light, dark));
+
+    /// <summary>The pitch: pale dry earth, greener along its edges, darker where the bowlers land.</summary>
+    public static TextureData Pitch(Color earth, Color edge) => Once($"Pitch {earth} {edge}", () => PaintPitch(earth, edge));
+
+    /// <summary>Rows of spectators: coloured shirts and faces over the dark seats, repeated along a stand.</summary>
+    public static TextureData Crowd(int seed) => Once($"Crowd {seed}", () => PaintCrowd(seed));
+
+    static TextureData PaintGrass(Color light, Color dark)
     {
         var t = new TextureData("Grass stripes", 64, 64) { Repeat = true };
         var rng = new Random(7);
@@ -19,8 +40,7 @@ static class GroundTextures
         return t;
     }
 
-    /// <summary>The pitch: pale dry earth, greener along its edges, darker where the bowlers land.</summary>
-    public static TextureData Pitch(Color earth, Color edge)
+    static TextureData PaintPitch(Color earth, Color edge)
     {
         const int w = 32, h = 256;
         var t = new TextureData("Pitch", w, h);
@@ -39,8 +59,7 @@ static class GroundTextures
         return t;
     }
 
-    /// <summary>Rows of spectators: coloured shirts and faces over the dark seats, repeated along a stand.</summary>
-    public static TextureData Crowd(int seed)
+    static TextureData PaintCrowd(int seed)
     {
         const int w = 128, h = 64, seatW = 4, rowH = 8;
         var t = new TextureData("Crowd", w, h) { Repeat = true };
