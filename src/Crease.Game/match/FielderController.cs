@@ -164,7 +164,7 @@ public sealed class FielderController : Behaviour
         tryCatching = false;
         targetBall = null;
         moveToDestination = true;
-        FaceBowler();
+        Steering.FaceBowler(Owner);
         catchTrigger?.SetActive(false);
     }
 
@@ -184,14 +184,14 @@ public sealed class FielderController : Behaviour
 
     public void Picked()
     {
-        HoldBall();
+        GameManager.HoldBallInHand();
         EnableBall();
     }
 
     public void Catch()
     {
         isInCatchingState = true;
-        HoldBall();
+        GameManager.HoldBallInHand();
         EnableBall();
     }
 
@@ -245,23 +245,5 @@ public sealed class FielderController : Behaviour
     {
         var gm = GameManager.instance;
         if (gm.IsAlive()) targetBall = gm!.ball?.Owner;
-    }
-
-    void FaceBowler()
-    {
-        var bowler = GameManager.instance?.bowlerController;
-        if (bowler.IsAlive()) Steering.Face(Owner, bowler!.Position);
-    }
-
-    static void HoldBall()
-    {
-        var gm = GameManager.instance;
-        if (!gm.IsAlive()) return;
-        if (gm!.ballRenderer != null) gm.ballRenderer.Enabled = false;
-        if (gm.ballRigid != null)
-        {
-            gm.ballRigid.Velocity = Vector3.Zero;
-            gm.ballRigid.IsKinematic = true;
-        }
     }
 }

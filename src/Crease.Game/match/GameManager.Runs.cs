@@ -193,6 +193,19 @@ public partial class GameManager
 
     // ---- wickets ----
 
+    /// <summary>A fielder or the keeper has the ball in his hand: it is hidden and held still.</summary>
+    public static void HoldBallInHand()
+    {
+        var gm = instance;
+        if (!gm.IsAlive()) return;
+        if (gm!.ballRenderer != null) gm.ballRenderer.Enabled = false;
+        if (gm.ballRigid != null)
+        {
+            gm.ballRigid.Velocity = Vector3.Zero;
+            gm.ballRigid.IsKinematic = true;
+        }
+    }
+
     /// <summary>The umpire has been asked for his decision on this delivery's wicket.</summary>
     bool dismissalSignalled;
 

@@ -55,7 +55,7 @@ public sealed class KeeperController : Behaviour
             {
                 SetSpeed(0f);
                 moveToDestination = false;
-                FaceBowler();
+                Steering.FaceBowler(Owner);
             }
             return;
         }
@@ -152,7 +152,7 @@ public sealed class KeeperController : Behaviour
         if (other.Name != Projectile.BallName || isHit || targetBall != null || moveToDestination || GameManager.isPickUp) return;
         anim?.SetBool("Ready", false);
         anim?.SetInteger("CatchId", catchId);
-        HoldBall();
+        GameManager.HoldBallInHand();
         GameManager.isPickUp = true;
         Invoke(nameof(ThrowIfStillHeld), ThrowTimeout);
     }
@@ -160,7 +160,7 @@ public sealed class KeeperController : Behaviour
     /// <summary>A take whose clip did not play (he was not crouched for it) must not keep the ball for ever.</summary>
     public void ThrowIfStillHeld()
     {
-        HoldBall();
+        GameManager.HoldBallInHand();
         ThrowBall();
     }
 
@@ -184,7 +184,7 @@ public sealed class KeeperController : Behaviour
     public void Picked()
     {
         Log.Error("Disabled Hered");
-        HoldBall();
+        GameManager.HoldBallInHand();
         EnableBall();
     }
 
@@ -215,23 +215,5 @@ public sealed class KeeperController : Behaviour
     {
         var gm = GameManager.instance;
         if (gm.IsAlive()) gm!.CallOnStartsFielder();
-    }
-
-    void FaceBowler()
-    {
-        var bowler = GameManager.instance?.bowlerController;
-        if (bowler.IsAlive()) Steering.Face(Owner, bowler!.Position);
-    }
-
-    static void HoldBall()
-    {
-        var gm = GameManager.instance;
-        if (!gm.IsAlive()) return;
-        if (gm!.ballRenderer != null) gm.ballRenderer.Enabled = false;
-        if (gm.ballRigid != null)
-        {
-            gm.ballRigid.Velocity = Vector3.Zero;
-            gm.ballRigid.IsKinematic = true;
-        }
     }
 }

@@ -34,5 +34,12 @@ public static class Steering
     }
 
     /// <summary>The pace factor grows by a tenth each running frame, to at most full pace.</summary>
+    /// <summary>Turns the runner to face the bowler of the live match, if there is one.</summary>
+    public static void FaceBowler(SceneObject runner)
+    {
+        var bowler = GameManager.instance?.bowlerController;
+        if (bowler.IsAlive()) Face(runner, bowler!.Position);
+    }
+
     public static float Accelerate(float damp) => MathF.Min(damp + 0.1f, 1f);
 }
