@@ -79,9 +79,9 @@ static class HudBuilder
     {
         gm.tapToStopHand = HelpCard(canvas, "TapToStopHand", new(-250f, 40f), new(1f, 0.5f),
             "TAP TO BOWL", "Release to stop the power bar.\nMore power, more pace off the pitch;\nstop it in the red and it is a no-ball.", gm.OnOkBowlerTapHelp);
-        gm.moveTargetHand = HelpCard(canvas, "MoveTargetHand", new(0f, -150f), new(0.5f, 0.5f),
+        gm.moveTargetHand = HelpCard(canvas, "MoveTargetHand", new(0f, -95f), new(0.5f, 0.5f),
             "AIM YOUR BALL", "Drag the target to where the ball\nshould pitch, then let the bowler go.", gm.OnOkBowlerSwipeHelp);
-        gm.moveBatsmanHand = HelpCard(canvas, "MoveBatsmanHand", new(0f, -150f), new(0.5f, 0.5f),
+        gm.moveBatsmanHand = HelpCard(canvas, "MoveBatsmanHand", new(0f, -95f), new(0.5f, 0.5f),
             "TAKE GUARD", "Drag left or right to move your\nbatsman across his crease.", gm.OnOkBatsManSwipeHelp);
     }
 
