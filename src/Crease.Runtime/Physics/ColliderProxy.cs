@@ -237,6 +237,9 @@ internal sealed class ColliderProxy
     {
         var shape = Collider.CreateShape(extents);
         StaticBody!.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        // A new body starts awake, and Jitter2 would test it against every static neighbour for
+        // a second of steps before it falls asleep; a static one has nothing to wake for.
+        StaticBody.SetActivationState(false);
         shapeOwners[shape.ShapeId] = this;
     }
 
