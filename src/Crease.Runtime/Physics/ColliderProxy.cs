@@ -17,7 +17,7 @@ internal sealed class ColliderProxy
 {
     const float PoseTolerance = 1e-4f;
 
-    int seenVersion = -1;
+    long seenVersion = -1;
     int seenRevision = -1;
     int seenLayout = -1;
     bool evaluated;
