@@ -45,15 +45,19 @@ public static class Program
 
         try
         {
-            using var backend = new RaylibBackend(options.Fullscreen, options.Frames != null ? 1f / 60f : null, options.Verbose);
+            using var backend = new RaylibBackend(options.Fullscreen, options.Frames != null ? 1f / 60f : null, options.Verbose, options.Supersample);
             if (options.Toss != null) Crease.Game.match.GameSetup.ApplyDefaults(tossBat: options.Toss == "bat");
+            var timing = options.FrameTimes != null ? new FrameTimeLog() : null;
             engine.Scenes.LoadSceneNow(options.Scene);
             int exitCode = 0;
+            timing?.Begin();
             new GameHost(engine, backend).Run(options.Frames ?? long.MaxValue, frame =>
             {
+                timing?.FrameEnded();
                 if (frame == options.Frames && options.Screenshot != null && !backend.SaveScreenshot(options.Screenshot))
                     exitCode = 1;
             });
+            if (timing != null && !timing.TryWrite(options.FrameTimes!, backend.Renderer)) exitCode = 1;
             Log.Info("Crease closed");
             return exitCode;
         }
