@@ -19,6 +19,8 @@ public sealed record AutoplayOptions
     public int Seed { get; init; } = 1;
     /// <summary>A run that has not reached the menu after this much game time is given up.</summary>
     public float MaxGameSeconds { get; init; } = 0f;
+    /// <summary>False keeps every batsman in, so each innings runs to its last ball (the long soak).</summary>
+    public bool WicketsCanFall { get; init; } = true;
 
 
     /// <summary>A reason the options cannot be played, or none.</summary>
