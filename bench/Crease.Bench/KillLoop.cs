@@ -19,7 +19,7 @@ static class KillLoop
         var log = new MemoryLogSink();
         Log.AddSink(log);
         var random = new Random(9);
-        int last = 0, torn = 0, wentBack = 0, leftovers = 0;
+        int last = 0, torn = 0, wentBack = 0, leftovers = 0, killedMidWrite = 0;
         try
         {
             for (int i = 0; i < kills; i++)
@@ -29,6 +29,7 @@ static class KillLoop
                 writer.Kill();
                 writer.WaitForExit();
                 log.Clear();
+                if (Directory.GetFiles(dir, ".prefs.json.*.tmp").Length > 0) killedMidWrite++;
                 var store = new PreferenceStore(dir);
                 int value = store.GetInt(Key, -1);
                 if (log.Contains("could not be read") || value < 0 && last > 0) torn++;
@@ -38,7 +39,7 @@ static class KillLoop
             }
         }
         finally { Log.RemoveSink(log); Directory.Delete(dir, true); }
-        Console.WriteLine($"kill-loop kills={kills} torn={torn} wentBack={wentBack} tempLeft={leftovers} lastValue={last}");
+        Console.WriteLine($"kill-loop kills={kills} midWrite={killedMidWrite} torn={torn} wentBack={wentBack} tempLeft={leftovers} lastValue={last}");
         return torn + wentBack + leftovers == 0 ? 0 : 1;
     }
 
