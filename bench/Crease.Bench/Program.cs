@@ -5,8 +5,10 @@ namespace Crease.Bench;
 public static class Program
 {
     /// <summary>
-    /// <c>frames</c> and <c>autoplay</c> print one line each for a script; anything else goes to
-    /// BenchmarkDotNet (<c>--filter '*Frame*'</c>; with no arguments, a menu).
+    /// <c>frames</c> and <c>autoplay</c> print one line each for a script; <c>soak [matches]
+    /// [overs]</c> plays long innings to their end; <c>kill-loop [kills]</c> kills a preference
+    /// writer again and again; anything else picks benchmarks, e.g. <c>--filter '*Frame*'</c>;
+    /// with nothing, a menu.
     /// </summary>
     public static int Main(string[] args)
     {
@@ -14,6 +16,9 @@ public static class Program
         {
             case "frames": return WindowFrameCommand.Run();
             case "autoplay": return AutoplaySpeedCommand.Run();
+            case "soak": return InningsSoak.Run(args.Length > 1 ? int.Parse(args[1]) : 2, args.Length > 2 ? int.Parse(args[2]) : 50);
+            case "kill-loop": return KillLoop.Run(args.Length > 1 ? int.Parse(args[1]) : 200);
+            case "prefs-writer" when args.Length > 1: return KillLoop.Write(args[1]);
             default:
                 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
                 return 0;
