@@ -27,7 +27,8 @@ sealed class RaylibBackend : IPlatformBackend, IDisposable
 
     readonly float? fixedFrameTime;
     readonly RenderTexture2D target;
-    RenderTexture2D worldTarget;
+    /// <summary>The world at twice the size, averaged down into the target; none at the game's own size, where the world is drawn straight into the target.</summary>
+    RenderTexture2D? worldTarget;
     readonly FramePaceWatch pace = new();
     readonly bool supersampleForced;
     readonly PosixSignalRegistration[] stopSignals;
@@ -63,7 +64,7 @@ sealed class RaylibBackend : IPlatformBackend, IDisposable
         supersampleForced = supersample != null;
         int scale = supersample ?? (GlRenderer.IsSoftware(Renderer) ? 1 : SmoothSupersample);
         Log.Info($"Renderer: {Renderer}; the world is drawn at {scale}x");
-        worldTarget = LoadWorldTarget(scale);
+        if (scale > 1) worldTarget = LoadWorldTarget(scale);
         fonts = new FontSet(Path.Combine(AppContext.BaseDirectory, "Assets"));
         world = new WorldRenderer(textures);
         ui = new UiRenderer(textures, fonts);
@@ -85,11 +86,11 @@ sealed class RaylibBackend : IPlatformBackend, IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
         if (fixedFrameTime is float step) return step;
         float dt = Raylib.GetFrameTime();
-        if (pace.Observe(dt) && !supersampleForced && worldTarget.Texture.Width > Width)
+        if (pace.Observe(dt) && !supersampleForced && worldTarget is { } big)
         {
             Log.Info("Frames are slow with the world drawn at twice the size; drawing it at the game's own size");
-            Raylib.UnloadRenderTexture(worldTarget);
-            worldTarget = LoadWorldTarget(1);
+            Raylib.UnloadRenderTexture(big);
+            worldTarget = null;
         }
         return dt;
     }
@@ -107,19 +108,29 @@ sealed class RaylibBackend : IPlatformBackend, IDisposable
 
     public void Draw(Engine engine)
     {
-        Raylib.BeginTextureMode(worldTarget);
-        BeginOpaqueBlend();
-        Raylib.ClearBackground(Color.Black);
-        world.Draw(engine, worldTarget.Texture.Width, worldTarget.Texture.Height);
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        if (worldTarget is { } big)
+        {
+            Raylib.BeginTextureMode(big);
+            BeginOpaqueBlend();
+            Raylib.ClearBackground(Color.Black);
+            world.Draw(engine, big.Texture.Width, big.Texture.Height);
+            Raylib.EndBlendMode();
+            Raylib.EndTextureMode();
+        }
 
         Raylib.BeginTextureMode(target);
         BeginOpaqueBlend();
-        // At exactly half size each bilinear sample is the mean of four world pixels.
-        Raylib.DrawTexturePro(worldTarget.Texture,
-            new Rectangle(0, 0, worldTarget.Texture.Width, -worldTarget.Texture.Height),
-            new Rectangle(0, 0, Width, Height), Vector2.Zero, 0f, Color.White);
+        if (worldTarget is { } drawn)
+        {
+            // At exactly half size each bilinear sample is the mean of four world pixels.
+            Raylib.DrawTexturePro(drawn.Texture, new Rectangle(0, 0, drawn.Texture.Width, -drawn.Texture.Height),
+                new Rectangle(0, 0, Width, Height), Vector2.Zero, 0f, Color.White);
+        }
+        else
+        {
+            Raylib.ClearBackground(Color.Black);
+            world.Draw(engine, Width, Height);
+        }
         ui.Draw(engine);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
@@ -168,7 +179,7 @@ sealed class RaylibBackend : IPlatformBackend, IDisposable
         world.Dispose();
         fonts.Dispose();
         textures.Dispose();
-        Raylib.UnloadRenderTexture(worldTarget);
+        if (worldTarget is { } big) Raylib.UnloadRenderTexture(big);
         Raylib.UnloadRenderTexture(target);
         Raylib.CloseWindow();
     }
