@@ -9,6 +9,8 @@ public sealed partial class OtherPages
 {
     public UiText? yourCountry_VS, oppCountry_VS, yourCaptain_VS, oppCaptain_VS, oversTxt_VS, difficulty_VS, stadium_VS, pitch_VS;
     public UiImage? yourFlag_VS, yppFlag_VS;
+    /// <summary>The VS page's heading: the kind of match, or the tournament's round.</summary>
+    public UiText? vsTitleTxt;
     public CaptainPrefabs? yoursCaptains, oppCaptains;
 
     public UiText? winnerCountryTxt, winnerCaptainTxt, winnerScoreTxt, winnerRewardTxt;
@@ -27,6 +29,7 @@ public sealed partial class OtherPages
     public void SetVS()
     {
         SetAll(vsObj, true);
+        SetText(vsTitleTxt, isTournament ? "TOURNAMENT  ·  " + TournamentRounds.RoundName(Field.Count) : "QUICK MATCH");
         string you = GameData.GetYourCurrentTeam(), opp = GameData.GetOppCurrentTeam();
         var save = GameSave.instance;
         SetText(yourCountry_VS, you);
@@ -103,6 +106,8 @@ public sealed partial class OtherPages
 
     public void OnClaim()
     {
+        // Paid now: a video finishing later must not pay again.
+        rewardType = "";
         GameData.SetCoins(GameData.GetCoins() + expectedPrice);
         rewardPanel?.SetActive(false);
         GoOnAfterClaim();
@@ -117,13 +122,16 @@ public sealed partial class OtherPages
         AdRequests.Current.ShowRewardVideo(3);
     }
 
+    /// <summary>A finished reward video pays what it was asked for, once: a repeated report finds nothing awaited.</summary>
     public void OnCallBackVideo()
     {
-        if (rewardType == "Coins")
+        string awaited = rewardType;
+        rewardType = "";
+        if (awaited == "Coins")
         {
             GameData.SetCoins(GameData.GetCoins() + VideoCoins);
         }
-        else if (rewardType == "Claim2X")
+        else if (awaited == "Claim2X")
         {
             GameData.SetCoins(GameData.GetCoins() + 2 * expectedPrice);
             rewardPanel?.SetActive(false);

@@ -35,30 +35,11 @@ public static class QuickMatchSetup
             Log.Warning($"A match at stadium {GameData.GetCurrentStadium()} costs {fee} coins; the balance is {GameData.GetCoins()}");
             return false;
         }
-        ResetPlayers();
+        PlayerFigures.ResetFor(GameData.GetYourCurrentTeam(), GameData.GetOppCurrentTeam());
         OtherPages.isTournament = false;
         GameData.currentInning = 1;
         OtherPages.action = "VS";
         GameData.SetCoins(GameData.GetCoins() - fee);
         return true;
-    }
-
-    /// <summary>Clears both sides' runs and bowling counters and the lists of the last match.</summary>
-    static void ResetPlayers()
-    {
-        var save = GameSave.instance;
-        if (save == null) return;
-        string you = GameData.GetYourCurrentTeam(), opp = GameData.GetOppCurrentTeam();
-        foreach (var country in save.cricketData.countryAndPlayer)
-        {
-            if (country.countryName != you && country.countryName != opp) continue;
-            foreach (var player in country.players)
-            {
-                GameData.ResetSetScoreOf(player.playerName, country.countryName, 0);
-                GameData.ResetBallsOf(player.playerName, country.countryName);
-            }
-        }
-        save.ResetBowlerOutData();
-        save.ResetBatasManOutData();
     }
 }

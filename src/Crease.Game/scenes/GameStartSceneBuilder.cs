@@ -42,6 +42,8 @@ public static class GameStartSceneBuilder
         var batsmanPage = TeamSheetBuilder.Build(canvas, "BatsmanSelection", bowlerSheet: false, rows, pages.OnSelectBatsman);
         var bowlerPage = TeamSheetBuilder.Build(canvas, "BowlerSelection", bowlerSheet: true, rows, pages.OnSelectBowler);
         var result = ResultPageBuilder.BuildResult(canvas, pages);
+        // Every match of the largest round needs its row.
+        var (fixtures, matches) = FixtureListBuilder.Build(canvas, pages, Math.Max(1, countries.Count / 2));
 
         var overlay = PageUi.Canvas("OverlayCanvas", 10);
         var reward = ResultPageBuilder.BuildRewardPanel(overlay, pages);
@@ -66,6 +68,9 @@ public static class GameStartSceneBuilder
         pages.bowlerSelectTeamPageHeader = bowlerPage.Header;
         pages.bowlerFlag = bowlerPage.Flag;
         pages.opponentSelectingBowler = bowlerPage.OpponentNote;
+
+        pages.tournamentListPage = fixtures;
+        pages.matchesDetail = matches;
 
         pages.rewardPanel = reward;
         pages.loadingPage = loading;
