@@ -17,7 +17,8 @@ public sealed class MatchContent
     public UiImage? homeFlag, awayFlag;
 
     public const string OnGoing = "ON GOING", Completed = "COMPLETED", UpNext = "UP NEXT";
-    public static readonly Color YourMatch = new(0, 1, 0, 1);
+    /// <summary>A soft green: the list must stay readable on the player's rows.</summary>
+    public static readonly Color YourMatch = new(0.6f, 0.92f, 0.55f, 1);
     public static readonly Color OtherMatch = new(1, 1, 1, 1);
 
     /// <summary>The two teams of the match the row shows.</summary>

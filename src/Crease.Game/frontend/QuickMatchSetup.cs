@@ -4,9 +4,10 @@ using Crease.Runtime.Logging;
 namespace Crease.Game.frontend;
 
 /// <summary>
-/// Readies a quick match from the stored setup (teams, overs, difficulty, stadium, toss) the way
-/// the menu's load routine does: fresh match lists and player figures, innings 1, action "VS",
-/// and the stadium's entry fee charged. The caller then loads "GameStart".
+/// Readies a quick match or a tournament from the stored setup (teams, overs, difficulty,
+/// stadium, toss) the way the menu's load routine does: fresh match lists and player figures,
+/// innings 1, the action of the first page, and the stadium's entry fee charged. The caller then
+/// loads "GameStart".
 /// </summary>
 public static class QuickMatchSetup
 {
@@ -26,7 +27,27 @@ public static class QuickMatchSetup
     }
 
     /// <summary>False, with a log line, when the balance cannot pay the stadium's entry fee.</summary>
-    public static bool TryStart()
+    public static bool TryStart() => TryStart("VS");
+
+    /// <summary>
+    /// A tournament: the stored opponent is the first, then the rest of the roster in its order.
+    /// False, with a log line, when the balance cannot pay the stadium's entry fee.
+    /// </summary>
+    public static bool TryStartTournament()
+    {
+        if (GameSave.instance is not { } save)
+        {
+            Log.Warning("A tournament needs the rosters, and none are loaded");
+            return false;
+        }
+        if (!TryStart("TournamentStart")) return false;
+        var field = TournamentRounds.FirstField(GameData.GetYourCurrentTeam(), GameData.GetOppCurrentTeam(), save.availableCountries);
+        save.tournamentAvailableCountry.Clear();
+        save.tournamentAvailableCountry.AddRange(field);
+        return true;
+    }
+
+    static bool TryStart(string firstPage)
     {
         EnsureTeams();
         int fee = FeeOf(GameData.GetCurrentStadium());
@@ -38,7 +59,7 @@ public static class QuickMatchSetup
         PlayerFigures.ResetFor(GameData.GetYourCurrentTeam(), GameData.GetOppCurrentTeam());
         OtherPages.isTournament = false;
         GameData.currentInning = 1;
-        OtherPages.action = "VS";
+        OtherPages.action = firstPage;
         GameData.SetCoins(GameData.GetCoins() - fee);
         return true;
     }

@@ -16,8 +16,9 @@ public static class GameScenes
         registry.Register(PlaceholderMenuBuilder.SceneName, PlaceholderMenuBuilder.Build);
         registry.Register(GameStartSceneBuilder.SceneName, GameStartSceneBuilder.Build);
         registry.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
-        registry.Register("TournamentWin", () => ComingSoonSceneBuilder.Build("TournamentWin", PlaceholderMenuBuilder.SceneName));
+        registry.Register(TournamentWinSceneBuilder.SceneName, TournamentWinSceneBuilder.Build);
         registry.Register("Dev", DevSceneBuilder.Build);
+        registry.Register(TournamentStartSceneBuilder.SceneName, TournamentStartSceneBuilder.Build);
         registry.Register("Gallery", GallerySceneBuilder.Build);
         registry.Register(KitGallerySceneBuilder.SceneName, KitGallerySceneBuilder.Build);
     }

@@ -47,7 +47,7 @@ public static class GameStartSceneBuilder
 
         var overlay = PageUi.Canvas("OverlayCanvas", 10);
         var reward = ResultPageBuilder.BuildRewardPanel(overlay, pages);
-        var loading = BuildLoadingPage(overlay);
+        var loading = LoadingPage.Build(overlay);
 
         pages.vsObj.AddRange(new[] { vs, yours.Owner, opp.Owner });
         pages.yoursCaptains = yours;
@@ -76,15 +76,5 @@ public static class GameStartSceneBuilder
         pages.loadingPage = loading;
         pages.batsmanSkinCont.AddRange(batsmanSkins);
         pages.fielderSkinCont.AddRange(fielding.Skins);
-    }
-
-    static SceneObject BuildLoadingPage(SceneObject canvas)
-    {
-        var page = PageUi.Fill(canvas, "LoadingPage", Palette.CardTop.WithAlpha(1f), Palette.CardBottom.WithAlpha(1f), takesPointer: true).Owner;
-        PageUi.Label(page, "Title", "LOADING", new Vector2(0, 20), new Vector2(600, 70), 54f, Palette.Gold, bold: true)
-            .Owner.AddComponent(new Pulse());
-        PageUi.Label(page, "Hint", "Back to the menu", new Vector2(0, -40), new Vector2(600, 30), 22f, Palette.Muted);
-        page.SetActive(false);
-        return page;
     }
 }
