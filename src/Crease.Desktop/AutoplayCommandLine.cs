@@ -27,11 +27,12 @@ static class AutoplayCommandLine
         var toss = new Option<string>("--toss") { Description = "What the player does first: bat or bowl", DefaultValueFactory = _ => defaults.Toss };
         toss.AcceptOnlyFromAmong("bat", "bowl");
         var seed = new Option<int>("--seed") { Description = "Seed of the match: the same seed plays the same match", DefaultValueFactory = _ => defaults.Seed };
+        var tournament = new Option<bool>("--tournament") { Description = "Play a whole tournament instead: every match of the player's path, the final and the cup" };
         var verbose = new Option<bool>("--verbose") { Description = "Also write the game's log to stderr" };
 
         var root = new RootCommand("Crease Cricket autoplay: one quick match played by the scripted player, as fast as the machine allows.")
         {
-            autoplay, json, overs, difficulty, stadium, team, opponent, toss, seed, verbose,
+            autoplay, json, overs, difficulty, stadium, team, opponent, toss, seed, tournament, verbose,
         };
         root.SetAction(result =>
         {
@@ -46,7 +47,9 @@ static class AutoplayCommandLine
                 Toss = result.GetValue(toss) ?? defaults.Toss,
                 Seed = result.GetValue(seed),
             };
-            return AutoplayCommand.Run(options, result.GetValue(json), Console.Out, Console.Error);
+            return result.GetValue(tournament)
+                ? TournamentAutoplayCommand.Run(options, result.GetValue(json), Console.Out, Console.Error)
+                : AutoplayCommand.Run(options, result.GetValue(json), Console.Out, Console.Error);
         });
         return root.Parse(args).Invoke();
     }

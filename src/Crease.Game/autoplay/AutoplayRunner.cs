@@ -25,23 +25,8 @@ public static class AutoplayRunner
         GameScenes.RegisterAll(host.Engine.Scenes.Registry);
         GameSave.EnsureCreated();
 
-        var (team, opponent) = Teams(options);
-        GameData.SetYourCurrentTeam(team);
-        GameData.SetOppCurrentTeam(opponent);
-        GameData.SetMatch(1);
-        GameData.SetCurrentOvers(options.Overs);
-        GameData.SetCurrentDifficulty(options.Difficulty);
-        GameData.SetCurrentStadium(options.Stadium);
-        GameData.YouChoose(options.Toss == "bat" ? "Bat" : "Bowl");
-        // A seasoned player: the help pages of a first match would only pause play.
-        GameData.SetSwipeHelpShownTo(1);
-        GameData.SetBatsManMoveHelpShownTo(1);
-        GameData.SetBowlerHelpShownTo(1);
-        // The run plays the stadium it was asked for, so the balance always covers its fee.
-        GameData.UnlockStadiumTo(options.Stadium, "true");
-        int fee = QuickMatchSetup.FeeOf(options.Stadium);
-        if (GameData.GetCoins() < fee) GameData.SetCoins(fee);
-        int coinsBefore = GameData.GetCoins();
+        var (team, opponent) = AutoplaySetup.Teams(options);
+        int coinsBefore = AutoplaySetup.Write(options, team, opponent);
         if (!QuickMatchSetup.TryStart()) throw new InvalidOperationException("The quick match could not be started");
 
         var player = new ScriptedPlayer(host.Engine, host.Input, options.Seed);
@@ -74,19 +59,4 @@ public static class AutoplayRunner
             Seed = options.Seed,
         };
     }
-
-    static (string team, string opponent) Teams(AutoplayOptions options)
-    {
-        var countries = GameSave.instance?.availableCountries ?? new List<string>();
-        if (countries.Count < 2) throw new InvalidOperationException("The roster needs at least two countries");
-        string team = options.Team == "" ? countries[0] : Known(countries, options.Team, "--team");
-        string opponent = options.Opponent == "" ? countries.First(c => c != team) : Known(countries, options.Opponent, "--opponent");
-        if (team == opponent) throw new ArgumentException("--team and --opponent must differ");
-        return (team, opponent);
-    }
-
-    /// <summary>The roster's spelling of a country, matched without regard to case.</summary>
-    static string Known(List<string> countries, string name, string option) =>
-        countries.FirstOrDefault(c => string.Equals(c, name, StringComparison.OrdinalIgnoreCase))
-        ?? throw new ArgumentException($"{option}: no country named '{name}'. Countries: {string.Join(", ", countries)}");
 }
