@@ -51,6 +51,6 @@ static class AutoplayCommandLine
                 ? TournamentAutoplayCommand.Run(options, result.GetValue(json), Console.Out, Console.Error)
                 : AutoplayCommand.Run(options, result.GetValue(json), Console.Out, Console.Error);
         });
-        return root.Parse(args).Invoke();
+        return OptionErrors.ParseAndInvoke(root, args, Console.Error);
     }
 }

@@ -99,7 +99,7 @@ public sealed partial class OtherPages
     {
         // Paid now: a video finishing later must not pay again.
         rewardType = "";
-        GameData.SetCoins(GameData.GetCoins() + expectedPrice);
+        GameData.AddCoins(expectedPrice);
         rewardPanel?.SetActive(false);
         GoOnAfterClaim();
     }
@@ -120,11 +120,11 @@ public sealed partial class OtherPages
         rewardType = "";
         if (awaited == "Coins")
         {
-            GameData.SetCoins(GameData.GetCoins() + VideoCoins);
+            GameData.AddCoins(VideoCoins);
         }
         else if (awaited == "Claim2X")
         {
-            GameData.SetCoins(GameData.GetCoins() + 2 * expectedPrice);
+            GameData.AddCoins(2L * expectedPrice);
             rewardPanel?.SetActive(false);
             GoOnAfterClaim();
         }

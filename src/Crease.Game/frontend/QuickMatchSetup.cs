@@ -60,7 +60,7 @@ public static class QuickMatchSetup
         OtherPages.isTournament = false;
         GameData.currentInning = 1;
         OtherPages.action = firstPage;
-        GameData.SetCoins(GameData.GetCoins() - fee);
+        GameData.AddCoins(-fee);
         return true;
     }
 }

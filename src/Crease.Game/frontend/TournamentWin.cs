@@ -121,12 +121,12 @@ public sealed class TournamentWin : Behaviour
     {
         if (rewardType != "Claim2X") return;
         rewardType = "";
-        Pay(2 * expectedPrice);
+        Pay(2L * expectedPrice);
     }
 
-    void Pay(int coins)
+    void Pay(long coins)
     {
-        GameData.SetCoins(GameData.GetCoins() + coins);
+        GameData.AddCoins(coins);
         rewardPanel?.SetActive(false);
         StartCoroutine(TryLoadingMenu());
     }
