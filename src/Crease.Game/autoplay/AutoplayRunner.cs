@@ -9,8 +9,9 @@ using Crease.Runtime.Mathematics;
 namespace Crease.Game.autoplay;
 
 /// <summary>
-/// Plays one quick match headless, as fast as the machine allows: the real scenes from the VS
-/// page to the result and back to the menu, with <see cref="ScriptedPlayer"/> in the human's seat.
+/// Plays one quick match headless, as fast as the machine allows: the real scenes from the title
+/// page through the setup and the toss, the match, the result and back to the menu, with
+/// <see cref="ScriptedPlayer"/> in the human's seat.
 /// </summary>
 public static class AutoplayRunner
 {
@@ -26,17 +27,22 @@ public static class AutoplayRunner
         GameScenes.RegisterAll(host.Engine.Scenes.Registry);
         GameSave.EnsureCreated();
 
-        var (team, opponent) = AutoplaySetup.Teams(options);
-        int coinsBefore = AutoplaySetup.Write(options, team, opponent);
-        if (!QuickMatchSetup.TryStart()) throw new InvalidOperationException("The quick match could not be started");
+        var (team, opponent) = Teams(options);
+        // A seasoned player: the help pages of a first match would only pause play.
+        GameData.SetSwipeHelpShownTo(1);
+        GameData.SetBatsManMoveHelpShownTo(1);
+        GameData.SetBowlerHelpShownTo(1);
+        AffordStadium(options);
+        int coinsBefore = GameData.GetCoins();
 
         var player = new ScriptedPlayer(host.Engine, host.Input, options.Seed);
+        var setup = player.PlaySetup(options, team, opponent);
         var recorder = new MatchRecorder(host.Engine);
         var clock = Stopwatch.StartNew();
-        host.LoadScene(GameStartSceneBuilder.SceneName);
+        host.LoadScene(MenuSceneBuilder.SceneName);
         recorder.Observe();
         float limit = options.GameTimeLimit;
-        while (!recorder.ReachedMenuAfterResult && host.Engine.Clock.Time < limit)
+        while (!recorder.ReachedMenuAfterResult && !setup.Stuck && host.Engine.Clock.Time < limit)
         {
             player.Step();
             host.Frame();
@@ -58,6 +64,50 @@ public static class AutoplayRunner
             WallSeconds = clock.Elapsed.TotalSeconds,
             Completed = recorder.ReachedMenuAfterResult,
             Seed = options.Seed,
+            TossCall = setup.TossCall,
+            TossWonBy = setup.TossFace == "" ? "" : setup.TossCall == setup.TossFace ? team : opponent,
+            ChoseTo = ChoiceOfTossWinner(setup, team),
         };
     }
+
+    /// <summary>
+    /// The balance must pay for the stadium's unlock and its entry fee. Short of it, only
+    /// <see cref="AutoplayOptions.GrantCoins"/> tops it up, through the state store; the player
+    /// still unlocks the stadium and pays the fee in the menu.
+    /// </summary>
+    internal static void AffordStadium(AutoplayOptions options)
+    {
+        int n = options.Stadium;
+        int unlock = GameData.IsStadiumUnlock(n) ? 0 : StadiumPrices.Unlock[n];
+        int need = unlock + StadiumPrices.EntryFee[n];
+        if (GameData.GetCoins() >= need) return;
+        if (!options.GrantCoins)
+            throw new ArgumentException($"Stadium {n} needs {need} coins ({unlock} to unlock, {StadiumPrices.EntryFee[n]} entry fee) " +
+                                        $"and the balance is {GameData.GetCoins()}; add --grant-coins to top it up");
+        GameData.SetCoins(need);
+    }
+
+    /// <summary>"bat" or "bowl": what the side that won the toss chose to do first.</summary>
+    internal static string ChoiceOfTossWinner(SetupPlayer setup, string team)
+    {
+        if (setup.TossFace == "") return "";
+        bool youBat = GameData.GetYouChoose() == "Bat";
+        bool youWon = setup.TossCall == setup.TossFace;
+        return youBat == youWon ? "bat" : "bowl";
+    }
+
+    static (string team, string opponent) Teams(AutoplayOptions options)
+    {
+        var countries = GameSave.instance?.availableCountries ?? new List<string>();
+        if (countries.Count < 2) throw new InvalidOperationException("The roster needs at least two countries");
+        string team = options.Team == "" ? countries[0] : Known(countries, options.Team, "--team");
+        string opponent = options.Opponent == "" ? countries.First(c => c != team) : Known(countries, options.Opponent, "--opponent");
+        if (team == opponent) throw new ArgumentException("--team and --opponent must differ");
+        return (team, opponent);
+    }
+
+    /// <summary>The roster's spelling of a country, matched without regard to case.</summary>
+    internal static string Known(List<string> countries, string name, string option) =>
+        countries.FirstOrDefault(c => string.Equals(c, name, StringComparison.OrdinalIgnoreCase))
+        ?? throw new ArgumentException($"{option}: no country named '{name}'. Countries: {string.Join(", ", countries)}");
 }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Crease.Game.frontend;
 using Crease.Game.scenes;
 using Crease.Game.state;
 using Crease.Runtime;
@@ -9,8 +8,9 @@ using Crease.Runtime.Mathematics;
 namespace Crease.Game.autoplay;
 
 /// <summary>
-/// Plays a whole tournament headless: from the first fixture list, every match of the player's
-/// path to the final, the cup's page and its claim, back to the menu.
+/// Plays a whole tournament headless: from the title page through the tournament's setup and
+/// the toss, every match of the player's path to the final, the fixture lists between them, the
+/// cup's page and its claim, back to the menu.
 /// </summary>
 public static class TournamentAutoplayRunner
 {
@@ -18,26 +18,35 @@ public static class TournamentAutoplayRunner
     public static TournamentReport Run(AutoplayOptions options)
     {
         if (options.Problem() is string problem) throw new ArgumentException(problem);
+        options = options with { Tournament = true };
+        if (options.Opponent != "") throw new ArgumentException("--opponent: a tournament draws its opponents");
         StaticState.ResetAll();
         GameRandom.Seed(options.Seed);
+        match.MatchRules.WicketsCanFall = options.WicketsCanFall;
         var host = new HeadlessHost { PrepareDrawing = false };
         GameScenes.RegisterAll(host.Engine.Scenes.Registry);
         var save = GameSave.EnsureCreated();
 
-        // The first opponent is drawn from the rest of the field, as the menu draws it.
-        var (team, opponent) = AutoplaySetup.Teams(options, others => others[GameRandom.Range(0, others.Count)]);
-        int coinsBefore = AutoplaySetup.Write(options, team, opponent);
-        if (!QuickMatchSetup.TryStartTournament()) throw new InvalidOperationException("The tournament could not be started");
-        int matches = Math.Max(1, (int)Math.Ceiling(Math.Log2(save.tournamentAvailableCountry.Count)));
+        var countries = save.availableCountries;
+        if (countries.Count < 2) throw new InvalidOperationException("The roster needs at least two countries");
+        string team = options.Team == "" ? countries[0] : AutoplayRunner.Known(countries, options.Team, "--team");
+        // A seasoned player: the help pages of a first match would only pause play.
+        GameData.SetSwipeHelpShownTo(1);
+        GameData.SetBatsManMoveHelpShownTo(1);
+        GameData.SetBowlerHelpShownTo(1);
+        AutoplayRunner.AffordStadium(options);
+        int coinsBefore = GameData.GetCoins();
+        int matches = Math.Max(1, (int)Math.Ceiling(Math.Log2(countries.Count)));
 
         var player = new ScriptedPlayer(host.Engine, host.Input, options.Seed);
+        var setup = player.PlaySetup(options, team, "");
         var steps = new TournamentSteps(host.Engine, host.Input, options.Seed);
         var clock = Stopwatch.StartNew();
         var recorder = new TournamentRecorder(host.Engine, clock, options.Seed);
-        host.LoadScene(GameStartSceneBuilder.SceneName);
+        host.LoadScene(MenuSceneBuilder.SceneName);
         recorder.Observe();
         float limit = options.GameTimeLimit * matches;
-        while (!recorder.ReachedMenuAfterCup && host.Engine.Clock.Time < limit)
+        while (!recorder.ReachedMenuAfterCup && !setup.Stuck && host.Engine.Clock.Time < limit)
         {
             steps.Step();
             player.Step();
@@ -48,10 +57,18 @@ public static class TournamentAutoplayRunner
         recorder.Finish();
         host.Engine.Shutdown();
 
+        // The menu's toss holds for every match: a lost toss reads as each opponent's.
+        bool tossed = setup.TossFace != "", tossWon = setup.TossCall == setup.TossFace;
+        var played = recorder.Matches.Select(m => m with
+        {
+            TossCall = setup.TossCall,
+            TossWonBy = !tossed ? "" : tossWon ? team : m.Opponent,
+            ChoseTo = AutoplayRunner.ChoiceOfTossWinner(setup, team),
+        }).ToList();
         return new TournamentReport
         {
             Team = team,
-            Matches = recorder.Matches,
+            Matches = played,
             Rounds = recorder.Rounds,
             Champion = recorder.Champion,
             Reward = recorder.Reward,

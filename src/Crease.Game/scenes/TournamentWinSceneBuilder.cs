@@ -21,7 +21,7 @@ public static class TournamentWinSceneBuilder
     {
         GameSave.EnsureCreated();
         // Started on its own (development), the scene still has a final to show.
-        QuickMatchSetup.EnsureTeams();
+        GameStartSceneBuilder.EnsureSides(SceneName);
         GroundBuilder.Build();
         WalkOnBuilder.BuildCamera();
         var win = new SceneObject("TournamentWin").AddComponent<TournamentWin>();

@@ -25,7 +25,7 @@ public class AutoplayMatchTests
             Assert.Equal(inn.LegalBalls, inn.Bowlers.Sum(b => b.LegalBalls));
         }
         Assert.NotEqual(report.Innings[0].BattingTeam, report.Innings[1].BattingTeam);
-        bool youFirst = toss == "bat";
+        bool youFirst = (report.TossWonBy == report.Team) == (report.ChoseTo == "bat");
         int yours = report.Innings[youFirst ? 0 : 1].Total, theirs = report.Innings[youFirst ? 1 : 0].Total;
         Assert.Equal(yours >= theirs ? report.Team : report.Opponent, report.Winner);
         int reward = yours >= theirs ? new[] { 0, 250, 500, 1000 }[1] + 10 * yours : 0;

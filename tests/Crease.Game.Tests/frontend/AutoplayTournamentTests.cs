@@ -6,7 +6,7 @@ namespace Crease.Game.Tests.frontend;
 public class AutoplayTournamentTests
 {
     [Fact]
-    public void A_whole_tournament_plays_the_players_path_to_the_cup_with_every_match_s_books_straight()
+    public void A_whole_tournament_from_the_title_page_plays_the_players_path_to_the_cup_with_every_match_s_books_straight()
     {
         var report = TournamentAutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = "bowl", Seed = 4, MaxGameSeconds = 1200 });
 
@@ -21,15 +21,17 @@ public class AutoplayTournamentTests
             Assert.True(match.Completed);
             // The player meets the other team of the list's first row.
             Assert.Equal((report.Team, match.Opponent), round.Fixtures[0]);
-            // Innings one is the opponent's every time: the menu's toss holds for the whole tournament.
-            Assert.Equal((match.Opponent, report.Team), (match.Innings[0].BattingTeam, match.Innings[1].BattingTeam));
+            // The menu's toss holds for the whole tournament: the same side bats first every time.
+            bool youFirst = (match.TossWonBy == report.Team) == (match.ChoseTo == "bat");
+            Assert.Equal(youFirst, report.Matches[0].Innings[0].BattingTeam == report.Team);
+            Assert.Equal(youFirst ? report.Team : match.Opponent, match.Innings[0].BattingTeam);
             foreach (var inn in match.Innings)
             {
                 Assert.Equal(inn.Total, inn.Batsmen.Sum(b => b.Runs));
                 Assert.InRange(inn.LegalBalls, 0, 12);
                 Assert.Equal(inn.LegalBalls, inn.Bowlers.Sum(b => b.LegalBalls));
             }
-            int yours = match.Innings[1].Total, theirs = match.Innings[0].Total;
+            int yours = match.Innings[youFirst ? 0 : 1].Total, theirs = match.Innings[youFirst ? 1 : 0].Total;
             Assert.Equal(yours >= theirs ? report.Team : match.Opponent, match.Winner);
             Assert.Equal(coins, match.CoinsBefore);
             Assert.Equal(coins + (yours >= theirs ? 250 + 10 * yours : 0), match.CoinsAfter);
@@ -46,7 +48,8 @@ public class AutoplayTournamentTests
         var final = report.Matches[^1];
         Assert.Equal(final.Winner, report.Champion);
         Assert.Equal(new[] { report.Champion }, report.Rounds[^1].Winners);
-        int expected = report.Champion == report.Team ? 250 + 20 * final.Innings[1].Total : 0;
+        int finalScore = final.Innings.Single(i => i.BattingTeam == report.Team).Total;
+        int expected = report.Champion == report.Team ? 250 + 20 * finalScore : 0;
         Assert.Equal((expected, coins + expected), (report.Reward, report.CoinsAfter));
 
         using var doc = System.Text.Json.JsonDocument.Parse(TournamentJson.Write(report));

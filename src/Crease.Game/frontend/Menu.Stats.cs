@@ -1,0 +1,73 @@
+using Crease.Game.state;
+
+namespace Crease.Game.frontend;
+
+// The statistics page: both team sheets, one at a time behind two tabs.
+public sealed partial class Menu
+{
+    public int playerClickYour, playerClickOpponent;
+    public string currentTab = "";
+
+    public void TweenPlayerStat()
+    {
+        SetTheme();
+        currentPage = "PlayerStat";
+        SlideIn(playerStatPage);
+        string you = GameData.GetYourCurrentTeam(), opp = GameData.GetOppCurrentTeam();
+        ShowSheet(you, playerClickYour);
+        currentTab = you;
+        if (teamNameTxt_PS != null) teamNameTxt_PS.Text = you.ToUpperInvariant();
+        if (teamNameOppTxt_PS != null) teamNameOppTxt_PS.Text = opp.ToUpperInvariant();
+        var save = GameSave.instance;
+        if (yourFlag_playerStat != null) yourFlag_playerStat.Sprite = save?.GetFlagOf(you);
+        if (oppFlag_playerStat != null) oppFlag_playerStat.Sprite = save?.GetFlagOf(opp);
+        PaintTabs();
+    }
+
+    public void DeTweenPlayerStat()
+    {
+        detail?.DisableAllPrefabs();
+        SlideOut(playerStatPage);
+    }
+
+    public void OnYourTeamStatTap() => OpenTab(GameData.GetYourCurrentTeam(), playerClickYour);
+
+    public void OnOppTeamStatTat() => OpenTab(GameData.GetOppCurrentTeam(), playerClickOpponent);
+
+    void OpenTab(string country, int row)
+    {
+        if (currentPage != "PlayerStat") return;
+        CanClick();
+        currentTab = country;
+        ShowSheet(country, row);
+        PaintTabs();
+    }
+
+    void ShowSheet(string country, int row)
+    {
+        if (detail == null) return;
+        detail.SetDetail(country);
+        detail.OnClick(row);
+    }
+
+    void PaintTabs()
+    {
+        bool yours = currentTab == GameData.GetYourCurrentTeam();
+        if (yourTabBtn != null) yourTabBtn.IsFocused = yours;
+        if (oppTabBtn != null) oppTabBtn.IsFocused = !yours;
+    }
+
+    /// <summary>A row of the sheet was tapped: remembered per team, so a tab opens where it was left.</summary>
+    public void OnClickTeamDetail(int id)
+    {
+        if (currentTab == GameData.GetYourCurrentTeam()) playerClickYour = id;
+        else playerClickOpponent = id;
+    }
+
+    public void OnPlayerStat()
+    {
+        if (IsChangingPage || loadStarted) return;
+        CanClick();
+        ChangePage(DeTweenPlayerStat, TweenTossSelection);
+    }
+}
