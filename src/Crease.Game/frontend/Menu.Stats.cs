@@ -1,4 +1,6 @@
 using Crease.Game.state;
+using Crease.Runtime.Rendering;
+using Crease.Runtime.UI;
 
 namespace Crease.Game.frontend;
 
@@ -50,12 +52,23 @@ public sealed partial class Menu
         detail.OnClick(row);
     }
 
+    /// <summary>The open tab stands out in gold; the other is muted.</summary>
     void PaintTabs()
     {
         bool yours = currentTab == GameData.GetYourCurrentTeam();
-        if (yourTabBtn != null) yourTabBtn.IsFocused = yours;
-        if (oppTabBtn != null) oppTabBtn.IsFocused = !yours;
+        PaintTab(yourTabBtn, yours);
+        PaintTab(oppTabBtn, !yours);
     }
+
+    static void PaintTab(UiButton? tab, bool open)
+    {
+        if (tab?.Owner.GetComponent<UiImage>() is not { } image) return;
+        image.Color = open ? OpenTabColour : ClosedTabColour;
+        image.Outline = open ? OpenTabEdge : ClosedTabEdge;
+    }
+
+    static readonly Color OpenTabColour = Color.Hex("#2E4C8E"), ClosedTabColour = Color.Hex("#141F3D").WithAlpha(0.85f);
+    static readonly Color OpenTabEdge = Color.Hex("#F2C230"), ClosedTabEdge = Color.Hex("#A9B6D3").WithAlpha(0.35f);
 
     /// <summary>A row of the sheet was tapped: remembered per team, so a tab opens where it was left.</summary>
     public void OnClickTeamDetail(int id)

@@ -16,7 +16,7 @@ static class InstructionsBuilder
     {
         var page = PageUi.Group(overlay, "InstructionPage", Vector2.Zero, MenuUi.Screen);
         MenuUi.Dimmer(page);
-        var card = MenuUi.Card(page, "Card", Vector2.Zero, new(960, 560), 28f);
+        var card = MenuUi.Card(page, "Card", Vector2.Zero, new(960, 560), 28f, opaque: true);
         MenuUi.Heading(card, "HOW TO PLAY", new(0, 230), 600f, 36f);
 
         menu.instructions.Add(Batting(card));
@@ -66,10 +66,10 @@ static class InstructionsBuilder
         var panel = Panel(card, "Bowling", "BOWLING",
             "Press and hold, then let go to stop\nthe power bar. More power, more pace;\nstopping in the red is a no-ball.\n\nWhile the bowler runs in, drag the\ntarget to where the ball should pitch.");
         panel.SetActive(false);
-        var bar = PageUi.Panel(panel, "Bar", Art + new Vector2(0, 100), new(320, 34), Palette.CardBottom.WithAlpha(1f), radius: 10f).Owner;
+        var bar = PageUi.Panel(panel, "Bar", Art + new Vector2(0, 84), new(320, 34), Palette.CardBottom.WithAlpha(1f), radius: 10f).Owner;
         PageUi.Panel(bar, "Fill", new(-40, 0), new(240, 34), Palette.Go, radius: 10f, bottom: Palette.GoDeep);
         PageUi.Panel(bar, "Red", new(135, 0), new(50, 34), Palette.Loss, radius: 10f);
-        PageUi.Label(panel, "BarCaption", "POWER", Art + new Vector2(0, 140), new(200, 26), 18f, Color.White, bold: true);
+        PageUi.Label(panel, "BarCaption", "POWER", Art + new Vector2(0, 122), new(200, 26), 18f, Color.White, bold: true);
         PageUi.Panel(panel, "Pitch", Art + new Vector2(0, -40), new(120, 180), Color.Hex("#BFA56A"), radius: 6f);
         var target = PageUi.Panel(panel, "Target", Art + new Vector2(0, -60), new(56, 56), Palette.Loss.WithAlpha(0.25f), radius: 28f,
             outline: Palette.Loss).Owner;

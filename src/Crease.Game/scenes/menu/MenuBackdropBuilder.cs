@@ -20,8 +20,8 @@ static class MenuBackdropBuilder
     static readonly Vector3 DefaultPosition = new(0f, 2.4f, -54.5f);
     static readonly Vector3 DefaultLook = new(0f, 1.4f, -31.5f);
     /// <summary>For the toss the camera stands on the pitch, facing the captains.</summary>
-    static readonly Vector3 TossPosition = new(0f, 1.6f, -3.6f);
-    static readonly Vector3 TossLook = new(0f, 1.05f, 0f);
+    static readonly Vector3 TossPosition = new(0f, 1.5f, -4.6f);
+    static readonly Vector3 TossLook = new(0f, 1.25f, 0f);
     /// <summary>Where the title's player and the statistics models stand: left of the view, by the rope.</summary>
     static readonly Vector3 PlayerSpot = new(-2.35f, 0f, -49.1f);
 

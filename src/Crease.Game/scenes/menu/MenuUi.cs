@@ -20,9 +20,10 @@ static class MenuUi
         return page;
     }
 
-    public static SceneObject Card(SceneObject parent, string name, Vector2 at, Vector2 size, float radius = 22f) =>
-        PageUi.Panel(parent, name, at, size, Palette.CardTop, radius: radius, bottom: Palette.CardBottom,
-            outline: Palette.CardEdge, takesPointer: true).Owner;
+    /// <summary>A card of the pages; overlays are opaque, so the page under them does not show through.</summary>
+    public static SceneObject Card(SceneObject parent, string name, Vector2 at, Vector2 size, float radius = 22f, bool opaque = false) =>
+        PageUi.Panel(parent, name, at, size, opaque ? Palette.CardTop.WithAlpha(1f) : Palette.CardTop, radius: radius,
+            bottom: opaque ? Palette.CardBottom.WithAlpha(1f) : Palette.CardBottom, outline: Palette.CardEdge, takesPointer: true).Owner;
 
     public static UiButton GoButton(SceneObject parent, string name, string caption, Vector2 at, Vector2 size, Action onClick, float font = 30f) =>
         PageUi.Button(parent, name, caption, at, size, Palette.Go, Color.White, onClick, font, bottom: Palette.GoDeep);

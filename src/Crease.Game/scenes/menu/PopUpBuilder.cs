@@ -16,7 +16,7 @@ static class PopUpBuilder
         box.LocalScale = Vector3.Zero;
         var popUp = box.AddComponent<PopUpManager>();
         MenuUi.Dimmer(box);
-        var card = MenuUi.Card(box, "Card", Vector2.Zero, new(600, 380), 28f);
+        var card = MenuUi.Card(box, "Card", Vector2.Zero, new(600, 380), 28f, opaque: true);
         popUp.titleTxt = PageUi.Label(card, "Title", "", new(0, 140), new(560, 56), 46f, Palette.Gold, bold: true, shadow: true);
         popUp.destTTxt = PageUi.Label(card, "Top", "", new(0, 80), new(560, 36), 28f, Color.White, bold: true);
         popUp.destMTxt = PageUi.Label(card, "Middle", "", new(0, 30), new(560, 34), 22f, Palette.Muted);

@@ -46,7 +46,7 @@ static class SettingsPageBuilder
     {
         var page = PageUi.Group(overlay, "ExitPage", Vector2.Zero, MenuUi.Screen);
         MenuUi.Dimmer(page);
-        var card = MenuUi.Card(page, "Card", Vector2.Zero, new(560, 300), 28f);
+        var card = MenuUi.Card(page, "Card", Vector2.Zero, new(560, 300), 28f, opaque: true);
         MenuUi.Heading(card, "LEAVE THE GROUND?", new(0, 90), 520f, 34f);
         PageUi.Label(card, "Line", "Your coins and stadiums are saved.", new(0, 10), new(500, 34), 21f, Palette.Muted);
         var quit = PageUi.Button(card, "Quit", "QUIT", new(-120, -85), new(200, 62), Palette.Loss, Color.White, menu.OnQuit, 26f,

@@ -53,8 +53,8 @@ static class StadiumPageBuilder
         PageUi.Label(card.Owner, "Caption", look.caption, new(0, -64), new(340, 24), 16f, Palette.Muted, bold: true);
         var fee = PageUi.Panel(card.Owner, "Fee", new(0, -130), new(300, 70), Palette.Header, radius: 16f, outline: Palette.CardEdge.WithAlpha(0.6f)).Owner;
         PageUi.Label(fee, "Caption", "ENTRY FEE", new(-60, 0), new(150, 30), 18f, Palette.Muted, bold: true);
-        MenuUi.Coin(fee, new(52, 0), 32f);
-        menu.prices_StadiumTxt[n] = PageUi.Label(fee, "Amount", "", new(110, 0), new(90, 36), 26f, Palette.Gold, TextAlign.Left, bold: true);
+        MenuUi.Coin(fee, new(40, 0), 32f);
+        menu.prices_StadiumTxt[n] = PageUi.Label(fee, "Amount", "", new(118, 0), new(100, 36), 26f, Palette.Gold, TextAlign.Left, bold: true);
 
         if (n >= 2)
         {
@@ -73,7 +73,7 @@ static class StadiumPageBuilder
     {
         var panel = PageUi.Group(overlay, "FreeDealCoins", Vector2.Zero, MenuUi.Screen);
         MenuUi.Dimmer(panel);
-        var card = MenuUi.Card(panel, "Card", Vector2.Zero, new(560, 340), 28f);
+        var card = MenuUi.Card(panel, "Card", Vector2.Zero, new(560, 340), 28f, opaque: true);
         MenuUi.Heading(card, "FREE COINS!", new(0, 115), 500f, 38f);
         MenuUi.Coin(card, new(0, 30), 80f);
         menu.freeDealCoinsTxt = PageUi.Label(card, "Line", "Watch a short video and get 1000 coins", new(0, -40), new(500, 30), 21f, Color.White);

@@ -20,12 +20,12 @@ static class TeamPagesBuilder
     public static void BuildQuickMatch(SceneObject canvas, Menu menu)
     {
         var page = MenuUi.Page(canvas, "TeamSelection", Away);
-        MenuUi.Heading(page, "QUICK MATCH", new(0, 255), 500f, 32f);
-        (menu.countryFlagYour, menu.countryNameYourTxt) = TeamCard(page, "YourTeam", new(-290, 110), "YOUR TEAM",
-            menu.OnPreviousTeamYour, menu.OnNextTeamYour, "◀ ▶");
-        (menu.countryFlagOpp, menu.countryNameOpponentTxt) = TeamCard(page, "Opponent", new(290, 110), "OPPONENT",
-            menu.OnPreviousTeamOpponent, menu.OnNextTeamOpponent, "▲ ▼");
-        var disc = PageUi.Panel(page, "VsDisc", new(0, 110), new(110, 110), Palette.Gold, radius: 55f, bottom: Palette.GoldDeep,
+        MenuUi.Heading(page, "QUICK MATCH", new(0, 250), 500f, 30f);
+        (menu.countryFlagYour, menu.countryNameYourTxt) = TeamCard(page, "YourTeam", new(-290, 95), "YOUR TEAM",
+            menu.OnPreviousTeamYour, menu.OnNextTeamYour, "← →");
+        (menu.countryFlagOpp, menu.countryNameOpponentTxt) = TeamCard(page, "Opponent", new(290, 95), "OPPONENT",
+            menu.OnPreviousTeamOpponent, menu.OnNextTeamOpponent, "↑ ↓");
+        var disc = PageUi.Panel(page, "VsDisc", new(0, 95), new(110, 110), Palette.Gold, radius: 55f, bottom: Palette.GoldDeep,
             outline: Color.White.WithAlpha(0.9f));
         PageUi.Label(disc.Owner, "Text", "VS", new(0, 2), new(110, 110), 48f, Palette.Ink, bold: true);
         var next = MenuUi.GoButton(page, "Next", "NEXT  ▶", new(0, -290), new(280, 66), menu.OnTeamSelected, 28f);
@@ -36,10 +36,10 @@ static class TeamPagesBuilder
     public static void BuildTournament(SceneObject canvas, Menu menu)
     {
         var page = MenuUi.Page(canvas, "YourTeamSelection", Away);
-        MenuUi.Heading(page, "TOURNAMENT", new(0, 255), 500f, 32f);
-        MenuUi.Arrow(page, "Previous", false, new(-330, 110), menu.OnPreviousTeamYourTRN, 70f);
-        MenuUi.Arrow(page, "NextTeam", true, new(330, 110), menu.OnNextTeamYourTRN, 70f);
-        (menu.countryFlagYour_TRN, menu.countryNameYourTxt_TRN) = TeamCard(page, "YourTeam", new(0, 110), "YOUR TEAM", null, null, "");
+        MenuUi.Heading(page, "TOURNAMENT", new(0, 250), 500f, 30f);
+        MenuUi.Arrow(page, "Previous", false, new(-330, 95), menu.OnPreviousTeamYourTRN, 70f);
+        MenuUi.Arrow(page, "NextTeam", true, new(330, 95), menu.OnNextTeamYourTRN, 70f);
+        (menu.countryFlagYour_TRN, menu.countryNameYourTxt_TRN) = TeamCard(page, "YourTeam", new(0, 95), "YOUR TEAM", null, null, "");
         var next = MenuUi.GoButton(page, "Next", "NEXT  ▶", new(0, -290), new(280, 66), menu.OnYourTeamSelected, 28f);
         menu.teamSel_TRN = page;
         menu.SetPageButtons("YourTeamSelection", next);
@@ -48,13 +48,13 @@ static class TeamPagesBuilder
     static (UiImage flag, UiText name) TeamCard(SceneObject page, string name, Vector2 at, string side,
         Action? previous, Action? next, string keys)
     {
-        var card = MenuUi.Card(page, name, at, new(420, 250), 24f);
-        PageUi.Label(card, "Side", side, new(0, 100), new(380, 26), 18f, Palette.Muted, bold: true);
+        var card = MenuUi.Card(page, name, at, new(420, 232), 24f);
+        PageUi.Label(card, "Side", side, new(0, 94), new(380, 26), 18f, Palette.Muted, bold: true);
         var flag = PageUi.Picture(card, "Flag", new(0, 20), new(170, 104), outline: Color.White.WithAlpha(0.8f));
         var label = PageUi.Label(card, "Country", "", new(0, -68), new(300, 46), 34f, Color.White, bold: true, shadow: true);
         if (previous != null) MenuUi.Arrow(card, "Previous", false, new(-165, 20), previous);
         if (next != null) MenuUi.Arrow(card, "Next", true, new(165, 20), next);
-        if (keys != "") PageUi.Label(card, "Keys", "KEYS  " + keys, new(0, -106), new(300, 22), 14f, Palette.Muted.WithAlpha(0.8f), bold: true);
+        if (keys != "") PageUi.Label(card, "Keys", "KEYS  " + keys, new(0, -100), new(300, 22), 14f, Palette.Muted.WithAlpha(0.8f), bold: true);
         return (flag, label);
     }
 
@@ -62,7 +62,7 @@ static class TeamPagesBuilder
     public static void BuildDifficulty(SceneObject canvas, Menu menu)
     {
         var page = MenuUi.Page(canvas, "DifficultySelection", Away);
-        var card = MenuUi.Card(page, "Card", new(0, -130), new(1000, 200), 24f);
+        var card = MenuUi.Card(page, "Card", new(0, -135), new(1000, 190), 24f);
         menu.yellowSprite = menu.yellowSprite2 = MenuUi.Strip("OptionOn", Color.Hex("#FFD84A"), Color.Hex("#E0A21C"));
         menu.graySprite = menu.graySprite2 = MenuUi.Strip("OptionOff", Color.Hex("#E9ECF2"), Color.Hex("#B9C0CE"));
 

@@ -23,7 +23,7 @@ static class TossPageBuilder
         var tails = CoinButton(call, "Tails", "TAILS", new(130, -275), () => menu.OnCallChance("Tails"));
         menu.makeACall = call;
 
-        var header = PageUi.Panel(page, "HeaderPanel", new(0, 175), new(760, 84), Palette.CardTop, radius: 22f, bottom: Palette.CardBottom,
+        var header = PageUi.Panel(page, "HeaderPanel", new(0, 190), new(760, 84), Palette.CardTop, radius: 22f, bottom: Palette.CardBottom,
             outline: Palette.CardEdge).Owner;
         var coin = PageUi.Panel(header, "Coin", new(-330, 0), new(70, 70), Palette.Gold, radius: 35f, bottom: Palette.GoldDeep,
             outline: Color.Hex("#FFF0A8")).Owner;
