@@ -18,20 +18,8 @@ public static class AutoplayRunner
     /// <summary>Plays the match. Throws <see cref="ArgumentException"/> for options that cannot be played.</summary>
     public static AutoplayReport Run(AutoplayOptions options)
     {
-        if (options.Problem() is string problem) throw new ArgumentException(problem);
-        StaticState.ResetAll();
-        GameRandom.Seed(options.Seed);
-        match.MatchRules.WicketsCanFall = options.WicketsCanFall;
-        // Nobody watches: skip the work that only the picture needs.
-        var host = new HeadlessHost { PrepareDrawing = false };
-        GameScenes.RegisterAll(host.Engine.Scenes.Registry);
-        GameSave.EnsureCreated();
-
+        var host = StartHost(options);
         var (team, opponent) = Teams(options);
-        // A seasoned player: the help pages of a first match would only pause play.
-        GameData.SetSwipeHelpShownTo(1);
-        GameData.SetBatsManMoveHelpShownTo(1);
-        GameData.SetBowlerHelpShownTo(1);
         AffordStadium(options);
         int coinsBefore = GameData.GetCoins();
 
@@ -68,6 +56,27 @@ public static class AutoplayRunner
             TossWonBy = setup.TossFace == "" ? "" : setup.TossCall == setup.TossFace ? team : opponent,
             ChoseTo = ChoiceOfTossWinner(setup, team),
         };
+    }
+
+    /// <summary>
+    /// A fresh headless game for a run: every static reset, the seed set, the rosters made and the
+    /// help pages seen. Throws <see cref="ArgumentException"/> for options that cannot be played.
+    /// </summary>
+    internal static HeadlessHost StartHost(AutoplayOptions options)
+    {
+        if (options.Problem() is string problem) throw new ArgumentException(problem);
+        StaticState.ResetAll();
+        GameRandom.Seed(options.Seed);
+        match.MatchRules.WicketsCanFall = options.WicketsCanFall;
+        // Nobody watches: skip the work that only the picture needs.
+        var host = new HeadlessHost { PrepareDrawing = false };
+        GameScenes.RegisterAll(host.Engine.Scenes.Registry);
+        GameSave.EnsureCreated();
+        // A seasoned player: the help pages of a first match would only pause play.
+        GameData.SetSwipeHelpShownTo(1);
+        GameData.SetBatsManMoveHelpShownTo(1);
+        GameData.SetBowlerHelpShownTo(1);
+        return host;
     }
 
     /// <summary>

@@ -1,9 +1,6 @@
 using System.Diagnostics;
 using Crease.Game.scenes;
 using Crease.Game.state;
-using Crease.Runtime;
-using Crease.Runtime.Hosting;
-using Crease.Runtime.Mathematics;
 
 namespace Crease.Game.autoplay;
 
@@ -17,23 +14,12 @@ public static class TournamentAutoplayRunner
     /// <summary>Plays the tournament. Throws <see cref="ArgumentException"/> for options that cannot be played.</summary>
     public static TournamentReport Run(AutoplayOptions options)
     {
-        if (options.Problem() is string problem) throw new ArgumentException(problem);
-        options = options with { Tournament = true };
         if (options.Opponent != "") throw new ArgumentException("--opponent: a tournament draws its opponents");
-        StaticState.ResetAll();
-        GameRandom.Seed(options.Seed);
-        match.MatchRules.WicketsCanFall = options.WicketsCanFall;
-        var host = new HeadlessHost { PrepareDrawing = false };
-        GameScenes.RegisterAll(host.Engine.Scenes.Registry);
-        var save = GameSave.EnsureCreated();
-
-        var countries = save.availableCountries;
+        options = options with { Tournament = true };
+        var host = AutoplayRunner.StartHost(options);
+        var countries = GameSave.instance!.availableCountries;
         if (countries.Count < 2) throw new InvalidOperationException("The roster needs at least two countries");
         string team = options.Team == "" ? countries[0] : AutoplayRunner.Known(countries, options.Team, "--team");
-        // A seasoned player: the help pages of a first match would only pause play.
-        GameData.SetSwipeHelpShownTo(1);
-        GameData.SetBatsManMoveHelpShownTo(1);
-        GameData.SetBowlerHelpShownTo(1);
         AutoplayRunner.AffordStadium(options);
         int coinsBefore = GameData.GetCoins();
         int matches = Math.Max(1, (int)Math.Ceiling(Math.Log2(countries.Count)));
