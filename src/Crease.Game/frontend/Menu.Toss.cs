@@ -116,7 +116,7 @@ public sealed partial class Menu
         yield return new WaitForSeconds(1f);
         yield return new WaitForSeconds(1f);
         int fee = requiredMonenyToPlay[Math.Clamp(GameData.GetCurrentStadium(), 0, requiredMonenyToPlay.Length - 1)];
-        GameData.SetCoins(GameData.GetCoins() - fee);
+        GameData.AddCoins(-fee);
         Log.Info($"Entry fee of {fee} coins paid; the balance is {GameData.GetCoins()}");
         UpdateCurrency();
         SetBackdropOut(false);
