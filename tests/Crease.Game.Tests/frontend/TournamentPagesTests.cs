@@ -183,6 +183,18 @@ public class TournamentPagesTests
     }
 
     [Fact]
+    public void A_winner_is_found_by_its_whole_name_not_inside_another_country_s()
+    {
+        using var h = new PagesHarness();
+        StartTournament(h, 4);
+        var p = h.Open("TournamentStart");
+        var row = p.matchesDetail!.matchDetail[1];
+        row.Show("Indiana", "Fiji", yours: false, null, null);
+        p.matchesDetail.SetWinners(new List<string> { "India", "Fiji", "Indiana" });
+        Assert.Equal(("COMPLETED", "Fiji"), (row.statusTxt.Text, row.winnerTxt.Text));
+    }
+
+    [Fact]
     public void A_field_the_player_does_not_head_is_drawn_afresh_from_the_stored_teams()
     {
         using var h = new PagesHarness();
