@@ -61,6 +61,8 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
     public TossCoin? tossCoin;
     public Animator? bg, sidePanel, cricketPos;
     public TeamDetail? detail;
+    /// <summary>The flag over the sheet: the shown side's.</summary>
+    public UiImage? statSheetFlag;
     public UiButton? yourTabBtn, oppTabBtn;
     public UiText? coinsTxt;
     public SceneObject? freeDealCoins;
