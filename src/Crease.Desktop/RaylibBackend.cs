@@ -5,6 +5,7 @@ using Crease.Desktop.UI;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Input;
 using Crease.Runtime.Logging;
+using Crease.Runtime.Services;
 using Crease.Runtime.UI;
 using Raylib_cs;
 
@@ -17,7 +18,7 @@ namespace Crease.Desktop;
 /// bats and the boundary rope would shimmer otherwise); on a software renderer, where every
 /// pixel costs CPU time, it is drawn at the game's own size from the first frame.
 /// </summary>
-sealed class RaylibBackend : IPlatformBackend, IDisposable
+sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
 {
     public const string Title = "Crease Cricket";
     const int Width = (int)UiCanvas.ReferenceWidth, Height = (int)UiCanvas.ReferenceHeight;
@@ -155,6 +156,29 @@ sealed class RaylibBackend : IPlatformBackend, IDisposable
     }
 
     public bool SaveScreenshot(string path) => Screenshot.Save(target, path);
+
+    public bool IsFullscreen => Raylib.IsWindowFullscreen();
+
+    public void SetFullscreen(bool on)
+    {
+        if (on != Raylib.IsWindowFullscreen()) ToggleFullscreen();
+    }
+
+    public (int Width, int Height) WindowSize =>
+        Raylib.IsWindowFullscreen() ? (windowedWidth, windowedHeight) : (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>In full screen the size is kept for the return to a window.</summary>
+    public void SetWindowSize(int width, int height)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        // A display that reports no monitor size sets no upper bound.
+        int maxWidth = Raylib.GetMonitorWidth(monitor), maxHeight = Raylib.GetMonitorHeight(monitor);
+        width = Math.Clamp(width, 320, maxWidth > 320 ? maxWidth : int.MaxValue);
+        height = Math.Clamp(height, 180, maxHeight > 180 ? maxHeight : int.MaxValue);
+        windowedWidth = width;
+        windowedHeight = height;
+        if (!Raylib.IsWindowFullscreen()) Raylib.SetWindowSize(width, height);
+    }
 
     void ToggleFullscreen()
     {
