@@ -1,3 +1,4 @@
+using Crease.Game.services;
 using Crease.Game.state;
 using Crease.Runtime.Logging;
 using Crease.Runtime.UI;
@@ -114,7 +115,7 @@ public sealed partial class OtherPages
     public void OnWatchToGetCoins()
     {
         rewardType = "Coins";
-        AdRequests.Current.ShowRewardVideo(3);
+        AdsIAPBridge.ShowRewardVideo(AdsIAPBridge.BetweenMatchesPlacement);
     }
 
     public void OnCallBackVideo()

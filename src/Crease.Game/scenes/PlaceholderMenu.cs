@@ -11,7 +11,9 @@ namespace Crease.Game.scenes;
 /// <summary>Until the real menu is in the game: shows the stored setup and starts a quick match with it.</summary>
 public sealed class PlaceholderMenu : Behaviour
 {
-    public UiText? setupTxt, coinsTxt, messageTxt;
+    public UiText? setupTxt, messageTxt;
+    public MenuCoins? coins;
+    public RatingHandler? rating;
     public SceneObject? loadingPage;
     bool starting;
 
@@ -19,6 +21,7 @@ public sealed class PlaceholderMenu : Behaviour
     {
         QuickMatchSetup.EnsureTeams();
         Refresh();
+        rating?.OfferIfDue();
     }
 
     void Refresh()
@@ -27,7 +30,7 @@ public sealed class PlaceholderMenu : Behaviour
             setupTxt.Text = $"{GameData.GetYourCurrentTeam()}  v  {GameData.GetOppCurrentTeam()}\n" +
                             $"{GameData.GetCurrentOvers()} OVERS  ·  {GameData.GetCurrentDifficultyAsString()}  ·  {GameData.GetCurrentStadiumAsString()}\n" +
                             (GameData.GetYouChoose() == "Bat" ? "YOU BAT FIRST" : "YOU BOWL FIRST");
-        if (coinsTxt != null) coinsTxt.Text = $"COINS  {GameData.GetCoins()}";
+        coins?.UpdateCurrency();
     }
 
     public void OnPlay()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crease.Game.frontend;
 using Crease.Game.scenes.gamestart;
 using Crease.Game.state;
 using Crease.Runtime.Rendering;
@@ -24,7 +25,11 @@ public static class PlaceholderMenuBuilder
             bottom: Palette.CardBottom, outline: Palette.CardEdge).Owner;
         PageUi.Label(card, "Title", "CREASE CRICKET", new(0, 150), new(580, 60), 46f, Palette.Gold, bold: true);
         menu.setupTxt = PageUi.Label(card, "Setup", "", new(0, 52), new(580, 110), 24f, Color.White, bold: true);
-        menu.coinsTxt = PageUi.Label(card, "Coins", "", new(0, -15), new(580, 30), 22f, Palette.Gold, bold: true);
+        var coins = menu.Owner.AddComponent<MenuCoins>();
+        coins.coinsTxt = PageUi.Label(card, "Coins", "", new(0, -15), new(580, 30), 22f, Palette.Gold, bold: true);
+        coins.rewardVideoBtn = PageUi.Button(card, "FreeCoins", $"WATCH A VIDEO: +{MenuCoins.VideoCoins} COINS", new(0, -230), new(440, 50),
+            Palette.Header, Palette.Gold, coins.OnWatchToGetCoins, 20f).Owner;
+        menu.coins = coins;
         PageUi.Button(card, "Play", "PLAY QUICK MATCH", new(0, -95), new(420, 72), Palette.Go, Color.White, menu.OnPlay,
             30f, bottom: Palette.GoDeep);
         menu.messageTxt = PageUi.Label(card, "Message", "", new(0, -165), new(580, 28), 20f, Palette.Loss);
@@ -33,5 +38,6 @@ public static class PlaceholderMenuBuilder
         PageUi.Label(loading, "Title", "LOADING", Vector2.Zero, new(600, 70), 54f, Palette.Gold, bold: true).Owner.AddComponent(new Pulse());
         loading.SetActive(false);
         menu.loadingPage = loading;
+        menu.rating = RatingPanelBuilder.Build(PageUi.Canvas("RatingCanvas", 20), StoreLinks.GamePage);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Game.frontend;
+using Crease.Game.services;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.UI;
@@ -73,23 +74,22 @@ static class ResultPageBuilder
         pages.rewardTxt = PageUi.Label(card, "Reward", "", new(50, 90), new(250, 80), 64f, Color.White, TextAlign.Left, bold: true);
         PageUi.Label(card, "Coins", "COINS", new(0, 40), new(300, 24), 18f, Palette.Muted, bold: true);
 
-        bool videoReady = AdRequests.Current.IsRewardVideoReady;
         var doubled = PageUi.Button(card, "Claim2X", "", new(0, -15), new(440, 64), Palette.Gold, Palette.Ink, () =>
         {
             pages.OnClaim2X();
-            AdRequests.Current.ShowRewardVideo(3);
+            AdsIAPBridge.ShowRewardVideo(AdsIAPBridge.BetweenMatchesPlacement);
         }, bottom: Palette.GoldDeep);
         pages.reward2XTxt = PageUi.Label(doubled.Owner, "Amount", "", new(190, 0), new(200, 50), 28f, Palette.Ink, TextAlign.Left, bold: true);
         PageUi.Label(doubled.Owner, "What", "WATCH & CLAIM 2X:", new(-50, 0), new(260, 50), 22f, Palette.Ink, TextAlign.Right, bold: true);
-        doubled.Interactable = videoReady;
 
         PageUi.Button(card, "Claim", "CLAIM", new(0, -92), new(440, 64), Palette.Go, Color.White, pages.OnClaim,
             30f, bottom: Palette.GoDeep);
         var watch = PageUi.Button(card, "WatchForCoins", $"WATCH A VIDEO: +{OtherPages.VideoCoins} COINS", new(0, -160),
             new(440, 50), Palette.Header, Palette.Gold, pages.OnWatchToGetCoins, 20f);
-        watch.Interactable = videoReady;
-        if (!videoReady)
-            PageUi.Label(card, "NoVideos", "Reward videos are not available right now", new(0, -203), new(520, 22), 16f, Palette.Muted);
+        var noVideos = PageUi.Label(card, "NoVideos", "Reward videos are not available right now", new(0, -203), new(520, 22), 16f, Palette.Muted);
+        // Greyed until the panel's first frame finds a video ready.
+        doubled.Interactable = watch.Interactable = false;
+        panel.AddComponent(new VideoReadiness { buttons = { doubled, watch }, note = noVideos.Owner });
         panel.SetActive(false);
         return panel;
     }
