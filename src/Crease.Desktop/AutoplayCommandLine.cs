@@ -28,10 +28,12 @@ static class AutoplayCommandLine
         toss.AcceptOnlyFromAmong("bat", "bowl");
         var seed = new Option<int>("--seed") { Description = "Seed of the match: the same seed plays the same match", DefaultValueFactory = _ => defaults.Seed };
         var verbose = new Option<bool>("--verbose") { Description = "Also write the game's log to stderr" };
+        var watchVideos = new Option<bool>("--watch-videos") { Description = "The scripted player watches a reward video where a page offers one" };
+        var adFaults = AdFaultOption.Create();
 
         var root = new RootCommand("Crease Cricket autoplay: one quick match played by the scripted player, as fast as the machine allows.")
         {
-            autoplay, json, overs, difficulty, stadium, team, opponent, toss, seed, verbose,
+            autoplay, json, overs, difficulty, stadium, team, opponent, toss, seed, verbose, watchVideos, adFaults,
         };
         root.SetAction(result =>
         {
@@ -45,6 +47,8 @@ static class AutoplayCommandLine
                 Opponent = result.GetValue(opponent) ?? "",
                 Toss = result.GetValue(toss) ?? defaults.Toss,
                 Seed = result.GetValue(seed),
+                WatchVideos = result.GetValue(watchVideos),
+                AdFaults = result.GetValue(adFaults),
             };
             return AutoplayCommand.Run(options, result.GetValue(json), Console.Out, Console.Error);
         });

@@ -1,10 +1,13 @@
 using System.Diagnostics;
 using Crease.Game.frontend;
 using Crease.Game.scenes;
+using Crease.Game.scenes.ads;
+using Crease.Game.services;
 using Crease.Game.state;
 using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Mathematics;
+using Crease.Runtime.Services.Ads;
 
 namespace Crease.Game.autoplay;
 
@@ -24,6 +27,10 @@ public static class AutoplayRunner
         var host = new HeadlessHost { PrepareDrawing = false };
         GameScenes.RegisterAll(host.Engine.Scenes.Registry);
         GameSave.EnsureCreated();
+        AdSettings.Current = AdSettings.Current with { HouseAds = AdSettings.Current.HouseAds with { FaultRate = options.AdFaults, Seed = options.Seed } };
+        // The ads start as the splash would start them; the run itself begins at the VS page.
+        AdServicesBuilder.Build(opensMenu: false);
+        var ads = AdServicesBuilder.Network!;
 
         var (team, opponent) = Teams(options);
         GameData.SetYourCurrentTeam(team);
@@ -44,7 +51,7 @@ public static class AutoplayRunner
         int coinsBefore = GameData.GetCoins();
         if (!QuickMatchSetup.TryStart()) throw new InvalidOperationException("The quick match could not be started");
 
-        var player = new ScriptedPlayer(host.Engine, host.Input, options.Seed);
+        var player = new ScriptedPlayer(host.Engine, host.Input, options.Seed) { WatchVideos = options.WatchVideos };
         var recorder = new MatchRecorder(host.Engine);
         var clock = Stopwatch.StartNew();
         host.LoadScene(GameStartSceneBuilder.SceneName);
@@ -72,6 +79,8 @@ public static class AutoplayRunner
             WallSeconds = clock.Elapsed.TotalSeconds,
             Completed = recorder.ReachedMenuAfterResult,
             Seed = options.Seed,
+            AdsShown = ads.ShownCount(AdFormat.Interstitial) + ads.ShownCount(AdFormat.AppOpen),
+            VideosWatched = ads.RewardsEarned,
         };
     }
 

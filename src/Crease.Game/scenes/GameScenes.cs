@@ -19,5 +19,6 @@ public static class GameScenes
         registry.Register("Dev", DevSceneBuilder.Build);
         registry.Register("Gallery", GallerySceneBuilder.Build);
         registry.Register(KitGallerySceneBuilder.SceneName, KitGallerySceneBuilder.Build);
+        registry.Register(ads.AdGallerySceneBuilder.SceneName, ads.AdGallerySceneBuilder.Build);
     }
 }

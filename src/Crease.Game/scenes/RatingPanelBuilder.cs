@@ -17,17 +17,17 @@ public static class RatingPanelBuilder
     public static RatingHandler Build(SceneObject canvas, string gamePageUrl)
     {
         var panel = PageUi.Fill(canvas, "RatingPanel", new Color(0, 0, 0, 0.6f), takesPointer: true).Owner;
-        var card = PageUi.Panel(panel, "Card", Vector2.Zero, new(640, 380), Palette.CardTop.WithAlpha(1f), radius: 26f,
+        var card = PageUi.Panel(panel, "Card", Vector2.Zero, new(640, 330), Palette.CardTop.WithAlpha(1f), radius: 26f,
             bottom: Palette.CardBottom.WithAlpha(1f), outline: Palette.CardEdge).Owner;
-        PageUi.Label(card, "Title", "ENJOYING CREASE CRICKET?", new(0, 140), new(580, 44), 32f, Palette.Gold, bold: true);
-        var hint = PageUi.Label(card, "Hint", "Tap a star to rate the game", new(0, 92), new(580, 30), 22f, Palette.Muted).Owner;
+        PageUi.Label(card, "Title", "ENJOYING CREASE CRICKET?", new(0, 122), new(580, 44), 32f, Palette.Gold, bold: true);
+        var hint = PageUi.Label(card, "Hint", "Tap a star to rate the game", new(0, 76), new(580, 30), 22f, Palette.Muted).Owner;
 
         var handler = panel.AddComponent(new RatingHandler { panel = panel, hintTxt = hint, gamePageUrl = gamePageUrl });
         var sprite = new Sprite("Star", starTexture ??= PaintStar());
         for (int i = 0; i < StarCount; i++)
         {
             int id = i + 1;
-            var at = new Vector2((i - (StarCount - 1) / 2f) * 96f, 10);
+            var at = new Vector2((i - (StarCount - 1) / 2f) * 96f, -4);
             var slot = PageUi.Panel(card, "Star" + id, at, new(84, 84), new Color(1, 1, 1, 0.001f), takesPointer: true).Owner;
             slot.AddComponent(new UiButton()).AddListener(() => handler.OnStarClick(id));
             var dim = PageUi.Picture(slot, "Dim", Vector2.Zero, new(76, 76));
@@ -40,9 +40,9 @@ public static class RatingPanelBuilder
             handler.stars.Add(lit);
         }
 
-        handler.rateBtn = PageUi.Button(card, "Rate", "RATE THE GAME", new(-120, -120), new(250, 60), Palette.Go, Color.White,
+        handler.rateBtn = PageUi.Button(card, "Rate", "RATE THE GAME", new(-110, -112), new(250, 60), Palette.Go, Color.White,
             handler.OnRateGame, 24f, bottom: Palette.GoDeep).Owner;
-        handler.cancleBtn = PageUi.Button(card, "Close", "CLOSE", new(150, -120), new(190, 60), Palette.Header, Color.White,
+        handler.cancleBtn = PageUi.Button(card, "Close", "CLOSE", new(140, -112), new(190, 60), Palette.Header, Color.White,
             handler.OnCancleRate, 24f).Owner;
         handler.rateBtn.SetActive(false);
         handler.cancleBtn.SetActive(false);

@@ -36,6 +36,8 @@ public sealed class HouseAdNetwork : IAdNetwork, IFrameService
     public IEnumerable<BannerAd> Banners => banners.Where(b => b.IsLoaded && !b.IsDestroyed);
     /// <summary>Full-screen ads shown so far, by kind.</summary>
     public int ShownCount(AdFormat format) => shown[(int)format];
+    /// <summary>Reward videos watched to their end.</summary>
+    public int RewardsEarned { get; private set; }
 
     public void Initialize(Action<IReadOnlyList<AdapterStatus>> onComplete) =>
         After(settings.LoadDelayMin, () => onComplete(new[] { new AdapterStatus(AdapterName, true) }));
@@ -69,6 +71,8 @@ public sealed class HouseAdNetwork : IAdNetwork, IFrameService
         ad.RaiseImpression();
         ad.RaisePaid(new AdValue("USD", 0));
     }
+
+    internal void NoteReward() => RewardsEarned++;
 
     internal void EndShow(HouseAdShow show)
     {

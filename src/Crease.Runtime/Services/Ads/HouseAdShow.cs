@@ -50,6 +50,7 @@ public sealed class HouseAdShow
         if (Format == AdFormat.Rewarded && !RewardEarned && Elapsed >= settings.VideoSeconds)
         {
             RewardEarned = true;
+            network.NoteReward();
             Ad.RaiseEarnedReward(settings.VideoReward);
         }
     }
