@@ -81,9 +81,14 @@ public sealed class DesktopNotificationFacility : INotificationFacility
 
     List<ScheduledReminder> Read()
     {
-        if (path == null || !File.Exists(path)) return new();
+        if (path == null) return new();
+        AtomicFile.RemoveStaleTemporaries(path);
+        var kind = FileKind.Of(path);
+        if (kind == FileKind.Kind.Missing) return new();
         try
         {
+            // A pipe or a device would block the start or never end.
+            if (kind != FileKind.Kind.Regular) throw new InvalidDataException("it is not a regular file");
             if (new FileInfo(path).Length > MaxFileBytes) throw new InvalidDataException("the file is too large");
             var list = JsonSerializer.Deserialize<List<ScheduledReminder>>(File.ReadAllText(path), Json);
             return list?.Where(r => r != null).ToList() ?? new();
