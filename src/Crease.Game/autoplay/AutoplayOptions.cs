@@ -17,6 +17,8 @@ public sealed record AutoplayOptions
     /// <summary>"bat" or "bowl": what the player does first.</summary>
     public string Toss { get; init; } = "bat";
     public int Seed { get; init; } = 1;
+    /// <summary>Tops the balance up through the state store when it cannot pay for the stadium.</summary>
+    public bool GrantCoins { get; init; }
     /// <summary>The scripted player watches a reward video where a page offers one.</summary>
     public bool WatchVideos { get; init; }
     /// <summary>The share of ad loads and shows that fail, 0 to 1.</summary>

@@ -52,6 +52,13 @@ public sealed class ScriptedPlayer
     /// <summary>Watch a reward video where a page offers one (the watch-for-coins button), once a page.</summary>
     public bool WatchVideos { get; init; }
 
+    /// <summary>The menu's part of the seat: the match setup and the toss.</summary>
+    public SetupPlayer? Setup { get; private set; }
+
+    /// <summary>Plays the setup as given when the run starts at the menu.</summary>
+    public SetupPlayer PlaySetup(AutoplayOptions options, string team, string opponent) =>
+        Setup = new SetupPlayer(options, team, opponent, rng, at => Tap(at));
+
     float Now => engine.Clock.Time;
 
     /// <summary>Decides this frame's input. Call before every frame.</summary>
@@ -61,6 +68,7 @@ public sealed class ScriptedPlayer
         if (OnAd()) return;
         switch (engine.Scenes.ActiveSceneName)
         {
+            case "Menu": if (Ready()) Setup?.Step(); break;
             case "GameStart": OnPages(); break;
             case "Game": OnMatch(); break;
         }

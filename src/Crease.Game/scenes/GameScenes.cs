@@ -12,10 +12,10 @@ public static class GameScenes
     {
         // Build order: 0 "Splash", 1 "Menu", 2 "GameStart", 3 "Game", 4 "TournamentWin", then the dev scenes.
         registry.Register(SplashSceneBuilder.SceneName, SplashSceneBuilder.Build);
-        registry.Register(PlaceholderMenuBuilder.SceneName, PlaceholderMenuBuilder.Build);
+        registry.Register(MenuSceneBuilder.SceneName, MenuSceneBuilder.Build);
         registry.Register(GameStartSceneBuilder.SceneName, GameStartSceneBuilder.Build);
         registry.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
-        registry.Register("TournamentWin", () => ComingSoonSceneBuilder.Build("TournamentWin", PlaceholderMenuBuilder.SceneName));
+        registry.Register("TournamentWin", () => ComingSoonSceneBuilder.Build("TournamentWin", MenuSceneBuilder.SceneName));
         registry.Register("Dev", DevSceneBuilder.Build);
         registry.Register("Gallery", GallerySceneBuilder.Build);
         registry.Register(KitGallerySceneBuilder.SceneName, KitGallerySceneBuilder.Build);

@@ -15,9 +15,9 @@ public sealed class MenuCoinsTests
     {
         using var ads = new AdsHarness();
         GameData.SetCoins(coins);
-        ads.Host.LoadScene(PlaceholderMenuBuilder.SceneName);
+        ads.Host.LoadScene(MenuSceneBuilder.SceneName);
         ads.Host.Frame();
-        var menu = MenuCoins.instance!;
+        var menu = Menu.instance!;
         Assert.Equal(offered, menu.rewardVideoBtn!.ActiveSelf);
         Assert.Equal(coins.ToString(), menu.coinsTxt!.Text);
 
@@ -31,7 +31,7 @@ public sealed class MenuCoinsTests
     {
         using var ads = new AdsHarness().Ready();
         var deal = new Crease.Runtime.Scenes.SceneObject("FreeDeal");
-        var menu = new Crease.Runtime.Scenes.SceneObject("Menu").AddComponent(new MenuCoins { freeDealCoins = deal });
+        var menu = new Crease.Runtime.Scenes.SceneObject("Menu").AddComponent(new Menu { freeDealCoins = deal });
         menu.NoAtFreeCoinsDeal();
         Assert.False(deal.ActiveSelf);
         Assert.Equal("", menu.rewardType);

@@ -13,7 +13,7 @@ public sealed class RewardVideoTests
     {
         var ads = new AdsHarness();
         GameData.SetCoins(coins);
-        ads.Host.LoadScene(PlaceholderMenuBuilder.SceneName);
+        ads.Host.LoadScene(MenuSceneBuilder.SceneName);
         ads.Ready();
         return ads;
     }
@@ -21,7 +21,7 @@ public sealed class RewardVideoTests
     static void WatchToTheEnd(AdsHarness ads)
     {
         Assert.True(ads.RunRealUntil(() => ads.Manager.IsRewardedVideoReady && !ads.Manager.isRewardShowing, 5f));
-        MenuCoins.instance!.OnWatchToGetCoins();
+        Menu.instance!.OnWatchToGetCoins();
         var show = ads.Showing!;
         Assert.Equal(AdFormat.Rewarded, show.Format);
         Assert.True(ads.RunRealUntil(() => show.RewardEarned, 6f));
@@ -32,7 +32,7 @@ public sealed class RewardVideoTests
     public void Two_videos_watched_in_one_visit_pay_2000_and_one_closed_early_pays_nothing()
     {
         using var ads = AtTheMenu(100);
-        MenuCoins.instance!.OnWatchToGetCoins();
+        Menu.instance!.OnWatchToGetCoins();
         var early = ads.Showing!;
         ads.RunRealUntil(() => early.Progress >= 0.5f, 4f);
         Assert.True(early.Close());
@@ -41,14 +41,14 @@ public sealed class RewardVideoTests
         WatchToTheEnd(ads);
         WatchToTheEnd(ads);
         Assert.Equal(2100, GameData.GetCoins());
-        Assert.Equal("2100", MenuCoins.instance!.coinsTxt!.Text);
+        Assert.Equal("2100", Menu.instance!.coinsTxt!.Text);
     }
 
     [Fact]
     public void A_video_earned_after_its_page_is_gone_pays_nothing_and_says_so()
     {
         using var ads = AtTheMenu(100);
-        MenuCoins.instance!.OnWatchToGetCoins();
+        Menu.instance!.OnWatchToGetCoins();
         var show = ads.Showing!;
         ads.Host.Engine.Scenes.LoadScene("Empty");
         Assert.True(ads.RunRealUntil(() => show.RewardEarned, 6f));
@@ -75,7 +75,8 @@ public sealed class RewardVideoTests
     public void A_watched_video_pays_the_page_of_its_placement_once(int placement, int menuPaid, int pagesPaid)
     {
         using var ads = new AdsHarness();
-        var menu = new SceneObject("Menu").AddComponent(new MenuCoins { rewardType = "Coins" });
+        var menu = new SceneObject("Menu").AddComponent(new Menu { rewardType = "Coins" });
+        Menu.instance = menu;
         var pages = new SceneObject("OtherPages").AddComponent(new OtherPages { rewardType = "Coins" });
         OtherPages.instance = pages;
         AdsIAPBridge.rewardType = placement;
@@ -84,6 +85,5 @@ public sealed class RewardVideoTests
         AdsIAPBridge.CallBackVideoWatched(); // a repeated report of the same video
         Assert.Equal(menuPaid + pagesPaid, GameData.GetCoins());
         Assert.True(ads.Logged.Contains("no pending placement"));
-        Assert.NotNull(menu);
     }
 }

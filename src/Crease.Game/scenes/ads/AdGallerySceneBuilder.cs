@@ -16,7 +16,7 @@ public static class AdGallerySceneBuilder
         WalkOnBuilder.BuildCamera();
         var controller = AdServicesBuilder.Build(opensMenu: false);
         controller.adTime = 0;
-        var rating = RatingPanelBuilder.Build(PageUi.Canvas("RatingCanvas", 20), StoreLinks.GamePage);
+        var rating = RatingPanelBuilder.Build(PageUi.Canvas("RatingCanvas", 20), Menu.StoreListingUrl);
         PageUi.Canvas("Director", 0).AddComponent(new AdGalleryDirector { rating = rating });
     }
 }
