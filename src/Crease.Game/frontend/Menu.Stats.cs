@@ -75,7 +75,12 @@ public sealed partial class Menu
     {
         if (currentTab == GameData.GetYourCurrentTeam()) playerClickYour = id;
         else playerClickOpponent = id;
+        // The row whose player stands beside the sheet is marked.
+        if (detail == null) return;
+        for (int i = 0; i < detail.teamNameTxt.Count; i++) detail.teamNameTxt[i].Tint(i == id ? ViewedRow : TextAndImage.Normal);
     }
+
+    static readonly Color ViewedRow = new(1f, 0.86f, 0.45f);
 
     public void OnPlayerStat()
     {

@@ -24,6 +24,7 @@ public sealed partial class Menu
         choosePanelToss?.SetActive(false);
         PlaceCamera(tosPos);
         tossArea?.SetActive(true);
+        tossCoin?.Rest();
         SlideIn(tosePage);
         FrontendSound.StartCrowd();
     }
@@ -68,6 +69,7 @@ public sealed partial class Menu
         int r = GameRandom.Range(1, 101);
         tossFace = r <= 50 ? "Tails" : "Heads";
         if (tossCoinTxt != null) tossCoinTxt.Text = tossFace.ToUpperInvariant();
+        tossCoin?.Flip(tossFace == "Heads");
         Log.Info($"Toss: called {call}, the coin shows {tossFace}");
         if (call == tossFace)
         {

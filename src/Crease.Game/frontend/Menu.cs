@@ -62,6 +62,7 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
     public UiText? headerPanelOnTossTxt, choosePanelTossTxt, tossCoinTxt;
     public SceneObject? threeDArea, tosPos, defaultPos;
     public SkinController? captainYour, captainOpp;
+    public TossCoin? tossCoin;
     public Animator? bg, sidePanel, cricketPos;
     public TeamDetail? detail;
     public UiButton? yourTabBtn, oppTabBtn;

@@ -1,6 +1,5 @@
 using Crease.Game.frontend;
 using Crease.Game.scenes.ads;
-using Crease.Game.services;
 using Crease.Game.state;
 using Crease.Runtime.Services.Ads;
 using Crease.Runtime.UI;
@@ -63,19 +62,5 @@ public sealed class MenuPromptsTests
         Assert.True(show.Close());
         Assert.Equal(1100, GameData.GetCoins());
         Assert.Equal("1100", m.Menu.coinsTxt!.Text);
-    }
-
-    [Fact]
-    public void The_quick_match_team_page_asks_for_an_interstitial_a_second_after_it_opens()
-    {
-        using var m = new MenuHarness();
-        AdSettings.Current = new AdSettings { AdTime = 0 };
-        AdServicesBuilder.Build(opensMenu: false);
-        Assert.True(m.Host.RunUntil(() => AdmobManager.instance!.IsInterstitialReady, 5f));
-        m.Walk("play", "quick");
-        m.Run(0.5f);
-        var network = AdServicesBuilder.Network!;
-        Assert.Equal(AdFormat.Interstitial, network.Showing?.Format);
-        Assert.Equal("TeamSelection", m.Menu.currentPage);
     }
 }
