@@ -21,6 +21,8 @@ public sealed class RatingHandler : Behaviour
     static bool offeredThisRun;
 
     public SceneObject? panel, rateBtn, cancleBtn, hintTxt;
+    /// <summary>The thanks shown with the rate button.</summary>
+    public SceneObject? thanksTxt;
     /// <summary>The lit star images, first star first.</summary>
     public List<UiImage> stars = new();
     /// <summary>The game's page, opened by the rate button.</summary>
@@ -50,6 +52,7 @@ public sealed class RatingHandler : Behaviour
         hintTxt?.SetActive(true);
         rateBtn?.SetActive(false);
         cancleBtn?.SetActive(false);
+        thanksTxt?.SetActive(false);
         foreach (var star in stars) star.Enabled = false;
     }
 
@@ -71,6 +74,7 @@ public sealed class RatingHandler : Behaviour
         {
             rateBtn?.SetActive(true);
             cancleBtn?.SetActive(true);
+            thanksTxt?.SetActive(true);
         }
         else panel?.SetActive(false);
         GameData.SetRatingTo("true");

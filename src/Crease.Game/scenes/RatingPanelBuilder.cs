@@ -22,7 +22,9 @@ public static class RatingPanelBuilder
         PageUi.Label(card, "Title", "ENJOYING CREASE CRICKET?", new(0, 122), new(580, 44), 32f, Palette.Gold, bold: true);
         var hint = PageUi.Label(card, "Hint", "Tap a star to rate the game", new(0, 76), new(580, 30), 22f, Palette.Muted).Owner;
 
-        var handler = panel.AddComponent(new RatingHandler { panel = panel, hintTxt = hint, gamePageUrl = gamePageUrl });
+        var thanks = PageUi.Label(card, "Thanks", "Thank you! A few words on the game's page help others find it.", new(0, 76),
+            new(600, 30), 19f, Color.White).Owner;
+        var handler = panel.AddComponent(new RatingHandler { panel = panel, hintTxt = hint, thanksTxt = thanks, gamePageUrl = gamePageUrl });
         var sprite = new Sprite("Star", starTexture ??= PaintStar());
         for (int i = 0; i < StarCount; i++)
         {
@@ -46,6 +48,7 @@ public static class RatingPanelBuilder
             handler.OnCancleRate, 24f).Owner;
         handler.rateBtn.SetActive(false);
         handler.cancleBtn.SetActive(false);
+        thanks.SetActive(false);
         panel.SetActive(false);
         return handler;
     }

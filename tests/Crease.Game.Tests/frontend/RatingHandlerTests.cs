@@ -43,6 +43,7 @@ public sealed class RatingHandlerTests : IDisposable
         Assert.Equal(staysOpen, r.panel!.ActiveSelf);
         Assert.Equal(staysOpen, r.rateBtn!.ActiveSelf);
         Assert.Equal(staysOpen, r.cancleBtn!.ActiveSelf);
+        Assert.Equal(staysOpen, r.thanksTxt!.ActiveSelf);
         Assert.False(r.hintTxt!.ActiveSelf);
         Assert.False(GameData.canRate);
         Assert.False(GameData.CanShowRating());

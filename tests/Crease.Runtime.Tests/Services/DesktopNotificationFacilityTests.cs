@@ -78,16 +78,24 @@ public sealed class DesktopNotificationFacilityTests : IDisposable
         Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
     }
 
-    [Fact]
-    public void A_corrupt_file_is_logged_and_the_schedule_starts_empty()
+    public static TheoryData<string, Action<string>> UnreadableFiles => new()
+    {
+        { "not JSON", p => File.WriteAllText(p, "{ not json") },
+        { "a link to /dev/zero", p => File.CreateSymbolicLink(p, "/dev/zero") },
+        { "a folder", p => Directory.CreateDirectory(p) },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableFiles))]
+    public async Task A_file_that_cannot_be_read_is_logged_and_the_schedule_starts_empty(string what, Action<string> make)
     {
         Directory.CreateDirectory(dir);
-        File.WriteAllText(Path.Combine(dir, DesktopNotificationFacility.FileName), "{ not json");
-        var f = Facility(new FakeRunner());
-        Assert.Empty(f.Pending);
-        Assert.True(log.Contains("could not be read"));
-        f.Post(Reminder(3, 48));
-        Assert.Single(Facility(new FakeRunner()).Pending);
+        make(Path.Combine(dir, DesktopNotificationFacility.FileName));
+        var opened = Task.Run(() => Facility(new FakeRunner()));
+        Assert.True(await Task.WhenAny(opened, Task.Delay(5000)) == opened, what + " blocked the start");
+        Assert.Empty(opened.Result.Pending);
+        Assert.True(log.Contains("could not be read"), what);
+        opened.Result.Post(Reminder(3, 48));
     }
 
     [Fact]

@@ -11,4 +11,6 @@ sealed class HouseAdCard
     public required UiText CloseCaption;
     public UiText? Countdown;
     public UiImage? Progress;
+    /// <summary>The ball of the little pitch scene; a video bowls it down the pitch again and again.</summary>
+    public SceneObject? Ball;
 }

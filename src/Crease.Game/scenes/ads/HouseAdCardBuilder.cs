@@ -32,7 +32,7 @@ static class HouseAdCardBuilder
                 break;
             case AdFormat.Rewarded:
                 int coins = (int)Math.Round(show.Reward.Amount);
-                Poster(card, "SPONSORED", HouseAdContent.VideoTitle, string.Format(HouseAdContent.VideoBody, coins));
+                built.Ball = Poster(card, "SPONSORED", HouseAdContent.VideoTitle, string.Format(HouseAdContent.VideoBody, coins));
                 PageUi.Panel(card, "Track", new(0, -128), new(640, 22), new Color(1, 1, 1, 0.12f), radius: 11f);
                 var bar = PageUi.Panel(card, "Progress", new(0, -128), new(640, 22), Palette.Gold, radius: 11f, bottom: Palette.GoldDeep);
                 bar.Fill = ImageFill.Horizontal;
@@ -49,14 +49,15 @@ static class HouseAdCardBuilder
     }
 
     /// <summary>The advert itself: a small pitch scene, a kicker, a headline and two lines of copy.</summary>
-    static void Poster(SceneObject card, string kicker, string title, string body)
+    static SceneObject Poster(SceneObject card, string kicker, string title, string body)
     {
         var field = PageUi.Panel(card, "Field", new(-250, 18), new(210, 210), Color.Hex("#3E8E3A"), radius: 105f,
             bottom: Color.Hex("#2C6E2B"), outline: Color.White.WithAlpha(0.8f)).Owner;
         PageUi.Panel(field, "Pitch", Vector2.Zero, new(34, 120), Color.Hex("#C9AE72"), radius: 4f);
-        PageUi.Panel(field, "Ball", new(46, 40), new(22, 22), Color.Hex("#B3202A"), radius: 11f, outline: Color.White.WithAlpha(0.7f));
+        var ball = PageUi.Panel(field, "Ball", new(46, 40), new(22, 22), Color.Hex("#B3202A"), radius: 11f, outline: Color.White.WithAlpha(0.7f)).Owner;
         PageUi.Label(card, "Kicker", kicker, new(130, 88), new(480, 28), 20f, Palette.Gold, TextAlign.Left, bold: true);
         PageUi.Label(card, "Title", title, new(130, 42), new(480, 60), 40f, Color.White, TextAlign.Left, bold: true);
         PageUi.Label(card, "Body", body, new(130, -36), new(480, 90), 21f, Palette.Muted, TextAlign.Left);
+        return ball;
     }
 }

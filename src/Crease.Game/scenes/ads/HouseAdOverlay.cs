@@ -57,6 +57,7 @@ public sealed class HouseAdOverlay : Behaviour
                 break;
             case AdFormat.Rewarded:
                 if (card.Progress != null) card.Progress.FillAmount = show.Progress;
+                if (card.Ball != null && !show.RewardEarned) card.Ball.LocalPosition = BallAt(show.Elapsed);
                 int coins = (int)Math.Round(show.Reward.Amount);
                 if (card.Countdown != null)
                     card.Countdown.Text = show.RewardEarned
@@ -65,6 +66,13 @@ public sealed class HouseAdOverlay : Behaviour
                 card.CloseCaption.Text = show.RewardEarned ? "CLOSE" : "SKIP";
                 break;
         }
+    }
+
+    /// <summary>A delivery every 1.25 s: the ball runs from the bowler's end down the pitch.</summary>
+    static System.Numerics.Vector3 BallAt(float seconds)
+    {
+        float t = seconds % 1.25f / 1.25f;
+        return new System.Numerics.Vector3(6f * MathF.Sin(t * MathF.PI), 70f - 140f * t, 0f);
     }
 
     void ShowBanners()
