@@ -97,4 +97,20 @@ public sealed class InterstitialTests
         Assert.True(t.Count >= 3, $"only {t.Count} loads");
         for (int i = 1; i < t.Count; i++) Assert.InRange(t[i] - t[i - 1], gap - 0.05f, gap + 0.05f);
     }
+
+    [Fact]
+    public void An_interstitial_that_fails_to_show_clears_its_flag_so_app_open_cards_still_come()
+    {
+        using var ads = new AdsHarness(adTime: 0).Ready();
+        AdsIAPBridge.ShowAppOpenAd();
+        AdsIAPBridge.ShowInterestitial(); // refused: another card is on screen
+        Assert.Equal(AdFormat.AppOpen, ads.Showing?.Format);
+        Assert.True(ads.Logged.Contains("HandleAdFailedToShow event received with message: Another ad is on screen"));
+
+        ads.CloseCard();
+        ads.RunGameSeconds(2f);
+        Assert.False(ads.Manager.isInterstitialIsShowing);
+        AdsIAPBridge.ShowAppOpenAd();
+        Assert.Equal(AdFormat.AppOpen, ads.Showing?.Format);
+    }
 }
