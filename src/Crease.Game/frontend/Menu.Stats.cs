@@ -47,6 +47,7 @@ public sealed partial class Menu
 
     void ShowSheet(string country, int row)
     {
+        if (statSheetFlag != null) statSheetFlag.Sprite = GameSave.instance?.GetFlagOf(country);
         if (detail == null) return;
         detail.SetDetail(country);
         detail.OnClick(row);

@@ -67,23 +67,24 @@ public sealed class RewardVideoTests
     }
 
     [Theory]
-    [InlineData(1, 1000, 0)]
-    [InlineData(3, 0, 1000)]
-    [InlineData(2, 0, 0)]
-    [InlineData(0, 0, 0)]
-    [InlineData(7, 0, 0)]
-    public void A_watched_video_pays_the_page_of_its_placement_once(int placement, int menuPaid, int pagesPaid)
+    [InlineData(1, 1000)]
+    [InlineData(2, 600)]
+    [InlineData(3, 1000)]
+    [InlineData(0, 0)]
+    [InlineData(7, 0)]
+    public void A_watched_video_pays_the_page_of_its_placement_once(int placement, int paid)
     {
         using var ads = new AdsHarness();
         var menu = new SceneObject("Menu").AddComponent(new Menu { rewardType = "Coins" });
         Menu.instance = menu;
         var pages = new SceneObject("OtherPages").AddComponent(new OtherPages { rewardType = "Coins" });
         OtherPages.instance = pages;
+        TournamentWin.instance = new SceneObject("TournamentWin").AddComponent(new TournamentWin { rewardType = "Claim2X", expectedPrice = 300 });
         AdsIAPBridge.rewardType = placement;
 
         AdsIAPBridge.CallBackVideoWatched();
         AdsIAPBridge.CallBackVideoWatched(); // a repeated report of the same video
-        Assert.Equal(menuPaid + pagesPaid, GameData.GetCoins());
+        Assert.Equal(paid, GameData.GetCoins());
         Assert.True(ads.Logged.Contains("no pending placement"));
     }
 }

@@ -10,13 +10,16 @@ public sealed class VideoReadiness : Behaviour
     public List<UiButton> buttons = new();
     /// <summary>Shown while no video is ready.</summary>
     public SceneObject? note;
+    /// <summary>What else the buttons need to be lit (a reward to double), if anything.</summary>
+    public Func<bool>? alsoNeeded;
 
     public override void Start() => Update();
 
     public override void Update()
     {
         bool ready = AdsIAPBridge.IsRewardVideoReady;
-        foreach (var b in buttons) b.Interactable = ready;
+        bool lit = ready && (alsoNeeded?.Invoke() ?? true);
+        foreach (var b in buttons) b.Interactable = lit;
         if (note != null && note.ActiveSelf == ready) note.SetActive(!ready);
     }
 }
