@@ -17,9 +17,10 @@ public class LayoutTests
     [InlineData("play quick teams", "stadiums")]
     [InlineData("play quick teams stadium1", "stats")]
     [InlineData("play quick teams stadium1 stat", "toss")]
+    [InlineData("play tournament", "yourteam")]
     public void Nothing_on_a_page_stands_off_the_screen(string path, string page)
     {
-        using var h = new MenuHarness();
+        using var h = new MenuHarness(tournament: page == "yourteam");
         h.Walk(path.Split(' ', StringSplitOptions.RemoveEmptyEntries));
         var m = h.Menu;
         SceneObject?[] shown = page switch
@@ -30,6 +31,7 @@ public class LayoutTests
             "instructions" => Open(m.OnInstrcutionPage, m.instructionPage),
             "exit" => Open(m.ShowExitPage, m.exitPage),
             "teams" => new[] { m.teamSel_middle, m.difficultySelection, m.topBar },
+            "yourteam" => new[] { m.teamSel_TRN, m.difficultySelection, m.topBar },
             "stadiums" => new[] { m.stadiumSelectionPage, m.topBar },
             "stats" => new[] { m.playerStatPage, m.topBar },
             _ => new[] { m.tosePage, m.topBar },
