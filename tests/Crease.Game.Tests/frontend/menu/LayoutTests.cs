@@ -20,7 +20,7 @@ public class LayoutTests
     [InlineData("play tournament", "yourteam")]
     public void Nothing_on_a_page_stands_off_the_screen(string path, string page)
     {
-        using var h = new MenuHarness(tournament: page == "yourteam");
+        using var h = new MenuHarness();
         h.Walk(path.Split(' ', StringSplitOptions.RemoveEmptyEntries));
         var m = h.Menu;
         SceneObject?[] shown = page switch
