@@ -14,5 +14,5 @@ static class HouseAdContent
     public const string VideoBody = "Watch to the end to earn {0} coins.";
     public const string VideoEarned = "REWARD EARNED: +{0} COINS";
     public const string AppOpenTitle = "WELCOME BACK";
-    public const string AppOpenBody = "Your match is waiting. Pick up where you left off.";
+    public const string AppOpenBody = "Everything is just as you left it. Play on!";
 }
