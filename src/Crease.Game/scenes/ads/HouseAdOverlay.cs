@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Crease.Game.scenes.gamestart;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Rendering;
@@ -69,10 +70,10 @@ public sealed class HouseAdOverlay : Behaviour
     }
 
     /// <summary>A delivery every 1.25 s: the ball runs from the bowler's end down the pitch.</summary>
-    static System.Numerics.Vector3 BallAt(float seconds)
+    static Vector3 BallAt(float seconds)
     {
         float t = seconds % 1.25f / 1.25f;
-        return new System.Numerics.Vector3(6f * MathF.Sin(t * MathF.PI), 70f - 140f * t, 0f);
+        return new Vector3(6f * MathF.Sin(t * MathF.PI), 70f - 140f * t, 0f);
     }
 
     void ShowBanners()
@@ -93,10 +94,10 @@ public sealed class HouseAdOverlay : Behaviour
     SceneObject BuildBanner(BannerAd banner)
     {
         bool top = banner.Position == BannerPosition.Top;
-        var size = banner.Size == BannerSize.Standard ? new System.Numerics.Vector2(468, 60) : new System.Numerics.Vector2(300, 250);
-        var at = top ? new System.Numerics.Vector2(0, 360 - size.Y / 2) : new System.Numerics.Vector2(-640 + size.X / 2, -360 + size.Y / 2);
+        var size = banner.Size == BannerSize.Standard ? new Vector2(468, 60) : new Vector2(300, 250);
+        var at = top ? new Vector2(0, 360 - size.Y / 2) : new Vector2(-640 + size.X / 2, -360 + size.Y / 2);
         var strip = PageUi.Panel(Owner, "Banner", at, size, Palette.Header, radius: 8f, outline: Palette.CardEdge).Owner;
-        PageUi.Label(strip, "Text", "CREASE CRICKET  ·  PLAY THE TOURNAMENT", System.Numerics.Vector2.Zero, size, 16f, Palette.Gold, bold: true);
+        PageUi.Label(strip, "Text", "CREASE CRICKET  ·  PLAY THE TOURNAMENT", Vector2.Zero, size, 16f, Palette.Gold, bold: true);
         return strip;
     }
 }
