@@ -49,9 +49,11 @@ static class CommandLine
             Description = "Write the renderer's name and each frame's time in milliseconds to this file (for the benchmark)",
         };
 
+        var adFaults = AdFaultOption.Create();
+
         var root = new RootCommand("Crease Cricket: limited-overs cricket, you against the computer.")
         {
-            dataDir, seed, fullscreen, scene, frames, screenshot, verbose, toss, supersample, frameTimes,
+            dataDir, seed, fullscreen, scene, frames, screenshot, verbose, toss, adFaults, supersample, frameTimes,
         };
         root.SetAction(result =>
         {
@@ -66,6 +68,7 @@ static class CommandLine
                 shot,
                 result.GetValue(verbose),
                 result.GetValue(toss),
+                result.GetValue(adFaults),
                 result.GetValue(supersample),
                 result.GetValue(frameTimes)));
         });
