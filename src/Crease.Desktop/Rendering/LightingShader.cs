@@ -4,7 +4,12 @@ using Raylib_cs;
 
 namespace Crease.Desktop.Rendering;
 
-/// <summary>Our one world shader: ambient plus one directional light, a little fog, texture tiling and offset.</summary>
+/// <summary>
+/// Our world shader: ambient plus one directional light, a little fog, texture tiling and offset.
+/// On a software rasteriser every pixel is paid for on the CPU, so the light is worked out per
+/// vertex and the fog from the squared distance; and only materials that may be cut out keep
+/// the discard, since a shader that can discard loses the early depth test.
+/// </summary>
 sealed class LightingShader : IDisposable
 {
     const string VertexSource = """
@@ -17,89 +22,120 @@ sealed class LightingShader : IDisposable
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 uvTransform;   // offset in xy, scale in zw
-        out vec3 fragPosition;
+        uniform vec3 ambient;
+        uniform vec3 lightColor;
+        uniform vec3 lightDirection;
+        uniform vec3 viewPosition;
+        uniform float unlit;
+        out vec3 fragToEye;
         out vec2 fragTexCoord;
         out vec4 fragColor;
-        out vec3 fragNormal;
+        out vec3 fragLight;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragToEye = viewPosition - vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord * uvTransform.zw + uvTransform.xy;
             fragColor = vertexColor;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            float diffuse = max(dot(n, -lightDirection), 0.0);
+            fragLight = mix(ambient + lightColor * diffuse, vec3(1.0), unlit);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     const string FragmentSource = """
         #version 330
-        in vec3 fragPosition;
+        in vec3 fragToEye;
         in vec2 fragTexCoord;
         in vec4 fragColor;
-        in vec3 fragNormal;
+        in vec3 fragLight;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 ambient;
-        uniform vec3 lightColor;
-        uniform vec3 lightDirection;
         uniform vec3 fogColor;
-        uniform float fogDensity;
-        uniform vec3 viewPosition;
-        uniform float unlit;
+        uniform float fogDensitySquared;
         out vec4 finalColor;
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        #ifdef CUT_OUT
             // Cut-out sprites (crowd, flags on cards) must not hide what stands behind their clear parts.
             if (base.a < 0.02) discard;
-            vec3 n = normalize(fragNormal);
-            float diffuse = max(dot(n, -lightDirection), 0.0);
-            vec3 lit = base.rgb * (ambient + lightColor * diffuse);
-            vec3 rgb = mix(lit, base.rgb, unlit);
-            float d = length(viewPosition - fragPosition) * fogDensity;
-            float fog = clamp(1.0 - exp(-d * d), 0.0, 1.0);
-            finalColor = vec4(mix(rgb, fogColor, fog), base.a);
+        #endif
+            float fog = 1.0 - exp(-dot(fragToEye, fragToEye) * fogDensitySquared);
+            finalColor = vec4(mix(base.rgb * fragLight, fogColor, fog), base.a);
         }
         """;
 
-    readonly int uvTransform, ambient, lightColor, lightDirection, fogColor, fogDensity, viewPosition, unlit;
+    readonly Program opaque, cutOut;
 
     public LightingShader()
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        uvTransform = Location("uvTransform");
-        ambient = Location("ambient");
-        lightColor = Location("lightColor");
-        lightDirection = Location("lightDirection");
-        fogColor = Location("fogColor");
-        fogDensity = Location("fogDensity");
-        viewPosition = Location("viewPosition");
-        unlit = Location("unlit");
+        opaque = new Program(VertexSource, FragmentSource);
+        cutOut = new Program(VertexSource, FragmentSource.Replace("#version 330", "#version 330\n#define CUT_OUT"));
     }
 
-    public Shader Shader { get; }
-
-    int Location(string name) => Raylib.GetShaderLocation(Shader, name);
-
-    /// <summary>Sets the scene's light and fog and the eye position for this frame.</summary>
+    /// <summary>Sets the scene's light and fog and the eye position for this frame, in both programs.</summary>
     public void SetEnvironment(SceneEnvironment env, Vector3 eye)
     {
-        Raylib.SetShaderValue(Shader, ambient, env.Ambient.Rgb(), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, lightColor, env.LightColor.Rgb(), ShaderUniformDataType.Vec3);
-        var dir = env.LightDirection.LengthSquared() > 1e-12f ? Vector3.Normalize(env.LightDirection) : -Vector3.UnitY;
-        Raylib.SetShaderValue(Shader, lightDirection, dir, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, fogColor, env.FogColor.Rgb(), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, fogDensity, MathF.Max(0f, env.FogDensity), ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, viewPosition, eye, ShaderUniformDataType.Vec3);
+        opaque.SetEnvironment(env, eye);
+        cutOut.SetEnvironment(env, eye);
     }
 
-    /// <summary>Sets what differs from one material to the next.</summary>
-    public void SetMaterial(Crease.Runtime.Rendering.Material material)
+    /// <summary>Sets what differs from one material to the next and returns the program to draw it with.</summary>
+    public Shader SetMaterial(Crease.Runtime.Rendering.Material material, bool mayBeCutOut)
     {
-        var t = new Vector4(material.MainTextureOffset, material.MainTextureScale.X, material.MainTextureScale.Y);
-        Raylib.SetShaderValue(Shader, uvTransform, t, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(Shader, unlit, material.Unlit ? 1f : 0f, ShaderUniformDataType.Float);
+        var program = mayBeCutOut ? cutOut : opaque;
+        program.SetMaterial(material);
+        return program.Shader;
     }
 
-    public void Dispose() => Raylib.UnloadShader(Shader);
+    public void Dispose()
+    {
+        opaque.Dispose();
+        cutOut.Dispose();
+    }
+
+    /// <summary>One compiled variant and where its uniforms are.</summary>
+    sealed class Program : IDisposable
+    {
+        readonly int uvTransform, ambient, lightColor, lightDirection, fogColor, fogDensitySquared, viewPosition, unlit;
+
+        public Program(string vertex, string fragment)
+        {
+            Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+            uvTransform = Location("uvTransform");
+            ambient = Location("ambient");
+            lightColor = Location("lightColor");
+            lightDirection = Location("lightDirection");
+            fogColor = Location("fogColor");
+            fogDensitySquared = Location("fogDensitySquared");
+            viewPosition = Location("viewPosition");
+            unlit = Location("unlit");
+        }
+
+        public Shader Shader { get; }
+
+        int Location(string name) => Raylib.GetShaderLocation(Shader, name);
+
+        public void SetEnvironment(SceneEnvironment env, Vector3 eye)
+        {
+            Raylib.SetShaderValue(Shader, ambient, env.Ambient.Rgb(), ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, lightColor, env.LightColor.Rgb(), ShaderUniformDataType.Vec3);
+            var dir = env.LightDirection.LengthSquared() > 1e-12f ? Vector3.Normalize(env.LightDirection) : -Vector3.UnitY;
+            Raylib.SetShaderValue(Shader, lightDirection, dir, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, fogColor, env.FogColor.Rgb(), ShaderUniformDataType.Vec3);
+            float density = MathF.Max(0f, env.FogDensity);
+            Raylib.SetShaderValue(Shader, fogDensitySquared, density * density, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(Shader, viewPosition, eye, ShaderUniformDataType.Vec3);
+        }
+
+        public void SetMaterial(Crease.Runtime.Rendering.Material material)
+        {
+            var t = new Vector4(material.MainTextureOffset, material.MainTextureScale.X, material.MainTextureScale.Y);
+            Raylib.SetShaderValue(Shader, uvTransform, t, ShaderUniformDataType.Vec4);
+            Raylib.SetShaderValue(Shader, unlit, material.Unlit ? 1f : 0f, ShaderUniformDataType.Float);
+        }
+
+        public void Dispose() => Raylib.UnloadShader(Shader);
+    }
 }

@@ -20,7 +20,7 @@ sealed unsafe class WorldRenderer : IDisposable
     readonly MeshCache meshes = new();
     readonly LightingShader shader = new();
     readonly SkyRenderer sky;
-    readonly RlMaterial material;
+    RlMaterial material;
     readonly Texture2D white;
     readonly List<(MeshRenderer renderer, float distance)> seeThrough = new();
     readonly List<Trail> trails = new();
@@ -33,7 +33,6 @@ sealed unsafe class WorldRenderer : IDisposable
         this.textures = textures;
         sky = new SkyRenderer(textures);
         material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
         white = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 
@@ -122,7 +121,7 @@ sealed unsafe class WorldRenderer : IDisposable
         var world = r.Owner.WorldMatrix;
         var (centre, radius) = MeshBounds.InWorld(r.Mesh, world);
         if (!frustum.MaySee(centre, radius)) return;
-        UseMaterial(m);
+        UseMaterial(m, r.Mesh);
         // A mirroring scale (a left arm built as a flipped right one) turns the winding round again.
         bool mirrored = world.GetDeterminant() < 0f;
         if (mirrored) Rlgl.SetCullFace(CullBack);
@@ -158,12 +157,14 @@ sealed unsafe class WorldRenderer : IDisposable
         Raylib.DrawMesh(meshes.Capsule(end), material, world.ToRaylib());
     }
 
-    void UseMaterial(GameMaterial m)
+    void UseMaterial(GameMaterial m, Crease.Runtime.Rendering.Mesh mesh)
     {
         ref var map = ref material.Maps[(int)MaterialMapIndex.Albedo];
         map.Color = m.Color.ToRaylib();
         map.Texture = m.Texture != null ? textures.Get(m.Texture) : white;
-        shader.SetMaterial(m);
+        // Only a texture, vertex colours or a see-through colour can bring a pixel's alpha near nothing.
+        bool mayBeCutOut = m.Texture != null || mesh.Colors != null || m.Color.A < 0.999f;
+        material.Shader = shader.SetMaterial(m, mayBeCutOut);
     }
 
     public void EndFrame() => meshes.EndFrame();
