@@ -10,10 +10,10 @@ namespace Crease.Desktop.Rendering;
 /// </summary>
 static class CapsuleShape
 {
-    const int Slices = 24, RingsPerEnd = 8;
-
     /// <param name="end">Height of each end in the unit capsule (0..0.5; 0.5 makes a sphere).</param>
-    public static GameMesh Build(float end)
+    /// <param name="slices">Steps round the axis.</param>
+    /// <param name="ringsPerEnd">Steps from each pole to its equator.</param>
+    public static GameMesh Build(float end, int slices, int ringsPerEnd)
     {
         end = Math.Clamp(end, 1e-3f, 0.5f);
         var vertices = new List<Vector3>();
@@ -23,26 +23,26 @@ static class CapsuleShape
         for (int half = 0; half < 2; half++)
         {
             float sign = half == 0 ? 1f : -1f;
-            for (int r = 0; r <= RingsPerEnd; r++)
+            for (int r = 0; r <= ringsPerEnd; r++)
             {
-                int ring = half == 0 ? r : RingsPerEnd - r;
-                float phi = MathF.PI / 2f * ring / RingsPerEnd;          // 0 at the pole, 90° at the equator
+                int ring = half == 0 ? r : ringsPerEnd - r;
+                float phi = MathF.PI / 2f * ring / ringsPerEnd;          // 0 at the pole, 90° at the equator
                 float y = sign * (0.5f - end + end * MathF.Cos(phi));
-                for (int s = 0; s <= Slices; s++)
+                for (int s = 0; s <= slices; s++)
                 {
-                    float theta = MathF.Tau * s / Slices;
+                    float theta = MathF.Tau * s / slices;
                     var d = new Vector3(MathF.Sin(phi) * MathF.Cos(theta), sign * MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(theta));
                     vertices.Add(new Vector3(0.5f * d.X, y, 0.5f * d.Z));
                     // The normal the end would have once stretched round: y weighs by the stretch.
                     normals.Add(Vector3.Normalize(new Vector3(d.X, d.Y * 0.5f / end, d.Z)));
-                    uvs.Add(new Vector2(s / (float)Slices, 0.5f + y));
+                    uvs.Add(new Vector2(s / (float)slices, 0.5f + y));
                 }
             }
         }
         var indices = new List<int>();
-        int rings = 2 * (RingsPerEnd + 1), stride = Slices + 1;
+        int rings = 2 * (ringsPerEnd + 1), stride = slices + 1;
         for (int r = 0; r + 1 < rings; r++)
-            for (int s = 0; s < Slices; s++)
+            for (int s = 0; s < slices; s++)
             {
                 int a = r * stride + s, b = a + 1, c = a + stride, d = c + 1;
                 Triangle(indices, vertices, normals, a, c, b);

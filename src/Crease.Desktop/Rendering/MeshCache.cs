@@ -9,31 +9,39 @@ namespace Crease.Desktop.Rendering;
 
 /// <summary>
 /// GPU meshes for the runtime's mesh descriptions. Generated meshes upload at once and so need
-/// the window's GL context: everything here is built lazily, on first draw.
+/// the window's GL context: everything here is built lazily, on first draw. Round shapes come
+/// in two levels of detail: a software rasteriser shades every vertex on the drawing thread, and
+/// a distant player's limbs do not need 24 sides.
 /// </summary>
 sealed unsafe class MeshCache : IDisposable
 {
-    RlMesh? box, sphere, cylinder, plane;
+    RlMesh? box, sphere, cylinder, plane, coarseSphere, coarseCylinder;
     readonly UsageCache<GameMesh, RlMesh?> custom = new(m => { if (m is RlMesh mesh) Raylib.UnloadMesh(mesh); });
     readonly Dictionary<int, RlMesh> capsules = new();
     const int CapsuleSteps = 256;
 
     public RlMesh Box => box ??= Raylib.GenMeshCube(1f, 1f, 1f);
-    public RlMesh Sphere => sphere ??= Raylib.GenMeshSphere(0.5f, 16, 24);
+    public RlMesh Sphere(bool coarse) => coarse
+        ? coarseSphere ??= Raylib.GenMeshSphere(0.5f, 8, 12)
+        : sphere ??= Raylib.GenMeshSphere(0.5f, 16, 24);
     /// <summary>Spans y = 0..1 as Raylib makes it; draw it with <see cref="CylinderBase"/> first.</summary>
-    public RlMesh Cylinder => cylinder ??= Raylib.GenMeshCylinder(0.5f, 1f, 24);
+    public RlMesh Cylinder(bool coarse) => coarse
+        ? coarseCylinder ??= Raylib.GenMeshCylinder(0.5f, 1f, 12)
+        : cylinder ??= Raylib.GenMeshCylinder(0.5f, 1f, 24);
     public RlMesh Plane => plane ??= Raylib.GenMeshPlane(1f, 1f, 1, 1);
 
     /// <summary>Centres Raylib's cylinder on the origin, as the runtime's primitives are.</summary>
     public static readonly Matrix4x4 CylinderBase = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
 
-    /// <summary>A capsule whose ends are this high in the unit capsule (one mesh per step of 1/256).</summary>
-    public RlMesh Capsule(float end)
+    /// <summary>A capsule whose ends are this high in the unit capsule (one mesh per step of 1/256 and level of detail).</summary>
+    public RlMesh Capsule(float end, bool coarse)
     {
-        int key = Math.Clamp((int)MathF.Round(end * CapsuleSteps), 1, CapsuleSteps / 2);
+        int step = Math.Clamp((int)MathF.Round(end * CapsuleSteps), 1, CapsuleSteps / 2);
+        int key = coarse ? -step : step;
         if (!capsules.TryGetValue(key, out var mesh))
         {
-            mesh = Build(CapsuleShape.Build(key / (float)CapsuleSteps))!.Value;
+            var shape = coarse ? CapsuleShape.Build(step / (float)CapsuleSteps, 12, 4) : CapsuleShape.Build(step / (float)CapsuleSteps, 24, 8);
+            mesh = Build(shape)!.Value;
             capsules[key] = mesh;
         }
         return mesh;
@@ -128,8 +136,8 @@ sealed unsafe class MeshCache : IDisposable
         custom.Clear();
         foreach (var mesh in capsules.Values) Raylib.UnloadMesh(mesh);
         capsules.Clear();
-        foreach (var m in new[] { box, sphere, cylinder, plane })
+        foreach (var m in new[] { box, sphere, cylinder, plane, coarseSphere, coarseCylinder })
             if (m is RlMesh mesh) Raylib.UnloadMesh(mesh);
-        box = sphere = cylinder = plane = null;
+        box = sphere = cylinder = plane = coarseSphere = coarseCylinder = null;
     }
 }

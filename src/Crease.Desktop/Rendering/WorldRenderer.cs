@@ -26,6 +26,11 @@ sealed unsafe class WorldRenderer : IDisposable
     readonly List<Trail> trails = new();
     /// <summary>This frame's view, to leave out what it cannot see.</summary>
     Frustum frustum;
+    Vector3 eye;
+    /// <summary>Screen pixels a unit spans one unit in front of the eye.</summary>
+    float pixelsPerUnit;
+    /// <summary>Round shapes smaller than this on screen (radius, pixels) are drawn with fewer sides: the lost edge stays under a pixel.</summary>
+    const float CoarseBelowPixels = 24f;
     static readonly Comparison<(MeshRenderer renderer, float distance)> FarFirst = (a, b) => b.distance.CompareTo(a.distance);
 
     public WorldRenderer(TextureCache textures)
@@ -49,6 +54,8 @@ sealed unsafe class WorldRenderer : IDisposable
         sky.Draw(scenes.Environment, view, width, height);
 
         frustum = new Frustum(view.View * view.Projection);
+        eye = view.Eye;
+        pixelsPerUnit = MathF.Abs(view.Projection.M22) * height / 2f;
         Begin3D(view);
         shader.SetEnvironment(scenes.Environment, view.Eye);
         // The view mirrors x (see ViewProjection), so Raylib's counter-clockwise front faces arrive clockwise.
@@ -121,6 +128,8 @@ sealed unsafe class WorldRenderer : IDisposable
         var world = r.Owner.WorldMatrix;
         var (centre, radius) = MeshBounds.InWorld(r.Mesh, world);
         if (!frustum.MaySee(centre, radius)) return;
+        float distance = Vector3.Distance(centre, eye);
+        bool coarse = distance > radius && radius * pixelsPerUnit < CoarseBelowPixels * distance;
         UseMaterial(m, r.Mesh);
         // A mirroring scale (a left arm built as a flipped right one) turns the winding round again.
         bool mirrored = world.GetDeterminant() < 0f;
@@ -128,10 +137,10 @@ sealed unsafe class WorldRenderer : IDisposable
         switch (r.Mesh.Kind)
         {
             case PrimitiveKind.Box: Raylib.DrawMesh(meshes.Box, material, world.ToRaylib()); break;
-            case PrimitiveKind.Sphere: Raylib.DrawMesh(meshes.Sphere, material, world.ToRaylib()); break;
+            case PrimitiveKind.Sphere: Raylib.DrawMesh(meshes.Sphere(coarse), material, world.ToRaylib()); break;
             case PrimitiveKind.Plane: Raylib.DrawMesh(meshes.Plane, material, world.ToRaylib()); break;
-            case PrimitiveKind.Cylinder: Raylib.DrawMesh(meshes.Cylinder, material, (MeshCache.CylinderBase * world).ToRaylib()); break;
-            case PrimitiveKind.Capsule: DrawCapsule(world, r.Owner.LossyScale); break;
+            case PrimitiveKind.Cylinder: Raylib.DrawMesh(meshes.Cylinder(coarse), material, (MeshCache.CylinderBase * world).ToRaylib()); break;
+            case PrimitiveKind.Capsule: DrawCapsule(world, r.Owner.LossyScale, coarse); break;
             case PrimitiveKind.Custom:
                 if (meshes.Custom(r.Mesh) is { } custom)
                 {
@@ -149,12 +158,12 @@ sealed unsafe class WorldRenderer : IDisposable
     /// A capsule as wide as its x (or z) scale and as tall as its y scale, with round ends: its
     /// ends are squashed in the unit mesh by as much as the object stretches it.
     /// </summary>
-    void DrawCapsule(Matrix4x4 world, Vector3 scale)
+    void DrawCapsule(Matrix4x4 world, Vector3 scale, bool coarse)
     {
         float sy = MathF.Abs(scale.Y);
         if (sy < 1e-6f) return;
         float end = MathF.Min(0.5f, 0.5f * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z)) / sy);
-        Raylib.DrawMesh(meshes.Capsule(end), material, world.ToRaylib());
+        Raylib.DrawMesh(meshes.Capsule(end, coarse), material, world.ToRaylib());
     }
 
     void UseMaterial(GameMaterial m, Crease.Runtime.Rendering.Mesh mesh)
