@@ -47,6 +47,17 @@ public sealed class HouseAdNetworkTests
     }
 
     [Fact]
+    public void A_frame_with_a_load_waiting_but_not_due_builds_nothing()
+    {
+        var network = Network();
+        network.Load(AdFormat.Interstitial, "unit");
+        host.Frame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        network.Tick(host.Engine);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_video_pays_once_at_its_end_and_nothing_when_closed_before()
     {
         var network = Network();

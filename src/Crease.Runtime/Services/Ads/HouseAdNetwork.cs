@@ -109,11 +109,24 @@ public sealed class HouseAdNetwork : IAdNetwork, IFrameService
     {
         now = engine.Clock.UnscaledTime;
         banners.RemoveAll(b => b.IsDestroyed);
+        if (AnyDue()) CompleteDue();
+        Showing?.Advance(now);
+    }
+
+    /// <summary>Looked for without building anything: this runs every frame and nearly always finds nothing.</summary>
+    bool AnyDue()
+    {
+        foreach (var (due, _) in pending)
+            if (due <= now) return true;
+        return false;
+    }
+
+    void CompleteDue()
+    {
         // Completions can queue more work (a failed load asks again), so take the due ones first.
         var due = pending.Where(p => p.due <= now).OrderBy(p => p.due).ToList();
         pending.RemoveAll(p => p.due <= now);
         foreach (var (_, complete) in due) complete();
-        Showing?.Advance(now);
     }
 
     void After(float delay, Action complete) => pending.Add((now + delay, complete));
