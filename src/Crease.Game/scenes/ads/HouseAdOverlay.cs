@@ -84,11 +84,20 @@ public sealed class HouseAdOverlay : Behaviour
                 bannerStrips[banner] = strip = BuildBanner(banner);
             strip.SetActive(banner.Visible);
         }
+        if (!AnyBannerGone()) return;
         foreach (var gone in bannerStrips.Keys.Where(b => b.IsDestroyed).ToList())
         {
             Destroy(bannerStrips[gone]);
             bannerStrips.Remove(gone);
         }
+    }
+
+    /// <summary>Looked for without building a list: this runs every frame of a match.</summary>
+    bool AnyBannerGone()
+    {
+        foreach (var banner in bannerStrips.Keys)
+            if (banner.IsDestroyed) return true;
+        return false;
     }
 
     SceneObject BuildBanner(BannerAd banner)

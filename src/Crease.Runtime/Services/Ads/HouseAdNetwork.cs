@@ -33,7 +33,8 @@ public sealed class HouseAdNetwork : IAdNetwork, IFrameService
     public HouseAdShow? Showing { get; private set; }
     public bool IsShowing => Showing != null;
     /// <summary>Banners that have loaded and are not destroyed; the game draws the visible ones.</summary>
-    public IEnumerable<BannerAd> Banners => banners.Where(b => b.IsLoaded && !b.IsDestroyed);
+    // No banner is the usual case, and asked every frame: it costs no query object.
+    public IEnumerable<BannerAd> Banners => banners.Count == 0 ? [] : banners.Where(b => b.IsLoaded && !b.IsDestroyed);
     /// <summary>Full-screen ads shown so far, by kind.</summary>
     public int ShownCount(AdFormat format) => shown[(int)format];
     /// <summary>Reward videos watched to their end.</summary>
