@@ -46,6 +46,7 @@ sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
     public RaylibBackend(bool fullscreen, float? fixedFrameTime, bool verbose, int? supersample = null)
     {
         this.fixedFrameTime = fixedFrameTime;
+        var fontLoading = FontSet.BeginLoading(Path.Combine(AppContext.BaseDirectory, "Assets"));
         // Raylib crashes rather than fails when there is no display to open a window on.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
             string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -66,7 +67,7 @@ sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
         int scale = supersample ?? (GlRenderer.IsSoftware(Renderer) ? 1 : SmoothSupersample);
         Log.Info($"Renderer: {Renderer}; the world is drawn at {scale}x");
         if (scale > 1) worldTarget = LoadWorldTarget(scale);
-        fonts = new FontSet(Path.Combine(AppContext.BaseDirectory, "Assets"));
+        fonts = new FontSet(fontLoading);
         world = new WorldRenderer(textures);
         ui = new UiRenderer(textures, fonts);
         if (fullscreen) ToggleFullscreen();

@@ -9,30 +9,36 @@ sealed class FontSet : IDisposable
     const int BaseSize = 96;
     readonly bool ownsRegular, ownsBold;
 
-    public FontSet(string assetsFolder)
+    /// <summary>Starts rasterising both faces on worker threads; needs no window yet.</summary>
+    public static (FontRaster regular, FontRaster bold) BeginLoading(string assetsFolder)
     {
-        (Regular, ownsRegular) = Load(Path.Combine(assetsFolder, "DejaVuSans.ttf"));
-        (Bold, ownsBold) = Load(Path.Combine(assetsFolder, "DejaVuSans-Bold.ttf"));
+        var codepoints = Codepoints();
+        return (new FontRaster(Path.Combine(assetsFolder, "DejaVuSans.ttf"), BaseSize, codepoints),
+            new FontRaster(Path.Combine(assetsFolder, "DejaVuSans-Bold.ttf"), BaseSize, codepoints));
+    }
+
+    /// <summary>The faces begun by <see cref="BeginLoading"/>, uploaded; needs the window's GL context.</summary>
+    public FontSet((FontRaster regular, FontRaster bold) loading)
+    {
+        (Regular, ownsRegular) = Load(loading.regular);
+        (Bold, ownsBold) = Load(loading.bold);
     }
 
     public Font Regular { get; }
     public Font Bold { get; }
 
-    static (Font font, bool owned) Load(string path)
+    static (Font font, bool owned) Load(FontRaster raster)
     {
-        if (!File.Exists(path))
+        if (!File.Exists(raster.Path))
         {
-            Log.Warning($"Font {path} is missing; text uses Raylib's built-in font");
+            Log.Warning($"Font {raster.Path} is missing; text uses Raylib's built-in font");
             return (Raylib.GetFontDefault(), false);
         }
-        var codepoints = Codepoints();
-        var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-        if (!Raylib.IsFontValid(font))
+        if (raster.Finish() is not { } font || !Raylib.IsFontValid(font))
         {
-            Log.Warning($"Font {path} could not be read; text uses Raylib's built-in font");
+            Log.Warning($"Font {raster.Path} could not be read; text uses Raylib's built-in font");
             return (Raylib.GetFontDefault(), false);
         }
-        Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return (font, true);
     }

@@ -1,0 +1,69 @@
+using Raylib_cs;
+
+namespace Crease.Desktop.UI;
+
+/// <summary>
+/// The CPU half of loading a typeface: its glyphs rasterised and packed into an atlas image on a
+/// worker thread, started before the window opens so it costs the start-up nothing. Only the
+/// texture upload (with its smaller copies) is left for the window's thread.
+/// </summary>
+sealed unsafe class FontRaster
+{
+    // What Raylib's own loader pads each glyph with, so that filtered edges do not bleed.
+    const int GlyphPadding = 4;
+    readonly Task<Packed?> work;
+
+    /// <summary>Glyphs, their places in the atlas, and the atlas; freed by Raylib's font unloading once made a font.</summary>
+    sealed record Packed(nint Glyphs, nint Recs, Image Atlas, int Count);
+
+    public FontRaster(string path, int size, int[] codepoints)
+    {
+        Path = path;
+        Size = size;
+        work = Task.Run(() => Rasterise(path, size, codepoints));
+    }
+
+    public string Path { get; }
+    public int Size { get; }
+
+    static Packed? Rasterise(string path, int size, int[] codepoints)
+    {
+        byte[] file;
+        try { file = File.ReadAllBytes(path); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return null; }
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* points = codepoints)
+            glyphs = Raylib.LoadFontData(data, file.Length, size, points, codepoints.Length, FontType.Default);
+        if (glyphs == null) return null;
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
+        // Each glyph keeps its picture cut from the atlas, as Raylib's loader leaves it for drawing text into images.
+        for (int i = 0; i < codepoints.Length; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+        }
+        // The smaller copies for scaled-down text, made here: on a software renderer the GPU's own
+        // mipmap pass compiles shaders on the window's thread and held the first frame back 150 ms.
+        Raylib.ImageMipmaps(ref atlas);
+        return new Packed((nint)glyphs, (nint)recs, atlas, codepoints.Length);
+    }
+
+    /// <summary>Waits for the worker and uploads the atlas; none when the file was missing or unreadable. Needs the window's GL context.</summary>
+    public Font? Finish()
+    {
+        if (work.Result is not { } packed) return null;
+        var font = new Font
+        {
+            BaseSize = Size,
+            GlyphCount = packed.Count,
+            GlyphPadding = GlyphPadding,
+            Glyphs = (GlyphInfo*)packed.Glyphs,
+            Recs = (Rectangle*)packed.Recs,
+            Texture = Raylib.LoadTextureFromImage(packed.Atlas),
+        };
+        Raylib.UnloadImage(packed.Atlas);
+        return font;
+    }
+}
