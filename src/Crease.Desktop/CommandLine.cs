@@ -36,15 +36,26 @@ static class CommandLine
         var verbose = new Option<bool>("--verbose") { Description = "Also write the log to stderr" };
         var toss = new Option<string?>("--toss") { Description = "Start a new default match in which the player bats or bowls first (with --scene Game)" };
         toss.AcceptOnlyFromAmong("bat", "bowl");
+        var autopilot = new Option<bool>("--autopilot") { Description = "The autoplay player takes your seat in the window (for development)" };
+        var shotsAt = new Option<long[]>("--screenshot-at")
+        {
+            Description = "With --screenshot FILE.png, also save FILE-N.png after each of these frames (for development)",
+            AllowMultipleArgumentsPerToken = true,
+        };
+        shotsAt.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<long[]>() is { } list && list.Any(n => n < 1)) r.AddError("--screenshot-at frames must be at least 1");
+        });
 
         var root = new RootCommand("Crease Cricket: limited-overs cricket, you against the computer.")
         {
-            dataDir, seed, fullscreen, scene, frames, screenshot, verbose, toss,
+            dataDir, seed, fullscreen, scene, frames, screenshot, verbose, toss, autopilot, shotsAt,
         };
         root.SetAction(result =>
         {
             var shot = result.GetValue(screenshot);
-            var count = result.GetValue(frames) ?? (shot != null ? LaunchOptions.DefaultScreenshotFrames : null);
+            var shots = result.GetValue(shotsAt) ?? Array.Empty<long>();
+            var count = result.GetValue(frames) ?? (shots.Length > 0 ? shots.Max() : (long?)null) ?? (shot != null ? LaunchOptions.DefaultScreenshotFrames : null);
             return run(new LaunchOptions(
                 result.GetValue(dataDir),
                 result.GetValue(seed),
@@ -53,7 +64,9 @@ static class CommandLine
                 count,
                 shot,
                 result.GetValue(verbose),
-                result.GetValue(toss)));
+                result.GetValue(toss),
+                result.GetValue(autopilot),
+                shots));
         });
         return root;
     }

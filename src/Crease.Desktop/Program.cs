@@ -47,12 +47,17 @@ public static class Program
         {
             using var backend = new RaylibBackend(options.Fullscreen, options.Frames != null ? 1f / 60f : null, options.Verbose);
             if (options.Toss != null) Crease.Game.match.GameSetup.ApplyDefaults(tossBat: options.Toss == "bat");
+            if (options.Autopilot) Crease.Game.autoplay.ScriptedPlayer.SkipFirstMatchHelp();
             engine.Scenes.LoadSceneNow(options.Scene);
             int exitCode = 0;
-            new GameHost(engine, backend).Run(options.Frames ?? long.MaxValue, frame =>
+            IPlatformBackend host = options.Autopilot ? new AutopilotBackend(backend, engine, options.Seed ?? 1) : backend;
+            new GameHost(engine, host).Run(options.Frames ?? long.MaxValue, frame =>
             {
-                if (frame == options.Frames && options.Screenshot != null && !backend.SaveScreenshot(options.Screenshot))
-                    exitCode = 1;
+                if (options.Screenshot == null) return;
+                bool last = frame == options.Frames;
+                bool chosen = options.ShotFrames?.Contains(frame) == true;
+                if (chosen && !backend.SaveScreenshot(Screenshot.NumberedPath(options.Screenshot, frame))) exitCode = 1;
+                if (last && !backend.SaveScreenshot(options.Screenshot)) exitCode = 1;
             });
             Log.Info("Crease closed");
             return exitCode;

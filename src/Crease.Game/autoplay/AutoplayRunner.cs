@@ -33,10 +33,7 @@ public static class AutoplayRunner
         GameData.SetCurrentDifficulty(options.Difficulty);
         GameData.SetCurrentStadium(options.Stadium);
         GameData.YouChoose(options.Toss == "bat" ? "Bat" : "Bowl");
-        // A seasoned player: the help pages of a first match would only pause play.
-        GameData.SetSwipeHelpShownTo(1);
-        GameData.SetBatsManMoveHelpShownTo(1);
-        GameData.SetBowlerHelpShownTo(1);
+        ScriptedPlayer.SkipFirstMatchHelp();
         // The run plays the stadium it was asked for, so the balance always covers its fee.
         GameData.UnlockStadiumTo(options.Stadium, "true");
         int fee = QuickMatchSetup.FeeOf(options.Stadium);

@@ -43,6 +43,14 @@ public sealed class ScriptedPlayer
 
     float Now => engine.Clock.Time;
 
+    /// <summary>A seasoned player: the help pages of a first match would only pause play.</summary>
+    public static void SkipFirstMatchHelp()
+    {
+        GameData.SetSwipeHelpShownTo(1);
+        GameData.SetBatsManMoveHelpShownTo(1);
+        GameData.SetBowlerHelpShownTo(1);
+    }
+
     /// <summary>Decides this frame's input. Call before every frame.</summary>
     public void Step()
     {

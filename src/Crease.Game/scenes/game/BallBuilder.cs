@@ -44,8 +44,8 @@ static class BallBuilder
         ball.camPointContainer = container;
         ball.camLookPoint = Solids.Point("LookPoint", container, Vector3.Zero);
         // High behind the ball on the bowler's side: the flight of a hit is watched going away.
-        ball.camFollowBatsManPoint = Solids.Point("FollowBatsMan", container, new Vector3(0f, 9f, -20f));
-        ball.camFollowOther = Solids.Point("FollowOther", container, new Vector3(0f, 24f, -6f));
+        ball.camFollowBatsManPoint = CameraViews.Point("FollowBatsMan", container, new Vector3(0f, 9f, -20f), CameraViews.BattedBallLens);
+        ball.camFollowOther = CameraViews.Point("FollowOther", container, new Vector3(0f, 24f, -6f), CameraViews.OverheadLens);
 
         // The landing marker is parked and moved in its holder's space; the holder sits below the
         // ground so that hits, aimed with the delivery target's "Mark" lift, come down on the point.
