@@ -54,14 +54,13 @@ public static class AutoplayRunner
             recorder.Observe();
         }
         clock.Stop();
-        recorder.Finish();
         host.Engine.Shutdown();
 
         return new AutoplayReport
         {
             Team = team,
             Opponent = opponent,
-            Innings = new[] { recorder.Innings(1), recorder.Innings(2) },
+            Innings = new[] { MatchRecorder.Innings(1), MatchRecorder.Innings(2) },
             Winner = recorder.Winner,
             CoinsBefore = coinsBefore,
             CoinsAfter = GameData.GetCoins(),

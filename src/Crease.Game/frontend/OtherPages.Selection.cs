@@ -1,4 +1,5 @@
 using Crease.Game.state;
+using Crease.Game.state.scorecard;
 using Crease.Runtime.Logging;
 
 namespace Crease.Game.frontend;
@@ -49,6 +50,7 @@ public sealed partial class OtherPages
         GameData.ResetTotalWicket();
         GameData.ResetOversOf(batting);
         GameData.ResetGetTotalBall();
+        Scorecard.StartInnings(GameData.currentInning, batting, fielding);
         GameSave.instance?.ResetScoreData();
         GameData.SetFirstStricker("");
         GameData.SetSecondStricker("");

@@ -225,7 +225,11 @@ public sealed class FielderController : Behaviour
         }
         Invoke(nameof(MoveToDestination), 1f);
         DisableBall();
-        if (caught) gm.Owner.SendMessage("CheckForCatchOut");
+        if (caught)
+        {
+            gm.catcher = this;
+            gm.Owner.SendMessage("CheckForCatchOut");
+        }
     }
 
     public void EnableBall() { if (ballRen != null) ballRen.Enabled = true; }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Crease.Game.state;
+using Crease.Game.state.scorecard;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.Timing;
@@ -158,6 +159,7 @@ public partial class GameManager
         string striker = GameData.GetFirstStricker();
         GameData.SetTotalScore(currentBallScore);
         GameData.SetScoreOf(striker, GameData.GetCurrentInningCountry(), currentBallScore);
+        Scorecard.BookRuns(currentBallScore);
         if (currentBallScore == 2)
         {
             Invoke(nameof(ChangePlayerByDelay), 1f);
@@ -214,7 +216,7 @@ public partial class GameManager
     {
         // The ball can touch several stumps (or the same one twice): one delivery, one wicket.
         if (isWicket) return;
-        RecordDismissal();
+        RecordDismissal(bowled: true);
         isWicket = true;
         wicketAnim?.SetBool("Out", true);
         Invoke(nameof(ResetWickets), 2f);
@@ -223,12 +225,12 @@ public partial class GameManager
     /// <summary>The catching fielder has thrown the ball in.</summary>
     public void CheckForCatchOut()
     {
-        RecordDismissal();
+        RecordDismissal(bowled: false);
         Invoke(nameof(ResetWickets), 0.2f);
     }
 
     /// <summary>A wicket counts unless the delivery is a no-ball, which saves the batsman.</summary>
-    void RecordDismissal()
+    void RecordDismissal(bool bowled)
     {
         if (wasNoBall)
         {
@@ -236,6 +238,7 @@ public partial class GameManager
             return;
         }
         GameData.SetTotalWicket(1);
+        NoteWicket(bowled);
         SetScoreDetailOnBoard("Out");
     }
 

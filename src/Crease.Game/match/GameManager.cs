@@ -221,6 +221,7 @@ public partial class GameManager : Behaviour
         keeperController?.OnStart();
         forceBar?.SetActive(true);
         if (a <= 6) GameData.SetBallsOf(bowler, fielding, 1);
+        NoteDeliveryBegun(a);
         Invoke(nameof(CheckForOvers), 0.5f);
     }
 
