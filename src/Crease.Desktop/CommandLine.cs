@@ -42,6 +42,14 @@ static class CommandLine
             Description = "With --screenshot FILE.png, also save FILE-N.png after each of these frames (for development)",
             AllowMultipleArgumentsPerToken = true,
         };
+        var skip = new Option<float>("--skip-seconds")
+        {
+            Description = "With --autopilot, first play this many seconds of game time without drawing (to capture a later moment)",
+        };
+        skip.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<float>() < 0) r.AddError("--skip-seconds cannot be negative");
+        });
         shotsAt.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<long[]>() is { } list && list.Any(n => n < 1)) r.AddError("--screenshot-at frames must be at least 1");
@@ -49,7 +57,7 @@ static class CommandLine
 
         var root = new RootCommand("Crease Cricket: limited-overs cricket, you against the computer.")
         {
-            dataDir, seed, fullscreen, scene, frames, screenshot, verbose, toss, autopilot, shotsAt,
+            dataDir, seed, fullscreen, scene, frames, screenshot, verbose, toss, autopilot, shotsAt, skip,
         };
         root.SetAction(result =>
         {
@@ -66,7 +74,8 @@ static class CommandLine
                 result.GetValue(verbose),
                 result.GetValue(toss),
                 result.GetValue(autopilot),
-                shots));
+                shots,
+                result.GetValue(skip)));
         });
         return root;
     }

@@ -11,7 +11,8 @@ sealed record LaunchOptions(
     bool Verbose,
     string? Toss = null,
     bool Autopilot = false,
-    IReadOnlyList<long>? ShotFrames = null)
+    IReadOnlyList<long>? ShotFrames = null,
+    float SkipSeconds = 0f)
 {
     /// <summary>Frames drawn before a screenshot when only --screenshot is given.</summary>
     public const long DefaultScreenshotFrames = 60;

@@ -13,6 +13,17 @@ public static class Program
     public static int Main(string[] args) =>
         AutoplayCommandLine.Wanted(args) ? AutoplayCommandLine.Run(args) : CommandLine.Build(Run).Parse(args).Invoke();
 
+    /// <summary>Plays game time at fixed frames without drawing, as autoplay does, so a capture can start later in the match.</summary>
+    static void SkipAhead(Engine engine, IPlatformBackend host, float seconds)
+    {
+        const float step = 1f / 60f;
+        for (float t = 0f; t < seconds && !host.ShouldClose; t += step)
+        {
+            engine.Update(step, host.Poll());
+            engine.EndFrame();
+        }
+    }
+
     static int Run(LaunchOptions options)
     {
         var folder = DataFolder.Resolve(options.DataDir);
@@ -51,6 +62,7 @@ public static class Program
             engine.Scenes.LoadSceneNow(options.Scene);
             int exitCode = 0;
             IPlatformBackend host = options.Autopilot ? new AutopilotBackend(backend, engine, options.Seed ?? 1) : backend;
+            if (options.Autopilot) SkipAhead(engine, host, options.SkipSeconds);
             new GameHost(engine, host).Run(options.Frames ?? long.MaxValue, frame =>
             {
                 if (options.Screenshot == null) return;

@@ -86,6 +86,7 @@ public sealed class ScriptedPlayer
         bool guardOver = Now - pages!.currentLoadTime >= OtherPages.TapGuardSeconds;
 
         if (pages.rewardPanel is { ActiveSelf: true } panel) { Tap(CentreOf(panel.Find("Card/Claim"))); return; }
+        if (pages.inningsBreak is { IsOpen: true } summary) { Tap(CentreOf(summary.Owner.Find("Card/Continue")), 1.5f, 3f); return; }
         if (OtherPages.action == "GameComplete" && pages.ResultShown && guardOver) { Tap(EmptyArea, 0.5f, 1.2f); return; }
         if (OtherPages.action == "VS" && pages.vsObj.Count > 0 && pages.vsObj[0].ActiveSelf && guardOver) { Tap(EmptyArea, 0.5f, 1.2f); return; }
 

@@ -34,6 +34,7 @@ public sealed partial class OtherPages
         GameSave.instance?.teamScores.Add(new TeamScore { score = GameData.GetTotalScore(), country = GameData.GetCurrentInningCountry() });
         GameData.currentInning = 2;
         action = "BowlerTeam";
+        inningsBreak?.Show();
         SetInning();
     }
 

@@ -52,6 +52,8 @@ public sealed partial class OtherPages : Behaviour
     // ---- wired by the scene ----
     public List<SceneObject> vsObj = new(), bowlerObj = new(), batsmanObj = new(), winObj = new();
     public SceneObject? tournamentListPage, batsmanSelection, bowlerSelection, loadingPage, rewardPanel;
+    /// <summary>The innings-break summary shown on the innings change.</summary>
+    public InningsBreakCard? inningsBreak;
     public TeamDetail? batsmanTeamDetail, bowlerTeamDetail;
     public UiText? batsManSelectTeamPageHeader, bowlerSelectTeamPageHeader;
     public UiImage? batsManFlag, bowlerFlag;
@@ -92,6 +94,8 @@ public sealed partial class OtherPages : Behaviour
         if (GameInput.GetKeyDown(Key.W)) LoadNextTournament();
         if (!GameInput.PointerDown || Time.time - currentLoadTime < TapGuardSeconds) return;
         if (rewardPanel != null && rewardPanel.ActiveSelf) return;
+        // A press on a button (the scorecard's) or on an open card is not a tap on the page.
+        if (Engine.Current.Ui.PointerOverUi) return;
         // After a claim the action already reads "VS": a tap while the menu loads must not start an innings.
         if (loadingPage != null && loadingPage.ActiveSelf) return;
         if (action == "GameComplete")

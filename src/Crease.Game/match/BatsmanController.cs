@@ -28,6 +28,7 @@ public sealed class BatsmanController : Behaviour
 
     /// <summary>A press that began on a button (the pause button) is not a swipe.</summary>
     bool pressOnUi;
+    readonly KeyboardSwing keyboard = new();
 
     public override void Awake() => anim = Owner.GetComponent<Animator>();
 
@@ -35,6 +36,7 @@ public sealed class BatsmanController : Behaviour
     {
         var gm = GameManager.instance;
         if (gm.IsAlive() && !gm!.stopSwipeTimingNeedle) Swipe();
+        else keyboard.Cancel();
     }
 
     /// <summary>Reads this frame's press or release and plays the shot the swipe names.</summary>
@@ -42,6 +44,11 @@ public sealed class BatsmanController : Behaviour
     {
         var gm = GameManager.instance;
         if (!gm.IsAlive() || gm!.isBowling) return;
+        if (keyboard.Step(GameInput.GetKey) is string keyShot)
+        {
+            Swing(gm, keyShot);
+            return;
+        }
         if (GameInput.PointerDown)
         {
             firstPressPos = GameInput.mousePosition;
@@ -50,14 +57,18 @@ public sealed class BatsmanController : Behaviour
         if (!GameInput.PointerUp || pressOnUi) return;
         secondPressPos = GameInput.mousePosition;
         currentSwipe = Shots.Direction(firstPressPos, secondPressPos);
+        Swing(gm, Shots.ForSwipe(currentSwipe));
+    }
 
+    /// <summary>The swing a swipe or the keys asked for: the first-time help closes and the shot, if any, is played.</summary>
+    void Swing(GameManager gm, string? shot)
+    {
         if (gm.swipeToHitPage != null && gm.swipeToHitPage.ActiveSelf)
         {
             Time.timeScale = 1f;
             GameData.SetSwipeHelpShownTo(1);
             gm.swipeToHitPage.SetActive(false);
         }
-        string? shot = Shots.ForSwipe(currentSwipe);
         if (shot != null) Play(shot);
         gm.TryCachting(currentShot);
     }

@@ -45,6 +45,11 @@ public static class GameStartSceneBuilder
 
         var overlay = PageUi.Canvas("OverlayCanvas", 10);
         var reward = ResultPageBuilder.BuildRewardPanel(overlay, pages);
+        pages.inningsBreak = InningsBreakBuilder.Build(overlay);
+        // Built after the innings break, which opens it, so it is drawn above it.
+        var scorecard = ScorecardPageBuilder.Build(overlay);
+        pages.inningsBreak.scorecard = scorecard;
+        ResultPageBuilder.AddScorecardButton(result, scorecard);
         var loading = BuildLoadingPage(overlay);
 
         pages.vsObj.AddRange(new[] { vs, yours.Owner, opp.Owner });
