@@ -84,17 +84,8 @@ public partial class GameManager : Behaviour
     public bool stopSwipeTimingNeedle = true;
     public float frontForceSpeed;
 
-    bool pressBeganOnUi;
-
     /// <summary>True while the press being held began over a button or panel: it is not a game input.</summary>
-    public bool PressBeganOnUi
-    {
-        get
-        {
-            if (GameInput.PointerDown) pressBeganOnUi = Engine.Current.Ui.PointerOverUi;
-            return pressBeganOnUi;
-        }
-    }
+    public bool PressBeganOnUi => GameInput.PressBeganOnUi;
 
     // ---- scene start ----
 

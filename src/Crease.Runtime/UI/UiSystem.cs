@@ -14,9 +14,6 @@ public sealed class UiSystem
 
     public UiSystem(SceneManager scenes) => this.scenes = scenes;
 
-    /// <summary>True when the pointer went down over a UI element this frame (gameplay should ignore it).</summary>
-    public bool PointerOverUi { get; private set; }
-
     /// <summary>Active UI elements in draw order: canvases by sort order, each depth first.</summary>
     public IReadOnlyList<UiRect> CollectDrawOrder()
     {
@@ -67,21 +64,17 @@ public sealed class UiSystem
 
     internal void ProcessPointer(InputState input)
     {
-        PointerOverUi = false;
         if (input.PointerDown)
         {
             var hit = HitTest(input.PointerPosition);
-            PointerOverUi = hit != null;
+            // Gameplay asks about the press at any moment of it, the release included.
+            input.PressBeganOnUi = hit != null;
             var button = ButtonOf(hit);
             if (button != null && button.Interactable)
             {
                 pressed = button;
                 button.IsPressed = true;
             }
-        }
-        else if (input.PointerHeld && pressed != null)
-        {
-            PointerOverUi = true;
         }
         if (input.PointerUp && pressed != null)
         {
