@@ -36,24 +36,27 @@ static class CommandLine
         var verbose = new Option<bool>("--verbose") { Description = "Also write the log to stderr" };
         var toss = new Option<string?>("--toss") { Description = "Start a new default match in which the player bats or bowls first (with --scene Game)" };
         toss.AcceptOnlyFromAmong("bat", "bowl");
+        var debugKeys = new Option<bool>("--debug-keys") { Description = "Listen to the development keys (W ends the match, I the innings); always on with --scene" };
 
         var root = new RootCommand("Crease Cricket: limited-overs cricket, you against the computer.")
         {
-            dataDir, seed, fullscreen, scene, frames, screenshot, verbose, toss,
+            dataDir, seed, fullscreen, scene, frames, screenshot, verbose, toss, debugKeys,
         };
         root.SetAction(result =>
         {
             var shot = result.GetValue(screenshot);
             var count = result.GetValue(frames) ?? (shot != null ? LaunchOptions.DefaultScreenshotFrames : null);
+            var startScene = result.GetValue(scene) ?? GameScenes.FirstScene;
             return run(new LaunchOptions(
                 result.GetValue(dataDir),
                 result.GetValue(seed),
                 result.GetValue(fullscreen),
-                result.GetValue(scene) ?? GameScenes.FirstScene,
+                startScene,
                 count,
                 shot,
                 result.GetValue(verbose),
-                result.GetValue(toss)));
+                result.GetValue(toss),
+                result.GetValue(debugKeys) || startScene != GameScenes.FirstScene));
         });
         return root;
     }

@@ -426,8 +426,8 @@ public partial class GameManager : Behaviour
 
     void CheatCode()
     {
-        if (GameInput.GetKeyDown(Key.W)) LeaveFor("GameComplete");
-        else if (GameInput.GetKeyDown(Key.I)) LeaveFor("InningComplete");
+        if (DebugKeys.Pressed(Key.W)) LeaveFor("GameComplete");
+        else if (DebugKeys.Pressed(Key.I)) LeaveFor("InningComplete");
     }
 
     static void SetLabel(UiText? label, string text)

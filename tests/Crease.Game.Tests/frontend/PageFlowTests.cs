@@ -70,13 +70,16 @@ public class PageFlowTests
         Assert.False(p.bowlerSelection.ActiveSelf);
     }
 
-    [Fact]
-    public void The_debug_key_W_asks_for_the_next_tournament_round_on_any_page()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_debug_key_W_asks_for_the_next_tournament_round_on_any_page_only_when_switched_on(bool switchedOn)
     {
         using var h = new PagesHarness();
+        DebugKeys.Enabled = switchedOn;
         h.Open("Over");
         h.Host.Input.Key(Key.W);
         h.Host.RunFrames(2);
-        Assert.True(h.Logged.Contains("LoadNextTournament"));
+        Assert.Equal(switchedOn, h.Logged.Contains("LoadNextTournament"));
     }
 }
