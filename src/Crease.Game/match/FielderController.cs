@@ -209,7 +209,7 @@ public sealed class FielderController : Behaviour
         {
             if (UmpireController.instance.IsAlive()) UmpireController.instance!.CatchOutCamera();
         }
-        else gm!.ball?.Owner.SendMessage("ActivateLookAt");
+        else gm!.ball?.ActivateLookAt();
 
         var bowler = gm!.bowlerController;
         if (bowler.IsAlive())
@@ -225,7 +225,7 @@ public sealed class FielderController : Behaviour
         }
         Invoke(nameof(MoveToDestination), 1f);
         DisableBall();
-        if (caught) gm.Owner.SendMessage("CheckForCatchOut");
+        if (caught) gm.CheckForCatchOut();
     }
 
     public void EnableBall() { if (ballRen != null) ballRen.Enabled = true; }
