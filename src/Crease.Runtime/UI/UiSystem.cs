@@ -10,7 +10,7 @@ public sealed class UiSystem
     readonly SceneManager scenes;
     readonly List<UiRect> drawOrder = new();
     readonly List<UiCanvas> canvases = new();
-    UiButton? pressed;
+    UiButton? pressed, refused;
 
     public UiSystem(SceneManager scenes) => this.scenes = scenes;
 
@@ -75,6 +75,7 @@ public sealed class UiSystem
                 pressed = button;
                 button.IsPressed = true;
             }
+            else refused = button;
         }
         if (input.PointerUp && pressed != null)
         {
@@ -84,6 +85,14 @@ public sealed class UiSystem
             if (button.IsAlive() && button.Owner.ActiveInHierarchy && button.Interactable &&
                 ButtonOf(HitTest(input.PointerPosition)) == button)
                 button.Click();
+        }
+        if (input.PointerUp && refused != null)
+        {
+            var button = refused;
+            refused = null;
+            if (button.IsAlive() && button.Owner.ActiveInHierarchy && !button.Interactable &&
+                ButtonOf(HitTest(input.PointerPosition)) == button)
+                button.Refused?.Invoke();
         }
     }
 }
