@@ -10,6 +10,7 @@ sealed record LaunchOptions(
     string? Screenshot,
     bool Verbose,
     string? Toss = null,
+    bool DebugKeys = false,
     bool Autopilot = false,
     IReadOnlyList<long>? ShotFrames = null,
     float SkipSeconds = 0f)

@@ -11,7 +11,7 @@ public static class Program
     public const string LogFileName = "crease.log";
 
     public static int Main(string[] args) =>
-        AutoplayCommandLine.Wanted(args) ? AutoplayCommandLine.Run(args) : CommandLine.Build(Run).Parse(args).Invoke();
+        AutoplayCommandLine.Wanted(args) ? AutoplayCommandLine.Run(args) : OptionErrors.ParseAndInvoke(CommandLine.Build(Run), args, Console.Error);
 
     /// <summary>Plays game time at fixed frames without drawing, as autoplay does, so a capture can start later in the match.</summary>
     static void SkipAhead(Engine engine, IPlatformBackend host, float seconds)
@@ -27,25 +27,16 @@ public static class Program
     static int Run(LaunchOptions options)
     {
         var folder = DataFolder.Resolve(options.DataDir);
-        FileLogSink fileLog;
-        try
-        {
-            Directory.CreateDirectory(folder);
-            fileLog = new FileLogSink(Path.Combine(folder, LogFileName));
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"The data folder {folder} cannot be used: {ex.Message}");
-            return 1;
-        }
-        using var _ = fileLog;
-        Log.AddSink(fileLog);
+        using var fileLog = OpenLogFile(folder);
+        if (fileLog != null) Log.AddSink(fileLog);
         if (options.Verbose) Log.AddSink(new TextWriterLogSink(Console.Error));
         Log.Info($"Crease starting; data folder {folder}");
         if (options.Seed is int seed) GameRandom.Seed(seed);
+        Crease.Game.DebugKeys.Enabled = options.DebugKeys;
 
         var engine = new Engine(new PreferenceStore(folder), Audio.RaylibAudioDevice.TryCreate());
         GameScenes.RegisterAll(engine.Scenes.Registry);
+        Crease.Game.state.StoredSetupCheck.Run(Crease.Game.content.rosters.Rosters.CountryNames);
         if (!engine.Scenes.Registry.Contains(options.Scene))
         {
             var known = string.Join(", ", engine.Scenes.Registry.Names);
@@ -68,8 +59,14 @@ public static class Program
                 if (options.Screenshot == null) return;
                 bool last = frame == options.Frames;
                 bool chosen = options.ShotFrames?.Contains(frame) == true;
-                if (chosen && !backend.SaveScreenshot(Screenshot.NumberedPath(options.Screenshot, frame))) exitCode = 1;
-                if (last && !backend.SaveScreenshot(options.Screenshot)) exitCode = 1;
+                string? failed = chosen && !backend.SaveScreenshot(Screenshot.NumberedPath(options.Screenshot, frame))
+                    ? Screenshot.NumberedPath(options.Screenshot, frame)
+                    : last && !backend.SaveScreenshot(options.Screenshot) ? options.Screenshot : null;
+                if (failed != null)
+                {
+                    Console.Error.WriteLine($"The screenshot could not be written to {failed}");
+                    exitCode = 1;
+                }
             });
             Log.Info("Crease closed");
             return exitCode;
@@ -80,6 +77,21 @@ public static class Program
             Console.Error.WriteLine($"Crease stopped on an error: {ex.Message} (details in {Path.Combine(folder, LogFileName)})");
             engine.Prefs.Flush();
             return 1;
+        }
+    }
+
+    /// <summary>The run's log file, or none when the folder cannot hold one: a log never stops the game.</summary>
+    static FileLogSink? OpenLogFile(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return new FileLogSink(Path.Combine(folder, LogFileName));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The log cannot be written in {folder} ({ex.Message}); playing on without it");
+            return null;
         }
     }
 }

@@ -91,11 +91,11 @@ public sealed partial class OtherPages : Behaviour
 
     public override void Update()
     {
-        if (GameInput.GetKeyDown(Key.W)) LoadNextTournament();
+        if (DebugKeys.Pressed(Key.W)) LoadNextTournament();
         if (!GameInput.PointerDown || Time.time - currentLoadTime < TapGuardSeconds) return;
         if (rewardPanel != null && rewardPanel.ActiveSelf) return;
         // A press on a button (the scorecard's) or on an open card is not a tap on the page.
-        if (Engine.Current.Ui.PointerOverUi) return;
+        if (GameInput.PressBeganOnUi) return;
         // After a claim the action already reads "VS": a tap while the menu loads must not start an innings.
         if (loadingPage != null && loadingPage.ActiveSelf) return;
         if (action == "GameComplete")

@@ -26,8 +26,6 @@ public sealed class BatsmanController : Behaviour
     /// <summary>Where a shot outside the six would send the ball.</summary>
     public Vector2 tempHitValue;
 
-    /// <summary>A press that began on a button (the pause button) is not a swipe.</summary>
-    bool pressOnUi;
     readonly KeyboardSwing keyboard = new();
 
     public override void Awake() => anim = Owner.GetComponent<Animator>();
@@ -49,12 +47,8 @@ public sealed class BatsmanController : Behaviour
             Swing(gm, keyShot);
             return;
         }
-        if (GameInput.PointerDown)
-        {
-            firstPressPos = GameInput.mousePosition;
-            pressOnUi = Engine.Current.Ui.PointerOverUi;
-        }
-        if (!GameInput.PointerUp || pressOnUi) return;
+        if (GameInput.PointerDown) firstPressPos = GameInput.mousePosition;
+        if (!GameInput.PointerUp || GameInput.PressBeganOnUi) return;
         secondPressPos = GameInput.mousePosition;
         currentSwipe = Shots.Direction(firstPressPos, secondPressPos);
         Swing(gm, Shots.ForSwipe(currentSwipe));

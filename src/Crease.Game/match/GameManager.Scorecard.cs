@@ -9,14 +9,10 @@ public partial class GameManager
     /// <summary>The fielder whose catch is being given; set by his throw.</summary>
     public FielderController? catcher;
 
-    /// <summary>
-    /// A delivery has been counted. Not when the count only closes a finished over, nor after
-    /// the chase is won: the scene leaves before such a ball is bowled.
-    /// </summary>
+    /// <summary>A delivery has been counted; not when the count only closes a finished over.</summary>
     void NoteDeliveryBegun(int ballOfOver)
     {
-        bool chaseWon = GameData.currentInning == 2 && GameData.GetTotalScore(2) > GameData.GetTotalScore(1);
-        if (ballOfOver > 6 || chaseWon) return;
+        if (ballOfOver > 6) return;
         string bowler = GameData.GetCurrentBowler();
         Scorecard.BeginDelivery(GameData.GetOversOf(GameData.GetCurrentInningCountry()),
             GameData.GetBallsOf(bowler, GameData.GetOtherInningCountry()),

@@ -27,10 +27,7 @@ public class AutoplayMatchTests
             // The full card adds up to what the match state counted.
             Assert.True(inn.Total == inn.Batsmen.Sum(b => b.Runs) + inn.Extras.Runs, "runs:\n" + card);
             Assert.True(inn.Total == inn.Bowlers.Sum(b => b.Runs), "bowlers' runs:\n" + card);
-            // The match state counts the ball after a won chase, which is never bowled; the card does not.
-            bool wonChase = inn == report.Innings[1] && inn.Total > report.Innings[0].Total;
-            int bowled = inn.Bowlers.Sum(b => b.Balls);
-            Assert.True(inn.LegalBalls == bowled || wonChase && inn.LegalBalls - 1 == bowled, "legal balls:\n" + card);
+            Assert.True(inn.LegalBalls == inn.Bowlers.Sum(b => b.Balls), "legal balls:\n" + card);
             Assert.True(inn.Extras.NoBalls == inn.Bowlers.Sum(b => b.NoBalls), "no-balls:\n" + card);
             Assert.True(inn.Batsmen.Sum(b => b.Balls) == inn.Bowlers.Sum(b => b.Balls + b.NoBalls), "balls faced:\n" + card);
             Assert.True(inn.Wickets == inn.Bowlers.Sum(b => b.Wickets), "wickets:\n" + card);

@@ -137,4 +137,19 @@ public class DeliveryCycleTests
         Assert.False(rig.Gm.pausePage.ActiveSelf);
         Assert.Equal(1f, rig.Host.Engine.Clock.TimeScale);
     }
+
+    [Theory]
+    [InlineData(true, Crease.Runtime.Input.Key.W, "GameComplete")]
+    [InlineData(true, Crease.Runtime.Input.Key.I, "InningComplete")]
+    [InlineData(false, Crease.Runtime.Input.Key.W, null)]
+    [InlineData(false, Crease.Runtime.Input.Key.I, null)]
+    public void Debug_keys_end_the_match_only_when_switched_on(bool switchedOn, Crease.Runtime.Input.Key key, string? expected)
+    {
+        using var rig = new GameSceneRig(tossBat: false);
+        DebugKeys.Enabled = switchedOn;
+        rig.Host.Input.Key(key);
+        rig.Host.RunFrames(3);
+        Assert.Equal(expected != null, rig.Left);
+        if (expected != null) Assert.Equal(expected, OtherPages.action);
+    }
 }
