@@ -29,6 +29,7 @@ public sealed class ScriptedPlayer
     readonly ScriptedInput input;
     readonly Random rng;
     float readyAt;
+    bool readBreak;
 
     // One delivery's progress.
     bool barWasRunning, barStopped, targetDragged, windowWasOpen, swung;
@@ -86,7 +87,13 @@ public sealed class ScriptedPlayer
         bool guardOver = Now - pages!.currentLoadTime >= OtherPages.TapGuardSeconds;
 
         if (pages.rewardPanel is { ActiveSelf: true } panel) { Tap(CentreOf(panel.Find("Card/Claim"))); return; }
-        if (pages.inningsBreak is { IsOpen: true } summary) { Tap(CentreOf(summary.Owner.Find("Card/Continue")), 1.5f, 3f); return; }
+        if (pages.inningsBreak is { IsOpen: true } summary)
+        {
+            // A person reads the summary before going on.
+            if (!readBreak) { readBreak = true; After(2.5f, 4f); return; }
+            Tap(CentreOf(summary.Owner.Find("Card/Continue")));
+            return;
+        }
         if (OtherPages.action == "GameComplete" && pages.ResultShown && guardOver) { Tap(EmptyArea, 0.5f, 1.2f); return; }
         if (OtherPages.action == "VS" && pages.vsObj.Count > 0 && pages.vsObj[0].ActiveSelf && guardOver) { Tap(EmptyArea, 0.5f, 1.2f); return; }
 

@@ -22,7 +22,7 @@ public class ScorecardTests
         Scorecard.BookRuns(4);
         Scorecard.BeginDelivery(1, 2, "Ann", "Bob", "Cy");
         Scorecard.BookRuns(6);
-        Scorecard.MarkNoBall(true);
+        Scorecard.Settle(noBall: true);
         Scorecard.BeginDelivery(1, 3, "Ann", "Bob", "Cy");
         Scorecard.Dismiss("Ann", "b Cy");
         Scorecard.BeginDelivery(2, 1, "Bob", "Dee", "Eve");
@@ -30,7 +30,7 @@ public class ScorecardTests
 
         var card = Scorecard.Of(1);
         Assert.Equal(new[] { "Ann", "Bob", "Dee" }, card.BattingOrder);
-        Assert.Equal((11, 1, 3), (card.Total, card.Wickets, card.LegalBalls));
+        Assert.Equal((11, 1, 3, 0), (card.Total, card.Wickets, card.LegalBalls, card.CompletedLegalBalls));
         Assert.Equal(new Extras(1, 0), card.Extras);
         Assert.Equal(new BatsmanFigures("Ann", 10, 3, 1, 1, "b Cy"), card.Batsmen()[0]);
         Assert.Equal(new BatsmanFigures("Dee", 0, 0, 0, 0, ""), card.Batsmen()[2]);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crease.Game.state;
 using Crease.Game.match;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Mathematics;
@@ -124,7 +125,8 @@ static class StadiumBuilder
         {
             var screen = new SceneObject("Boundaries", world) { LocalPosition = new Vector3(0f, 4.5f, end * SightScreenZ) };
             screen.AddComponent(new BoxCollider { Size = new Vector3(22f, 8f, 0.6f) });
-            Solids.Make("SightScreen", screen, Mesh.Box, Vector3.Zero, new Vector3(22f, 8f, 0.5f), Color.Hex("#15171C"));
+            var face = new Material("Sight screen", Color.White) { Texture = SightScreenTexture.Of(GameData.GetCurrentStadiumAsString()) };
+            Solids.Make("SightScreen", screen, Mesh.Box, Vector3.Zero, new Vector3(22f, 8f, 0.5f), face);
             Solids.Make("Frame", screen, Mesh.Box, new Vector3(0f, -4.25f, 0f), new Vector3(22.4f, 0.5f, 0.8f), Color.Hex("#9AA0A8"));
         }
     }

@@ -14,6 +14,8 @@ public sealed class DeliveryRecord
     /// <summary>Runs off the bat; a no-ball adds none of its own in this game.</summary>
     public int Runs { get; set; }
     public bool NoBall { get; set; }
+    /// <summary>Its outcome has been shown on the board: the ball is done, not in play.</summary>
+    public bool Settled { get; set; }
     /// <summary>The batsman out off this delivery, or empty.</summary>
     public string Out { get; set; } = "";
     /// <summary>How he was out: "b Dunmore", "c Carrow b Dunmore".</summary>

@@ -17,6 +17,8 @@ public sealed class InningsCard
     public int Total => Deliveries.Sum(d => d.Runs);
     public int Wickets => Deliveries.Count(d => d.Out != "");
     public int LegalBalls => Deliveries.Count(d => !d.NoBall);
+    /// <summary>Legal balls whose outcome is known: the ball in play is not yet one of them.</summary>
+    public int CompletedLegalBalls => Deliveries.Count(d => d.Settled && !d.NoBall);
     public Extras Extras => new(Deliveries.Count(d => d.NoBall), 0);
 
     /// <summary>Runs an over; 0 before a legal ball.</summary>

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Crease.Runtime;
 using Crease.Runtime.Logging;
 
 namespace Crease.Game.state.scorecard;
@@ -11,14 +12,24 @@ namespace Crease.Game.state.scorecard;
 public static class Scorecard
 {
     /// <summary>The stored card of an innings; an empty one for the current sides when none is stored or it cannot be read.</summary>
+    /// <summary>The last card read and the stored text it was read from: the panels read the card every frame.</summary>
+    static (int innings, string text, InningsCard card)? lastRead;
+
+    static Scorecard() => StaticState.OnReset(() => lastRead = null);
+
     public static InningsCard Of(int innings)
     {
         string text = GameData.GetScorecard(innings);
+        if (lastRead is { } last && last.innings == innings && ReferenceEquals(last.text, text)) return last.card;
         if (text != "")
         {
             try
             {
-                if (JsonSerializer.Deserialize(text, ScorecardJson.Default.InningsCard) is { } card) return card;
+                if (JsonSerializer.Deserialize(text, ScorecardJson.Default.InningsCard) is { } card)
+                {
+                    lastRead = (innings, text, card);
+                    return card;
+                }
             }
             catch (JsonException ex)
             {
@@ -73,12 +84,13 @@ public static class Scorecard
         Change(d => d.Runs += runs, "runs");
     }
 
-    /// <summary>Whether the delivery in progress is a no-ball, once its outcome is shown.</summary>
-    public static void MarkNoBall(bool noBall)
+    /// <summary>The outcome of the delivery in progress is shown: it is done, and a no-ball or not.</summary>
+    public static void Settle(bool noBall)
     {
         var card = Current;
-        if (card.Current is not { } d || d.NoBall == noBall) return;
+        if (card.Current is not { } d || d.Settled && d.NoBall == noBall) return;
         d.NoBall = noBall;
+        d.Settled = true;
         Save(card);
     }
 
