@@ -1,3 +1,4 @@
+using System.Numerics;
 using Crease.Game.autoplay;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Input;
@@ -13,12 +14,19 @@ sealed class AutopilotBackend : IPlatformBackend
     readonly IPlatformBackend window;
     readonly ScriptedInput input = new();
     readonly ScriptedPlayer player;
+    readonly IReadOnlyList<(long frame, Vector2 at)> taps;
+    long frame;
 
-    public AutopilotBackend(IPlatformBackend window, Engine engine, int seed)
+    /// <param name="taps">Taps of our own, at drawn frames, over the player's (to open a page for a capture).</param>
+    public AutopilotBackend(IPlatformBackend window, Engine engine, int seed, IReadOnlyList<(long frame, Vector2 at)> taps)
     {
         this.window = window;
+        this.taps = taps;
         player = new ScriptedPlayer(engine, input, seed);
     }
+
+    /// <summary>Frames from here on are the drawn ones that --tap-at counts.</summary>
+    public void StartCounting() => frame = 0;
 
     public bool ShouldClose => window.ShouldClose;
 
@@ -30,6 +38,9 @@ sealed class AutopilotBackend : IPlatformBackend
     {
         // The window's own input is still read, so its close button and F11 keep working.
         window.Poll();
+        frame++;
+        foreach (var tap in taps)
+            if (tap.frame == frame) { input.Clear(); input.Tap(tap.at); }
         player.Step();
         return input.Poll();
     }

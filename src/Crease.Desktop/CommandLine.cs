@@ -51,6 +51,16 @@ static class CommandLine
         {
             if (r.GetValueOrDefault<float>() < 0) r.AddError("--skip-seconds cannot be negative");
         });
+        var tapAt = new Option<string[]>("--tap-at")
+        {
+            Description = "With --autopilot, also tap at FRAME:X:Y (canvas pixels, origin bottom-left) after the skip, to open a page for a capture",
+            AllowMultipleArgumentsPerToken = true,
+        };
+        tapAt.Validators.Add(r =>
+        {
+            foreach (var t in r.GetValueOrDefault<string[]>() ?? Array.Empty<string>())
+                if (TapSpec.Parse(t) == null) r.AddError($"--tap-at wants FRAME:X:Y, not '{t}'");
+        });
         shotsAt.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<long[]>() is { } list && list.Any(n => n < 1)) r.AddError("--screenshot-at frames must be at least 1");
@@ -58,7 +68,7 @@ static class CommandLine
 
         var root = new RootCommand("Crease Cricket: limited-overs cricket, you against the computer.")
         {
-            dataDir, seed, fullscreen, scene, frames, screenshot, verbose, toss, debugKeys, autopilot, shotsAt, skip,
+            dataDir, seed, fullscreen, scene, frames, screenshot, verbose, toss, debugKeys, autopilot, shotsAt, skip, tapAt,
         };
         root.SetAction(result =>
         {
@@ -78,7 +88,8 @@ static class CommandLine
                 result.GetValue(debugKeys) || startScene != GameScenes.FirstScene,
                 result.GetValue(autopilot),
                 shots,
-                result.GetValue(skip)));
+                result.GetValue(skip),
+                (result.GetValue(tapAt) ?? Array.Empty<string>()).Select(TapSpec.Parse).OfType<(long, System.Numerics.Vector2)>().ToList()));
         });
         return root;
     }

@@ -13,7 +13,8 @@ sealed record LaunchOptions(
     bool DebugKeys = false,
     bool Autopilot = false,
     IReadOnlyList<long>? ShotFrames = null,
-    float SkipSeconds = 0f)
+    float SkipSeconds = 0f,
+    IReadOnlyList<(long frame, System.Numerics.Vector2 at)>? Taps = null)
 {
     /// <summary>Frames drawn before a screenshot when only --screenshot is given.</summary>
     public const long DefaultScreenshotFrames = 60;

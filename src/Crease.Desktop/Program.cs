@@ -52,8 +52,14 @@ public static class Program
             if (options.Autopilot) Crease.Game.autoplay.ScriptedPlayer.SkipFirstMatchHelp();
             engine.Scenes.LoadSceneNow(options.Scene);
             int exitCode = 0;
-            IPlatformBackend host = options.Autopilot ? new AutopilotBackend(backend, engine, options.Seed ?? 1) : backend;
-            if (options.Autopilot) SkipAhead(engine, host, options.SkipSeconds);
+            IPlatformBackend host = backend;
+            if (options.Autopilot)
+            {
+                var pilot = new AutopilotBackend(backend, engine, options.Seed ?? 1, options.Taps ?? Array.Empty<(long, System.Numerics.Vector2)>());
+                SkipAhead(engine, pilot, options.SkipSeconds);
+                pilot.StartCounting();
+                host = pilot;
+            }
             new GameHost(engine, host).Run(options.Frames ?? long.MaxValue, frame =>
             {
                 if (options.Screenshot == null) return;
