@@ -49,7 +49,8 @@ static class BallBuilder
 
         var container = Solids.Point("BallCameraPoints", world, RestPosition);
         ball.camPointContainer = container;
-        ball.camLookPoint = Solids.Point("LookPoint", container, Vector3.Zero);
+        // The views look at the ball itself; only the camera's position trails it, with the container.
+        ball.camLookPoint = Solids.Point("LookPoint", o, Vector3.Zero);
         // High behind the ball on the bowler's side: the flight of a hit is watched going away.
         ball.camFollowBatsManPoint = CameraViews.Point("FollowBatsMan", container, new Vector3(0f, 9f, -20f), CameraViews.BattedBallLens);
         ball.camFollowOther = CameraViews.Point("FollowOther", container, new Vector3(0f, 24f, -6f), CameraViews.OverheadLens);

@@ -6,7 +6,7 @@ namespace Crease.Game.scenes.game;
 
 /// <summary>
 /// The face of a sight screen: a dark slatted board in a pale frame, with the ground's name in
-/// quiet grey along its foot: dark behind the white ball, and plainly a board, not a hole in the picture.
+/// quiet grey along its top: dark behind the white ball, and plainly a board, not a hole in the picture.
 /// </summary>
 static class SightScreenTexture
 {
@@ -26,15 +26,15 @@ static class SightScreenTexture
 
     static TextureData Paint(string name)
     {
-        // The name's block letters, 6 cells a letter, set in a band at the foot of the board.
-        const float letterHeight = 0.11f, footCentre = 0.88f;
+        // The name's block letters, 6 cells a letter, along the top of the board, clear of the boards in front of its foot.
+        const float letterHeight = 0.11f, headCentre = 0.14f;
         float cell = letterHeight / 7f;
         float textWidth = (name.Length * 6 - 1) * cell * Height / Width;
         return ShapePainter.Paint("Sight screen " + name, Width, Height, (u, v) =>
         {
             if (u < 0.012f || u > 0.988f || v < 0.03f || v > 0.97f) return Frame;
             float tu = (u - (0.5f - textWidth / 2f)) * Width / Height / cell;
-            float tv = (v - (footCentre - letterHeight / 2f)) / cell;
+            float tv = (v - (headCentre - letterHeight / 2f)) / cell;
             if (Glyphs.Covers(name, tu, tv)) return Lettering;
             // Slats: a darker gap every eighth of the board's height.
             return (v * 24f) % 1f < 0.12f ? SlatGap : Slat;

@@ -24,18 +24,18 @@ static class ScorecardPageBuilder
             bottom: Palette.CardBottom.WithAlpha(1f), outline: Palette.CardEdge).Owner;
 
         page.title = PageUi.Label(card, "Title", "", new(-150, 300), new(840, 44), 32f, Palette.Gold, TextAlign.Left, bold: true);
-        page.firstTab = PageUi.Button(card, "FirstInnings", "1ST INNINGS", new(360, 300), new(170, 44), Palette.Header, Color.White, () => page.Show(1), 18f);
-        page.secondTab = PageUi.Button(card, "SecondInnings", "2ND INNINGS", new(500, 300), new(170, 44), Palette.Header, Color.White, () => page.Show(2), 18f);
+        page.firstTab = PageUi.Button(card, "FirstInnings", "1ST INNINGS", new(330, 300), new(164, 44), Palette.Header, Color.White, () => page.Show(1), 18f);
+        page.secondTab = PageUi.Button(card, "SecondInnings", "2ND INNINGS", new(506, 300), new(164, 44), Palette.Header, Color.White, () => page.Show(2), 18f);
 
         Header(card, BattingColumns, new[] { "BATSMAN", "HOW OUT", "R", "B", "4s", "6s" });
         Header(card, BowlingColumns, new[] { "BOWLER", "O", "R", "W", "NB", "ECON" });
-        PageUi.Panel(card, "Divider", new(58, 30), new(2, 380), Palette.CardEdge.WithAlpha(0.35f));
+        PageUi.Panel(card, "Divider", new(58, 58), new(2, 330), Palette.CardEdge.WithAlpha(0.35f));
         for (int i = 0; i < BattingRows; i++) page.battingRows.Add(Row(card, "Bat" + i, BattingColumns, TableTop - i * RowStep));
         for (int i = 0; i < BowlingRows; i++) page.bowlingRows.Add(Row(card, "Bowl" + i, BowlingColumns, TableTop - i * RowStep));
 
         float below = TableTop - BattingRows * RowStep - 8f;
-        page.extras = PageUi.Label(card, "Extras", "", Cell(BattingColumns[0].left, 430, below), new(430, 26), 18f, Palette.Muted, TextAlign.Left);
-        page.total = PageUi.Label(card, "Total", "", Cell(-140, 220, below), new(220, 28), 22f, Color.White, TextAlign.Right, bold: true);
+        page.extras = PageUi.Label(card, "Extras", "", Cell(BattingColumns[0].left, 200, below), new(200, 26), 18f, Palette.Muted, TextAlign.Left);
+        page.total = PageUi.Label(card, "Total", "", Cell(-366, 410, below), new(410, 28), 22f, Color.White, TextAlign.Right, bold: true);
         page.falls = PageUi.Label(card, "Falls", "", new(0, below - 40), new(1140, 44), 16f, Palette.Muted, TextAlign.Left);
         page.rates = PageUi.Label(card, "Rates", "", new(0, below - 82), new(1140, 28), 19f, Palette.Gold, TextAlign.Left, bold: true);
 
