@@ -34,6 +34,9 @@ public sealed class DeliveryState
     public bool IsHit { get; private set; }
     /// <summary>A throw back to the bowler is on its way.</summary>
     public bool IsReturning { get; private set; }
+    /// <summary>The fielder who took the catch of this delivery, if one did.</summary>
+    public FielderController? Catcher { get; private set; }
+    bool catchReported;
 
     /// <summary>What happened to the delivery so far, oldest first.</summary>
     public string History => $"delivery {Number}: " + string.Join(" > ", history);
@@ -45,7 +48,8 @@ public sealed class DeliveryState
             return Refuse($"a second start ({by}) of a delivery not yet bowled");
         Number++;
         history.Clear();
-        IsHit = IsReturning = false;
+        IsHit = IsReturning = catchReported = false;
+        Catcher = null;
         return Move(DeliveryPhase.Preparing, "prepared by " + by);
     }
 
@@ -70,8 +74,24 @@ public sealed class DeliveryState
     public bool Claim(string by) =>
         Phase == DeliveryPhase.BallInPlay ? Note("claimed by " + by) : Refuse($"a claim by {by} of a ball not in play");
 
-    public bool BeginCatch(string by) =>
-        Phase == DeliveryPhase.BallInPlay ? Note("catch begun by " + by) : Refuse($"a catch by {by} of a ball not in play");
+    public bool BeginCatch(FielderController catcher)
+    {
+        string by = catcher.Name;
+        if (Phase != DeliveryPhase.BallInPlay || Catcher != null) return Refuse($"a catch by {by} of a ball not in play or caught already");
+        Catcher = catcher;
+        return Note("caught by " + by);
+    }
+
+    /// <summary>
+    /// The catcher's throw reports the catch, once, even when he was sent back to his place
+    /// between the take and the throw.
+    /// </summary>
+    public bool ReportCatch(FielderController thrower)
+    {
+        if (Catcher != thrower || catchReported) return false;
+        catchReported = true;
+        return Note("catch reported");
+    }
 
     /// <summary>The ball is thrown back to the bowler.</summary>
     public bool Return(string by)

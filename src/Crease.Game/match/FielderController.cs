@@ -95,6 +95,7 @@ public sealed class FielderController : Behaviour
         if (Vector3.Distance(me.Position, ballObj.Position) >= CatchReach) return;
         GameManager.IsCatching = true;
         GameManager.isPickUp = true;
+        gm.delivery.BeginCatch(this);
         catchTrigger?.SetActive(false);
         anim?.SetBool("Catch", true);
         isInCatchingState = true;
@@ -198,13 +199,13 @@ public sealed class FielderController : Behaviour
     /// <summary>The release of the throw: to the bowler's catch point; after a catch the dismissal is checked.</summary>
     public void ThrowBall()
     {
-        // Only the catcher's own throw reports the catch, once.
-        bool caught = isInCatchingState && GameManager.IsCatching;
         CancelInvoke(nameof(ThrowIfStillHeld));
         anim?.SetBool("Catch", false);
         isInCatchingState = false;
         var gm = GameManager.instance;
         if (!gm.IsAlive()) return;
+        // Only the catcher's own throw reports the catch, once.
+        bool caught = gm!.delivery.ReportCatch(this);
         if (caught)
         {
             if (UmpireController.instance.IsAlive()) UmpireController.instance!.CatchOutCamera();

@@ -346,7 +346,9 @@ public partial class GameManager : Behaviour
         {
             bowlerController.FaceFlat(ball.Position);
             bowlerController.action = "Catch";
-            if (bowlerController.catchPoint != null) ball.ThrowBallTo(ball.Position, bowlerController.catchPoint);
+            // From the rope on the ball's line, as the boundary return does: thrown from where a six
+            // lies (in the stands, behind the boards) the throw hits them and never arrives.
+            if (bowlerController.catchPoint != null) ball.ThrowBallTo(ReturnPoint(), bowlerController.catchPoint);
         }
         CallOnStartsFielder();
         OnBallPickUpByFielder();

@@ -37,6 +37,7 @@ public class AutoplayMatchTests
             Assert.All(inn.Batsmen, b => Assert.True(4 * b.Fours + 6 * b.Sixes <= b.Runs, b.Name));
             Assert.Equal(inn.FallOfWickets.Select(f => f.Score).OrderBy(x => x), inn.FallOfWickets.Select(f => f.Score));
             Assert.All(inn.FallOfWickets, f => Assert.InRange(f.Score, 0, inn.Total));
+            Assert.Equal(0, inn.Fallbacks);
         }
         Assert.NotEqual(report.Innings[0].BattingTeam, report.Innings[1].BattingTeam);
         bool youFirst = toss == "bat";

@@ -20,7 +20,7 @@ public class DeliveryCycleTests
     [Fact]
     public void A_ball_lost_between_hand_overs_comes_back_and_the_next_delivery_follows()
     {
-        using var rig = new GameSceneRig(tossBat: false);
+        using var rig = new GameSceneRig(tossBat: false) { ExpectFallbacks = true };
         rig.Bowl(0.6f);
         // Lost: held far from everyone, as when a hand-over between two actors drops it.
         var ball = rig.Gm.ball!;

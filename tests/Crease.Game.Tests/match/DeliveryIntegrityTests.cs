@@ -23,7 +23,7 @@ public class DeliveryIntegrityTests
     [Fact]
     public void A_slow_six_return_starts_the_next_delivery_once_and_the_late_catch_adds_no_ball()
     {
-        using var rig = new GameSceneRig(tossBat: false);
+        using var rig = new GameSceneRig(tossBat: false) { ExpectFallbacks = true };
         SixWithASlowReturn(rig);
         Assert.True(rig.Host.RunUntil(() => GameData.GetCurrentBall() == 2, 11f), "the fallback started the next delivery");
         Assert.Contains(rig.Logged.Warnings, w => w.Message.Contains("Fallback") && w.Message.Contains("six"));
@@ -115,7 +115,7 @@ public class DeliveryIntegrityTests
     [Fact]
     public void A_second_start_of_an_unbowled_delivery_is_refused_and_logged()
     {
-        using var rig = new GameSceneRig(tossBat: false);
+        using var rig = new GameSceneRig(tossBat: false) { ExpectFallbacks = true };
         rig.Host.RunSeconds(1f);
         rig.Gm.OnStart();
         rig.Host.RunSeconds(2.5f);
