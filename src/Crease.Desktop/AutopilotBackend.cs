@@ -16,6 +16,7 @@ sealed class AutopilotBackend : IPlatformBackend
     readonly ScriptedPlayer player;
     readonly IReadOnlyList<(long frame, Vector2 at)> taps;
     long frame;
+    bool counting;
 
     /// <param name="taps">Taps of our own, at drawn frames, over the player's (to open a page for a capture).</param>
     public AutopilotBackend(IPlatformBackend window, Engine engine, int seed, IReadOnlyList<(long frame, Vector2 at)> taps)
@@ -26,7 +27,11 @@ sealed class AutopilotBackend : IPlatformBackend
     }
 
     /// <summary>Frames from here on are the drawn ones that --tap-at counts.</summary>
-    public void StartCounting() => frame = 0;
+    public void StartCounting()
+    {
+        frame = 0;
+        counting = true;
+    }
 
     public bool ShouldClose => window.ShouldClose;
 
@@ -38,9 +43,9 @@ sealed class AutopilotBackend : IPlatformBackend
     {
         // The window's own input is still read, so its close button and F11 keep working.
         window.Poll();
-        frame++;
+        if (counting) frame++;
         foreach (var tap in taps)
-            if (tap.frame == frame) { input.Clear(); input.Tap(tap.at); }
+            if (counting && tap.frame == frame) { input.Clear(); input.Tap(tap.at); }
         player.Step();
         return input.Poll();
     }

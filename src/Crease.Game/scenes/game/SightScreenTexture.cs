@@ -30,8 +30,10 @@ static class SightScreenTexture
         const float letterHeight = 0.11f, headCentre = 0.14f;
         float cell = letterHeight / 7f;
         float textWidth = (name.Length * 6 - 1) * cell * Height / Width;
-        return ShapePainter.Paint("Sight screen " + name, Width, Height, (u, v) =>
+        return ShapePainter.Paint("Sight screen " + name, Width, Height, (pu, pv) =>
         {
+            // The box's field-facing side shows the picture turned half round: paint it so.
+            float u = 1f - pu, v = 1f - pv;
             if (u < 0.012f || u > 0.988f || v < 0.03f || v > 0.97f) return Frame;
             float tu = (u - (0.5f - textWidth / 2f)) * Width / Height / cell;
             float tv = (v - (headCentre - letterHeight / 2f)) / cell;

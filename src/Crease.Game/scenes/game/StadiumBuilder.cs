@@ -123,7 +123,12 @@ static class StadiumBuilder
     {
         foreach (float end in new[] { -1f, 1f })
         {
-            var screen = new SceneObject("Boundaries", world) { LocalPosition = new Vector3(0f, 4.5f, end * SightScreenZ) };
+            // Both boards turn the same face to the field, so both read the right way round.
+            var screen = new SceneObject("Boundaries", world)
+            {
+                LocalPosition = new Vector3(0f, 4.5f, end * SightScreenZ),
+                LocalRotation = MathX.LookRotation(new Vector3(0f, 0f, end)),
+            };
             screen.AddComponent(new BoxCollider { Size = new Vector3(22f, 8f, 0.6f) });
             var face = new Material("Sight screen", Color.White) { Texture = SightScreenTexture.Of(GameData.GetCurrentStadiumAsString()) };
             Solids.Make("SightScreen", screen, Mesh.Box, Vector3.Zero, new Vector3(22f, 8f, 0.5f), face);
