@@ -1,6 +1,7 @@
 using Crease.Game.match;
 using Crease.Game.state;
 using Crease.Game.state.scorecard;
+using Crease.Runtime.Input;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.UI;
 
@@ -36,6 +37,12 @@ public sealed class ScorecardPage : Behaviour
     }
 
     public void Close() => Owner.SetActive(false);
+
+    /// <summary>Between matches the back key closes the page; in the match the pause page's back key does.</summary>
+    public override void Update()
+    {
+        if (IsOpen && GameInput.BackPressed && !GameManager.instance.IsAlive()) Close();
+    }
 
     void Fill(InningsCard card)
     {

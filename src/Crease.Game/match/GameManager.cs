@@ -441,7 +441,9 @@ public partial class GameManager : Behaviour
     /// <summary>The back key pauses the match, and on the pause page resumes it.</summary>
     void OnBackKey()
     {
-        if (pausePage != null && pausePage.ActiveSelf) OnResume();
+        // A page opened over the pause page (the scorecard) goes back to it first.
+        if (pausePage?.GetComponentInChildren<ScorecardPage>() is { IsOpen: true } scorecard) scorecard.Close();
+        else if (pausePage != null && pausePage.ActiveSelf) OnResume();
         else if (pauseBtn == null || pauseBtn.ActiveSelf) OnPauseClick();
     }
 
