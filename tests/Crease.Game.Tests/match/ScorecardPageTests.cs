@@ -38,4 +38,19 @@ public class ScorecardPageTests
         Assert.False(pause.ActiveSelf);
         Assert.Equal(1f, rig.Host.Engine.Clock.TimeScale);
     }
+
+    [Fact]
+    public void The_wicket_banner_says_how_the_batsman_was_out()
+    {
+        using var rig = new GameSceneRig(tossBat: true);
+        string striker = GameData.GetFirstStricker();
+        Scorecard.BookRuns(2);
+        Scorecard.Dismiss(striker, "c Carrow b Dunmore");
+        var banner = rig.Gm.particleEffects[2];
+        banner.SetActive(true);
+        rig.Host.RunFrames(1);
+
+        var caption = banner.FindDeep("HowOut")!.GetComponentInChildren<UiText>()!;
+        Assert.Equal($"{striker}  c Carrow b Dunmore  2 (1)", caption.Text);
+    }
 }
