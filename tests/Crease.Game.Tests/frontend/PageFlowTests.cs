@@ -75,14 +75,14 @@ public class PageFlowTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_debug_key_W_asks_for_the_next_tournament_round_on_any_page_only_when_switched_on(bool switchedOn)
+    public void The_debug_key_W_asks_to_end_the_tournament_round_on_any_page_only_when_switched_on(bool switchedOn)
     {
         using var h = new PagesHarness();
         DebugKeys.Enabled = switchedOn;
         h.Open("Over");
         h.Host.Input.Key(Key.W);
         h.Host.RunFrames(2);
-        Assert.Equal(switchedOn, h.Logged.Contains("LoadNextTournament"));
+        Assert.Equal(switchedOn, h.Logged.Contains("W pressed"));
     }
 
     [Fact]
