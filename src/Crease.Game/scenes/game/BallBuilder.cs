@@ -77,8 +77,8 @@ static class BallBuilder
         var pitchSpot = new SceneObject("PitchSpot", world);
         var ring = pitchSpot.AddComponent(new MeshRenderer
         {
-            Mesh = Solids.Disc(0.13f, 0.2f, 28, 1f),
-            Material = new Material("Pitch spot", Color.Hex("#4FC3F7")) { Unlit = true },
+            Mesh = Solids.Disc(0.2f, 0.3f, 32, 1f),
+            Material = new Material("Pitch spot", Color.Hex("#7FE0FF")) { Unlit = true },
             CastsShadow = false,
             Enabled = false,
         });
