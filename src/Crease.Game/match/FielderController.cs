@@ -204,6 +204,9 @@ public sealed class FielderController : Behaviour
         isInCatchingState = false;
         var gm = GameManager.instance;
         if (!gm.IsAlive()) return;
+        // Empty hands have nothing to throw: a second throw event (a pick-up clip after a catch
+        // clip) would otherwise return a ball he no longer has.
+        if (ballRen is { Enabled: false }) return;
         // Only the catcher's own throw reports the catch, once.
         bool caught = gm!.delivery.ReportCatch(this);
         if (caught)
@@ -217,13 +220,8 @@ public sealed class FielderController : Behaviour
         {
             Steering.Face(Owner, bowler!.Position);
             bowler.FaceFlat(Owner.Position);
-            bowler.action = "Catch";
-            if (gm.ball != null && bowler.catchPoint != null)
-            {
-                gm.ball.throwTo = "Bowler";
-                gm.ball.ThrowBallTo(throwPoint?.Position ?? Owner.Position, bowler.catchPoint);
-            }
         }
+        if (gm.ball != null && gm.ThrowToBowler(throwPoint?.Position ?? Owner.Position, Name)) gm.ball.throwTo = "Bowler";
         Invoke(nameof(MoveToDestination), 1f);
         DisableBall();
         if (caught) gm.CheckForCatchOut();

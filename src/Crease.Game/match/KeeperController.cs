@@ -198,13 +198,8 @@ public sealed class KeeperController : Behaviour
         if (isPickedBall && bowler.IsAlive()) Steering.Face(Owner, bowler!.Position);
         isPickedBall = false;
         GameManager.isPickUp = true;
-        if (bowler.IsAlive())
-        {
-            bowler!.action = "Catch";
-            if (gm.ball != null && bowler.catchPoint != null)
-                gm.ball.ThrowBallTo(throwPoint?.Position ?? Owner.Position, bowler.catchPoint);
-        }
-        gm.KeepStartThrowing();
+        // A throw after the delivery ended books nothing: the next delivery's board is not his.
+        if (gm.ThrowToBowler(throwPoint?.Position ?? Owner.Position, "the keeper")) gm.KeepStartThrowing();
         Invoke(nameof(MoveToDestination), 1f);
     }
 
