@@ -127,6 +127,7 @@ public sealed class FielderController : Behaviour
             return;
         }
         catchTrigger?.SetActive(false);
+        gm.delivery.Claim(Name);
         gm.OnBallPickUpByFielder();
         if (gm.ballRigid != null) gm.ballRigid.Velocity = Vector3.Zero;
         GameManager.isPickUp = true;
@@ -141,6 +142,7 @@ public sealed class FielderController : Behaviour
     {
         var gm = GameManager.instance;
         if (!gm.IsAlive() || gm!.ballRenderer == null || gm.ballRigid == null) return;
+        gm.delivery.Fallback($"{Name}'s clip never threw the ball; he throws it");
         if (!gm.ballRigid.IsKinematic) Picked();
         ThrowBall();
     }

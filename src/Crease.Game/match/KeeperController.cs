@@ -97,7 +97,11 @@ public sealed class KeeperController : Behaviour
             Log.Info("Picking Up");
             GameManager.isPickUp = true;
             var gm = GameManager.instance;
-            if (gm.IsAlive()) gm!.OnBallPickUpByFielder();
+            if (gm.IsAlive())
+            {
+                gm!.delivery.Claim("the keeper");
+                gm.OnBallPickUpByFielder();
+            }
             anim?.SetTrigger("PickUp");
             targetBall = null;
             Invoke(nameof(ThrowIfStillHeld), ThrowTimeout);
@@ -136,6 +140,11 @@ public sealed class KeeperController : Behaviour
 
     public void ResetParameter(string s)
     {
+        if (s == "CatchId")
+        {
+            anim?.SetInteger("CatchId", 0);
+            return;
+        }
         isHit = false;
         anim?.SetBool("Ready", false);
     }
@@ -154,12 +163,16 @@ public sealed class KeeperController : Behaviour
         anim?.SetInteger("CatchId", catchId);
         GameManager.HoldBallInHand();
         GameManager.isPickUp = true;
+        var gm = GameManager.instance;
+        if (gm.IsAlive()) gm!.delivery.Claim("the keeper's gloves");
         Invoke(nameof(ThrowIfStillHeld), ThrowTimeout);
     }
 
     /// <summary>A take whose clip did not play (he was not crouched for it) must not keep the ball for ever.</summary>
     public void ThrowIfStillHeld()
     {
+        var gm = GameManager.instance;
+        if (gm.IsAlive()) gm!.delivery.Fallback($"the keeper's clip never threw the ball; he throws it (he is in {anim?.CurrentStateName}, CatchId {anim?.GetInteger("CatchId")}, Ready {anim?.GetBool("Ready")})");
         GameManager.HoldBallInHand();
         ThrowBall();
     }
