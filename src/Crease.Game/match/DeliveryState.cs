@@ -26,6 +26,7 @@ public enum DeliveryPhase
 public sealed class DeliveryState
 {
     readonly List<string> history = new();
+    string previous = "";
 
     /// <summary>Deliveries prepared in this scene, the one in progress included.</summary>
     public int Number { get; private set; }
@@ -46,6 +47,7 @@ public sealed class DeliveryState
     {
         if (Phase is DeliveryPhase.Preparing or DeliveryPhase.WaitingToBowl or DeliveryPhase.RunUp)
             return Refuse($"a second start ({by}) of a delivery not yet bowled");
+        previous = history.Count > 0 ? History : "";
         Number++;
         history.Clear();
         IsHit = IsReturning = catchReported = false;
@@ -122,7 +124,8 @@ public sealed class DeliveryState
 
     bool Refuse(string what)
     {
-        Log.Warning($"Refused {what} ({History}, now {Phase})");
+        string before = previous != "" ? $"; before it, {previous}" : "";
+        Log.Warning($"Refused {what} ({History}, now {Phase}{before})");
         return false;
     }
 }

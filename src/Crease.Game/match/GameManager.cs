@@ -342,17 +342,26 @@ public partial class GameManager : Behaviour
     public void AfterUmpireCall()
     {
         autoThorwTime = Time.time;
-        if (bowlerController != null && ball != null)
-        {
-            bowlerController.FaceFlat(ball.Position);
-            bowlerController.action = "Catch";
-            // From the rope on the ball's line, as the boundary return does: thrown from where a six
-            // lies (in the stands, behind the boards) the throw hits them and never arrives.
-            if (bowlerController.catchPoint != null) ball.ThrowBallTo(ReturnPoint(), bowlerController.catchPoint);
-        }
+        if (bowlerController != null && ball != null) bowlerController.FaceFlat(ball.Position);
+        // From the rope on the ball's line, as the boundary return does: thrown from where a six
+        // lies (in the stands, behind the boards) the throw hits them and never arrives.
+        if (ball != null) ThrowToBowler(ReturnPoint(), "the six's return");
         CallOnStartsFielder();
         OnBallPickUpByFielder();
         Invoke(nameof(StartGameAgain), 10f);
+    }
+
+    /// <summary>
+    /// Throws the ball back to the bowler, who will take it and so end the delivery. Refused (and
+    /// nothing thrown) once the delivery has ended: a late throw must not take the next one's ball.
+    /// </summary>
+    public bool ThrowToBowler(Vector3 from, string by)
+    {
+        if (!delivery.Return(by)) return false;
+        if (bowlerController == null || ball == null) return true;
+        bowlerController.action = "Catch";
+        if (bowlerController.catchPoint != null) ball.ThrowBallTo(from, bowlerController.catchPoint);
+        return true;
     }
 
     public void CallOnStartsFielder()
