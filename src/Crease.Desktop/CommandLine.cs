@@ -66,9 +66,24 @@ static class CommandLine
             if (r.GetValueOrDefault<long[]>() is { } list && list.Any(n => n < 1)) r.AddError("--screenshot-at frames must be at least 1");
         });
 
+        var supersample = new Option<int?>("--supersample")
+        {
+            Description = "Draw the 3D world at 1 or 2 times the game's size (default: 1 on a software renderer, else 2)",
+        };
+        supersample.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int?>() is int n && n is not (1 or 2)) r.AddError("--supersample must be 1 or 2");
+        });
+        var frameTimes = new Option<string?>("--frame-times")
+        {
+            Description = "Write the renderer's name and each frame's time in milliseconds to this file (for the benchmark)",
+        };
+
+        var adFaults = AdFaultOption.Create();
+
         var root = new RootCommand("Crease Cricket: limited-overs cricket, you against the computer.")
         {
-            dataDir, seed, fullscreen, scene, frames, screenshot, verbose, toss, debugKeys, autopilot, shotsAt, skip, tapAt,
+            dataDir, seed, fullscreen, scene, frames, screenshot, verbose, toss, debugKeys, autopilot, shotsAt, skip, tapAt, adFaults, supersample, frameTimes,
         };
         root.SetAction(result =>
         {
@@ -89,7 +104,10 @@ static class CommandLine
                 result.GetValue(autopilot),
                 shots,
                 result.GetValue(skip),
-                (result.GetValue(tapAt) ?? Array.Empty<string>()).Select(TapSpec.Parse).OfType<(long, System.Numerics.Vector2)>().ToList()));
+                (result.GetValue(tapAt) ?? Array.Empty<string>()).Select(TapSpec.Parse).OfType<(long, System.Numerics.Vector2)>().ToList(),
+                result.GetValue(adFaults),
+                result.GetValue(supersample),
+                result.GetValue(frameTimes)));
         });
         return root;
     }

@@ -14,7 +14,10 @@ sealed record LaunchOptions(
     bool Autopilot = false,
     IReadOnlyList<long>? ShotFrames = null,
     float SkipSeconds = 0f,
-    IReadOnlyList<(long frame, System.Numerics.Vector2 at)>? Taps = null)
+    IReadOnlyList<(long frame, System.Numerics.Vector2 at)>? Taps = null,
+    double AdFaultRate = 0,
+    int? Supersample = null,
+    string? FrameTimes = null)
 {
     /// <summary>Frames drawn before a screenshot when only --screenshot is given.</summary>
     public const long DefaultScreenshotFrames = 60;

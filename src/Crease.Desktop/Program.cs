@@ -33,6 +33,7 @@ public static class Program
         Log.Info($"Crease starting; data folder {folder}");
         if (options.Seed is int seed) GameRandom.Seed(seed);
         Crease.Game.DebugKeys.Enabled = options.DebugKeys;
+        AdFaultOption.Apply(options.AdFaultRate);
 
         var engine = new Engine(new PreferenceStore(folder), Audio.RaylibAudioDevice.TryCreate());
         GameScenes.RegisterAll(engine.Scenes.Registry);
@@ -47,12 +48,13 @@ public static class Program
 
         try
         {
-            using var backend = new RaylibBackend(options.Fullscreen, options.Frames != null ? 1f / 60f : null, options.Verbose);
+            using var backend = new RaylibBackend(options.Fullscreen, options.Frames != null ? 1f / 60f : null, options.Verbose, options.Supersample);
             Crease.Runtime.Services.Display.Current = backend;
             // A picture of a fixed size (--frames) keeps the window as it opened.
             if (options.Frames == null) Crease.Game.frontend.DisplaySettings.ApplyStored(options.Fullscreen);
             if (options.Toss != null) Crease.Game.match.GameSetup.ApplyDefaults(tossBat: options.Toss == "bat");
             if (options.Autopilot) Crease.Game.autoplay.ScriptedPlayer.SkipFirstMatchHelp();
+            var timing = options.FrameTimes != null ? new FrameTimeLog() : null;
             engine.Scenes.LoadSceneNow(options.Scene);
             int exitCode = 0;
             IPlatformBackend host = backend;
@@ -63,8 +65,10 @@ public static class Program
                 pilot.StartCounting();
                 host = pilot;
             }
+            timing?.Begin();
             new GameHost(engine, host).Run(options.Frames ?? long.MaxValue, frame =>
             {
+                timing?.FrameEnded();
                 if (options.Screenshot == null) return;
                 bool last = frame == options.Frames;
                 bool chosen = options.ShotFrames?.Contains(frame) == true;
@@ -77,6 +81,7 @@ public static class Program
                     exitCode = 1;
                 }
             });
+            if (timing != null && !timing.TryWrite(options.FrameTimes!, backend.Renderer)) exitCode = 1;
             Log.Info("Crease closed");
             return exitCode;
         }

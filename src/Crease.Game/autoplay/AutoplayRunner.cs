@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Crease.Game.frontend;
 using Crease.Game.scenes;
+using Crease.Game.scenes.ads;
+using Crease.Game.services;
 using Crease.Game.state;
 using Crease.Runtime;
 using Crease.Runtime.Hosting;
@@ -25,7 +27,7 @@ public static class AutoplayRunner
         AffordStadium(options);
         int coinsBefore = GameData.GetCoins();
 
-        var player = new ScriptedPlayer(host.Engine, host.Input, options.Seed);
+        var player = new ScriptedPlayer(host.Engine, host.Input, options.Seed) { WatchVideos = options.WatchVideos };
         var setup = player.PlaySetup(options, team, opponent);
         var recorder = new MatchRecorder(host.Engine);
         var warnings = new IntegrityWarnings();
@@ -51,6 +53,7 @@ public static class AutoplayRunner
         clock.Stop();
         host.Engine.Shutdown();
 
+        var ads = AdTally.Now();
         return new AutoplayReport
         {
             Team = team,
@@ -66,6 +69,8 @@ public static class AutoplayRunner
             TossCall = setup.TossCall,
             TossWonBy = setup.TossFace == "" ? "" : setup.TossCall == setup.TossFace ? team : opponent,
             ChoseTo = ChoiceOfTossWinner(setup, team),
+            AdsShown = ads.AdsShown,
+            VideosWatched = ads.VideosWatched,
         };
     }
 
@@ -84,6 +89,9 @@ public static class AutoplayRunner
         GameScenes.RegisterAll(host.Engine.Scenes.Registry);
         GameSave.EnsureCreated();
         ScriptedPlayer.SkipFirstMatchHelp();
+        AdSettings.Current = AdSettings.Current with { HouseAds = AdSettings.Current.HouseAds with { FaultRate = options.AdFaults, Seed = options.Seed } };
+        // The ads start as the splash would start them; the run itself begins at the menu.
+        AdServicesBuilder.Build(opensMenu: false);
         return host;
     }
 

@@ -101,6 +101,7 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
         currentDifficulty = GameData.GetCurrentDifficulty();
         CheckDifficultySelection();
         UpdateCurrency();
+        CheckForRewardBtn();
         RefreshDisplaySettings();
     }
 
@@ -112,6 +113,8 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
     public override void Update()
     {
         if (GameInput.BackPressed) { HandleBackEvent(); return; }
+        // F11 switches full screen behind the page's back; the page shows what the window does.
+        if (currentPage == "Settings") RefreshDisplaySettings();
         HandleKeys();
     }
 

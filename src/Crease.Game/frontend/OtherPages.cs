@@ -1,5 +1,6 @@
 using System.Collections;
 using Crease.Game.match;
+using Crease.Game.services;
 using Crease.Game.state;
 using Crease.Runtime;
 using Crease.Runtime.Hosting;
@@ -127,7 +128,7 @@ public sealed partial class OtherPages : Behaviour
 
     // ---- loading and ads ----
 
-    public void ShowIntAd() => AdRequests.Current.ShowInterstitial();
+    public void ShowIntAd() => AdsIAPBridge.ShowInterestitial();
 
     public IEnumerator TryLoadingGame()
     {
