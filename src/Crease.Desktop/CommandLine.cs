@@ -40,34 +40,33 @@ static class CommandLine
         {
             Description = "Draw the 3D world at 1 or 2 times the game's size (default: 1 on a software renderer, else 2)",
         };
-        supersample.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<int?>() is int n && n is not (1 or 2)) r.AddError("--supersample must be 1 or 2");
-        });
+        OptionErrors.OneOf(supersample, 1, 2);
         var frameTimes = new Option<string?>("--frame-times")
         {
             Description = "Write the renderer's name and each frame's time in milliseconds to this file (for the benchmark)",
         };
-
+        var debugKeys = new Option<bool>("--debug-keys") { Description = "Listen to the development keys (W ends the match, I the innings); always on with --scene" };
         var adFaults = AdFaultOption.Create();
 
         var root = new RootCommand("Crease Cricket: limited-overs cricket, you against the computer.")
         {
-            dataDir, seed, fullscreen, scene, frames, screenshot, verbose, toss, adFaults, supersample, frameTimes,
+            dataDir, seed, fullscreen, scene, frames, screenshot, verbose, toss, debugKeys, adFaults, supersample, frameTimes,
         };
         root.SetAction(result =>
         {
             var shot = result.GetValue(screenshot);
             var count = result.GetValue(frames) ?? (shot != null ? LaunchOptions.DefaultScreenshotFrames : null);
+            var startScene = result.GetValue(scene) ?? GameScenes.FirstScene;
             return run(new LaunchOptions(
                 result.GetValue(dataDir),
                 result.GetValue(seed),
                 result.GetValue(fullscreen),
-                result.GetValue(scene) ?? GameScenes.FirstScene,
+                startScene,
                 count,
                 shot,
                 result.GetValue(verbose),
                 result.GetValue(toss),
+                result.GetValue(debugKeys) || startScene != GameScenes.FirstScene,
                 result.GetValue(adFaults),
                 result.GetValue(supersample),
                 result.GetValue(frameTimes)));

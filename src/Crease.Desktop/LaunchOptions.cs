@@ -10,6 +10,7 @@ sealed record LaunchOptions(
     string? Screenshot,
     bool Verbose,
     string? Toss = null,
+    bool DebugKeys = false,
     double AdFaultRate = 0,
     int? Supersample = null,
     string? FrameTimes = null)

@@ -25,6 +25,7 @@ public static class AutoplayJson
                 w.WriteNumber("total", inn.Total);
                 w.WriteNumber("wickets", inn.Wickets);
                 w.WriteNumber("legalBalls", inn.LegalBalls);
+                w.WriteNumber("fallbacks", inn.Fallbacks);
                 w.WriteStartArray("batsmen");
                 foreach (var b in inn.Batsmen)
                 {

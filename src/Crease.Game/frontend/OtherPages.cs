@@ -90,7 +90,7 @@ public sealed partial class OtherPages : Behaviour
 
     public override void Update()
     {
-        if (GameInput.GetKeyDown(Key.W)) SkipToEndOfRound();
+        if (DebugKeys.Pressed(Key.W)) SkipToEndOfRound();
         if (!GameInput.PointerDown || Time.time - currentLoadTime < TapGuardSeconds) return;
         if (rewardPanel != null && rewardPanel.ActiveSelf) return;
         // After a claim the action already reads "VS": a tap while the menu loads must not start an innings.

@@ -27,8 +27,6 @@ public sealed class BatsmanController : Behaviour
     public Vector2 tempHitValue;
 
     /// <summary>A press that began on a button (the pause button) is not a swipe.</summary>
-    bool pressOnUi;
-
     public override void Awake() => anim = Owner.GetComponent<Animator>();
 
     public override void Update()
@@ -42,12 +40,8 @@ public sealed class BatsmanController : Behaviour
     {
         var gm = GameManager.instance;
         if (!gm.IsAlive() || gm!.isBowling) return;
-        if (GameInput.PointerDown)
-        {
-            firstPressPos = GameInput.mousePosition;
-            pressOnUi = Engine.Current.Ui.PointerOverUi;
-        }
-        if (!GameInput.PointerUp || pressOnUi) return;
+        if (GameInput.PointerDown) firstPressPos = GameInput.mousePosition;
+        if (!GameInput.PointerUp || GameInput.PressBeganOnUi) return;
         secondPressPos = GameInput.mousePosition;
         currentSwipe = Shots.Direction(firstPressPos, secondPressPos);
 

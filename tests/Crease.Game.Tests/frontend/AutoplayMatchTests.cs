@@ -23,6 +23,7 @@ public class AutoplayMatchTests
             Assert.InRange(inn.Wickets, 0, 10);
             Assert.True(inn.Batsmen.Count >= 2);
             Assert.Equal(inn.LegalBalls, inn.Bowlers.Sum(b => b.LegalBalls));
+            Assert.Equal(0, inn.Fallbacks);
         }
         Assert.NotEqual(report.Innings[0].BattingTeam, report.Innings[1].BattingTeam);
         bool youFirst = (report.TossWonBy == report.Team) == (report.ChoseTo == "bat");
@@ -55,8 +56,9 @@ public class AutoplayMatchTests
     [Fact]
     public void The_scripted_player_closes_the_interstitials_and_watches_the_offered_video_only_when_asked()
     {
-        var plain = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = "bat", Seed = 4, MaxGameSeconds = 1200 });
-        var watching = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = "bat", Seed = 4, MaxGameSeconds = 1200, WatchVideos = true });
+        // A seed the player wins: the reward page offers its video only to a winner.
+        var plain = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = "bat", Seed = 3, MaxGameSeconds = 1200 });
+        var watching = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = "bat", Seed = 3, MaxGameSeconds = 1200, WatchVideos = true });
         Assert.True(plain.Completed && watching.Completed);
         Assert.True(plain.AdsShown > 0);
         Assert.Equal(0, plain.VideosWatched);
