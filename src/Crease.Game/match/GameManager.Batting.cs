@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crease.Game.audio;
 using Crease.Game.state;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.Timing;
@@ -79,6 +80,7 @@ public partial class GameManager
 
     public void OnBatsManHitBall(Vector2 hitVal)
     {
+        MusicController.Live?.OnBallHit();
         keeperController?.OnBatsManHit();
         isBatsManHit = true;
         stopSwipeTimingNeedle = true;

@@ -1,4 +1,5 @@
 using System.Collections;
+using Crease.Game.audio;
 using Crease.Game.frontend;
 using Crease.Game.state;
 using Crease.Runtime.Hosting;
@@ -17,6 +18,7 @@ public sealed class PlaceholderMenu : Behaviour
 
     public override void Start()
     {
+        MusicController.Ensure()?.LoadMusic("Menu");
         QuickMatchSetup.EnsureTeams();
         Refresh();
     }
