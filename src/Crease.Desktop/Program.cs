@@ -1,3 +1,4 @@
+using Crease.Game.content.sounds;
 using Crease.Game.scenes;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Logging;
@@ -32,6 +33,8 @@ public static class Program
         if (options.Verbose) Log.AddSink(new TextWriterLogSink(Console.Error));
         Log.Info($"Crease starting; data folder {folder}");
         if (options.Seed is int seed) GameRandom.Seed(seed);
+        // The sounds are made on worker threads while the window opens, not in the first frames.
+        SoundBank.Preload();
 
         var engine = new Engine(new PreferenceStore(folder), Audio.RaylibAudioDevice.TryCreate());
         GameScenes.RegisterAll(engine.Scenes.Registry);
