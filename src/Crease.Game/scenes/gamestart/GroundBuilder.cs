@@ -48,10 +48,10 @@ static class GroundBuilder
             var look = StadiumLook.ByTheme[t];
             themes[t] = new SceneObject($"Theme{t + 1}", root);
             Turf(themes[t], look);
-            BuildStands(themes[t], look);
+            BuildStands(themes[t], look, floodlit: t == 2);
         }
         Skyline.Build(themes[1], StandRadius + 22f, scale: 0.8f);
-        LightTowers.Build(themes[2], StandRadius + 14f, 40f);
+        LightTowers.Build(themes[2], StandRadius + 14f, 24f);
         // Laid out as the first stadium until the theme rule says otherwise.
         for (int t = 1; t < themes.Length; t++) themes[t].SetActive(false);
         return new StadiumDressing { Theme1 = new[] { themes[0] }, Theme2 = new[] { themes[1] }, Theme3 = new[] { themes[2] }, Day = day, Night = night };
@@ -66,7 +66,8 @@ static class GroundBuilder
         Solid(theme, "Pitch", Mesh.Plane, new(0, 0.01f, 0), new(3.05f, 1, 2 * PitchHalfLength + 2.4f), look.PitchEarth.Scaled(0.95f));
     }
 
-    static void BuildStands(SceneObject theme, StadiumLook look)
+    /// <param name="floodlit">Lamps along the front of the roofs, for the night ground.</param>
+    static void BuildStands(SceneObject theme, StadiumLook look, bool floodlit)
     {
         const int sections = 28;
         var colours = new[] { look.Seats, look.Seats.Scaled(0.8f), look.Seats.Scaled(1.2f) };
@@ -84,6 +85,11 @@ static class GroundBuilder
             var roof = Solid(theme, "Roof", Mesh.Box, outward * (StandRadius + 6f) + new Vector3(0, 11.5f, 0),
                 new(StandRadius * MathF.Tau / sections * 1.04f, 0.5f, 9f), i % 2 == 0 ? look.RoofA : look.RoofB);
             roof.Owner.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, a);
+            if (!floodlit) continue;
+            var lamps = Solid(theme, "RoofLamps", Mesh.Box, outward * (StandRadius + 1.6f) + new Vector3(0, 11.1f, 0),
+                new(StandRadius * MathF.Tau / sections * 0.8f, 0.5f, 0.3f), Color.Hex("#FFFBEA"));
+            lamps.Material.Unlit = true;
+            lamps.Owner.LocalRotation = roof.Owner.LocalRotation;
         }
     }
 
