@@ -22,7 +22,8 @@ public static class AutoplayRunner
         StaticState.ResetAll();
         GameRandom.Seed(options.Seed);
         // Made side by side on worker threads while the match is set up, rather than one by one when the sound controller first asks.
-        _ = SoundBank.Preload();
+        SoundBank.Preload();
+        match.MatchRules.WicketsCanFall = options.WicketsCanFall;
         // Nobody watches: skip the work that only the picture needs.
         var host = new HeadlessHost { PrepareDrawing = false };
         GameScenes.RegisterAll(host.Engine.Scenes.Registry);

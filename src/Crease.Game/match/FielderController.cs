@@ -91,7 +91,7 @@ public sealed class FielderController : Behaviour
         else SetSpeed(0f);
 
         // A ball that has already bowled the batsman is dead and cannot be caught as well.
-        if (ballObj == null || GameManager.IsCatching || gm.onBounceFirst || gm.isWicket) return;
+        if (ballObj == null || GameManager.IsCatching || gm.onBounceFirst || gm.isWicket || !MatchRules.WicketsCanFall) return;
         if (Vector3.Distance(me.Position, ballObj.Position) >= CatchReach) return;
         GameManager.IsCatching = true;
         GameManager.isPickUp = true;
