@@ -14,7 +14,8 @@ public sealed record StadiumLook(
     Color PitchEarth, Color PitchEdge,
     Color Surround,
     Color Seats,
-    Color RoofA, Color RoofB)
+    Color RoofA, Color RoofB,
+    bool CrackedPitch = false)
 {
     public static readonly StadiumLook Green = new("Green",
         Color.Hex("#579A37"), Color.Hex("#47852E"),
@@ -31,7 +32,8 @@ public sealed record StadiumLook(
         Color.Hex("#DCC795"), Color.Hex("#C2AE72"),
         Color.Hex("#8C7A48"),
         Color.Hex("#6A3F2A"),
-        Color.Hex("#8C1C13"), Color.Hex("#F2C230"));
+        Color.Hex("#8C1C13"), Color.Hex("#F2C230"),
+        CrackedPitch: true);
 
     /// <summary>The green ground's grass and pitch, with the stands of the floodlit ground.</summary>
     public static readonly StadiumLook Night = Green with { Name = "Night", Seats = Color.Hex("#1E3A2B"), RoofA = Color.Hex("#1D5C3A"), RoofB = Color.Hex("#DDE7D0") };

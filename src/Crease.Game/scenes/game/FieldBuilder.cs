@@ -47,7 +47,7 @@ static class FieldBuilder
         // The square: the closely mown middle where the pitches are cut.
         var square = new Material("Square", Color.White) { Texture = GroundTextures.Grass(look.SquareLight, look.SquareDark) };
         Solids.Make("Square", parent, Mesh.Plane, new Vector3(0f, 0.004f, 0f), new Vector3(12f, 1f, 28f), square);
-        var earth = new Material("Pitch", Color.White) { Texture = GroundTextures.Pitch(look.PitchEarth, look.PitchEdge) };
+        var earth = new Material("Pitch", Color.White) { Texture = GroundTextures.Pitch(look.PitchEarth, look.PitchEdge, look.CrackedPitch) };
         Solids.Make("Surface", parent, Mesh.Plane, new Vector3(0f, PitchTop, 0f), new Vector3(2f * PitchHalfWidth, 1f, 2f * PitchHalfLength), earth);
         // The surround beyond the boards, where the stands begin.
         Solids.Make("Surround", parent, Solids.Disc(OutfieldRadius, 140f, 96, 1f / 8f), new Vector3(0f, -0.01f, 0f), Vector3.One, look.Surround);

@@ -22,7 +22,9 @@ static class GroundTextures
     public static TextureData Grass(Color light, Color dark) => Once($"Grass {light} {dark}", () => PaintGrass(light, dark));
 
     /// <summary>The pitch: pale dry earth, greener along its edges, darker where the bowlers land.</summary>
-    public static TextureData Pitch(Color earth, Color edge) => Once($"Pitch {earth} {edge}", () => PaintPitch(earth, edge));
+    /// <param name="cracked">Baked dry: fine cracks wander over the surface.</param>
+    public static TextureData Pitch(Color earth, Color edge, bool cracked = false) =>
+        Once($"Pitch {earth} {edge} {cracked}", () => cracked ? Crack(PaintPitch(earth, edge)) : PaintPitch(earth, edge));
 
     static TextureData PaintGrass(Color light, Color dark)
     {
@@ -53,6 +55,26 @@ static class GroundTextures
                 c = c.Scaled(1f - 0.08f * wear * (1f - across));
                 t.SetPixel(x, y, c.Scaled(0.95f + 0.1f * (float)rng.NextDouble()));
             }
+        return t;
+    }
+
+    /// <summary>Darker hairlines wandering across and along the pitch, as a dry surface breaks up.</summary>
+    static TextureData Crack(TextureData t)
+    {
+        var rng = new Random(13);
+        for (int n = 0; n < 40; n++)
+        {
+            float x = rng.Next(t.Width), y = rng.Next(t.Height);
+            float heading = (float)(rng.NextDouble() * MathF.Tau);
+            for (int step = 0, length = 6 + rng.Next(18); step < length; step++)
+            {
+                int px = (int)x, py = (int)y;
+                if (px >= 0 && px < t.Width && py >= 0 && py < t.Height) t.SetPixel(px, py, t.GetPixel(px, py).Scaled(0.78f));
+                heading += (float)(rng.NextDouble() - 0.5) * 1.2f;
+                x += MathF.Cos(heading);
+                y += MathF.Sin(heading);
+            }
+        }
         return t;
     }
 }
