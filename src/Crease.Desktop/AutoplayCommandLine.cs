@@ -24,14 +24,15 @@ static class AutoplayCommandLine
         var stadium = new Option<int>("--stadium") { Description = "Stadium 1, 2 or 3", DefaultValueFactory = _ => defaults.Stadium };
         var team = new Option<string>("--team") { Description = "The player's country (default: the roster's first)", DefaultValueFactory = _ => "" };
         var opponent = new Option<string>("--opponent") { Description = "The opponent (default: the next country)", DefaultValueFactory = _ => "" };
-        var toss = new Option<string>("--toss") { Description = "What the player does first: bat or bowl", DefaultValueFactory = _ => defaults.Toss };
+        var toss = new Option<string>("--toss") { Description = "What the player chooses on winning the toss: bat or bowl", DefaultValueFactory = _ => defaults.Toss };
         toss.AcceptOnlyFromAmong("bat", "bowl");
         var seed = new Option<int>("--seed") { Description = "Seed of the match: the same seed plays the same match", DefaultValueFactory = _ => defaults.Seed };
+        var grantCoins = new Option<bool>("--grant-coins") { Description = "Top the balance up when it cannot pay for the stadium's unlock and entry fee" };
         var verbose = new Option<bool>("--verbose") { Description = "Also write the game's log to stderr" };
 
         var root = new RootCommand("Crease Cricket autoplay: one quick match played by the scripted player, as fast as the machine allows.")
         {
-            autoplay, json, overs, difficulty, stadium, team, opponent, toss, seed, verbose,
+            autoplay, json, overs, difficulty, stadium, team, opponent, toss, seed, grantCoins, verbose,
         };
         root.SetAction(result =>
         {
@@ -45,6 +46,7 @@ static class AutoplayCommandLine
                 Opponent = result.GetValue(opponent) ?? "",
                 Toss = result.GetValue(toss) ?? defaults.Toss,
                 Seed = result.GetValue(seed),
+                GrantCoins = result.GetValue(grantCoins),
             };
             return AutoplayCommand.Run(options, result.GetValue(json), Console.Out, Console.Error);
         });

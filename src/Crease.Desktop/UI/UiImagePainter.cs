@@ -16,6 +16,8 @@ sealed class UiImagePainter(TextureCache textures)
 {
     const float OutlineWidth = 2f;
     const int CornerSegments = 6;
+    /// <summary>Hovered and focused buttons light up a little; tints above 1 are clamped when drawn.</summary>
+    static readonly GameColor HoverTint = new(1.18f, 1.18f, 1.18f);
     readonly List<Vector2> shape = new();
     readonly List<Vector2> clipped = new();
 
@@ -48,7 +50,8 @@ sealed class UiImagePainter(TextureCache textures)
     {
         if (button == null || !button.IsAlive()) return GameColor.White;
         if (!button.Interactable) return button.DisabledTint;
-        return button.IsPressed ? button.PressedTint : GameColor.White;
+        if (button.IsPressed) return button.PressedTint;
+        return button.IsHovered || button.IsFocused ? HoverTint : GameColor.White;
     }
 
     static Rectangle Fit(Rectangle box, float aspect)

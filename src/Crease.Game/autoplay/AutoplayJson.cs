@@ -14,6 +14,9 @@ public static class AutoplayJson
             w.WriteStartObject();
             w.WriteString("team", report.Team);
             w.WriteString("opponent", report.Opponent);
+            w.WriteString("tossWonBy", report.TossWonBy);
+            w.WriteString("tossCall", report.TossCall);
+            w.WriteString("choseTo", report.ChoseTo);
             w.WriteStartArray("innings");
             foreach (var inn in report.Innings)
             {

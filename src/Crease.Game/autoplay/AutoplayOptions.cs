@@ -17,6 +17,8 @@ public sealed record AutoplayOptions
     /// <summary>"bat" or "bowl": what the player does first.</summary>
     public string Toss { get; init; } = "bat";
     public int Seed { get; init; } = 1;
+    /// <summary>Tops the balance up through the state store when it cannot pay for the stadium.</summary>
+    public bool GrantCoins { get; init; }
     /// <summary>A run that has not reached the menu after this much game time is given up.</summary>
     public float MaxGameSeconds { get; init; } = 0f;
     /// <summary>False keeps every batsman in, so each innings runs to its last ball (the long soak).</summary>

@@ -10,8 +10,9 @@ using Crease.Runtime.Mathematics;
 namespace Crease.Game.autoplay;
 
 /// <summary>
-/// Plays one quick match headless, as fast as the machine allows: the real scenes from the VS
-/// page to the result and back to the menu, with <see cref="ScriptedPlayer"/> in the human's seat.
+/// Plays one quick match headless, as fast as the machine allows: the real scenes from the title
+/// page through the setup and the toss, the match, the result and back to the menu, with
+/// <see cref="ScriptedPlayer"/> in the human's seat.
 /// </summary>
 public static class AutoplayRunner
 {
@@ -30,31 +31,21 @@ public static class AutoplayRunner
         GameSave.EnsureCreated();
 
         var (team, opponent) = Teams(options);
-        GameData.SetYourCurrentTeam(team);
-        GameData.SetOppCurrentTeam(opponent);
-        GameData.SetMatch(1);
-        GameData.SetCurrentOvers(options.Overs);
-        GameData.SetCurrentDifficulty(options.Difficulty);
-        GameData.SetCurrentStadium(options.Stadium);
-        GameData.YouChoose(options.Toss == "bat" ? "Bat" : "Bowl");
         // A seasoned player: the help pages of a first match would only pause play.
         GameData.SetSwipeHelpShownTo(1);
         GameData.SetBatsManMoveHelpShownTo(1);
         GameData.SetBowlerHelpShownTo(1);
-        // The run plays the stadium it was asked for, so the balance always covers its fee.
-        GameData.UnlockStadiumTo(options.Stadium, "true");
-        int fee = QuickMatchSetup.FeeOf(options.Stadium);
-        if (GameData.GetCoins() < fee) GameData.SetCoins(fee);
+        AffordStadium(options);
         int coinsBefore = GameData.GetCoins();
-        if (!QuickMatchSetup.TryStart()) throw new InvalidOperationException("The quick match could not be started");
 
         var player = new ScriptedPlayer(host.Engine, host.Input, options.Seed);
+        var setup = player.PlaySetup(options, team, opponent);
         var recorder = new MatchRecorder(host.Engine);
         var clock = Stopwatch.StartNew();
-        host.LoadScene(GameStartSceneBuilder.SceneName);
+        host.LoadScene(MenuSceneBuilder.SceneName);
         recorder.Observe();
         float limit = options.GameTimeLimit;
-        while (!recorder.ReachedMenuAfterResult && host.Engine.Clock.Time < limit)
+        while (!recorder.ReachedMenuAfterResult && !setup.Stuck && host.Engine.Clock.Time < limit)
         {
             player.Step();
             host.Frame();
@@ -76,7 +67,36 @@ public static class AutoplayRunner
             WallSeconds = clock.Elapsed.TotalSeconds,
             Completed = recorder.ReachedMenuAfterResult,
             Seed = options.Seed,
+            TossCall = setup.TossCall,
+            TossWonBy = setup.TossFace == "" ? "" : setup.TossCall == setup.TossFace ? team : opponent,
+            ChoseTo = ChoiceOfTossWinner(setup, team),
         };
+    }
+
+    /// <summary>
+    /// The balance must pay for the stadium's unlock and its entry fee. Short of it, only
+    /// <see cref="AutoplayOptions.GrantCoins"/> tops it up, through the state store; the player
+    /// still unlocks the stadium and pays the fee in the menu.
+    /// </summary>
+    static void AffordStadium(AutoplayOptions options)
+    {
+        int n = options.Stadium;
+        int unlock = GameData.IsStadiumUnlock(n) ? 0 : StadiumPrices.Unlock[n];
+        int need = unlock + StadiumPrices.EntryFee[n];
+        if (GameData.GetCoins() >= need) return;
+        if (!options.GrantCoins)
+            throw new ArgumentException($"Stadium {n} needs {need} coins ({unlock} to unlock, {StadiumPrices.EntryFee[n]} entry fee) " +
+                                        $"and the balance is {GameData.GetCoins()}; add --grant-coins to top it up");
+        GameData.SetCoins(need);
+    }
+
+    /// <summary>"bat" or "bowl": what the side that won the toss chose to do first.</summary>
+    static string ChoiceOfTossWinner(SetupPlayer setup, string team)
+    {
+        if (setup.TossFace == "") return "";
+        bool youBat = GameData.GetYouChoose() == "Bat";
+        bool youWon = setup.TossCall == setup.TossFace;
+        return youBat == youWon ? "bat" : "bowl";
     }
 
     static (string team, string opponent) Teams(AutoplayOptions options)

@@ -41,6 +41,13 @@ public sealed class ScriptedPlayer
         rng = new Random(unchecked(seed * 7919 + 17));
     }
 
+    /// <summary>The menu's part of the seat: the match setup and the toss.</summary>
+    public SetupPlayer? Setup { get; private set; }
+
+    /// <summary>Plays the setup as given when the run starts at the menu.</summary>
+    public SetupPlayer PlaySetup(AutoplayOptions options, string team, string opponent) =>
+        Setup = new SetupPlayer(options, team, opponent, rng, at => Tap(at));
+
     float Now => engine.Clock.Time;
 
     /// <summary>Decides this frame's input. Call before every frame.</summary>
@@ -49,6 +56,7 @@ public sealed class ScriptedPlayer
         if (!input.Idle) return;
         switch (engine.Scenes.ActiveSceneName)
         {
+            case "Menu": if (Ready()) Setup?.Step(); break;
             case "GameStart": OnPages(); break;
             case "Game": OnMatch(); break;
         }

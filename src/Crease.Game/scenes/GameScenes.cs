@@ -14,11 +14,11 @@ public static class GameScenes
         MusicControllerResource.Register();
         // Build order: 0 "Splash", 1 "Menu", 2 "GameStart", 3 "Game", 4 "TournamentWin", then the dev scenes.
         // The title card until the splash with its ad start exists.
-        registry.Register("Splash", () => ComingSoonSceneBuilder.Build("Crease Cricket", PlaceholderMenuBuilder.SceneName));
-        registry.Register(PlaceholderMenuBuilder.SceneName, PlaceholderMenuBuilder.Build);
+        registry.Register("Splash", () => ComingSoonSceneBuilder.Build("Crease Cricket", MenuSceneBuilder.SceneName));
+        registry.Register(MenuSceneBuilder.SceneName, MenuSceneBuilder.Build);
         registry.Register(GameStartSceneBuilder.SceneName, GameStartSceneBuilder.Build);
         registry.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
-        registry.Register("TournamentWin", () => ComingSoonSceneBuilder.Build("TournamentWin", PlaceholderMenuBuilder.SceneName));
+        registry.Register("TournamentWin", () => ComingSoonSceneBuilder.Build("TournamentWin", MenuSceneBuilder.SceneName));
         registry.Register("Dev", DevSceneBuilder.Build);
         registry.Register("Gallery", GallerySceneBuilder.Build);
         registry.Register(KitGallerySceneBuilder.SceneName, KitGallerySceneBuilder.Build);

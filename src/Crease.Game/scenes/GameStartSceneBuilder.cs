@@ -2,6 +2,8 @@ using System.Numerics;
 using Crease.Game.frontend;
 using Crease.Game.scenes.gamestart;
 using Crease.Game.state;
+using Crease.Runtime.Hosting;
+using Crease.Runtime.Logging;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.UI;
@@ -22,8 +24,7 @@ public static class GameStartSceneBuilder
     public static void Build()
     {
         GameSave.EnsureCreated();
-        // Started on its own (development), the scene still has two sides to show.
-        QuickMatchSetup.EnsureTeams();
+        EnsureSides();
         var dressing = GroundBuilder.Build();
         var camera = WalkOnBuilder.BuildCamera();
 
@@ -76,6 +77,22 @@ public static class GameStartSceneBuilder
         pages.loadingPage = loading;
         pages.batsmanSkinCont.AddRange(batsmanSkins);
         pages.fielderSkinCont.AddRange(fielding.Skins);
+    }
+
+    /// <summary>
+    /// Started on its own (development, <c>--scene GameStart</c>) the scene fills in the roster's
+    /// first two countries. Loaded from another scene, the menu has stored both sides; a side
+    /// missing then is a fault in the setup, logged as one, and the same fill keeps the game going.
+    /// </summary>
+    static void EnsureSides()
+    {
+        var countries = GameSave.instance?.availableCountries;
+        string you = GameData.GetYourCurrentTeam(), opp = GameData.GetOppCurrentTeam();
+        if (countries == null || countries.Count < 2 || (you != "" && opp != "" && you != opp)) return;
+        string from = Engine.Current.Scenes.PreviousSceneName;
+        if (from != "") Log.Error($"GameStart loaded from {from} without two sides stored (team '{you}', opponent '{opp}'): the match setup lost a choice");
+        if (you == "") GameData.SetYourCurrentTeam(you = countries[0]);
+        if (opp == "" || opp == you) GameData.SetOppCurrentTeam(countries.First(c => c != you));
     }
 
     static SceneObject BuildLoadingPage(SceneObject canvas)

@@ -25,10 +25,10 @@ public class MusicControllerTests
     public void Loading_the_menu_twice_leaves_one_controller_and_the_menu_music_playing()
     {
         using var rig = new SoundRig();
-        rig.Host.LoadScene(PlaceholderMenuBuilder.SceneName);
+        rig.Host.LoadScene(MenuSceneBuilder.SceneName);
         rig.Host.Frame();
         var first = MusicController.instance;
-        rig.Host.LoadScene(PlaceholderMenuBuilder.SceneName);
+        rig.Host.LoadScene(MenuSceneBuilder.SceneName);
         rig.Host.RunFrames(2);
 
         Assert.Equal(1, rig.ControllersAlive);

@@ -92,6 +92,6 @@ public class ThemeRuleTests
         Assert.True(MusicController.Live!.changeOfInning!.IsPlaying);
         h.Open("GameComplete");
         Assert.True(MusicController.Live!.applause!.IsPlaying);
-        Assert.Equal(1, h.Host.Engine.Scenes.FindAll<MusicController>().Count());
+        Assert.Single(h.Host.Engine.Scenes.FindAll<MusicController>());
     }
 }
