@@ -52,10 +52,10 @@ record() {
 click() { xdotool mousemove "$1" "$2" mousedown 1 sleep 0.12 mouseup 1; sleep 0.6; }
 
 playing=$(record menu)
-# Menu: the title page's play button, then the settings button, then the sound switch.
-click 640 600
-click 1210 660
-click 760 430
+# The title page's settings button, then the settings page's sound switch.
+click 740 519
+sleep 1
+click 810 210
 sleep 1
 switched=$(record switched-off)
 
