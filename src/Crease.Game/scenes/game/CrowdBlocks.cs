@@ -56,7 +56,7 @@ static class CrowdBlocks
         return result.ToArray();
     }
 
-    static Mesh Block(IEnumerable<StadiumBuilder.StandSegment> segments)
+    static Mesh Block(IEnumerable<StandSegment> segments)
     {
         var vertices = new List<Vector3>();
         var normals = new List<Vector3>();

@@ -22,9 +22,6 @@ static class StadiumBuilder
     /// <summary>Sight screens stand just behind the boards at both ends of the pitch.</summary>
     public const float SightScreenZ = BoardsRadius + 3f;
 
-    /// <summary>One stand segment's tier, as its box lies on the slope.</summary>
-    public readonly record struct StandSegment(Vector3 Centre, Vector3 Outward, Vector3 Across, Vector3 DownSlope, Vector3 Normal, float Width, float Length);
-
     public static void Build(SceneObject world, GameManager gm)
     {
         (gm.skyDay, gm.skyNight) = SkyDressing.Build(world);
