@@ -33,10 +33,9 @@ public sealed partial class MusicController : Behaviour
     {
         if (instance.IsAlive()) return instance;
         instance = null;
-        var made = NamedResources.Instantiate(ResourceName);
+        NamedResources.Instantiate(ResourceName);
         if (!instance.IsAlive()) Log.Error($"The resource {ResourceName} made no sound controller");
-        else if (made != instance!.Owner) Log.Warning($"The resource {ResourceName} registered a controller on another object");
-        return instance.IsAlive() ? instance : null;
+        return Live;
     }
 
     /// <summary>Registers the controller as soon as it exists, before the creating call returns.</summary>
