@@ -43,7 +43,9 @@ sealed class UiImagePainter(TextureCache textures)
             }
             Fan(box, texture, top, bottom);
         }
-        if (image.Outline is { } outline) StrokeOutline(box, radius, (outline * tint).ToRaylib());
+        // A hovered or focused button rings itself in white, so the keyboard's place reads at a glance.
+        bool lit = button is { Interactable: true, IsPressed: false } && (button.IsHovered || button.IsFocused) && button.IsAlive();
+        if (image.Outline is { } outline) StrokeOutline(box, radius, (lit ? GameColor.White : outline * tint).ToRaylib());
     }
 
     static GameColor ButtonTint(UiButton? button)

@@ -26,16 +26,11 @@ public static class DisplaySettings
     }
 
     /// <summary>The stored size's place in <see cref="WindowSizes"/>; a value out of range reads as the default.</summary>
-    public static int SizeIndex
-    {
-        get
-        {
-            int i = Engine.Current.Prefs.GetInt(WindowSizeKey, DefaultSize);
-            if (i >= 0 && i < WindowSizes.Length) return i;
-            Log.Warning($"Stored window size {i} is not one of the offered sizes; using {SizeText(DefaultSize)}");
-            return DefaultSize;
-        }
-    }
+    public static int SizeIndex => IsOffered(StoredSize) ? StoredSize : DefaultSize;
+
+    static int StoredSize => Engine.Current.Prefs.GetInt(WindowSizeKey, DefaultSize);
+
+    static bool IsOffered(int i) => i >= 0 && i < WindowSizes.Length;
 
     /// <summary>Steps the window size by one place, staying inside the list.</summary>
     public static void StepWindowSize(int step)
@@ -51,8 +46,9 @@ public static class DisplaySettings
     public static void ApplyStored(bool fullscreen)
     {
         var prefs = Engine.Current.Prefs;
-        if (prefs.GetInt(WindowSizeKey, -1) >= 0)
+        if (prefs.HasKey(WindowSizeKey))
         {
+            if (!IsOffered(StoredSize)) Log.Warning($"Stored window size {StoredSize} is not one of the offered sizes; using {SizeText(DefaultSize)}");
             var (w, h) = WindowSizes[SizeIndex];
             Display.Current.SetWindowSize(w, h);
         }

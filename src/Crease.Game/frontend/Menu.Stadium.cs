@@ -75,7 +75,7 @@ public sealed partial class Menu
         if (!GameData.IsStadiumUnlock(stadiumNo))
         {
             if (GameData.GetCoins() < prices_Stadium[stadiumNo]) return;
-            GameData.SetCoins(GameData.GetCoins() - prices_Stadium[stadiumNo]);
+            GameData.AddCoins(-prices_Stadium[stadiumNo]);
             GameData.UnlockStadiumTo(stadiumNo, "true");
             Log.Info($"Stadium {stadiumNo} unlocked for {prices_Stadium[stadiumNo]} coins");
             UpdateCurrency();

@@ -47,6 +47,7 @@ public sealed partial class Menu
 
     void ShowSheet(string country, int row)
     {
+        if (statSheetFlag != null) statSheetFlag.Sprite = GameSave.instance?.GetFlagOf(country);
         if (detail == null) return;
         detail.SetDetail(country);
         detail.OnClick(row);
@@ -75,7 +76,12 @@ public sealed partial class Menu
     {
         if (currentTab == GameData.GetYourCurrentTeam()) playerClickYour = id;
         else playerClickOpponent = id;
+        // The row whose player stands beside the sheet is marked.
+        if (detail == null) return;
+        for (int i = 0; i < detail.teamNameTxt.Count; i++) detail.teamNameTxt[i].Tint(i == id ? ViewedRow : TextAndImage.Normal);
     }
+
+    static readonly Color ViewedRow = new(1f, 0.86f, 0.45f);
 
     public void OnPlayerStat()
     {

@@ -25,6 +25,7 @@ public sealed partial class Menu
         choosePanelToss?.SetActive(false);
         PlaceCamera(tosPos);
         tossArea?.SetActive(true);
+        tossCoin?.Rest();
         SlideIn(tosePage);
         MusicController.Live?.LoadCrowdSound();
     }
@@ -69,6 +70,7 @@ public sealed partial class Menu
         int r = GameRandom.Range(1, 101);
         tossFace = r <= 50 ? "Tails" : "Heads";
         if (tossCoinTxt != null) tossCoinTxt.Text = tossFace.ToUpperInvariant();
+        tossCoin?.Flip(tossFace == "Heads");
         Log.Info($"Toss: called {call}, the coin shows {tossFace}");
         if (call == tossFace)
         {
@@ -117,7 +119,7 @@ public sealed partial class Menu
         yield return new WaitForSeconds(1f);
         yield return new WaitForSeconds(1f);
         int fee = requiredMonenyToPlay[Math.Clamp(GameData.GetCurrentStadium(), 0, requiredMonenyToPlay.Length - 1)];
-        GameData.SetCoins(GameData.GetCoins() - fee);
+        GameData.AddCoins(-fee);
         Log.Info($"Entry fee of {fee} coins paid; the balance is {GameData.GetCoins()}");
         UpdateCurrency();
         SetBackdropOut(false);

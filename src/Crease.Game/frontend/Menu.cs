@@ -63,8 +63,11 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
     public UiText? headerPanelOnTossTxt, choosePanelTossTxt, tossCoinTxt;
     public SceneObject? threeDArea, tosPos, defaultPos;
     public SkinController? captainYour, captainOpp;
+    public TossCoin? tossCoin;
     public Animator? bg, sidePanel, cricketPos;
     public TeamDetail? detail;
+    /// <summary>The flag over the sheet: the shown side's.</summary>
+    public UiImage? statSheetFlag;
     public UiButton? yourTabBtn, oppTabBtn;
     public UiText? coinsTxt;
     public SceneObject? freeDealCoins;

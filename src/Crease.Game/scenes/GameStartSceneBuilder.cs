@@ -18,8 +18,6 @@ namespace Crease.Game.scenes;
 public static class GameStartSceneBuilder
 {
     public const string SceneName = "GameStart";
-    /// <summary>Team sheets need a row for every player of the largest side.</summary>
-    const int DefaultRows = 11;
 
     public static void Build()
     {
@@ -44,7 +42,7 @@ public static class GameStartSceneBuilder
 
         var canvas = PageUi.Canvas("Canvas", 0);
         var vs = VsPageBuilder.Build(canvas, pages);
-        int rows = Math.Max(DefaultRows, GameSave.instance?.cricketData.countryAndPlayer.Select(c => c.players.Count).DefaultIfEmpty(0).Max() ?? 0);
+        int rows = TeamSheetBuilder.RowCount(GameSave.instance);
         var batsmanPage = TeamSheetBuilder.Build(canvas, "BatsmanSelection", bowlerSheet: false, rows, pages.OnSelectBatsman);
         var bowlerPage = TeamSheetBuilder.Build(canvas, "BowlerSelection", bowlerSheet: true, rows, pages.OnSelectBowler);
         var result = ResultPageBuilder.BuildResult(canvas, pages);

@@ -13,8 +13,6 @@ namespace Crease.Game.scenes;
 public static class MenuSceneBuilder
 {
     public const string SceneName = "Menu";
-    /// <summary>Team sheets need a row for every player of the largest side.</summary>
-    const int DefaultRows = 11;
 
     public static void Build()
     {
@@ -30,8 +28,7 @@ public static class MenuSceneBuilder
         TeamPagesBuilder.BuildQuickMatch(canvas, menu);
         TeamPagesBuilder.BuildTournament(canvas, menu);
         TeamPagesBuilder.BuildDifficulty(canvas, menu);
-        int rows = Math.Max(DefaultRows, save.cricketData.countryAndPlayer.Select(c => c.players.Count).DefaultIfEmpty(0).Max());
-        PlayerStatPageBuilder.Build(canvas, menu, rows);
+        PlayerStatPageBuilder.Build(canvas, menu, TeamSheetBuilder.RowCount(save));
         TossPageBuilder.Build(canvas, menu);
         TitlePageBuilder.BuildTopBar(canvas, menu);
 

@@ -124,6 +124,23 @@ static class MenuBackdropBuilder
         return o;
     }
 
+    /// <summary>A gold coin in the umpire's hand; the mark on one face is heads.</summary>
+    static TossCoin Coin(SceneObject area)
+    {
+        var coin = new SceneObject("TossCoin", area) { LocalPosition = new Vector3(0f, 1.2f, 1.1f) };
+        Disc(coin, "Metal", Vector3.Zero, new(0.16f, 0.012f, 0.16f), Color.Hex("#E8B931"));
+        Disc(coin, "Heads", new(0f, 0.007f, 0f), new(0.09f, 0.004f, 0.09f), Color.Hex("#8A5A10"));
+        return coin.AddComponent<TossCoin>();
+    }
+
+    static void Disc(SceneObject parent, string name, Vector3 at, Vector3 size, Color color)
+    {
+        var o = new SceneObject(name, parent) { LocalPosition = at, LocalScale = size };
+        var r = o.AddComponent<MeshRenderer>();
+        r.Mesh = Mesh.Cylinder;
+        r.Material = new Material(name, color);
+    }
+
     static void BuildTossArea(Menu menu)
     {
         var area = new SceneObject("TossArea");
@@ -132,6 +149,7 @@ static class MenuBackdropBuilder
         var umpire = Figures.CreateUmpire("TossUmpire", area);
         umpire.LocalPosition = new Vector3(0f, 0f, 1.6f);
         umpire.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        menu.tossCoin = Coin(area);
         menu.captainYour = your.GetComponent<SkinController>();
         menu.captainOpp = opp.GetComponent<SkinController>();
         menu.tossArea = area;

@@ -20,8 +20,8 @@ static class PlayerStatPageBuilder
         sheet.Header.Text = "SQUAD";
         if (sheet.Panel.Find("Hint")?.GetComponent<UiText>() is { } hint) hint.Text = "Tap a player to see him in his kit";
         if (sheet.Done.Owner.Find("Caption")?.GetComponent<UiText>() is { } caption) caption.Text = "TOSS  ▶";
-        sheet.Flag.Owner.SetActive(false);
         menu.detail = sheet.Sheet;
+        menu.statSheetFlag = sheet.Flag;
 
         (menu.yourTabBtn, menu.yourFlag_playerStat, menu.teamNameTxt_PS) = Tab(page, "YourTab", "YOUR TEAM", new(-400, 240), menu.OnYourTeamStatTap);
         (menu.oppTabBtn, menu.oppFlag_playerStat, menu.teamNameOppTxt_PS) = Tab(page, "OppTab", "OPPONENT", new(-400, 160), menu.OnOppTeamStatTat);

@@ -109,6 +109,8 @@ public class FreeCoinsAndMendsTests
         Assert.Equal(GameData.GetOppCurrentTeam(), sheet.currentCountry);
         h.Tap(sheet.teamNameTxt[5].Row);
         Assert.Equal((3, 5), (h.Menu.playerClickYour, h.Menu.playerClickOpponent));
+        Assert.Single(sheet.teamNameTxt, r => r.CurrentTint != TextAndImage.Normal);
+        Assert.NotEqual(TextAndImage.Normal, sheet.teamNameTxt[5].CurrentTint);
         Assert.Contains(TeamPrefabManager.instance!.temPrefab!.Models, m => m.ActiveSelf);
         h.Walk("stat");
         Assert.DoesNotContain(TeamPrefabManager.instance.temPrefab.Models, m => m.ActiveSelf);

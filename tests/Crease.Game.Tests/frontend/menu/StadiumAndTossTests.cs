@@ -76,6 +76,10 @@ public class StadiumAndTossTests
         Assert.Equal(face + " it is! You now control the game!", h.Menu.headerPanelOnTossTxt!.Text);
         Assert.True(h.Menu.batBowlChooses!.ActiveSelf);
         Assert.False(h.Menu.makeACall!.ActiveSelf);
+        // The coin comes down with its marked face (heads) toward the camera, or its plain one.
+        h.Run(1.5f);
+        float toCamera = -System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitY, h.Menu.tossCoin!.Owner.LocalRotation).Z;
+        Assert.True(face == "Heads" ? toCamera > 0.99f : toCamera < -0.99f, $"marked face toward the camera: {toCamera}");
         h.Menu.OnChoose("Bowl");
         Assert.Equal(("Bowl", "You choose Bowl"), (GameData.GetYouChoose(), h.Menu.choosePanelTossTxt!.Text));
     }
