@@ -15,7 +15,8 @@ public sealed record StadiumLook(
     Color Surround,
     Color Seats,
     Color RoofA, Color RoofB,
-    bool CrackedPitch = false)
+    bool CrackedPitch = false,
+    bool Floodlit = false)
 {
     public static readonly StadiumLook Green = new("Green",
         Color.Hex("#579A37"), Color.Hex("#47852E"),
@@ -36,7 +37,7 @@ public sealed record StadiumLook(
         CrackedPitch: true);
 
     /// <summary>The green ground's grass and pitch, with the stands of the floodlit ground.</summary>
-    public static readonly StadiumLook Night = Green with { Name = "Night", Seats = Color.Hex("#1E3A2B"), RoofA = Color.Hex("#1D5C3A"), RoofB = Color.Hex("#DDE7D0") };
+    public static readonly StadiumLook Night = Green with { Name = "Night", Floodlit = true, Seats = Color.Hex("#1E3A2B"), RoofA = Color.Hex("#1D5C3A"), RoofB = Color.Hex("#DDE7D0") };
 
     /// <summary>The look of stadium 1, 2 or 3 (index 0, 1, 2).</summary>
     public static readonly IReadOnlyList<StadiumLook> ByTheme = new[] { Green, Dusty, Night };

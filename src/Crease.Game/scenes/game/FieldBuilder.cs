@@ -43,7 +43,9 @@ static class FieldBuilder
     public static void Surfaces(SceneObject parent, StadiumLook look)
     {
         var grass = new Material("Outfield", Color.White) { Texture = GroundTextures.Grass(look.GrassLight, look.GrassDark) };
-        Solids.Make("Grass", parent, Solids.Disc(0f, OutfieldRadius, 128, 1f / 8f), Vector3.Zero, Vector3.One, grass);
+        // Under floodlights the middle is brightest and the light falls away toward the rope.
+        Func<float, Color>? pool = look.Floodlit ? r => Color.White.Scaled(1f - 0.3f * (r / OutfieldRadius) * (r / OutfieldRadius)) : null;
+        Solids.Make("Grass", parent, Solids.Disc(0f, OutfieldRadius, 128, 1f / 8f, pool), Vector3.Zero, Vector3.One, grass);
         // The square: the closely mown middle where the pitches are cut.
         var square = new Material("Square", Color.White) { Texture = GroundTextures.Grass(look.SquareLight, look.SquareDark) };
         Solids.Make("Square", parent, Mesh.Plane, new Vector3(0f, 0.004f, 0f), new Vector3(12f, 1f, 28f), square);
