@@ -27,12 +27,13 @@ static class AutoplayCommandLine
         var toss = new Option<string>("--toss") { Description = "What the player chooses on winning the toss: bat or bowl", DefaultValueFactory = _ => defaults.Toss };
         toss.AcceptOnlyFromAmong("bat", "bowl");
         var seed = new Option<int>("--seed") { Description = "Seed of the match: the same seed plays the same match", DefaultValueFactory = _ => defaults.Seed };
+        var tournament = new Option<bool>("--tournament") { Description = "Play a whole tournament instead: every match of the player's path, the final and the cup" };
         var grantCoins = new Option<bool>("--grant-coins") { Description = "Top the balance up when it cannot pay for the stadium's unlock and entry fee" };
         var verbose = new Option<bool>("--verbose") { Description = "Also write the game's log to stderr" };
 
         var root = new RootCommand("Crease Cricket autoplay: one quick match played by the scripted player, as fast as the machine allows.")
         {
-            autoplay, json, overs, difficulty, stadium, team, opponent, toss, seed, grantCoins, verbose,
+            autoplay, json, overs, difficulty, stadium, team, opponent, toss, seed, tournament, grantCoins, verbose,
         };
         root.SetAction(result =>
         {
@@ -47,8 +48,11 @@ static class AutoplayCommandLine
                 Toss = result.GetValue(toss) ?? defaults.Toss,
                 Seed = result.GetValue(seed),
                 GrantCoins = result.GetValue(grantCoins),
+                Tournament = result.GetValue(tournament),
             };
-            return AutoplayCommand.Run(options, result.GetValue(json), Console.Out, Console.Error);
+            return options.Tournament
+                ? TournamentAutoplayCommand.Run(options, result.GetValue(json), Console.Out, Console.Error)
+                : AutoplayCommand.Run(options, result.GetValue(json), Console.Out, Console.Error);
         });
         return OptionErrors.ParseAndInvoke(root, args, Console.Error);
     }

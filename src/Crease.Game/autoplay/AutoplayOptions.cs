@@ -12,7 +12,7 @@ public sealed record AutoplayOptions
     public int Stadium { get; init; } = 1;
     /// <summary>The player's country; empty for the roster's first.</summary>
     public string Team { get; init; } = "";
-    /// <summary>The opponent; empty for the roster's next country.</summary>
+    /// <summary>The opponent; empty for the roster's next country. A tournament draws its own.</summary>
     public string Opponent { get; init; } = "";
     /// <summary>"bat" or "bowl": what the player does first.</summary>
     public string Toss { get; init; } = "bat";
@@ -23,7 +23,8 @@ public sealed record AutoplayOptions
     public float MaxGameSeconds { get; init; } = 0f;
     /// <summary>False keeps every batsman in, so each innings runs to its last ball (the long soak).</summary>
     public bool WicketsCanFall { get; init; } = true;
-
+    /// <summary>Plays a whole tournament instead of one quick match.</summary>
+    public bool Tournament { get; init; }
 
     /// <summary>A reason the options cannot be played, or none.</summary>
     public string? Problem()

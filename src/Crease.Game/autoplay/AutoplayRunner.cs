@@ -19,22 +19,8 @@ public static class AutoplayRunner
     /// <summary>Plays the match. Throws <see cref="ArgumentException"/> for options that cannot be played.</summary>
     public static AutoplayReport Run(AutoplayOptions options)
     {
-        if (options.Problem() is string problem) throw new ArgumentException(problem);
-        StaticState.ResetAll();
-        GameRandom.Seed(options.Seed);
-        // Made side by side on worker threads while the match is set up, rather than one by one when the sound controller first asks.
-        SoundBank.Preload();
-        match.MatchRules.WicketsCanFall = options.WicketsCanFall;
-        // Nobody watches: skip the work that only the picture needs.
-        var host = new HeadlessHost { PrepareDrawing = false };
-        GameScenes.RegisterAll(host.Engine.Scenes.Registry);
-        GameSave.EnsureCreated();
-
+        var host = StartHost(options);
         var (team, opponent) = Teams(options);
-        // A seasoned player: the help pages of a first match would only pause play.
-        GameData.SetSwipeHelpShownTo(1);
-        GameData.SetBatsManMoveHelpShownTo(1);
-        GameData.SetBowlerHelpShownTo(1);
         AffordStadium(options);
         int coinsBefore = GameData.GetCoins();
 
@@ -74,11 +60,34 @@ public static class AutoplayRunner
     }
 
     /// <summary>
+    /// A fresh headless game for a run: every static reset, the seed set, the rosters made and the
+    /// help pages seen. Throws <see cref="ArgumentException"/> for options that cannot be played.
+    /// </summary>
+    internal static HeadlessHost StartHost(AutoplayOptions options)
+    {
+        if (options.Problem() is string problem) throw new ArgumentException(problem);
+        StaticState.ResetAll();
+        GameRandom.Seed(options.Seed);
+        // Made side by side on worker threads while the match is set up, rather than one by one when the sound controller first asks.
+        SoundBank.Preload();
+        match.MatchRules.WicketsCanFall = options.WicketsCanFall;
+        // Nobody watches: skip the work that only the picture needs.
+        var host = new HeadlessHost { PrepareDrawing = false };
+        GameScenes.RegisterAll(host.Engine.Scenes.Registry);
+        GameSave.EnsureCreated();
+        // A seasoned player: the help pages of a first match would only pause play.
+        GameData.SetSwipeHelpShownTo(1);
+        GameData.SetBatsManMoveHelpShownTo(1);
+        GameData.SetBowlerHelpShownTo(1);
+        return host;
+    }
+
+    /// <summary>
     /// The balance must pay for the stadium's unlock and its entry fee. Short of it, only
     /// <see cref="AutoplayOptions.GrantCoins"/> tops it up, through the state store; the player
     /// still unlocks the stadium and pays the fee in the menu.
     /// </summary>
-    static void AffordStadium(AutoplayOptions options)
+    internal static void AffordStadium(AutoplayOptions options)
     {
         int n = options.Stadium;
         int unlock = GameData.IsStadiumUnlock(n) ? 0 : StadiumPrices.Unlock[n];
@@ -91,7 +100,7 @@ public static class AutoplayRunner
     }
 
     /// <summary>"bat" or "bowl": what the side that won the toss chose to do first.</summary>
-    static string ChoiceOfTossWinner(SetupPlayer setup, string team)
+    internal static string ChoiceOfTossWinner(SetupPlayer setup, string team)
     {
         if (setup.TossFace == "") return "";
         bool youBat = GameData.GetYouChoose() == "Bat";
@@ -110,7 +119,7 @@ public static class AutoplayRunner
     }
 
     /// <summary>The roster's spelling of a country, matched without regard to case.</summary>
-    static string Known(List<string> countries, string name, string option) =>
+    internal static string Known(List<string> countries, string name, string option) =>
         countries.FirstOrDefault(c => string.Equals(c, name, StringComparison.OrdinalIgnoreCase))
         ?? throw new ArgumentException($"{option}: no country named '{name}'. Countries: {string.Join(", ", countries)}");
 }

@@ -8,8 +8,9 @@ namespace Crease.Game.autoplay;
 
 /// <summary>
 /// The scripted player in the menu: from the title page through the team page (stepping both
-/// sides to the asked countries, picking overs and difficulty), the stadium, the statistics page
-/// and the toss, tapping each button where it stands, once its page has settled.
+/// sides to the asked countries, picking overs and difficulty; for a tournament only the
+/// player's side), the stadium, the statistics page and the toss, tapping each button where it
+/// stands, once its page has settled.
 /// </summary>
 public sealed class SetupPlayer
 {
@@ -43,8 +44,9 @@ public sealed class SetupPlayer
         switch (menu.currentPage)
         {
             case "Title": if (Settled(menu.menu_playBtn)) Tap(menu.menu_playBtn!.Find("Play")); break;
-            case "Menu": if (Settled(menu.menu_middle)) Tap(menu.menu_middle!.Find("QuickMatch")); break;
+            case "Menu": if (Settled(menu.menu_middle)) Tap(menu.menu_middle!.Find(options.Tournament ? "Tournament" : "QuickMatch")); break;
             case "TeamSelection": if (Settled(menu.teamSel_middle) && Settled(menu.difficultySelection)) ChooseTeams(menu); break;
+            case "YourTeamSelection": if (Settled(menu.teamSel_TRN) && Settled(menu.difficultySelection)) ChooseTournamentTeam(menu); break;
             case "StadiumSelection":
                 if (Settled(menu.stadiumSelectionPage)) Tap(menu.stadiumSelectionPage!.Find($"Stadium{options.Stadium}"));
                 break;
@@ -68,10 +70,26 @@ public sealed class SetupPlayer
         if (you != team && team != opp) TapStep(page, "YourTeam", list.IndexOf(team) > list.IndexOf(you));
         else if (opp != opponent && opponent != you) TapStep(page, "Opponent", list.IndexOf(opponent) > list.IndexOf(opp));
         else if (you != team || opp != opponent) TapStep(page, "Opponent", list.IndexOf(opp) < list.Count - 1);
-        else if (menu.currentOverSelected != options.Overs) Tap(menu.difficultySelection!.Find($"Card/Overs{options.Overs}"));
+        else if (!ChooseOversAndDifficulty(menu)) Tap(page.Find("Next"));
+    }
+
+    void ChooseTournamentTeam(Menu menu)
+    {
+        var list = menu.countryList;
+        string you = menu.currentSelecedCountryYourTeam;
+        var page = menu.teamSel_TRN!;
+        if (you != team) Tap(page.Find(list.IndexOf(team) > list.IndexOf(you) ? "NextTeam" : "Previous"));
+        else if (!ChooseOversAndDifficulty(menu)) Tap(page.Find("Next"));
+    }
+
+    /// <summary>Taps the next overs or difficulty button still to choose; false when both are chosen.</summary>
+    bool ChooseOversAndDifficulty(Menu menu)
+    {
+        if (menu.currentOverSelected != options.Overs) Tap(menu.difficultySelection!.Find($"Card/Overs{options.Overs}"));
         else if (menu.currentDifficulty != options.Difficulty)
             Tap(menu.difficultySelection!.Find("Card/" + new[] { "EASY", "MEDIUM", "HARD" }[options.Difficulty - 1]));
-        else Tap(page.Find("Next"));
+        else return false;
+        return true;
     }
 
     void TapStep(SceneObject page, string card, bool forward) => Tap(page.Find($"{card}/{(forward ? "Next" : "Previous")}"));

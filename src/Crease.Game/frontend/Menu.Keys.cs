@@ -75,8 +75,8 @@ public sealed partial class Menu
 
     bool StepYourTeamByKeys()
     {
-        if (GameInput.GetKeyDown(Key.Right)) OnNextTeamYour();
-        else if (GameInput.GetKeyDown(Key.Left)) OnPreviousTeamYour();
+        if (GameInput.GetKeyDown(Key.Right)) OnNextTeamYourTRN();
+        else if (GameInput.GetKeyDown(Key.Left)) OnPreviousTeamYourTRN();
         else return false;
         return true;
     }

@@ -97,7 +97,9 @@ public sealed partial class Menu
         if (currentPage == "Settings") HandleBackEvent();
     }
 
-    // ---- the tournament's pages (their content comes with the tournament) ----
+    // ---- the tournament's opponents and VS pages ----
+    // No step of the setup opens them: the opponents they would show never enter the field, which
+    // the stadium page draws. They keep their place in the back-key table.
 
     public void TweenOppTeamSelection()
     {

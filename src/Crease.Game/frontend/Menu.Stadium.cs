@@ -122,21 +122,6 @@ public sealed partial class Menu
     /// Clears both sides' runs and balls from the last match, each player under his own country,
     /// and the lists of dismissed players and bowlers.
     /// </summary>
-    public void ResetBatsManAndBowlerData()
-    {
-        var save = GameSave.instance;
-        if (save == null) return;
-        string you = currentSelecedCountryYourTeam, opp = currentSelectedCountryOppTeam;
-        foreach (var country in save.cricketData.countryAndPlayer)
-        {
-            if (country.countryName != you && country.countryName != opp) continue;
-            foreach (var player in country.players)
-            {
-                GameData.ResetSetScoreOf(player.playerName, country.countryName, 0);
-                GameData.ResetBallsOf(player.playerName, country.countryName);
-            }
-        }
-        save.ResetBowlerOutData();
-        save.ResetBatasManOutData();
-    }
+    public void ResetBatsManAndBowlerData() =>
+        PlayerFigures.ResetFor(currentSelecedCountryYourTeam, currentSelectedCountryOppTeam);
 }

@@ -39,7 +39,6 @@ public sealed partial class Menu
     public void OnMatchClick(int val)
     {
         if (PageLocked || currentPage != "Menu") return;
-        if (val == 2 && !TournamentAvailable) return;
         CanClick();
         GameData.SetMatch(val);
         // A quick match never follows the tournament's branch, even after backing out of it.
@@ -124,6 +123,23 @@ public sealed partial class Menu
             if (name != (yours ? currentSelectedCountryOppTeam : currentSelecedCountryYourTeam)) return true;
             if (forward ? index >= n - 1 : index <= 0) return false;
         }
+    }
+
+    // ---- the tournament's team: one side only, so nothing to pass over ----
+
+    public void OnNextTeamYourTRN() => StepTournamentTeam(+1);
+    public void OnPreviousTeamYourTRN() => StepTournamentTeam(-1);
+
+    void StepTournamentTeam(int by)
+    {
+        if (PageLocked) return;
+        CanClick();
+        int index = currentIndexYourTeam + by;
+        if (index < 0 || index >= countryList.Count) return;
+        currentIndexYourTeam = index;
+        currentSelecedCountryYourTeam = countryList[index];
+        if (countryNameYourTxt_TRN != null) countryNameYourTxt_TRN.Text = currentSelecedCountryYourTeam.ToUpperInvariant();
+        if (countryFlagYour_TRN != null) countryFlagYour_TRN.Sprite = GameSave.instance?.GetFlagOf(currentSelecedCountryYourTeam);
     }
 
     public void OnTeamSelected()

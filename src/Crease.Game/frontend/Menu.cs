@@ -18,9 +18,6 @@ namespace Crease.Game.frontend;
 /// </summary>
 public sealed partial class Menu : Behaviour, ITeamSheetMenu
 {
-    /// <summary>The tournament's own pages are not in the game yet; until they are, its button stays disabled.</summary>
-    public static bool TournamentAvailable = false;
-
     public static Menu? instance;
     /// <summary>Openings of the stadium page since the app started; drives the free-coins deal.</summary>
     public static int stadiumOpenCount;
@@ -32,7 +29,6 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
     {
         instance = null;
         stadiumOpenCount = 0;
-        TournamentAvailable = false;
     });
 
     // ---- page bookkeeping ----
@@ -43,7 +39,7 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
     public SceneObject? topBar, menu_Title, menu_playBtn, menu_moreGames, setting_Title, menu_offer, menu_side, menuTitle_Player;
     public SceneObject? menu_middle, settingPage, exitPage, instructionPage;
     public List<SceneObject> instructions = new();
-    public UiButton? preInstructionBtn, nextInstructionBtn, tournamentBtn;
+    public UiButton? preInstructionBtn, nextInstructionBtn;
     public SceneObject? oppTeamSel_TRM, tournamentVSPage;
     public UiText? fullScreenTxt, windowSizeTxt;
     public UiButton? windowSizePreBtn, windowSizeNextBtn;
@@ -107,7 +103,6 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
         CheckDifficultySelection();
         UpdateCurrency();
         RefreshDisplaySettings();
-        if (tournamentBtn != null) tournamentBtn.Interactable = TournamentAvailable;
     }
 
     public override void OnDestroy()

@@ -18,7 +18,7 @@ public static class GameScenes
         registry.Register(MenuSceneBuilder.SceneName, MenuSceneBuilder.Build);
         registry.Register(GameStartSceneBuilder.SceneName, GameStartSceneBuilder.Build);
         registry.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
-        registry.Register("TournamentWin", () => ComingSoonSceneBuilder.Build("TournamentWin", MenuSceneBuilder.SceneName));
+        registry.Register(TournamentWinSceneBuilder.SceneName, TournamentWinSceneBuilder.Build);
         registry.Register("Dev", DevSceneBuilder.Build);
         registry.Register("Gallery", GallerySceneBuilder.Build);
         registry.Register(KitGallerySceneBuilder.SceneName, KitGallerySceneBuilder.Build);

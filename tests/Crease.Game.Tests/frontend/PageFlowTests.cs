@@ -1,6 +1,5 @@
 using Crease.Game.frontend;
 using Crease.Game.state;
-using Crease.Runtime.Input;
 
 namespace Crease.Game.Tests.frontend;
 
@@ -68,15 +67,5 @@ public class PageFlowTests
         h.Tap(row.Row);
         h.Tap(p.bowlerSelection.Find("Done")!);
         Assert.False(p.bowlerSelection.ActiveSelf);
-    }
-
-    [Fact]
-    public void The_debug_key_W_asks_for_the_next_tournament_round_on_any_page()
-    {
-        using var h = new PagesHarness();
-        h.Open("Over");
-        h.Host.Input.Key(Key.W);
-        h.Host.RunFrames(2);
-        Assert.True(h.Logged.Contains("LoadNextTournament"));
     }
 }

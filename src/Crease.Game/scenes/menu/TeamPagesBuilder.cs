@@ -37,8 +37,8 @@ static class TeamPagesBuilder
     {
         var page = MenuUi.Page(canvas, "YourTeamSelection", Away);
         MenuUi.Heading(page, "TOURNAMENT", new(0, 250), 500f, 30f);
-        MenuUi.Arrow(page, "Previous", false, new(-330, 95), menu.OnPreviousTeamYour, 70f);
-        MenuUi.Arrow(page, "NextTeam", true, new(330, 95), menu.OnNextTeamYour, 70f);
+        MenuUi.Arrow(page, "Previous", false, new(-330, 95), menu.OnPreviousTeamYourTRN, 70f);
+        MenuUi.Arrow(page, "NextTeam", true, new(330, 95), menu.OnNextTeamYourTRN, 70f);
         (menu.countryFlagYour_TRN, menu.countryNameYourTxt_TRN) = TeamCard(page, "YourTeam", new(0, 95), "YOUR TEAM", null, null, "");
         var next = MenuUi.GoButton(page, "Next", "NEXT  ▶", new(0, -290), new(280, 66), menu.OnYourTeamSelected, 28f);
         menu.teamSel_TRN = page;

@@ -58,12 +58,6 @@ static class TitlePageBuilder
             "2 TO 50 OVERS", () => menu.OnMatchClick(1));
         var tournament = MatchCard(page, "Tournament", new(230, -10), "TOURNAMENT", "A knock-out against every country, match after match",
             "KNOCK-OUT", () => menu.OnMatchClick(2));
-        menu.tournamentBtn = tournament;
-        if (!Menu.TournamentAvailable)
-        {
-            var soon = PageUi.Panel(tournament.Owner, "ComingSoon", new(0, -120), new(200, 40), Palette.Loss, radius: 20f);
-            PageUi.Label(soon.Owner, "Text", "COMING SOON", Vector2.Zero, new(200, 36), 18f, Color.White, bold: true);
-        }
         menu.menu_middle = page;
         menu.SetPageButtons("Menu", quick, tournament);
     }

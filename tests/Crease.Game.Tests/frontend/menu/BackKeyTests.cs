@@ -20,8 +20,7 @@ public class BackKeyTests
     [InlineData("tournament: play tournament yourteam stadium1", "TeamSelection")]
     public void Back_goes_to_the_page_the_table_names(string path, string expected)
     {
-        bool tournament = path.StartsWith("tournament:");
-        using var h = new MenuHarness(tournament: tournament);
+        using var h = new MenuHarness();
         var steps = path.Replace("tournament:", "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
         h.Walk(steps);
         h.Back();
@@ -73,7 +72,7 @@ public class BackKeyTests
     [InlineData(true, "Toss", "TeamSelection")]
     public void The_setup_pages_go_back_by_the_match_kind(bool tournament, string from, string expected)
     {
-        using var h = new MenuHarness(tournament: tournament);
+        using var h = new MenuHarness();
         h.Walk("play", tournament ? "tournament" : "quick", tournament ? "yourteam" : "teams");
         if (from == "Toss") h.Walk(tournament ? new[] { "stadium1" } : new[] { "stadium1", "stat" });
         Assert.Equal(from, h.Menu.currentPage);
@@ -85,7 +84,7 @@ public class BackKeyTests
     [Fact]
     public void The_tournament_pages_go_back_along_the_tournament()
     {
-        using var h = new MenuHarness(tournament: true);
+        using var h = new MenuHarness();
         h.Walk("play", "tournament");
         h.Menu.DeTweenYourTeamSelection();
         h.Menu.TweenOppTeamSelection();

@@ -46,7 +46,7 @@ public class FreeCoinsAndMendsTests
     [Fact]
     public void A_quick_match_after_backing_out_of_the_tournament_path_stays_a_quick_match()
     {
-        using var h = new MenuHarness(tournament: true);
+        using var h = new MenuHarness();
         h.Walk("play", "tournament", "yourteam", "back", "back", "quick", "teams", "stadium1");
         Assert.False(h.Menu.isTournament);
         Assert.Equal("PlayerStat", h.Menu.currentPage);
@@ -60,24 +60,13 @@ public class FreeCoinsAndMendsTests
     [Fact]
     public void The_tournament_path_draws_an_opponent_and_skips_the_statistics_page()
     {
-        using var h = new MenuHarness(tournament: true);
+        using var h = new MenuHarness();
         h.Walk("play", "tournament", "yourteam", "stadium1");
         Assert.Equal("Toss", h.Menu.currentPage);
         string you = GameData.GetYourCurrentTeam(), opp = GameData.GetOppCurrentTeam();
         Assert.NotEqual(you, opp);
         Assert.Equal(new[] { you, opp }, h.Save.tournamentAvailableCountry.Take(2));
         Assert.Equal(h.Countries.OrderBy(c => c), h.Save.tournamentAvailableCountry.OrderBy(c => c));
-    }
-
-    [Fact]
-    public void The_tournament_button_stays_disabled_until_the_tournament_is_in_the_game()
-    {
-        using var h = new MenuHarness();
-        h.Walk("play");
-        Assert.False(h.Menu.tournamentBtn!.Interactable);
-        h.Menu.OnMatchClick(2);
-        h.Settle();
-        Assert.Equal("Menu", h.Menu.currentPage);
     }
 
     [Fact]

@@ -19,14 +19,13 @@ sealed class MenuHarness : IDisposable
     public MemoryLogSink Logged { get; } = new();
     public GameSave Save { get; }
 
-    public MenuHarness(int coins = 0, bool tournament = false, Action? before = null)
+    public MenuHarness(int coins = 0, Action? before = null)
     {
         StaticState.ResetAll();
         Host = new HeadlessHost();
         GameScenes.RegisterAll(Host.Engine.Scenes.Registry);
         Save = GameSave.EnsureCreated();
         Log.AddSink(Logged);
-        Menu.TournamentAvailable = tournament;
         GameData.SetCoins(coins);
         before?.Invoke();
         Open();
