@@ -12,6 +12,8 @@ public static class ScorecardPrinter
         var s = new StringBuilder();
         s.AppendLine($"{report.Team} v {report.Opponent}  (seed {report.Seed})");
         s.AppendLine(new string('=', 52));
+        if (report.TossWonBy != "")
+            s.AppendLine($"Toss: {report.TossWonBy} won (the call was {report.TossCall}) and chose to {report.ChoseTo}");
         for (int i = 0; i < report.Innings.Count; i++)
         {
             var inn = report.Innings[i];

@@ -156,7 +156,6 @@ public sealed partial class Menu
     {
         if (PageLocked || currentPage != "YourTeamSelection") return;
         isTournament = true;
-        GameData.SetYourCurrentTeam(currentSelecedCountryYourTeam);
         ChangePage(DeTweenYourTeamSelection, TweenStadiumSelection);
     }
 

@@ -113,6 +113,8 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
     public override void Update()
     {
         if (GameInput.BackPressed) { HandleBackEvent(); return; }
+        // F11 switches full screen behind the page's back; the page shows what the window does.
+        if (currentPage == "Settings") RefreshDisplaySettings();
         HandleKeys();
     }
 
