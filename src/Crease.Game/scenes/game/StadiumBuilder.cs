@@ -108,7 +108,7 @@ static class StadiumBuilder
             for (int k = -2; k <= 2; k++)
                 Solids.Make("RoofLamp", theme, Mesh.Box, front + s.Across * (k * 2.8f), new Vector3(1.8f, 0.9f, 0.3f), lamp, unlit: true)
                     .LocalRotation = rotation;
-            Solids.Make("RoofGlow", theme, Mesh.Sphere, front - s.Outward * 0.6f, new Vector3(16f, 3.2f, 1f), lamp.WithAlpha(0.18f), unlit: true)
+            Solids.Make("RoofGlow", theme, Mesh.Sphere, front - s.Outward * 0.6f, new Vector3(15f, 2f, 1f), lamp.WithAlpha(0.1f), unlit: true)
                 .LocalRotation = rotation;
         }
     }
