@@ -59,11 +59,11 @@ playing=$(record menu)
 click 740 519
 sleep 2
 shot settings
-click 810 210
+click 810 222
 sleep 1
 shot switched-off
 switched=$(record switched-off)
-click 810 210
+click 810 222
 sleep 1
 shot switched-on
 back=$(record switched-on)

@@ -30,10 +30,12 @@ static class AutoplayCommandLine
         var tournament = new Option<bool>("--tournament") { Description = "Play a whole tournament instead: every match of the player's path, the final and the cup" };
         var grantCoins = new Option<bool>("--grant-coins") { Description = "Top the balance up when it cannot pay for the stadium's unlock and entry fee" };
         var verbose = new Option<bool>("--verbose") { Description = "Also write the game's log to stderr" };
+        var watchVideos = new Option<bool>("--watch-videos") { Description = "The scripted player watches a reward video where a page offers one" };
+        var adFaults = AdFaultOption.Create();
 
         var root = new RootCommand("Crease Cricket autoplay: one quick match played by the scripted player, as fast as the machine allows.")
         {
-            autoplay, json, overs, difficulty, stadium, team, opponent, toss, seed, tournament, grantCoins, verbose,
+            autoplay, json, overs, difficulty, stadium, team, opponent, toss, seed, tournament, grantCoins, verbose, watchVideos, adFaults,
         };
         root.SetAction(result =>
         {
@@ -49,6 +51,8 @@ static class AutoplayCommandLine
                 Seed = result.GetValue(seed),
                 GrantCoins = result.GetValue(grantCoins),
                 Tournament = result.GetValue(tournament),
+                WatchVideos = result.GetValue(watchVideos),
+                AdFaults = result.GetValue(adFaults),
             };
             return options.Tournament
                 ? TournamentAutoplayCommand.Run(options, result.GetValue(json), Console.Out, Console.Error)

@@ -36,10 +36,11 @@ static class CommandLine
         var verbose = new Option<bool>("--verbose") { Description = "Also write the log to stderr" };
         var toss = new Option<string?>("--toss") { Description = "Start a new default match in which the player bats or bowls first (with --scene Game)" };
         toss.AcceptOnlyFromAmong("bat", "bowl");
+        var adFaults = AdFaultOption.Create();
 
         var root = new RootCommand("Crease Cricket: limited-overs cricket, you against the computer.")
         {
-            dataDir, seed, fullscreen, scene, frames, screenshot, verbose, toss,
+            dataDir, seed, fullscreen, scene, frames, screenshot, verbose, toss, adFaults,
         };
         root.SetAction(result =>
         {
@@ -53,7 +54,8 @@ static class CommandLine
                 count,
                 shot,
                 result.GetValue(verbose),
-                result.GetValue(toss)));
+                result.GetValue(toss),
+                result.GetValue(adFaults)));
         });
         return root;
     }

@@ -24,6 +24,7 @@ public static class Program
         if (options.Seed is int seed) GameRandom.Seed(seed);
         // The sounds are made on worker threads while the window opens, not in the first frames.
         SoundBank.Preload();
+        AdFaultOption.Apply(options.AdFaultRate);
 
         var engine = new Engine(new PreferenceStore(folder), Audio.RaylibAudioDevice.TryCreate());
         GameScenes.RegisterAll(engine.Scenes.Registry);

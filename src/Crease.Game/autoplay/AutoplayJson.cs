@@ -54,6 +54,8 @@ public static class AutoplayJson
             w.WriteNumber("wallSeconds", Math.Round(report.WallSeconds, 3));
             w.WriteBoolean("completed", report.Completed);
             w.WriteNumber("seed", report.Seed);
+            w.WriteNumber("adsShown", report.AdsShown);
+            w.WriteNumber("videosWatched", report.VideosWatched);
             w.WriteEndObject();
         }
         return Encoding.UTF8.GetString(stream.ToArray());

@@ -19,6 +19,10 @@ public sealed record AutoplayOptions
     public int Seed { get; init; } = 1;
     /// <summary>Tops the balance up through the state store when it cannot pay for the stadium.</summary>
     public bool GrantCoins { get; init; }
+    /// <summary>The scripted player watches a reward video where a page offers one.</summary>
+    public bool WatchVideos { get; init; }
+    /// <summary>The share of ad loads and shows that fail, 0 to 1.</summary>
+    public double AdFaults { get; init; }
     /// <summary>A run that has not reached the menu after this much game time is given up.</summary>
     public float MaxGameSeconds { get; init; } = 0f;
     /// <summary>False keeps every batsman in, so each innings runs to its last ball (the long soak).</summary>
@@ -33,6 +37,7 @@ public sealed record AutoplayOptions
         if (Difficulty is < 1 or > 3) return "--difficulty must be 1, 2 or 3";
         if (Stadium is < 1 or > 3) return "--stadium must be 1, 2 or 3";
         if (Toss != "bat" && Toss != "bowl") return "--toss must be bat or bowl";
+        if (!(AdFaults >= 0 && AdFaults <= 1)) return "--ad-faults must be between 0 and 1";
         return null;
     }
 

@@ -19,4 +19,8 @@ public sealed record AutoplayReport
     public string TossWonBy { get; init; } = "";
     public string TossCall { get; init; } = "";
     public string ChoseTo { get; init; } = "";
+    /// <summary>Interstitials and app-open cards shown during the run.</summary>
+    public required int AdsShown { get; init; }
+    /// <summary>Reward videos watched to their end.</summary>
+    public required int VideosWatched { get; init; }
 }

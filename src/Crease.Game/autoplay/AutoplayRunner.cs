@@ -2,6 +2,8 @@ using System.Diagnostics;
 using Crease.Game.content.sounds;
 using Crease.Game.frontend;
 using Crease.Game.scenes;
+using Crease.Game.scenes.ads;
+using Crease.Game.services;
 using Crease.Game.state;
 using Crease.Runtime;
 using Crease.Runtime.Hosting;
@@ -24,7 +26,7 @@ public static class AutoplayRunner
         AffordStadium(options);
         int coinsBefore = GameData.GetCoins();
 
-        var player = new ScriptedPlayer(host.Engine, host.Input, options.Seed);
+        var player = new ScriptedPlayer(host.Engine, host.Input, options.Seed) { WatchVideos = options.WatchVideos };
         var setup = player.PlaySetup(options, team, opponent);
         var recorder = new MatchRecorder(host.Engine);
         var clock = Stopwatch.StartNew();
@@ -41,6 +43,7 @@ public static class AutoplayRunner
         recorder.Finish();
         host.Engine.Shutdown();
 
+        var ads = AdTally.Now();
         return new AutoplayReport
         {
             Team = team,
@@ -56,6 +59,8 @@ public static class AutoplayRunner
             TossCall = setup.TossCall,
             TossWonBy = setup.TossFace == "" ? "" : setup.TossCall == setup.TossFace ? team : opponent,
             ChoseTo = ChoiceOfTossWinner(setup, team),
+            AdsShown = ads.AdsShown,
+            VideosWatched = ads.VideosWatched,
         };
     }
 
@@ -79,6 +84,9 @@ public static class AutoplayRunner
         GameData.SetSwipeHelpShownTo(1);
         GameData.SetBatsManMoveHelpShownTo(1);
         GameData.SetBowlerHelpShownTo(1);
+        AdSettings.Current = AdSettings.Current with { HouseAds = AdSettings.Current.HouseAds with { FaultRate = options.AdFaults, Seed = options.Seed } };
+        // The ads start as the splash would start them; the run itself begins at the menu.
+        AdServicesBuilder.Build(opensMenu: false);
         return host;
     }
 

@@ -29,6 +29,7 @@ public static class ScorecardPrinter
         s.AppendLine();
         s.AppendLine(report.Completed ? $"Result: {report.Winner} win" : "Result: the match did not finish");
         s.AppendLine($"Coins: {report.CoinsBefore} -> {report.CoinsAfter}");
+        s.AppendLine($"Ads: {report.AdsShown} shown, {report.VideosWatched} reward videos watched");
         double speed = report.WallSeconds > 0 ? report.GameSeconds / report.WallSeconds : 0;
         s.AppendLine(string.Create(CultureInfo.InvariantCulture,
             $"Time: {report.GameSeconds:0.0} game seconds in {report.WallSeconds:0.00} wall seconds ({speed:0}x)"));

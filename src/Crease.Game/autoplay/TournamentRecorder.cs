@@ -16,6 +16,7 @@ public sealed class TournamentRecorder
     {
         public required MatchRecorder Recorder;
         public required int CoinsBefore;
+        public required AdTally AdsBefore;
         public required double GameStart, WallStart;
         public AutoplayReport? Report;
         public bool Closed;
@@ -53,7 +54,7 @@ public sealed class TournamentRecorder
 
     Match StartMatch() => new()
     {
-        Recorder = new MatchRecorder(engine), CoinsBefore = GameData.GetCoins(),
+        Recorder = new MatchRecorder(engine), CoinsBefore = GameData.GetCoins(), AdsBefore = AdTally.Now(),
         GameStart = engine.Clock.Time, WallStart = clock.Elapsed.TotalSeconds,
     };
 
@@ -117,6 +118,8 @@ public sealed class TournamentRecorder
         WallSeconds = clock.Elapsed.TotalSeconds - m.WallStart,
         Completed = true,
         Seed = seed,
+        AdsShown = AdTally.Now().Since(m.AdsBefore).AdsShown,
+        VideosWatched = AdTally.Now().Since(m.AdsBefore).VideosWatched,
     };
 
     /// <summary>Adds the match to the list with the balance after its reward was claimed.</summary>
@@ -144,6 +147,8 @@ public sealed class TournamentRecorder
             CoinsBefore = current.CoinsBefore, CoinsAfter = GameData.GetCoins(),
             GameSeconds = engine.Clock.Time - current.GameStart, WallSeconds = clock.Elapsed.TotalSeconds - current.WallStart,
             Completed = false, Seed = seed,
+            AdsShown = AdTally.Now().Since(current.AdsBefore).AdsShown,
+            VideosWatched = AdTally.Now().Since(current.AdsBefore).VideosWatched,
         });
     }
 }

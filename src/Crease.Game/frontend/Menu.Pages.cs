@@ -78,6 +78,7 @@ public sealed partial class Menu
         UpdateCurrency();
         currentPage = "Menu";
         Move(menu_middle, Vector3.Zero, 0.25f);
+        rating?.OfferIfDue();
     }
 
     public void DeTweenMenu() => Move(menu_middle, new Vector3(-2048, 0, 0), 0.25f);
@@ -86,6 +87,7 @@ public sealed partial class Menu
     {
         currentPage = "Settings";
         RefreshDisplaySettings();
+        RefreshRemindSetting();
         Scale(settingPage, Vector3.One, 0.25f);
     }
 

@@ -1,3 +1,4 @@
+using Crease.Game.services;
 using Crease.Game.state;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
@@ -58,7 +59,7 @@ public sealed partial class Menu
         Invoke(nameof(ShowAd), 1f);
     }
 
-    public void ShowAd() => AdRequests.Current.ShowInterstitial();
+    public void ShowAd() => AdsIAPBridge.ShowInterestitial();
 
     public void DeTweenTeamSelection()
     {

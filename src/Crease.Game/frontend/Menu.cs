@@ -102,6 +102,7 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
         currentDifficulty = GameData.GetCurrentDifficulty();
         CheckDifficultySelection();
         UpdateCurrency();
+        CheckForRewardBtn();
         RefreshDisplaySettings();
     }
 

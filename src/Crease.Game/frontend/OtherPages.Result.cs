@@ -1,4 +1,5 @@
 using Crease.Game.audio;
+using Crease.Game.services;
 using Crease.Game.state;
 using Crease.Runtime.Logging;
 using Crease.Runtime.UI;
@@ -112,7 +113,7 @@ public sealed partial class OtherPages
     public void OnWatchToGetCoins()
     {
         rewardType = "Coins";
-        AdRequests.Current.ShowRewardVideo(3);
+        AdsIAPBridge.ShowRewardVideo(AdsIAPBridge.BetweenMatchesPlacement);
     }
 
     /// <summary>A finished reward video pays what it was asked for, once: a repeated report finds nothing awaited.</summary>

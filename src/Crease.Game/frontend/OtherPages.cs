@@ -1,6 +1,7 @@
 using System.Collections;
 using Crease.Game.audio;
 using Crease.Game.match;
+using Crease.Game.services;
 using Crease.Game.state;
 using Crease.Runtime;
 using Crease.Runtime.Hosting;
@@ -132,7 +133,7 @@ public sealed partial class OtherPages : Behaviour
 
     // ---- loading and ads ----
 
-    public void ShowIntAd() => AdRequests.Current.ShowInterstitial();
+    public void ShowIntAd() => AdsIAPBridge.ShowInterestitial();
 
     public IEnumerator TryLoadingGame()
     {

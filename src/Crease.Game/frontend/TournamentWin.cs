@@ -1,5 +1,6 @@
 using System.Collections;
 using Crease.Game.audio;
+using Crease.Game.services;
 using Crease.Game.state;
 using Crease.Runtime;
 using Crease.Runtime.Hosting;
@@ -24,7 +25,7 @@ public sealed class TournamentWin : Behaviour
     public const float ShowPageDelay = 1.5f;
     public const int CoinsPerRun = 20;
     /// <summary>The reward type of the doubling video on this page.</summary>
-    public const int VideoRewardType = 2;
+    public const int VideoRewardType = AdsIAPBridge.TournamentPlacement;
 
     static TournamentWin() => StaticState.OnReset(() => instance = null);
 
@@ -103,8 +104,6 @@ public sealed class TournamentWin : Behaviour
         rewardPanel?.SetActive(true);
         SetText(rewardTxt, expectedPrice.ToString());
         SetText(reward2XTxt, (2 * expectedPrice).ToString());
-        // Nothing to double after a lost final.
-        if (claim2XButton != null) claim2XButton.Interactable = expectedPrice > 0 && AdRequests.Current.IsRewardVideoReady;
     }
 
     public void OnClaim()
@@ -117,7 +116,7 @@ public sealed class TournamentWin : Behaviour
     public void OnClaim2X()
     {
         rewardType = "Claim2X";
-        AdRequests.Current.ShowRewardVideo(VideoRewardType);
+        AdsIAPBridge.ShowRewardVideo(VideoRewardType);
     }
 
     /// <summary>A finished reward video pays the doubled claim, once: a repeated report finds nothing awaited.</summary>

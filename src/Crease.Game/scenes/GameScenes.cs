@@ -6,15 +6,14 @@ namespace Crease.Game.scenes;
 public static class GameScenes
 {
     /// <summary>The scene a plain start opens.</summary>
-    public static string FirstScene => "Splash";
+    public static string FirstScene => SplashSceneBuilder.SceneName;
 
     /// <summary>Registers every scene, and the resources the scenes make objects from.</summary>
     public static void RegisterAll(SceneRegistry registry)
     {
         MusicControllerResource.Register();
         // Build order: 0 "Splash", 1 "Menu", 2 "GameStart", 3 "Game", 4 "TournamentWin", then the dev scenes.
-        // The title card until the splash with its ad start exists.
-        registry.Register("Splash", () => ComingSoonSceneBuilder.Build("Crease Cricket", MenuSceneBuilder.SceneName));
+        registry.Register(SplashSceneBuilder.SceneName, SplashSceneBuilder.Build);
         registry.Register(MenuSceneBuilder.SceneName, MenuSceneBuilder.Build);
         registry.Register(GameStartSceneBuilder.SceneName, GameStartSceneBuilder.Build);
         registry.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
@@ -22,5 +21,6 @@ public static class GameScenes
         registry.Register("Dev", DevSceneBuilder.Build);
         registry.Register("Gallery", GallerySceneBuilder.Build);
         registry.Register(KitGallerySceneBuilder.SceneName, KitGallerySceneBuilder.Build);
+        registry.Register(ads.AdGallerySceneBuilder.SceneName, ads.AdGallerySceneBuilder.Build);
     }
 }

@@ -39,5 +39,6 @@ public static class MenuSceneBuilder
         TossPageBuilder.BuildLoading(overlay, menu);
 
         PopUpBuilder.Build(PageUi.Canvas("PopUpCanvas", 20));
+        menu.rating = RatingPanelBuilder.Build(PageUi.Canvas("RatingCanvas", 30), Menu.StoreListingUrl);
     }
 }

@@ -44,8 +44,9 @@ public static class TournamentWinSceneBuilder
         win.tournamentPage = page;
 
         var overlay = PageUi.Canvas("OverlayCanvas", 10);
-        var reward = RewardCardBuilder.Build(overlay, "TOURNAMENT REWARD", win.OnClaim2X, win.OnClaim,
-            AdRequests.Current.IsRewardVideoReady);
+        var reward = RewardCardBuilder.Build(overlay, "TOURNAMENT REWARD", win.OnClaim2X, win.OnClaim);
+        // Nothing to double after a lost final.
+        reward.Readiness.alsoNeeded = () => win.expectedPrice > 0;
         win.rewardPanel = reward.Panel;
         win.rewardTxt = reward.Reward;
         win.reward2XTxt = reward.Reward2X;

@@ -19,6 +19,12 @@ public sealed class InputState
     public bool GetKeyUp(Key k) => !held.Contains(k) && lastHeld.Contains(k);
     public bool BackPressed => GetKeyDown(Key.Escape);
 
+    /// <summary>
+    /// Set while a card over every scene (an ad) holds the input: the game's controllers then see
+    /// no pointer and no keys; the card's own buttons still get the pointer through the UI.
+    /// </summary>
+    public bool Captured { get; set; }
+
     internal void Snapshot(in InputFrame frame)
     {
         lastHeld.Clear();
@@ -35,11 +41,12 @@ public sealed class InputState
 public static class GameInput
 {
     static InputState S => Hosting.Engine.Current.Input;
+    static bool Free => !S.Captured;
     public static Vector2 mousePosition => S.PointerPosition;
-    public static bool PointerDown => S.PointerDown;
-    public static bool PointerHeld => S.PointerHeld;
-    public static bool PointerUp => S.PointerUp;
-    public static bool GetKey(Key k) => S.GetKey(k);
-    public static bool GetKeyDown(Key k) => S.GetKeyDown(k);
-    public static bool BackPressed => S.BackPressed;
+    public static bool PointerDown => Free && S.PointerDown;
+    public static bool PointerHeld => Free && S.PointerHeld;
+    public static bool PointerUp => Free && S.PointerUp;
+    public static bool GetKey(Key k) => Free && S.GetKey(k);
+    public static bool GetKeyDown(Key k) => Free && S.GetKeyDown(k);
+    public static bool BackPressed => Free && S.BackPressed;
 }

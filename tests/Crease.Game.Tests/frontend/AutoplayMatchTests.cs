@@ -53,6 +53,19 @@ public class AutoplayMatchTests
     }
 
     [Fact]
+    public void The_scripted_player_closes_the_interstitials_and_watches_the_offered_video_only_when_asked()
+    {
+        var plain = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = "bat", Seed = 4, MaxGameSeconds = 1200 });
+        var watching = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = "bat", Seed = 4, MaxGameSeconds = 1200, WatchVideos = true });
+        Assert.True(plain.Completed && watching.Completed);
+        Assert.True(plain.AdsShown > 0);
+        Assert.Equal(0, plain.VideosWatched);
+        Assert.Equal(plain.Winner, watching.Winner);
+        Assert.Equal(1, watching.VideosWatched);
+        Assert.Equal(plain.CoinsAfter + 1000, watching.CoinsAfter);
+    }
+
+    [Fact]
     public void The_same_seed_plays_the_same_match()
     {
         var options = new AutoplayOptions { Overs = 2, Seed = 5, MaxGameSeconds = 600 };
@@ -69,7 +82,7 @@ public class AutoplayMatchTests
         var report = new AutoplayReport
         {
             Team = "A", Opponent = "B", Winner = "A", CoinsBefore = 0, CoinsAfter = 270, GameSeconds = 100, WallSeconds = 0.5,
-            Completed = true, Seed = 1,
+            Completed = true, Seed = 1, AdsShown = 2, VideosWatched = 1,
             Innings = new[]
             {
                 new InningsLine("A", 2, 0, 12, new[] { new BatsmanLine("x", 2, false) }, new[] { new BowlerLine("q", 8, 1) }),
@@ -78,7 +91,7 @@ public class AutoplayMatchTests
         };
         using var doc = System.Text.Json.JsonDocument.Parse(AutoplayJson.Write(report));
         var root = doc.RootElement;
-        foreach (var key in new[] { "team", "opponent", "tossWonBy", "tossCall", "choseTo", "innings", "winner", "coinsBefore", "coinsAfter", "gameSeconds", "wallSeconds" })
+        foreach (var key in new[] { "team", "opponent", "tossWonBy", "tossCall", "choseTo", "innings", "winner", "coinsBefore", "coinsAfter", "gameSeconds", "wallSeconds", "adsShown", "videosWatched" })
             Assert.True(root.TryGetProperty(key, out _), key);
         var first = root.GetProperty("innings")[0];
         Assert.Equal(("A", 2, 0, 12), (first.GetProperty("battingTeam").GetString(), first.GetProperty("total").GetInt32(),

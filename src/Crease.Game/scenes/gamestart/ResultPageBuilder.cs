@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Game.frontend;
+using Crease.Game.services;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.UI;
@@ -63,17 +64,17 @@ static class ResultPageBuilder
     /// <summary>The reward panel: the coins of the win, the claim buttons and the watch-for-coins button.</summary>
     public static SceneObject BuildRewardPanel(SceneObject canvas, OtherPages pages)
     {
-        bool videoReady = AdRequests.Current.IsRewardVideoReady;
         var reward = RewardCardBuilder.Build(canvas, "MATCH REWARD", () =>
         {
             pages.OnClaim2X();
-            AdRequests.Current.ShowRewardVideo(3);
-        }, pages.OnClaim, videoReady);
+            AdsIAPBridge.ShowRewardVideo(AdsIAPBridge.BetweenMatchesPlacement);
+        }, pages.OnClaim);
         pages.rewardTxt = reward.Reward;
         pages.reward2XTxt = reward.Reward2X;
         var watch = PageUi.Button(reward.Card, "WatchForCoins", $"WATCH A VIDEO: +{OtherPages.VideoCoins} COINS", new(0, -160),
             new(440, 50), Palette.Header, Palette.Gold, pages.OnWatchToGetCoins, 20f);
-        watch.Interactable = videoReady;
+        watch.Interactable = false;
+        reward.Readiness.buttons.Add(watch);
         return reward.Panel;
     }
 }

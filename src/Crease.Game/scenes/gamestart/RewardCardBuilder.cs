@@ -7,11 +7,11 @@ namespace Crease.Game.scenes.gamestart;
 
 /// <summary>
 /// A reward panel over a dimmed screen: a title, the coins to be paid, a button that doubles them
-/// by a reward video and the plain claim.
+/// by a reward video (lit while a video is ready) and the plain claim.
 /// </summary>
 static class RewardCardBuilder
 {
-    public static RewardCard Build(SceneObject canvas, string title, Action onClaim2X, Action onClaim, bool videoReady)
+    public static RewardCard Build(SceneObject canvas, string title, Action onClaim2X, Action onClaim)
     {
         // The dimmer takes the pointer so nothing under the panel reacts.
         var panel = PageUi.Fill(canvas, "RewardPanel", new Color(0, 0, 0, 0.6f), takesPointer: true).Owner;
@@ -26,12 +26,13 @@ static class RewardCardBuilder
         var doubled = PageUi.Button(card, "Claim2X", "", new(0, -15), new(440, 64), Palette.Gold, Palette.Ink, onClaim2X, bottom: Palette.GoldDeep);
         var reward2X = PageUi.Label(doubled.Owner, "Amount", "", new(190, 0), new(200, 50), 28f, Palette.Ink, TextAlign.Left, bold: true);
         PageUi.Label(doubled.Owner, "What", "WATCH & CLAIM 2X:", new(-50, 0), new(260, 50), 22f, Palette.Ink, TextAlign.Right, bold: true);
-        doubled.Interactable = videoReady;
+        // Greyed until the panel's first frame finds a video ready.
+        doubled.Interactable = false;
 
         PageUi.Button(card, "Claim", "CLAIM", new(0, -92), new(440, 64), Palette.Go, Color.White, onClaim, 30f, bottom: Palette.GoDeep);
-        if (!videoReady)
-            PageUi.Label(card, "NoVideos", "Reward videos are not available right now", new(0, -203), new(520, 22), 16f, Palette.Muted);
+        var noVideos = PageUi.Label(card, "NoVideos", "Reward videos are not available right now", new(0, -203), new(520, 22), 16f, Palette.Muted);
+        var readiness = panel.AddComponent(new VideoReadiness { buttons = { doubled }, note = noVideos.Owner });
         panel.SetActive(false);
-        return new RewardCard(panel, card, reward, reward2X, doubled);
+        return new RewardCard(panel, card, reward, reward2X, doubled, readiness);
     }
 }

@@ -13,30 +13,34 @@ static class SettingsPageBuilder
     public static void BuildSettings(SceneObject canvas, Menu menu)
     {
         var page = MenuUi.Page(canvas, "SettingsPage", Vector3.Zero, scaled: true);
-        var card = MenuUi.Card(page, "Card", new(0, -10), new(680, 580), 28f);
-        MenuUi.Heading(card, "SETTINGS", new(0, 240), 600f, 38f);
+        var card = MenuUi.Card(page, "Card", new(0, -30), new(680, 600), 28f);
+        MenuUi.Heading(card, "SETTINGS", new(0, 245), 600f, 38f);
 
-        Row(card, "Sound", "SOUND", 160);
-        var sound = SoundSwitchUi.Build(card, new(170, 160), 60f).Owner.GetComponent<UiButton>()!;
+        Row(card, "Sound", "SOUND", 168);
+        var sound = SoundSwitchUi.Build(card, new(170, 168), 58f).Owner.GetComponent<UiButton>()!;
 
-        Row(card, "FullScreen", "FULL SCREEN", 80);
-        var full = MenuUi.GoldButton(card, "FullScreenToggle", "", new(170, 80), new(200, 54), menu.OnFullScreenToggle);
+        Row(card, "FullScreen", "FULL SCREEN", 96);
+        var full = MenuUi.GoldButton(card, "FullScreenToggle", "", new(170, 96), new(200, 54), menu.OnFullScreenToggle);
         menu.fullScreenTxt = full.Owner.Find("Caption")!.GetComponent<UiText>();
 
-        Row(card, "WindowSize", "WINDOW SIZE", 0);
-        menu.windowSizePreBtn = MenuUi.Arrow(card, "SizeDown", false, new(50, 0), menu.OnWindowSizePre, 48f);
-        menu.windowSizeTxt = PageUi.Label(card, "Size", "", new(170, 0), new(170, 40), 22f, Color.White, bold: true);
-        menu.windowSizeNextBtn = MenuUi.Arrow(card, "SizeUp", true, new(290, 0), menu.OnWindowSizeNext, 48f);
+        Row(card, "WindowSize", "WINDOW SIZE", 24);
+        menu.windowSizePreBtn = MenuUi.Arrow(card, "SizeDown", false, new(50, 24), menu.OnWindowSizePre, 48f);
+        menu.windowSizeTxt = PageUi.Label(card, "Size", "", new(170, 24), new(170, 40), 22f, Color.White, bold: true);
+        menu.windowSizeNextBtn = MenuUi.Arrow(card, "SizeUp", true, new(290, 24), menu.OnWindowSizeNext, 48f);
 
-        Row(card, "HowToPlay", "HOW TO PLAY", -80);
-        var help = MenuUi.GoldButton(card, "Instructions", "OPEN", new(170, -80), new(200, 54), menu.OnInstrcutionPage);
+        Row(card, "HowToPlay", "HOW TO PLAY", -48);
+        var help = MenuUi.GoldButton(card, "Instructions", "OPEN", new(170, -48), new(200, 54), menu.OnInstrcutionPage);
 
-        Row(card, "Rate", "ENJOYING IT?", -160);
-        var rate = MenuUi.GoldButton(card, "RateUs", "RATE US", new(170, -160), new(200, 54), menu.OnRate);
+        Row(card, "Rate", "ENJOYING IT?", -120);
+        var rate = MenuUi.GoldButton(card, "RateUs", "RATE US", new(170, -120), new(200, 54), menu.OnRate);
 
-        var back = MenuUi.GoButton(card, "Done", "DONE", new(0, -240), new(240, 60), menu.OnSettingsBack, 26f);
+        Row(card, "Remind", "REMIND ME TO PLAY", -192);
+        var remind = MenuUi.GoldButton(card, "RemindToggle", "", new(170, -192), new(200, 54), menu.OnRemindToggle);
+        menu.remindTxt = remind.Owner.Find("Caption")!.GetComponent<UiText>();
+
+        var back = MenuUi.GoButton(card, "Done", "DONE", new(0, -257), new(240, 60), menu.OnSettingsBack, 26f);
         menu.settingPage = page;
-        menu.SetPageButtons("Settings", back, sound, full, menu.windowSizePreBtn, menu.windowSizeNextBtn, help, rate);
+        menu.SetPageButtons("Settings", back, sound, full, menu.windowSizePreBtn, menu.windowSizeNextBtn, help, rate, remind);
     }
 
     static void Row(SceneObject card, string name, string caption, float y)

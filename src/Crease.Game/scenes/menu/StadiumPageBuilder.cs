@@ -81,6 +81,7 @@ static class StadiumPageBuilder
         var no = MenuUi.DarkButton(card, "No", "NO THANKS", new(120, -115), new(200, 60), menu.NoAtFreeCoinsDeal, 22f);
         panel.SetActive(false);
         menu.freeDealCoins = panel;
+        panel.AddComponent(new VideoReadiness { buttons = { yes } });
         menu.SetPageButtons("FreeDeal", yes, no);
     }
 }

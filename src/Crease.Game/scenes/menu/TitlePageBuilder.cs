@@ -88,6 +88,9 @@ static class TitlePageBuilder
             outline: Palette.CardEdge).Owner;
         MenuUi.Coin(coins, new(-72, 0), 38f);
         menu.coinsTxt = PageUi.Label(coins, "Amount", "0", new(18, 0), new(140, 40), 26f, Palette.Gold, bold: true);
+        var video = MenuUi.GoldButton(strip, "FreeCoins", $"▶  +{Menu.VideoCoins} FREE", new(290, 0), new(220, 52), menu.OnWatchToGetCoins, 20f);
+        strip.AddComponent(new VideoReadiness { buttons = { video } });
+        menu.rewardVideoBtn = video.Owner;
         menu.topBar = bar;
     }
 }
