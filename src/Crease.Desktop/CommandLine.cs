@@ -36,11 +36,24 @@ static class CommandLine
         var verbose = new Option<bool>("--verbose") { Description = "Also write the log to stderr" };
         var toss = new Option<string?>("--toss") { Description = "Start a new default match in which the player bats or bowls first (with --scene Game)" };
         toss.AcceptOnlyFromAmong("bat", "bowl");
+        var supersample = new Option<int?>("--supersample")
+        {
+            Description = "Draw the 3D world at 1 or 2 times the game's size (default: 1 on a software renderer, else 2)",
+        };
+        supersample.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int?>() is int n && n is not (1 or 2)) r.AddError("--supersample must be 1 or 2");
+        });
+        var frameTimes = new Option<string?>("--frame-times")
+        {
+            Description = "Write the renderer's name and each frame's time in milliseconds to this file (for the benchmark)",
+        };
+
         var adFaults = AdFaultOption.Create();
 
         var root = new RootCommand("Crease Cricket: limited-overs cricket, you against the computer.")
         {
-            dataDir, seed, fullscreen, scene, frames, screenshot, verbose, toss, adFaults,
+            dataDir, seed, fullscreen, scene, frames, screenshot, verbose, toss, adFaults, supersample, frameTimes,
         };
         root.SetAction(result =>
         {
@@ -55,7 +68,9 @@ static class CommandLine
                 shot,
                 result.GetValue(verbose),
                 result.GetValue(toss),
-                result.GetValue(adFaults)));
+                result.GetValue(adFaults),
+                result.GetValue(supersample),
+                result.GetValue(frameTimes)));
         });
         return root;
     }

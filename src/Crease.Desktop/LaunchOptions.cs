@@ -10,7 +10,9 @@ sealed record LaunchOptions(
     string? Screenshot,
     bool Verbose,
     string? Toss = null,
-    double AdFaultRate = 0)
+    double AdFaultRate = 0,
+    int? Supersample = null,
+    string? FrameTimes = null)
 {
     /// <summary>Frames drawn before a screenshot when only --screenshot is given.</summary>
     public const long DefaultScreenshotFrames = 60;

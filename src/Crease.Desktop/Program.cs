@@ -39,21 +39,25 @@ public static class Program
 
         try
         {
-            using var backend = new RaylibBackend(options.Fullscreen, options.Frames != null ? 1f / 60f : null, options.Verbose);
+            using var backend = new RaylibBackend(options.Fullscreen, options.Frames != null ? 1f / 60f : null, options.Verbose, options.Supersample);
             Crease.Runtime.Services.Display.Current = backend;
             // A picture of a fixed size (--frames) keeps the window as it opened.
             if (options.Frames == null) Crease.Game.frontend.DisplaySettings.ApplyStored(options.Fullscreen);
             if (options.Toss != null) Crease.Game.match.GameSetup.ApplyDefaults(tossBat: options.Toss == "bat");
+            var timing = options.FrameTimes != null ? new FrameTimeLog() : null;
             engine.Scenes.LoadSceneNow(options.Scene);
             int exitCode = 0;
+            timing?.Begin();
             new GameHost(engine, backend).Run(options.Frames ?? long.MaxValue, frame =>
             {
+                timing?.FrameEnded();
                 if (frame == options.Frames && options.Screenshot != null && !backend.SaveScreenshot(options.Screenshot))
                 {
                     Console.Error.WriteLine($"The screenshot could not be written to {options.Screenshot}");
                     exitCode = 1;
                 }
             });
+            if (timing != null && !timing.TryWrite(options.FrameTimes!, backend.Renderer)) exitCode = 1;
             Log.Info("Crease closed");
             return exitCode;
         }
