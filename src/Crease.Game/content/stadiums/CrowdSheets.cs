@@ -33,10 +33,13 @@ public static class CrowdSheets
         }
     }
 
-    static TextureData Paint(StadiumLook look)
+    // Painted when its pixels are first wanted: a headless match never draws its stands.
+    // Repeat: the offsets step down the sheet in negative steps and wrap round to the lower row.
+    static TextureData Paint(StadiumLook look) =>
+        new($"Crowd sheet {look.Name}", CellWidth * Columns, CellHeight * Rows, sheet => PaintNow(sheet, look)) { Repeat = true };
+
+    static void PaintNow(TextureData sheet, StadiumLook look)
     {
-        // Repeat: the offsets step down the sheet in negative steps and wrap round to the lower row.
-        var sheet = new TextureData($"Crowd sheet {look.Name}", CellWidth * Columns, CellHeight * Rows) { Repeat = true };
         sheet.Fill(look.Seats);
         var rng = new Random(look.Name.Length * 7919 + 17);
         for (int row = 0; row < CellHeight / RowHeight; row++)
@@ -56,7 +59,6 @@ public static class CrowdSheets
                 }
             }
         sheet.MarkChanged();
-        return sheet;
     }
 
     /// <summary>One spectator in one cell: head over shirt, lifted when standing, arms or a flag when waving.</summary>
