@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Crease.Game.audio;
 using Crease.Game.state;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Scenes;
@@ -162,6 +163,7 @@ public partial class GameManager
         bool wicketHidesRuns = isWicket && (!wasNoBall || currentBallScore == 0);
         if (!wicketHidesRuns) SetScoreDetailOnBoard(currentBallScore.ToString(CultureInfo.InvariantCulture));
         SetDetail();
+        SwellCrowdWithChase();
     }
 
     /// <summary>The keeper's throw ends the delivery he took.</summary>
@@ -210,6 +212,7 @@ public partial class GameManager
     {
         // The ball can touch several stumps (or the same one twice): one delivery, one wicket.
         if (isWicket) return;
+        MusicController.Live?.OnWicketHit();
         RecordDismissal();
         isWicket = true;
         wicketAnim?.SetBool("Out", true);
@@ -233,6 +236,7 @@ public partial class GameManager
         }
         GameData.SetTotalWicket(1);
         SetScoreDetailOnBoard("Out");
+        MusicController.Live?.Cheer();
     }
 
     /// <summary>The umpire's decision.</summary>

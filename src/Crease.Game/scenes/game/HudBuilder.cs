@@ -135,6 +135,7 @@ static class HudBuilder
         PageUi.Button(card, "Resume", "RESUME", new(0f, 45f), new(320f, 64f), Palette.Go, Color.White, gm.OnResume, 28f, bottom: Palette.GoDeep);
         PageUi.Button(card, "Restart", "RESTART BALL", new(0f, -40f), new(320f, 64f), Color.Hex("#2F7DD6"), Color.White, gm.OnRestart, 26f, bottom: Color.Hex("#1D4F91"));
         PageUi.Button(card, "Home", "MAIN MENU", new(0f, -125f), new(320f, 64f), Color.Hex("#5A6478"), Color.White, gm.OnHome, 26f, bottom: Color.Hex("#3A4252"));
+        SoundSwitchUi.Build(card, new(180f, 150f), 64f);
         page.SetActive(false);
         return page;
     }
