@@ -36,7 +36,6 @@ static class CommandLine
         var verbose = new Option<bool>("--verbose") { Description = "Also write the log to stderr" };
         var toss = new Option<string?>("--toss") { Description = "Start a new default match in which the player bats or bowls first (with --scene Game)" };
         toss.AcceptOnlyFromAmong("bat", "bowl");
-        var debugKeys = new Option<bool>("--debug-keys") { Description = "Listen to the development keys (W ends the match, I the innings); always on with --scene" };
         var autopilot = new Option<bool>("--autopilot") { Description = "The autoplay player takes your seat in the window (for development)" };
         var shotsAt = new Option<long[]>("--screenshot-at")
         {
@@ -70,15 +69,12 @@ static class CommandLine
         {
             Description = "Draw the 3D world at 1 or 2 times the game's size (default: 1 on a software renderer, else 2)",
         };
-        supersample.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<int?>() is int n && n is not (1 or 2)) r.AddError("--supersample must be 1 or 2");
-        });
+        OptionErrors.OneOf(supersample, 1, 2);
         var frameTimes = new Option<string?>("--frame-times")
         {
             Description = "Write the renderer's name and each frame's time in milliseconds to this file (for the benchmark)",
         };
-
+        var debugKeys = new Option<bool>("--debug-keys") { Description = "Listen to the development keys (W ends the match, I the innings); always on with --scene" };
         var adFaults = AdFaultOption.Create();
 
         var root = new RootCommand("Crease Cricket: limited-overs cricket, you against the computer.")

@@ -1,3 +1,4 @@
+using Crease.Game.content.sounds;
 using Crease.Game.scenes;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Logging;
@@ -33,6 +34,8 @@ public static class Program
         Log.Info($"Crease starting; data folder {folder}");
         if (options.Seed is int seed) GameRandom.Seed(seed);
         Crease.Game.DebugKeys.Enabled = options.DebugKeys;
+        // The sounds are made on worker threads while the window opens, not in the first frames.
+        SoundBank.Preload();
         AdFaultOption.Apply(options.AdFaultRate);
 
         var engine = new Engine(new PreferenceStore(folder), Audio.RaylibAudioDevice.TryCreate());

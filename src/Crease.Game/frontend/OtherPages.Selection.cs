@@ -1,3 +1,4 @@
+using Crease.Game.audio;
 using Crease.Game.state;
 using Crease.Game.state.scorecard;
 using Crease.Runtime.Logging;
@@ -30,7 +31,7 @@ public sealed partial class OtherPages
     void InningsChange()
     {
         Invoke(nameof(ShowIntAd), InterstitialDelay);
-        FrontendSound.PlayChangeOfInning();
+        MusicController.Live?.ChangeOfInning();
         GameSave.instance?.teamScores.Add(new TeamScore { score = GameData.GetTotalScore(), country = GameData.GetCurrentInningCountry() });
         GameData.currentInning = 2;
         action = "BowlerTeam";

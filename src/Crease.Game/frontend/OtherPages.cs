@@ -1,4 +1,5 @@
 using System.Collections;
+using Crease.Game.audio;
 using Crease.Game.match;
 using Crease.Game.services;
 using Crease.Game.state;
@@ -61,13 +62,18 @@ public sealed partial class OtherPages : Behaviour
     public SceneObject? opponentSelectingBatsMan, opponentSelectingBowler;
     public BowlerGo? cameraHolderBowler;
     public List<SkinController> batsmanSkinCont = new(), fielderSkinCont = new();
+    public SceneObject[] theme1Stuff = Array.Empty<SceneObject>(), theme2Stuff = Array.Empty<SceneObject>(), theme3Stuff = Array.Empty<SceneObject>();
+    public StadiumSky? skyDay, skyNight;
 
     public override void Start()
     {
         instance = this;
         // A match left paused (its pause or help page) must not freeze these pages.
         Time.timeScale = 1f;
-        FrontendSound.StartMenuMusic();
+        var sound = MusicController.Ensure();
+        sound?.LoadCrowdSound();
+        sound?.LoadMusic("Menu");
+        SetTheme();
         currentLoadTime = Time.time;
         intance = this;
         ActOnAction();
@@ -113,6 +119,9 @@ public sealed partial class OtherPages : Behaviour
             SetInning();
         }
     }
+
+    /// <summary>The ground behind the pages takes the chosen stadium's look.</summary>
+    public void SetTheme() => ThemeRule.Apply(theme1Stuff, theme2Stuff, theme3Stuff, skyDay, skyNight);
 
     public void SetBatsManSkin()
     {

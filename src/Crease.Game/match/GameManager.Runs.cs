@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Crease.Game.audio;
 using Crease.Game.state;
 using Crease.Game.state.scorecard;
 using Crease.Runtime.Logging;
@@ -164,6 +165,7 @@ public partial class GameManager
         bool wicketHidesRuns = isWicket && (!wasNoBall || currentBallScore == 0);
         if (!wicketHidesRuns) SetScoreDetailOnBoard(currentBallScore.ToString(CultureInfo.InvariantCulture));
         SetDetail();
+        SwellCrowdWithChase();
     }
 
     /// <summary>The keeper's throw ends the delivery he took.</summary>
@@ -212,6 +214,7 @@ public partial class GameManager
     {
         // The ball can touch several stumps (or the same one twice): one delivery, one wicket.
         if (isWicket) return;
+        MusicController.Live?.OnWicketHit();
         RecordDismissal(bowled: true);
         isWicket = true;
         wicketAnim?.SetBool("Out", true);
@@ -236,6 +239,7 @@ public partial class GameManager
         GameData.SetTotalWicket(1);
         NoteWicket(bowled);
         SetScoreDetailOnBoard("Out");
+        MusicController.Live?.Cheer();
     }
 
     /// <summary>The umpire's decision.</summary>

@@ -70,7 +70,7 @@ public class AutoplayMatchTests
     [Fact]
     public void The_scripted_player_closes_the_interstitials_and_watches_the_offered_video_only_when_asked()
     {
-        // A seed the player wins: only a win's reward page offers the video.
+        // A seed the player wins: the reward page offers its video only to a winner.
         var plain = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = "bat", Seed = 3, MaxGameSeconds = 1200 });
         var watching = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = "bat", Seed = 3, MaxGameSeconds = 1200, WatchVideos = true });
         Assert.True(plain.Completed && watching.Completed);

@@ -150,6 +150,7 @@ static class HudBuilder
         PageUi.Button(card, "Scorecard", "SCORECARD", new(0f, 10f), new(320f, 64f), Palette.Header, Color.White, scorecard.Open, 26f);
         PageUi.Button(card, "Restart", "RESTART BALL", new(0f, -70f), new(320f, 64f), Color.Hex("#2F7DD6"), Color.White, gm.OnRestart, 26f, bottom: Color.Hex("#1D4F91"));
         PageUi.Button(card, "Home", "MAIN MENU", new(0f, -150f), new(320f, 64f), Color.Hex("#5A6478"), Color.White, gm.OnHome, 26f, bottom: Color.Hex("#3A4252"));
+        SoundSwitchUi.Build(card, new(180f, 190f), 64f);
         page.SetActive(false);
         return page;
     }
