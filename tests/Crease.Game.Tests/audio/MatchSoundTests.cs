@@ -11,7 +11,8 @@ public class MatchSoundTests
     [Fact]
     public void The_match_makes_the_sound_controller_when_it_starts_alone_and_plays_the_bat_the_stumps_and_the_crowd()
     {
-        using var rig = new GameSceneRig(tossBat: true);
+        // The hit and the stumps are called straight, with no ball in play, so the delivery refuses them.
+        using var rig = new GameSceneRig(tossBat: true) { ExpectFallbacks = true };
         var sound = MusicController.Live!;
         Assert.False(sound.music!.IsPlaying);
 
