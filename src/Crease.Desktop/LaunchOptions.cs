@@ -10,6 +10,11 @@ sealed record LaunchOptions(
     string? Screenshot,
     bool Verbose,
     string? Toss = null,
+    bool DebugKeys = false,
+    bool Autopilot = false,
+    IReadOnlyList<long>? ShotFrames = null,
+    float SkipSeconds = 0f,
+    IReadOnlyList<(long frame, System.Numerics.Vector2 at)>? Taps = null,
     double AdFaultRate = 0,
     int? Supersample = null,
     string? FrameTimes = null)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Crease.Game.content.sounds;
 using Crease.Game.frontend;
 using Crease.Game.scenes;
 using Crease.Game.scenes.ads;
@@ -6,6 +7,7 @@ using Crease.Game.services;
 using Crease.Game.state;
 using Crease.Runtime;
 using Crease.Runtime.Hosting;
+using Crease.Runtime.Logging;
 using Crease.Runtime.Mathematics;
 
 namespace Crease.Game.autoplay;
@@ -18,7 +20,8 @@ namespace Crease.Game.autoplay;
 public static class AutoplayRunner
 {
     /// <summary>Plays the match. Throws <see cref="ArgumentException"/> for options that cannot be played.</summary>
-    public static AutoplayReport Run(AutoplayOptions options)
+    /// <param name="afterFrame">Looks at the match after every frame (tests that check it as it is played).</param>
+    public static AutoplayReport Run(AutoplayOptions options, Action? afterFrame = null)
     {
         var host = StartHost(options);
         var (team, opponent) = Teams(options);
@@ -28,18 +31,27 @@ public static class AutoplayRunner
         var player = new ScriptedPlayer(host.Engine, host.Input, options.Seed) { WatchVideos = options.WatchVideos };
         var setup = player.PlaySetup(options, team, opponent);
         var recorder = new MatchRecorder(host.Engine);
+        var warnings = new IntegrityWarnings();
+        Log.AddSink(warnings);
         var clock = Stopwatch.StartNew();
-        host.LoadScene(MenuSceneBuilder.SceneName);
-        recorder.Observe();
-        float limit = options.GameTimeLimit;
-        while (!recorder.ReachedMenuAfterResult && !setup.Stuck && host.Engine.Clock.Time < limit)
+        try
         {
-            player.Step();
-            host.Frame();
+            host.LoadScene(MenuSceneBuilder.SceneName);
             recorder.Observe();
+            float limit = options.GameTimeLimit;
+            while (!recorder.ReachedMenuAfterResult && !setup.Stuck && host.Engine.Clock.Time < limit)
+            {
+                player.Step();
+                host.Frame();
+                recorder.Observe();
+                afterFrame?.Invoke();
+            }
+        }
+        finally
+        {
+            Log.RemoveSink(warnings);
         }
         clock.Stop();
-        recorder.Finish();
         host.Engine.Shutdown();
 
         var ads = AdTally.Now();
@@ -47,7 +59,7 @@ public static class AutoplayRunner
         {
             Team = team,
             Opponent = opponent,
-            Innings = new[] { recorder.Innings(1), recorder.Innings(2) },
+            Innings = new[] { MatchRecorder.Innings(1) with { Fallbacks = warnings.Of(1) }, MatchRecorder.Innings(2) with { Fallbacks = warnings.Of(2) } },
             Winner = recorder.Winner,
             CoinsBefore = coinsBefore,
             CoinsAfter = GameData.GetCoins(),
@@ -72,15 +84,14 @@ public static class AutoplayRunner
         if (options.Problem() is string problem) throw new ArgumentException(problem);
         StaticState.ResetAll();
         GameRandom.Seed(options.Seed);
+        // Made side by side on worker threads while the match is set up, rather than one by one when the sound controller first asks.
+        SoundBank.Preload();
         match.MatchRules.WicketsCanFall = options.WicketsCanFall;
         // Nobody watches: skip the work that only the picture needs.
         var host = new HeadlessHost { PrepareDrawing = false };
         GameScenes.RegisterAll(host.Engine.Scenes.Registry);
         GameSave.EnsureCreated();
-        // A seasoned player: the help pages of a first match would only pause play.
-        GameData.SetSwipeHelpShownTo(1);
-        GameData.SetBatsManMoveHelpShownTo(1);
-        GameData.SetBowlerHelpShownTo(1);
+        ScriptedPlayer.SkipFirstMatchHelp();
         AdSettings.Current = AdSettings.Current with { HouseAds = AdSettings.Current.HouseAds with { FaultRate = options.AdFaults, Seed = options.Seed } };
         // The ads start as the splash would start them; the run itself begins at the menu.
         AdServicesBuilder.Build(opensMenu: false);

@@ -1,5 +1,12 @@
+using Crease.Game.state.scorecard;
+
 namespace Crease.Game.autoplay;
 
-/// <summary>One innings of the scorecard.</summary>
+/// <summary>
+/// One innings of the scorecard: the total, wickets and legal balls as the match state counts
+/// them, the lines, extras and fall of wickets from the full scorecard, and the warnings of lost
+/// deliveries logged while it was played.
+/// </summary>
 public sealed record InningsLine(string BattingTeam, int Total, int Wickets, int LegalBalls,
-    IReadOnlyList<BatsmanLine> Batsmen, IReadOnlyList<BowlerLine> Bowlers);
+    IReadOnlyList<BatsmanFigures> Batsmen, IReadOnlyList<BowlerFigures> Bowlers,
+    Extras Extras, IReadOnlyList<FallOfWicket> FallOfWickets, int Fallbacks = 0);

@@ -1,4 +1,6 @@
+using Crease.Game.audio;
 using Crease.Game.state;
+using Crease.Game.state.scorecard;
 using Crease.Runtime.Logging;
 
 namespace Crease.Game.frontend;
@@ -29,10 +31,11 @@ public sealed partial class OtherPages
     void InningsChange()
     {
         Invoke(nameof(ShowIntAd), InterstitialDelay);
-        FrontendSound.PlayChangeOfInning();
+        MusicController.Live?.ChangeOfInning();
         GameSave.instance?.teamScores.Add(new TeamScore { score = GameData.GetTotalScore(), country = GameData.GetCurrentInningCountry() });
         GameData.currentInning = 2;
         action = "BowlerTeam";
+        inningsBreak?.Show();
         SetInning();
     }
 
@@ -49,6 +52,7 @@ public sealed partial class OtherPages
         GameData.ResetTotalWicket();
         GameData.ResetOversOf(batting);
         GameData.ResetGetTotalBall();
+        Scorecard.StartInnings(GameData.currentInning, batting, fielding);
         GameSave.instance?.ResetScoreData();
         GameData.SetFirstStricker("");
         GameData.SetSecondStricker("");
@@ -75,6 +79,7 @@ public sealed partial class OtherPages
         if (batsManSelectTeamPageHeader != null) batsManSelectTeamPageHeader.Text = header;
         if (batsManFlag != null) batsManFlag.Sprite = GameSave.instance?.GetFlagOf(batting);
         bool computer = batting != GameData.GetYourCurrentTeam();
+        batsmanTeamDetail?.SetComputerChoosing(computer);
         if (computer) batsmanTeamDetail?.SelectYourSelfBatsMan();
         opponentSelectingBatsMan?.SetActive(computer);
     }
@@ -88,6 +93,7 @@ public sealed partial class OtherPages
         if (bowlerSelectTeamPageHeader != null) bowlerSelectTeamPageHeader.Text = "SELECT A BOWLER";
         if (bowlerFlag != null) bowlerFlag.Sprite = GameSave.instance?.GetFlagOf(fielding);
         bool computer = fielding != GameData.GetYourCurrentTeam();
+        bowlerTeamDetail?.SetComputerChoosing(computer);
         if (computer) bowlerTeamDetail?.SelectYourSelfBowler();
         opponentSelectingBowler?.SetActive(computer);
     }
@@ -103,6 +109,7 @@ public sealed partial class OtherPages
         if (first == "" || second == "")
         {
             Log.Info("Must Selctect both " + first + " S " + second);
+            batsmanTeamDetail?.Refuse(action == "Out" ? "Choose the new batsman first" : "Choose two batsmen first");
             return;
         }
         batsmanSelection?.SetActive(false);
@@ -114,7 +121,11 @@ public sealed partial class OtherPages
     public void OnSelectBowler()
     {
         string bowler = GameData.GetCurrentBowler();
-        if (bowler == "") return;
+        if (bowler == "")
+        {
+            bowlerTeamDetail?.Refuse("Choose a bowler first");
+            return;
+        }
         GameData.ResetBallsOf(bowler, GameData.GetOtherInningCountry());
         bowlerSelection?.SetActive(false);
         StartCoroutine(TryLoadingGame());

@@ -26,8 +26,7 @@ public sealed class BatsmanController : Behaviour
     /// <summary>Where a shot outside the six would send the ball.</summary>
     public Vector2 tempHitValue;
 
-    /// <summary>A press that began on a button (the pause button) is not a swipe.</summary>
-    bool pressOnUi;
+    readonly KeyboardSwing keyboard = new();
 
     public override void Awake() => anim = Owner.GetComponent<Animator>();
 
@@ -35,6 +34,7 @@ public sealed class BatsmanController : Behaviour
     {
         var gm = GameManager.instance;
         if (gm.IsAlive() && !gm!.stopSwipeTimingNeedle) Swipe();
+        else keyboard.Cancel();
     }
 
     /// <summary>Reads this frame's press or release and plays the shot the swipe names.</summary>
@@ -42,22 +42,27 @@ public sealed class BatsmanController : Behaviour
     {
         var gm = GameManager.instance;
         if (!gm.IsAlive() || gm!.isBowling) return;
-        if (GameInput.PointerDown)
+        if (keyboard.Step(GameInput.GetKey) is string keyShot)
         {
-            firstPressPos = GameInput.mousePosition;
-            pressOnUi = Engine.Current.Ui.PointerOverUi;
+            Swing(gm, keyShot);
+            return;
         }
-        if (!GameInput.PointerUp || pressOnUi) return;
+        if (GameInput.PointerDown) firstPressPos = GameInput.mousePosition;
+        if (!GameInput.PointerUp || GameInput.PressBeganOnUi) return;
         secondPressPos = GameInput.mousePosition;
         currentSwipe = Shots.Direction(firstPressPos, secondPressPos);
+        Swing(gm, Shots.ForSwipe(currentSwipe));
+    }
 
+    /// <summary>The swing a swipe or the keys asked for: the first-time help closes and the shot, if any, is played.</summary>
+    void Swing(GameManager gm, string? shot)
+    {
         if (gm.swipeToHitPage != null && gm.swipeToHitPage.ActiveSelf)
         {
             Time.timeScale = 1f;
             GameData.SetSwipeHelpShownTo(1);
             gm.swipeToHitPage.SetActive(false);
         }
-        string? shot = Shots.ForSwipe(currentSwipe);
         if (shot != null) Play(shot);
         gm.TryCachting(currentShot);
     }

@@ -95,6 +95,7 @@ public sealed class FielderController : Behaviour
         if (Vector3.Distance(me.Position, ballObj.Position) >= CatchReach) return;
         GameManager.IsCatching = true;
         GameManager.isPickUp = true;
+        gm.delivery.BeginCatch(this);
         catchTrigger?.SetActive(false);
         anim?.SetBool("Catch", true);
         isInCatchingState = true;
@@ -117,15 +118,14 @@ public sealed class FielderController : Behaviour
             SetSpeed(0f);
             return;
         }
-        initialDamp = Steering.Accelerate(initialDamp);
-        Steering.TurnToward(me, ballAt);
-        Steering.StepToward(me, ballAt, speed, initialDamp);
+        Steering.RunStep(me, ballAt, ballAt, speed, ref initialDamp);
         if (distance > PickUpReach)
         {
             SetSpeed(1f);
             return;
         }
         catchTrigger?.SetActive(false);
+        gm.delivery.Claim(Name);
         gm.OnBallPickUpByFielder();
         if (gm.ballRigid != null) gm.ballRigid.Velocity = Vector3.Zero;
         GameManager.isPickUp = true;
@@ -140,6 +140,7 @@ public sealed class FielderController : Behaviour
     {
         var gm = GameManager.instance;
         if (!gm.IsAlive() || gm!.ballRenderer == null || gm.ballRigid == null) return;
+        gm.delivery.Fallback($"{Name}'s clip never threw the ball; he throws it");
         if (!gm.ballRigid.IsKinematic) Picked();
         ThrowBall();
     }
@@ -147,10 +148,8 @@ public sealed class FielderController : Behaviour
     /// <summary>Runs toward a point, turned toward another (the ball during a catch run).</summary>
     void RunTo(Vector3 goal, Vector3 look)
     {
-        initialDamp = Steering.Accelerate(initialDamp);
         SetSpeed(1f);
-        Steering.TurnToward(Owner, look);
-        Steering.StepToward(Owner, goal, speed, initialDamp);
+        Steering.RunStep(Owner, goal, look, speed, ref initialDamp);
     }
 
     void SetSpeed(float v) => anim?.SetFloat("Speed", v);
@@ -198,34 +197,36 @@ public sealed class FielderController : Behaviour
     /// <summary>The release of the throw: to the bowler's catch point; after a catch the dismissal is checked.</summary>
     public void ThrowBall()
     {
-        // Only the catcher's own throw reports the catch, once.
-        bool caught = isInCatchingState && GameManager.IsCatching;
         CancelInvoke(nameof(ThrowIfStillHeld));
         anim?.SetBool("Catch", false);
         isInCatchingState = false;
         var gm = GameManager.instance;
         if (!gm.IsAlive()) return;
+        // Empty hands have nothing to throw: a second throw event (a pick-up clip after a catch
+        // clip) would otherwise return a ball he no longer has.
+        if (ballRen is { Enabled: false }) return;
+        // Only the catcher's own throw reports the catch, once.
+        bool caught = gm!.delivery.ReportCatch(this);
         if (caught)
         {
             if (UmpireController.instance.IsAlive()) UmpireController.instance!.CatchOutCamera();
         }
-        else gm!.ball?.Owner.SendMessage("ActivateLookAt");
+        else gm!.ball?.ActivateLookAt();
 
         var bowler = gm!.bowlerController;
         if (bowler.IsAlive())
         {
             Steering.Face(Owner, bowler!.Position);
             bowler.FaceFlat(Owner.Position);
-            bowler.action = "Catch";
-            if (gm.ball != null && bowler.catchPoint != null)
-            {
-                gm.ball.throwTo = "Bowler";
-                gm.ball.ThrowBallTo(throwPoint?.Position ?? Owner.Position, bowler.catchPoint);
-            }
         }
+        if (gm.ball != null && gm.ThrowToBowler(throwPoint?.Position ?? Owner.Position, Name)) gm.ball.throwTo = "Bowler";
         Invoke(nameof(MoveToDestination), 1f);
         DisableBall();
-        if (caught) gm.Owner.SendMessage("CheckForCatchOut");
+        if (caught)
+        {
+            gm.catcher = this;
+            gm.CheckForCatchOut();
+        }
     }
 
     public void EnableBall() { if (ballRen != null) ballRen.Enabled = true; }

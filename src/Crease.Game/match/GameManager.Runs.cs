@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Crease.Game.audio;
 using Crease.Game.state;
+using Crease.Game.state.scorecard;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.Timing;
@@ -104,12 +106,8 @@ public partial class GameManager
         if (currentBallScore == 6) return;
         if (d >= BoundaryReturnDistance && isPickUp)
         {
-            if (bowlerController != null && ball != null)
-            {
-                bowlerController.FaceFlat(ball.Position);
-                bowlerController.action = "Catch";
-                if (bowlerController.catchPoint != null) ball.ThrowBallTo(ReturnPoint(), bowlerController.catchPoint);
-            }
+            if (bowlerController != null && ball != null) bowlerController.FaceFlat(ball.Position);
+            if (ball != null) ThrowToBowler(ReturnPoint(), "the boundary return");
             CallOnStartsFielder();
             if (currentBallScore == 0 && isBatsManHit && !isWicket) currentBallScore = 4;
         }
@@ -158,6 +156,7 @@ public partial class GameManager
         string striker = GameData.GetFirstStricker();
         GameData.SetTotalScore(currentBallScore);
         GameData.SetScoreOf(striker, GameData.GetCurrentInningCountry(), currentBallScore);
+        Scorecard.BookRuns(currentBallScore);
         if (currentBallScore == 2)
         {
             Invoke(nameof(ChangePlayerByDelay), 1f);
@@ -166,6 +165,7 @@ public partial class GameManager
         bool wicketHidesRuns = isWicket && (!wasNoBall || currentBallScore == 0);
         if (!wicketHidesRuns) SetScoreDetailOnBoard(currentBallScore.ToString(CultureInfo.InvariantCulture));
         SetDetail();
+        SwellCrowdWithChase();
     }
 
     /// <summary>The keeper's throw ends the delivery he took.</summary>
@@ -214,7 +214,8 @@ public partial class GameManager
     {
         // The ball can touch several stumps (or the same one twice): one delivery, one wicket.
         if (isWicket) return;
-        RecordDismissal();
+        MusicController.Live?.OnWicketHit();
+        RecordDismissal(bowled: true);
         isWicket = true;
         wicketAnim?.SetBool("Out", true);
         Invoke(nameof(ResetWickets), 2f);
@@ -223,12 +224,12 @@ public partial class GameManager
     /// <summary>The catching fielder has thrown the ball in.</summary>
     public void CheckForCatchOut()
     {
-        RecordDismissal();
+        RecordDismissal(bowled: false);
         Invoke(nameof(ResetWickets), 0.2f);
     }
 
     /// <summary>A wicket counts unless the delivery is a no-ball, which saves the batsman.</summary>
-    void RecordDismissal()
+    void RecordDismissal(bool bowled)
     {
         if (wasNoBall)
         {
@@ -236,7 +237,9 @@ public partial class GameManager
             return;
         }
         GameData.SetTotalWicket(1);
+        NoteWicket(bowled);
         SetScoreDetailOnBoard("Out");
+        MusicController.Live?.Cheer();
     }
 
     /// <summary>The umpire's decision.</summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Crease.Game.audio;
 using Crease.Game.frontend;
 using Crease.Game.services;
 using Crease.Game.state;
@@ -41,6 +42,10 @@ public partial class GameManager : Behaviour
     public static readonly Vector3 ParkedBattingTarget = new(-50f, 0f, 120f);
 
     public int throwCount;
+    /// <summary>Where the delivery in progress stands; only the match controller moves it on.</summary>
+    public readonly DeliveryState delivery = new();
+    /// <summary>The match as it stood when this delivery was prepared: what "RESTART BALL" puts back.</summary>
+    DeliveryCheckpoint? checkpoint;
     public UiText? youChooseTxt;
     public bool isBowling = true;
     public SceneObject? bowlerAnim, keeperAnim;
@@ -49,7 +54,8 @@ public partial class GameManager : Behaviour
     public KeeperController? keeperController;
     public bool canSwipeDirection;
     public List<FielderController> filders = new();
-    public SceneObject? theme1Stuff, theme2Stuff, theme3Stuff, skyDay, skyNight;
+    public SceneObject[] theme1Stuff = Array.Empty<SceneObject>(), theme2Stuff = Array.Empty<SceneObject>(), theme3Stuff = Array.Empty<SceneObject>();
+    public StadiumSky? skyDay, skyNight;
     public List<SkinController> batsmanSkinCont = new(), fielderSkinCont = new();
     public SceneObject? forceBar;
     public UiImage? forceBar_Fill;
@@ -85,22 +91,15 @@ public partial class GameManager : Behaviour
     public bool stopSwipeTimingNeedle = true;
     public float frontForceSpeed;
 
-    bool pressBeganOnUi;
-
     /// <summary>True while the press being held began over a button or panel: it is not a game input.</summary>
-    public bool PressBeganOnUi
-    {
-        get
-        {
-            if (GameInput.PointerDown) pressBeganOnUi = Engine.Current.Ui.PointerOverUi;
-            return pressBeganOnUi;
-        }
-    }
+    public bool PressBeganOnUi => GameInput.PressBeganOnUi;
 
     // ---- scene start ----
 
     public override void Start()
     {
+        MusicController.Ensure()?.LoadMusic("InGame");
+        SetTheme();
         ballRigid = ball?.Owner.GetComponent<Rigidbody>();
         ballRenderer = ball?.Owner.GetComponent<MeshRenderer>();
         bowlerController = bowlerAnim?.GetComponent<BowlerController>();
@@ -121,7 +120,26 @@ public partial class GameManager : Behaviour
         CheckOrResetScoreBoard();
         SetBatsManSkin();
         SetFieldersSkin();
+        SwellCrowdWithChase();
         Engine.Current.ApplicationPause += OnApplicationPause;
+    }
+
+    /// <summary>The ground takes the chosen stadium's look: its stands and roofs, its pitch, its sky.</summary>
+    public void SetTheme() => ThemeRule.Apply(theme1Stuff, theme2Stuff, theme3Stuff, skyDay, skyNight);
+
+    /// <summary>In the chase the crowd grows louder as the target comes near.</summary>
+    void SwellCrowdWithChase()
+    {
+        if (GameData.currentInning != 2) return;
+        MusicController.Live?.SwellCrowd(ChaseCloseness(GameData.GetTotalScore(1), GameData.GetTotalScore(2)));
+    }
+
+    /// <summary>0 until the chase is halfway to its target, rising to 1 with the scores level.</summary>
+    public static float ChaseCloseness(int firstInnings, int chasing)
+    {
+        if (firstInnings <= 0) return 1f;
+        float share = chasing / (float)firstInnings;
+        return Math.Clamp((share - 0.5f) * 2f, 0f, 1f);
     }
 
     public override void OnDestroy()
@@ -155,11 +173,15 @@ public partial class GameManager : Behaviour
             // never reported itself: the ball is home, so give the decision now instead of waiting for ever.
             if (!dismissalSignalled && !IsInvoking(nameof(ResetWickets)))
             {
-                Log.Warning("The ball came back from a wicket that was never given; giving it now");
+                delivery.Fallback("The ball came back from a wicket that was never given; giving it now");
                 CheckForCatchOut();
             }
             return;
         }
+        bool first = delivery.Phase == DeliveryPhase.None;
+        if (delivery.Phase == DeliveryPhase.BallInPlay) delivery.End("the ball is back with the bowler");
+        // A late return or a fallback after the next delivery began must not start it again.
+        if (!delivery.Prepare(first ? "the scene's start" : "the ball's reset")) return;
         CancelInvoke(nameof(StartGameAgain));
         dismissalSignalled = false;
         IsCatching = false;
@@ -177,21 +199,39 @@ public partial class GameManager : Behaviour
         if (wasNoBall)
         {
             if (!isWicket && currentBallScore == 0) SetScoreDetailOnBoard("NB");
+            checkpoint = DeliveryCheckpoint.Capture();
             if (UmpireController.instance.IsAlive()) UmpireController.instance!.PlayNoBallAnimation();
             Invoke(nameof(AfterNoBallCall), 2f);
             return;
         }
+        checkpoint = DeliveryCheckpoint.Capture();
         if (CricketCamera.instance.IsAlive()) CricketCamera.instance!.SetCamera("Bowler");
         AfterNoBallCall();
     }
 
-    /// <summary>The fallback after a six whose return never reached the bowler.</summary>
-    public void StartGameAgain() => OnStart();
+    /// <summary>
+    /// The fallback after a six whose return never reached the bowler: the ball is taken out of
+    /// the air and reset, which starts the next delivery once; a late return cannot arrive.
+    /// </summary>
+    public void StartGameAgain()
+    {
+        delivery.Fallback("the six's return never reached the bowler; the next delivery starts");
+        if (bowlerController != null) bowlerController.action = "";
+        if (ball != null) ball.ResetBall();
+        else OnStart();
+    }
 
     // ---- step B: count the delivery and set the bowling going ----
 
     public void AfterNoBallCall()
     {
+        // The chase is won by the runs just booked: the match ends before another ball is counted.
+        if (ChaseWon())
+        {
+            LeaveFor("GameComplete");
+            return;
+        }
+        if (!delivery.Count()) return;
         currentBallScore = 0;
         isScoreTrigger = false;
         if (isBowling) bowlerController?.RotateToBatsman();
@@ -204,26 +244,20 @@ public partial class GameManager : Behaviour
 
         string bowler = GameData.GetCurrentBowler();
         string fielding = GameData.GetOtherInningCountry();
+        // A no-ball was booked when the bar stopped in the red: its re-bowl counts as any delivery.
+        GameData.SetCurrentBall(1);
         int a = GameData.GetCurrentBall();
-        if (wasNoBall)
-        {
-            GameData.SetNoBallsOf(bowler, fielding, 1);
-            SetDetail();
-        }
-        else
-        {
-            GameData.SetCurrentBall(1);
-            a = GameData.GetCurrentBall();
-            if (a <= 6) GameData.SetGetTotalBall(1);
-        }
+        if (a <= 6) GameData.SetGetTotalBall(1);
 
         wasNoBall = false;
         isWicket = false;
-        startForceBar = true;
+        // The seventh preparation only ends the over: there is no ball to bowl.
+        startForceBar = a <= 6;
         CallOnStartsFielder();
         keeperController?.OnStart();
         forceBar?.SetActive(true);
         if (a <= 6) GameData.SetBallsOf(bowler, fielding, 1);
+        NoteDeliveryBegun(a);
         Invoke(nameof(CheckForOvers), 0.5f);
     }
 
@@ -231,20 +265,9 @@ public partial class GameManager : Behaviour
 
     public void CheckForOvers()
     {
-        string batting = GameData.GetCurrentInningCountry();
         if (GameData.GetCurrentBall() > 6)
         {
-            if (GameData.GetOversOf(batting) < GameData.GetCurrentOvers())
-            {
-                GameData.SetOversOf(batting, 1);
-                ChangeBowler();
-            }
-            else if (GameData.currentInning == 1)
-            {
-                Log.Info("Inning Change");
-                LeaveFor("InningComplete");
-            }
-            else LeaveFor("GameComplete");
+            EndOver();
             return;
         }
         if (GameData.GetTotalScore(2) > GameData.GetTotalScore(1))
@@ -253,6 +276,25 @@ public partial class GameManager : Behaviour
             else LeaveFor("GameComplete");
         }
     }
+
+    /// <summary>The over is bowled: it counts, and the innings ends with its last over.</summary>
+    void EndOver()
+    {
+        string batting = GameData.GetCurrentInningCountry();
+        if (GameData.GetOversOf(batting) < GameData.GetCurrentOvers())
+        {
+            GameData.SetOversOf(batting, 1);
+            ChangeBowler();
+        }
+        else if (GameData.currentInning == 1)
+        {
+            Log.Info("Inning Change");
+            LeaveFor("InningComplete");
+        }
+        else LeaveFor("GameComplete");
+    }
+
+    static bool ChaseWon() => GameData.currentInning == 2 && GameData.GetTotalScore(2) > GameData.GetTotalScore(1);
 
     // ---- step D: end of an over ----
 
@@ -278,6 +320,9 @@ public partial class GameManager : Behaviour
 
     public void OnThrowBall(Vector3 pos)
     {
+        if (!delivery.Release()) return;
+        // A return still expected from the last delivery must not take this one's ball.
+        if (bowlerController != null) bowlerController.action = "";
         Invoke(nameof(canSwipe), 0.35f);
         canSwipeDirection = true;
         bowlerAnim?.GetComponent<Animator>()?.SetBool("Start", false);
@@ -302,7 +347,7 @@ public partial class GameManager : Behaviour
     /// </summary>
     public void ReturnLostBall()
     {
-        Log.Warning("The ball never came back to the bowler; returning it");
+        delivery.Fallback("The ball never came back to the bowler; returning it");
         if (isBatsManHit && !isScoreTrigger && !isWicket) OnBallPickUpByFielder();
         if (bowlerController != null) bowlerController.action = "";
         keeperController?.OnStart();
@@ -315,7 +360,7 @@ public partial class GameManager : Behaviour
     public void LaunchBall()
     {
         throwCount += 1;
-        ball?.Owner.SendMessage("LaunchDefault");
+        ball?.LaunchDefault();
     }
 
     // ---- step H: the return after a six ----
@@ -323,15 +368,26 @@ public partial class GameManager : Behaviour
     public void AfterUmpireCall()
     {
         autoThorwTime = Time.time;
-        if (bowlerController != null && ball != null)
-        {
-            bowlerController.FaceFlat(ball.Position);
-            bowlerController.action = "Catch";
-            if (bowlerController.catchPoint != null) ball.ThrowBallTo(ball.Position, bowlerController.catchPoint);
-        }
+        if (bowlerController != null && ball != null) bowlerController.FaceFlat(ball.Position);
+        // From the rope on the ball's line, as the boundary return does: thrown from where a six
+        // lies (in the stands, behind the boards) the throw hits them and never arrives.
+        if (ball != null) ThrowToBowler(ReturnPoint(), "the six's return");
         CallOnStartsFielder();
         OnBallPickUpByFielder();
         Invoke(nameof(StartGameAgain), 10f);
+    }
+
+    /// <summary>
+    /// Throws the ball back to the bowler, who will take it and so end the delivery. Refused (and
+    /// nothing thrown) once the delivery has ended: a late throw must not take the next one's ball.
+    /// </summary>
+    public bool ThrowToBowler(Vector3 from, string by)
+    {
+        if (!delivery.Return(by)) return false;
+        if (bowlerController == null || ball == null) return true;
+        bowlerController.action = "Catch";
+        if (bowlerController.catchPoint != null) ball.ThrowBallTo(from, bowlerController.catchPoint);
+        return true;
     }
 
     public void CallOnStartsFielder()
@@ -411,7 +467,12 @@ public partial class GameManager : Behaviour
     }
 
     // A reload from the pause page would otherwise start the new scene frozen at time scale 0.
-    public void OnRestart() => Reload();
+    // The delivery is replayed as if it had never been bowled: the match is put back as it stood.
+    public void OnRestart()
+    {
+        checkpoint?.Restore();
+        Reload();
+    }
 
     public void OnBatting()
     {
@@ -430,7 +491,9 @@ public partial class GameManager : Behaviour
     /// <summary>The back key pauses the match, and on the pause page resumes it.</summary>
     void OnBackKey()
     {
-        if (pausePage != null && pausePage.ActiveSelf) OnResume();
+        // A page opened over the pause page (the scorecard) goes back to it first.
+        if (pausePage?.GetComponentInChildren<ScorecardPage>() is { IsOpen: true } scorecard) scorecard.Close();
+        else if (pausePage != null && pausePage.ActiveSelf) OnResume();
         else if (pauseBtn == null || pauseBtn.ActiveSelf) OnPauseClick();
     }
 
@@ -453,8 +516,8 @@ public partial class GameManager : Behaviour
 
     void CheatCode()
     {
-        if (GameInput.GetKeyDown(Key.W)) LeaveFor("GameComplete");
-        else if (GameInput.GetKeyDown(Key.I)) LeaveFor("InningComplete");
+        if (DebugKeys.Pressed(Key.W)) LeaveFor("GameComplete");
+        else if (DebugKeys.Pressed(Key.I)) LeaveFor("InningComplete");
     }
 
     static void SetLabel(UiText? label, string text)

@@ -20,6 +20,12 @@ public sealed class InputState
     public bool BackPressed => GetKeyDown(Key.Escape);
 
     /// <summary>
+    /// The press being held, or released this frame, went down over a button or panel. Recorded
+    /// for every press when it goes down, so it is never stale whoever asks and whenever.
+    /// </summary>
+    public bool PressBeganOnUi { get; internal set; }
+
+    /// <summary>
     /// Set while a card over every scene (an ad) holds the input: the game's controllers then see
     /// no pointer and no keys; the card's own buttons still get the pointer through the UI.
     /// </summary>
@@ -49,4 +55,6 @@ public static class GameInput
     public static bool GetKey(Key k) => Free && S.GetKey(k);
     public static bool GetKeyDown(Key k) => Free && S.GetKeyDown(k);
     public static bool BackPressed => Free && S.BackPressed;
+    /// <summary>The press being held or released began over a button or panel: it is not a game input.</summary>
+    public static bool PressBeganOnUi => S.PressBeganOnUi;
 }

@@ -40,6 +40,7 @@ public sealed class MemoryLogSink : ILogSink
     public void Write(in LogEntry entry) { lock (entries) entries.Add(entry); }
     public bool Contains(string text) => Entries.Any(e => e.Message.Contains(text, StringComparison.Ordinal));
     public IEnumerable<LogEntry> Errors => Entries.Where(e => e.Level == LogLevel.Error);
+    public IEnumerable<LogEntry> Warnings => Entries.Where(e => e.Level == LogLevel.Warning);
     public void Clear() { lock (entries) entries.Clear(); }
 }
 

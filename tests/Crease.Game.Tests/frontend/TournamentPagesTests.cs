@@ -209,6 +209,7 @@ public class TournamentPagesTests
     public void The_debug_key_W_ends_the_round_in_a_tournament_and_does_nothing_outside_one()
     {
         using var h = new PagesHarness();
+        DebugKeys.Enabled = true;
         var p = h.Open("Over");
         h.Host.Input.Key(Key.W);
         h.Host.RunFrames(2);

@@ -1,3 +1,4 @@
+using Crease.Game.autoplay;
 using Crease.Game.match;
 using Crease.Game.scenes;
 using Crease.Game.state;
@@ -69,5 +70,14 @@ sealed class GameSceneRig : IDisposable
         Host.Frame();
     }
 
-    public void Dispose() => Log.RemoveSink(Logged);
+    /// <summary>Set by a test that makes a last resort fire on purpose.</summary>
+    public bool ExpectFallbacks { get; set; }
+
+    public void Dispose()
+    {
+        Log.RemoveSink(Logged);
+        if (ExpectFallbacks) return;
+        var bad = Logged.Entries.Where(e => IntegrityWarnings.Is(e)).Select(e => e.Message).ToList();
+        Assert.True(bad.Count == 0, "The scene fell back or refused a move:\n" + string.Join("\n", bad));
+    }
 }

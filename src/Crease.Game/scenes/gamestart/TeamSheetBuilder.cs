@@ -52,8 +52,11 @@ static class TeamSheetBuilder
 
         var done = PageUi.Button(card, "Done", bowlerSheet ? "BOWL" : "DONE", new(250, -290), new(220, 58),
             Palette.Go, Color.White, onDone, 28f, bottom: Palette.GoDeep);
-        PageUi.Label(card, "Hint", bowlerSheet ? "Tap the bowler of the next over" : "Tap to choose, tap again to change",
-            new(-150, -290), new(380, 30), 20f, Palette.Muted, TextAlign.Left);
+        string hint = bowlerSheet ? "Tap the bowler of the next over" : "Tap to choose, tap again to change";
+        sheet.hintTxt = PageUi.Label(card, "Hint", hint, new(-150, -290), new(380, 30), 20f, Palette.Muted, TextAlign.Left);
+        sheet.hint = hint;
+        sheet.hintColor = Palette.Muted;
+        sheet.doneButton = done;
 
         // While the computer chooses, a veil over the rows keeps stray taps off its sheet.
         var veil = PageUi.Panel(card, "OpponentSelecting", new(0, -25), new(CardSize.X - 8, CardSize.Y - 150),
@@ -78,7 +81,7 @@ static class TeamSheetBuilder
         // The state tints (red out, green bowled) must show as they are, not greyed by the disabled look.
         row.AddComponent(new UiButton { DisabledTint = Color.White });
         float font = MathF.Min(22f, height * 0.6f);
-        PageUi.Label(row, "Number", (index + 1).ToString(), new(-338, 0), new(30, height), font * 0.85f, Palette.InkSoft, bold: true);
+        var number = PageUi.Label(row, "Number", (index + 1).ToString(), new(-338, 0), new(30, height), font * 0.85f, Palette.InkSoft, bold: true);
         var symbol = PageUi.Picture(row, "Role", new(-300, 0), new(height - 8, height - 8));
         var nameTxt = PageUi.Label(row, "Name", "", new(-120, 0), new(320, height), font, Palette.Ink, TextAlign.Left, bold: true);
         var hand = PageUi.Label(row, "Hand", "", new(110, 0), new(140, height), font * 0.8f, Palette.InkSoft);
@@ -86,6 +89,7 @@ static class TeamSheetBuilder
         var skill = PageUi.Panel(row, "Skill", new(268, 0), new(160, 12), Palette.SkillFill, radius: 6f);
         skill.Fill = ImageFill.Horizontal;
         skill.GradientBottom = Palette.SkillFill.Scaled(0.75f);
+        row.AddComponent(new RowTextContrast { background = bg, name = nameTxt, details = { number, hand } });
         return new TextAndImage { txt = nameTxt, img = symbol, id = index, styleTxt = hand, skillValue = skill };
     }
 }
