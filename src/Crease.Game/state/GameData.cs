@@ -38,7 +38,10 @@ public static class GameData
 
     // ---- key forms ----
 
-    static string Innings(string word) => word + currentInning;
+    static string Innings(string word) => Innings(word, currentInning);
+    // The HUD reads these keys every frame: each is joined once, not once a read.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<(string word, int inning), string> inningsKeys = new();
+    static string Innings(string word, int inning) => inningsKeys.GetOrAdd((word, inning), static k => k.word + k.inning);
     static string PlayerKey(string playerName, string fromCountry) => playerName + "Of" + fromCountry;
     static string BallsKey(string playerName, string fromCountry) => "CurrentBallsOf" + PlayerKey(playerName, fromCountry);
     static string NoBallsKey(string playerName, string fromCountry) => "CurrentNoBallsOf" + PlayerKey(playerName, fromCountry);
@@ -161,16 +164,16 @@ public static class GameData
     public static void ResetGetTotalBall() => SetInt(Innings("GetTotalBall"), 0);
 
     /// <summary>Legal deliveries of a named innings (the result pages show both).</summary>
-    public static int GetTotalBall(int inning) => GetInt("GetTotalBall" + inning, 0);
+    public static int GetTotalBall(int inning) => GetInt(Innings("GetTotalBall", inning), 0);
 
-    public static int GetTotalScore(int inning) => GetInt("TotalScore" + inning, 0);
+    public static int GetTotalScore(int inning) => GetInt(Innings("TotalScore", inning), 0);
     public static int GetTotalScore() => GetInt(Innings("TotalScore"), 0);
     public static void SetTotalScore(int val) => Add(Innings("TotalScore"), 0, val);
     public static void ResetTotalScore() => SetInt(Innings("TotalScore"), 0);
 
     public static int GetTotalWicket() => GetInt(Innings("TotalWicket"), 0);
     /// <summary>Wickets of a named innings (the result pages show both).</summary>
-    public static int GetTotalWicket(int inning) => GetInt("TotalWicket" + inning, 0);
+    public static int GetTotalWicket(int inning) => GetInt(Innings("TotalWicket", inning), 0);
     public static void SetTotalWicket(int val) => Add(Innings("TotalWicket"), 0, val);
     public static void ResetTotalWicket() => SetInt(Innings("TotalWicket"), 0);
 
@@ -188,8 +191,8 @@ public static class GameData
     // ---- per-player counters ----
 
     /// <summary>The stored full scorecard of an innings (the scorecard's own form), or empty.</summary>
-    public static string GetScorecard(int inning) => GetString("Scorecard" + inning);
-    public static void SetScorecard(int inning, string card) => SetString("Scorecard" + inning, card);
+    public static string GetScorecard(int inning) => GetString(Innings("Scorecard", inning));
+    public static void SetScorecard(int inning, string card) => SetString(Innings("Scorecard", inning), card);
 
     public static int GetScoreOf(string playerName, string fromCountry) => GetInt(PlayerKey(playerName, fromCountry), 0);
     public static void SetScoreOf(string playerName, string fromCountry, int val) => Add(PlayerKey(playerName, fromCountry), 0, val);

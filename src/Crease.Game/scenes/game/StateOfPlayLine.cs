@@ -13,15 +13,24 @@ namespace Crease.Game.scenes.game;
 sealed class StateOfPlayLine : Behaviour
 {
     public UiText? label;
+    // What the line was last written from: the text is built again only when one of these moves,
+    // so a frame of play makes no garbage here.
+    (int inning, int runs, int balls, int target, int ballsInMatch)? shownFrom;
+    string? shown;
 
     public override void Update()
     {
         if (label == null) return;
         // Balls are counted as they finish, as the score bug's overs are: the ball in play is still to come.
-        int runs = GameData.GetTotalScore(), balls = Scorecard.Current.CompletedLegalBalls;
-        string text = GameData.currentInning == 2
-            ? ScorecardText.Chase(GameData.GetTotalScore(1) + 1, runs, GameData.GetCurrentOvers() * 6 - balls)
+        int inning = GameData.currentInning, runs = GameData.GetTotalScore(), balls = Scorecard.Current.CompletedLegalBalls;
+        var from = inning == 2
+            ? (inning, runs, balls, GameData.GetTotalScore(1) + 1, GameData.GetCurrentOvers() * 6)
+            : (inning, runs, balls, 0, 0);
+        if (shownFrom == from && ReferenceEquals(label.Text, shown)) return;
+        shownFrom = from;
+        shown = inning == 2
+            ? ScorecardText.Chase(from.Item4, runs, from.Item5 - balls)
             : ScorecardText.RunRate(runs, balls);
-        if (label.Text != text) label.Text = text;
+        if (label.Text != shown) label.Text = shown;
     }
 }

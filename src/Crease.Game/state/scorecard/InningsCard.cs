@@ -18,7 +18,17 @@ public sealed class InningsCard
     public int Wickets => Deliveries.Count(d => d.Out != "");
     public int LegalBalls => Deliveries.Count(d => !d.NoBall);
     /// <summary>Legal balls whose outcome is known: the ball in play is not yet one of them.</summary>
-    public int CompletedLegalBalls => Deliveries.Count(d => d.Settled && !d.NoBall);
+    public int CompletedLegalBalls
+    {
+        get
+        {
+            // Read by the HUD every frame: a plain loop makes no enumerator.
+            int balls = 0;
+            foreach (var d in Deliveries)
+                if (d.Settled && !d.NoBall) balls++;
+            return balls;
+        }
+    }
     public Extras Extras => new(Deliveries.Count(d => d.NoBall), 0);
 
     /// <summary>Runs an over; 0 before a legal ball.</summary>
