@@ -27,11 +27,13 @@ static class AutoplayCommandLine
         var toss = new Option<string>("--toss") { Description = "What the player does first: bat or bowl", DefaultValueFactory = _ => defaults.Toss };
         toss.AcceptOnlyFromAmong("bat", "bowl");
         var seed = new Option<int>("--seed") { Description = "Seed of the match: the same seed plays the same match", DefaultValueFactory = _ => defaults.Seed };
+        var player = new Option<string>("--player") { Description = "How the scripted player bats: skilled, average or random", DefaultValueFactory = _ => "average" };
+        player.AcceptOnlyFromAmong("skilled", "average", "random");
         var verbose = new Option<bool>("--verbose") { Description = "Also write the game's log to stderr" };
 
         var root = new RootCommand("Crease Cricket autoplay: one quick match played by the scripted player, as fast as the machine allows.")
         {
-            autoplay, json, overs, difficulty, stadium, team, opponent, toss, seed, verbose,
+            autoplay, json, overs, difficulty, stadium, team, opponent, toss, seed, player, verbose,
         };
         root.SetAction(result =>
         {
@@ -45,6 +47,7 @@ static class AutoplayCommandLine
                 Opponent = result.GetValue(opponent) ?? "",
                 Toss = result.GetValue(toss) ?? defaults.Toss,
                 Seed = result.GetValue(seed),
+                Player = Enum.Parse<PlayerProfile>(result.GetValue(player) ?? "average", ignoreCase: true),
             };
             return AutoplayCommand.Run(options, result.GetValue(json), Console.Out, Console.Error);
         });

@@ -15,6 +15,8 @@ public sealed record AutoplayOptions
     /// <summary>"bat" or "bowl": what the player does first.</summary>
     public string Toss { get; init; } = "bat";
     public int Seed { get; init; } = 1;
+    /// <summary>How the scripted player bats.</summary>
+    public PlayerProfile Player { get; init; } = PlayerProfile.Average;
     /// <summary>A run that has not reached the menu after this much game time is given up.</summary>
     public float MaxGameSeconds { get; init; } = 0f;
 

@@ -44,7 +44,7 @@ public static class AutoplayRunner
         int coinsBefore = GameData.GetCoins();
         if (!QuickMatchSetup.TryStart()) throw new InvalidOperationException("The quick match could not be started");
 
-        var player = new ScriptedPlayer(host.Engine, host.Input, options.Seed);
+        var player = new ScriptedPlayer(host.Engine, host.Input, options.Seed, options.Player);
         var recorder = new MatchRecorder(host.Engine);
         var clock = Stopwatch.StartNew();
         host.LoadScene(GameStartSceneBuilder.SceneName);

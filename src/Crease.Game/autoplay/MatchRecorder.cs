@@ -19,6 +19,7 @@ public sealed class MatchRecorder
     }
 
     readonly Engine engine;
+    readonly DeliveryTally deliveries = new();
     readonly List<string>[] batsmen = { new(), new() };
     readonly List<Spell> spells = new();
     Spell? open;
@@ -32,6 +33,7 @@ public sealed class MatchRecorder
 
     public void Observe()
     {
+        deliveries.Observe();
         string scene = engine.Scenes.ActiveSceneName;
         if (scene != lastScene)
         {
@@ -61,6 +63,7 @@ public sealed class MatchRecorder
     /// <summary>Closes a spell still open when the run stops in the middle of play.</summary>
     public void Finish()
     {
+        deliveries.Finish();
         if (lastScene == "Game") CloseSpell();
     }
 
@@ -88,6 +91,6 @@ public sealed class MatchRecorder
             .Select(g => new BowlerLine(g.Key, g.Sum(s => s.Balls), g.Sum(s => s.Wickets)))
             .ToList();
         return new InningsLine(batting, GameData.GetTotalScore(innings), GameData.GetTotalWicket(innings),
-            GameData.GetTotalBall(innings), lines, bowlers);
+            GameData.GetTotalBall(innings), lines, bowlers, deliveries.Of(innings));
     }
 }

@@ -53,8 +53,9 @@ public class AutoplayMatchTests
             Completed = true, Seed = 1,
             Innings = new[]
             {
-                new InningsLine("A", 2, 0, 12, new[] { new BatsmanLine("x", 2, false) }, new[] { new BowlerLine("q", 8, 1) }),
-                new InningsLine("B", 1, 1, 12, new[] { new BatsmanLine("y", 1, true) }, Array.Empty<BowlerLine>()),
+                new InningsLine("A", 2, 0, 12, new[] { new BatsmanLine("x", 2, false) }, new[] { new BowlerLine("q", 8, 1) },
+                    DeliveryCounts.None.With(0, false, false).With(1, false, true).With(1, false, true).With(0, true, false)),
+                new InningsLine("B", 1, 1, 12, new[] { new BatsmanLine("y", 1, true) }, Array.Empty<BowlerLine>(), DeliveryCounts.None),
             },
         };
         using var doc = System.Text.Json.JsonDocument.Parse(AutoplayJson.Write(report));
@@ -65,6 +66,9 @@ public class AutoplayMatchTests
         Assert.Equal(("A", 2, 0, 12), (first.GetProperty("battingTeam").GetString(), first.GetProperty("total").GetInt32(),
             first.GetProperty("wickets").GetInt32(), first.GetProperty("legalBalls").GetInt32()));
         Assert.Equal(("x", 2), (first.GetProperty("batsmen")[0].GetProperty("name").GetString(), first.GetProperty("batsmen")[0].GetProperty("runs").GetInt32()));
+        Assert.Equal((1, 2, 0, 0, 0, 1, 0.5), (first.GetProperty("dots").GetInt32(), first.GetProperty("ones").GetInt32(),
+            first.GetProperty("twos").GetInt32(), first.GetProperty("fours").GetInt32(), first.GetProperty("sixes").GetInt32(),
+            first.GetProperty("noBalls").GetInt32(), first.GetProperty("contactRate").GetDouble()));
         var bowler = first.GetProperty("bowlers")[0];
         Assert.Equal(("q", "1.2", 1), (bowler.GetProperty("name").GetString(), bowler.GetProperty("overs").GetString(), bowler.GetProperty("wickets").GetInt32()));
     }
