@@ -20,40 +20,43 @@ static class CommandLine
             DefaultValueFactory = _ => GameScenes.FirstScene,
         };
         var frames = new Option<long?>("--frames") { Description = "Draw this many frames, then quit" };
-        frames.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<long?>() is long n && n < 1) r.AddError("--frames must be at least 1");
-        });
+        OptionErrors.WholeNumberAtLeast(frames, 1);
         var screenshot = new Option<string?>("--screenshot")
         {
             Description = $"After the last frame (--frames, else {LaunchOptions.DefaultScreenshotFrames}) save a PNG of the game's 1280x720 picture here, then quit",
         };
         screenshot.Validators.Add(r =>
         {
-            if (r.GetValueOrDefault<string?>() is string p && !p.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-                r.AddError("--screenshot must name a .png file");
+            if (r.Tokens.Count != 1) return;
+            var p = r.Tokens[0].Value;
+            if (!p.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) r.AddError("--screenshot must name a .png file");
+            else if (Path.GetDirectoryName(Path.GetFullPath(p)) is string dir && !Directory.Exists(dir))
+                r.AddError($"--screenshot: the folder {dir} does not exist");
         });
         var verbose = new Option<bool>("--verbose") { Description = "Also write the log to stderr" };
         var toss = new Option<string?>("--toss") { Description = "Start a new default match in which the player bats or bowls first (with --scene Game)" };
         toss.AcceptOnlyFromAmong("bat", "bowl");
+        var debugKeys = new Option<bool>("--debug-keys") { Description = "Listen to the development keys (W ends the match, I the innings); always on with --scene" };
 
         var root = new RootCommand("Crease Cricket: limited-overs cricket, you against the computer.")
         {
-            dataDir, seed, fullscreen, scene, frames, screenshot, verbose, toss,
+            dataDir, seed, fullscreen, scene, frames, screenshot, verbose, toss, debugKeys,
         };
         root.SetAction(result =>
         {
             var shot = result.GetValue(screenshot);
             var count = result.GetValue(frames) ?? (shot != null ? LaunchOptions.DefaultScreenshotFrames : null);
+            var startScene = result.GetValue(scene) ?? GameScenes.FirstScene;
             return run(new LaunchOptions(
                 result.GetValue(dataDir),
                 result.GetValue(seed),
                 result.GetValue(fullscreen),
-                result.GetValue(scene) ?? GameScenes.FirstScene,
+                startScene,
                 count,
                 shot,
                 result.GetValue(verbose),
-                result.GetValue(toss)));
+                result.GetValue(toss),
+                result.GetValue(debugKeys) || startScene != GameScenes.FirstScene));
         });
         return root;
     }

@@ -9,7 +9,8 @@ sealed record LaunchOptions(
     long? Frames,
     string? Screenshot,
     bool Verbose,
-    string? Toss = null)
+    string? Toss = null,
+    bool DebugKeys = false)
 {
     /// <summary>Frames drawn before a screenshot when only --screenshot is given.</summary>
     public const long DefaultScreenshotFrames = 60;

@@ -11,30 +11,21 @@ public static class Program
     public const string LogFileName = "crease.log";
 
     public static int Main(string[] args) =>
-        AutoplayCommandLine.Wanted(args) ? AutoplayCommandLine.Run(args) : CommandLine.Build(Run).Parse(args).Invoke();
+        AutoplayCommandLine.Wanted(args) ? AutoplayCommandLine.Run(args) : OptionErrors.ParseAndInvoke(CommandLine.Build(Run), args, Console.Error);
 
     static int Run(LaunchOptions options)
     {
         var folder = DataFolder.Resolve(options.DataDir);
-        FileLogSink fileLog;
-        try
-        {
-            Directory.CreateDirectory(folder);
-            fileLog = new FileLogSink(Path.Combine(folder, LogFileName));
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"The data folder {folder} cannot be used: {ex.Message}");
-            return 1;
-        }
-        using var _ = fileLog;
-        Log.AddSink(fileLog);
+        using var fileLog = OpenLogFile(folder);
+        if (fileLog != null) Log.AddSink(fileLog);
         if (options.Verbose) Log.AddSink(new TextWriterLogSink(Console.Error));
         Log.Info($"Crease starting; data folder {folder}");
         if (options.Seed is int seed) GameRandom.Seed(seed);
+        Crease.Game.DebugKeys.Enabled = options.DebugKeys;
 
         var engine = new Engine(new PreferenceStore(folder), Audio.RaylibAudioDevice.TryCreate());
         GameScenes.RegisterAll(engine.Scenes.Registry);
+        Crease.Game.state.StoredSetupCheck.Run(Crease.Game.content.rosters.Rosters.CountryNames);
         if (!engine.Scenes.Registry.Contains(options.Scene))
         {
             var known = string.Join(", ", engine.Scenes.Registry.Names);
@@ -52,7 +43,10 @@ public static class Program
             new GameHost(engine, backend).Run(options.Frames ?? long.MaxValue, frame =>
             {
                 if (frame == options.Frames && options.Screenshot != null && !backend.SaveScreenshot(options.Screenshot))
+                {
+                    Console.Error.WriteLine($"The screenshot could not be written to {options.Screenshot}");
                     exitCode = 1;
+                }
             });
             Log.Info("Crease closed");
             return exitCode;
@@ -63,6 +57,21 @@ public static class Program
             Console.Error.WriteLine($"Crease stopped on an error: {ex.Message} (details in {Path.Combine(folder, LogFileName)})");
             engine.Prefs.Flush();
             return 1;
+        }
+    }
+
+    /// <summary>The run's log file, or none when the folder cannot hold one: a log never stops the game.</summary>
+    static FileLogSink? OpenLogFile(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return new FileLogSink(Path.Combine(folder, LogFileName));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The log cannot be written in {folder} ({ex.Message}); playing on without it");
+            return null;
         }
     }
 }

@@ -4,11 +4,19 @@ using Raylib_cs;
 
 namespace Crease.Desktop;
 
-/// <summary>This frame's pointer, keys and focus from Raylib, in the runtime's terms.</summary>
+/// <summary>
+/// This frame's pointer, keys and focus from Raylib, in the runtime's terms. Raylib is read once
+/// a frame, so clicks and key taps shorter than a frame are latched from the edges it saw
+/// (a mouse release, the queue of pressed keys): they reach the game as a one-frame press.
+/// </summary>
 sealed class RaylibInput
 {
     static readonly (KeyboardKey raylib, Key key)[] Keys = BuildKeyMap();
+    static readonly Dictionary<int, Key> KeyByCode = Keys.ToDictionary(k => (int)k.raylib, k => k.key);
     readonly HashSet<Key> held = new();
+    readonly HashSet<Key> tapped = new();
+    readonly ButtonLatch pointer = new();
+    readonly Dictionary<Key, ButtonLatch> keyLatches = Keys.ToDictionary(k => k.key, _ => new ButtonLatch());
     bool everFocused;
 
     public InputFrame Poll(Letterbox letterbox)
@@ -18,17 +26,22 @@ sealed class RaylibInput
         if (Raylib.GetTouchPointCount() > 0)
         {
             window = Raylib.GetTouchPosition(0);
-            down = true;
+            down = pointer.Next(true, false, false);
         }
         else
         {
             window = Raylib.GetMousePosition();
-            down = Raylib.IsMouseButtonDown(MouseButton.Left);
+            down = pointer.Next(Raylib.IsMouseButtonDown(MouseButton.Left),
+                Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
         }
 
+        // Keys pressed since the last frame, released again or not.
+        tapped.Clear();
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            if (KeyByCode.TryGetValue(code, out var k)) tapped.Add(k);
         held.Clear();
         foreach (var (raylib, key) in Keys)
-            if (Raylib.IsKeyDown(raylib)) held.Add(key);
+            if (keyLatches[key].Next(Raylib.IsKeyDown(raylib), tapped.Contains(key), Raylib.IsKeyReleased(raylib))) held.Add(key);
         if (Raylib.IsKeyDown(KeyboardKey.KpEnter)) held.Add(Key.Enter);
 
         // A window that has never had focus (just opened, or on a display with no window manager)

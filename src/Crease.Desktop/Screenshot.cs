@@ -8,16 +8,6 @@ static class Screenshot
 {
     public static bool Save(RenderTexture2D target, string path)
     {
-        try
-        {
-            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Screenshot folder for {path} could not be made: {ex.Message}");
-            return false;
-        }
         var image = Raylib.LoadImageFromTexture(target.Texture);
         // GL render targets are stored bottom row first.
         Raylib.ImageFlipVertical(ref image);

@@ -1,3 +1,5 @@
+using Crease.Game.state;
+
 namespace Crease.Game.autoplay;
 
 /// <summary>The match an autoplay run plays, as the menu would set it up.</summary>
@@ -19,13 +21,14 @@ public sealed record AutoplayOptions
     public PlayerProfile Player { get; init; } = PlayerProfile.Average;
     /// <summary>A run that has not reached the menu after this much game time is given up.</summary>
     public float MaxGameSeconds { get; init; } = 0f;
+    /// <summary>False keeps every batsman in, so each innings runs to its last ball (the long soak).</summary>
+    public bool WicketsCanFall { get; init; } = true;
 
-    public static readonly int[] OverChoices = { 2, 5, 10, 20, 50 };
 
     /// <summary>A reason the options cannot be played, or none.</summary>
     public string? Problem()
     {
-        if (!OverChoices.Contains(Overs)) return $"--overs must be one of {string.Join(", ", OverChoices)}";
+        if (!GameData.OverChoices.Contains(Overs)) return $"--overs must be one of {string.Join(", ", GameData.OverChoices)}";
         if (Difficulty is < 1 or > 3) return "--difficulty must be 1, 2 or 3";
         if (Stadium is < 1 or > 3) return "--stadium must be 1, 2 or 3";
         if (Toss != "bat" && Toss != "bowl") return "--toss must be bat or bowl";

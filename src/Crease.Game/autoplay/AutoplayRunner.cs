@@ -20,6 +20,7 @@ public static class AutoplayRunner
         if (options.Problem() is string problem) throw new ArgumentException(problem);
         StaticState.ResetAll();
         GameRandom.Seed(options.Seed);
+        match.MatchRules.WicketsCanFall = options.WicketsCanFall;
         // Nobody watches: skip the work that only the picture needs.
         var host = new HeadlessHost { PrepareDrawing = false };
         GameScenes.RegisterAll(host.Engine.Scenes.Registry);

@@ -103,7 +103,7 @@ public sealed partial class OtherPages
 
     public void OnClaim()
     {
-        GameData.SetCoins(GameData.GetCoins() + expectedPrice);
+        GameData.AddCoins(expectedPrice);
         rewardPanel?.SetActive(false);
         GoOnAfterClaim();
     }
@@ -121,11 +121,11 @@ public sealed partial class OtherPages
     {
         if (rewardType == "Coins")
         {
-            GameData.SetCoins(GameData.GetCoins() + VideoCoins);
+            GameData.AddCoins(VideoCoins);
         }
         else if (rewardType == "Claim2X")
         {
-            GameData.SetCoins(GameData.GetCoins() + 2 * expectedPrice);
+            GameData.AddCoins(2L * expectedPrice);
             rewardPanel?.SetActive(false);
             GoOnAfterClaim();
         }

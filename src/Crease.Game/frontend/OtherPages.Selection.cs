@@ -75,6 +75,7 @@ public sealed partial class OtherPages
         if (batsManSelectTeamPageHeader != null) batsManSelectTeamPageHeader.Text = header;
         if (batsManFlag != null) batsManFlag.Sprite = GameSave.instance?.GetFlagOf(batting);
         bool computer = batting != GameData.GetYourCurrentTeam();
+        batsmanTeamDetail?.SetComputerChoosing(computer);
         if (computer) batsmanTeamDetail?.SelectYourSelfBatsMan();
         opponentSelectingBatsMan?.SetActive(computer);
     }
@@ -88,6 +89,7 @@ public sealed partial class OtherPages
         if (bowlerSelectTeamPageHeader != null) bowlerSelectTeamPageHeader.Text = "SELECT A BOWLER";
         if (bowlerFlag != null) bowlerFlag.Sprite = GameSave.instance?.GetFlagOf(fielding);
         bool computer = fielding != GameData.GetYourCurrentTeam();
+        bowlerTeamDetail?.SetComputerChoosing(computer);
         if (computer) bowlerTeamDetail?.SelectYourSelfBowler();
         opponentSelectingBowler?.SetActive(computer);
     }
@@ -103,6 +105,7 @@ public sealed partial class OtherPages
         if (first == "" || second == "")
         {
             Log.Info("Must Selctect both " + first + " S " + second);
+            batsmanTeamDetail?.Refuse(action == "Out" ? "Choose the new batsman first" : "Choose two batsmen first");
             return;
         }
         batsmanSelection?.SetActive(false);
@@ -114,7 +117,11 @@ public sealed partial class OtherPages
     public void OnSelectBowler()
     {
         string bowler = GameData.GetCurrentBowler();
-        if (bowler == "") return;
+        if (bowler == "")
+        {
+            bowlerTeamDetail?.Refuse("Choose a bowler first");
+            return;
+        }
         GameData.ResetBallsOf(bowler, GameData.GetOtherInningCountry());
         bowlerSelection?.SetActive(false);
         StartCoroutine(TryLoadingGame());

@@ -89,7 +89,7 @@ public sealed partial class OtherPages : Behaviour
 
     public override void Update()
     {
-        if (GameInput.GetKeyDown(Key.W)) LoadNextTournament();
+        if (DebugKeys.Pressed(Key.W)) LoadNextTournament();
         if (!GameInput.PointerDown || Time.time - currentLoadTime < TapGuardSeconds) return;
         if (rewardPanel != null && rewardPanel.ActiveSelf) return;
         // After a claim the action already reads "VS": a tap while the menu loads must not start an innings.

@@ -39,7 +39,7 @@ public static class QuickMatchSetup
         OtherPages.isTournament = false;
         GameData.currentInning = 1;
         OtherPages.action = "VS";
-        GameData.SetCoins(GameData.GetCoins() - fee);
+        GameData.AddCoins(-fee);
         return true;
     }
 

@@ -3,6 +3,7 @@ using Crease.Game.state;
 using Crease.Runtime;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Mathematics;
+using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.Timing;
 using Crease.Runtime.UI;
@@ -29,6 +30,14 @@ public sealed class TeamDetail : Behaviour
     public string detailOf = "All";
     /// <summary>Optional label that names the shown country.</summary>
     public UiText? countryNameTxt;
+    /// <summary>The line under the rows: how to choose, or why a tap was refused.</summary>
+    public UiText? hintTxt;
+    public string hint = "";
+    public Color hintColor = Color.White;
+    /// <summary>The sheet's DONE or BOWL button.</summary>
+    public UiButton? doneButton;
+
+    static readonly Color RefusalColor = Color.Hex("#FF8A80");
 
     static TeamDetail() => StaticState.OnReset(() => { instance = null; menu = null; });
 
@@ -71,11 +80,13 @@ public sealed class TeamDetail : Behaviour
             row.Tint(TextAndImage.Normal);
             row.txt.Text = name;
             SetInteractable(row, true);
+            if (row.Button != null) row.Button.Refused = null;
             if (!InMenu && !IsBowlerSheet && IsOut(name, country))
             {
                 row.Tint(TextAndImage.Out);
                 row.txt.Text = name + " (OUT)";
                 SetInteractable(row, false);
+                if (row.Button != null) row.Button.Refused = () => Refuse($"{name} is out");
             }
             if (!InMenu && IsBowlerSheet && IsBowled(name, country)) MarkBowled(row, name);
             row.Row.SetActive(true);
@@ -91,11 +102,32 @@ public sealed class TeamDetail : Behaviour
         for (int i = playerDetails.Count; i < teamNameTxt.Count; i++) teamNameTxt[i].Row.SetActive(false);
     }
 
-    static void MarkBowled(TextAndImage row, string name)
+    void MarkBowled(TextAndImage row, string name)
     {
         row.Tint(TextAndImage.Bowled);
         row.txt.Text = name + " (*)";
         SetInteractable(row, false);
+        if (row.Button != null) row.Button.Refused = () => Refuse($"{name} has bowled his over");
+    }
+
+    // ---- the hint line and the done button ----
+
+    /// <summary>Says on the sheet why a tap did nothing.</summary>
+    public void Refuse(string why)
+    {
+        Log.Info("Team sheet: " + why);
+        if (hintTxt == null) return;
+        hintTxt.Text = why;
+        hintTxt.Color = RefusalColor;
+    }
+
+    /// <summary>Back to the plain hint; the done button is off while the computer chooses.</summary>
+    public void SetComputerChoosing(bool computer)
+    {
+        if (doneButton != null) doneButton.Interactable = !computer;
+        if (hintTxt == null) return;
+        hintTxt.Text = hint;
+        hintTxt.Color = hintColor;
     }
 
     static void SetInteractable(TextAndImage row, bool on)

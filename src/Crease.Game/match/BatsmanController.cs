@@ -35,7 +35,6 @@ public sealed class BatsmanController : Behaviour
     public const float TimingShownSeconds = 1.6f;
 
     /// <summary>A press that began on a button (the pause button) is not a swipe.</summary>
-    bool pressOnUi;
     /// <summary>The computer's chosen shot, waiting for its moment.</summary>
     string pendingShot = "";
     /// <summary>When this delivery passed the middle of each zone (NaN: not yet), and where it was a frame ago.</summary>
@@ -72,12 +71,8 @@ public sealed class BatsmanController : Behaviour
     {
         var gm = GameManager.instance;
         if (!gm.IsAlive() || gm!.isBowling) return;
-        if (GameInput.PointerDown)
-        {
-            firstPressPos = GameInput.mousePosition;
-            pressOnUi = Engine.Current.Ui.PointerOverUi;
-        }
-        if (!GameInput.PointerUp || pressOnUi) return;
+        if (GameInput.PointerDown) firstPressPos = GameInput.mousePosition;
+        if (!GameInput.PointerUp || GameInput.PressBeganOnUi) return;
         secondPressPos = GameInput.mousePosition;
         currentSwipe = Shots.Direction(firstPressPos, secondPressPos);
 

@@ -181,7 +181,7 @@ public sealed class BowlerController : Behaviour
     public void StartAgain()
     {
         var gm = GameManager.instance;
-        if (gm.IsAlive() && gm!.ball != null) Messages.Send(gm.ball.Owner, "ResetBall", null, requireReceiver: false);
+        if (gm.IsAlive()) gm!.ball?.ResetBall();
     }
 
     // ---- camera holder ----

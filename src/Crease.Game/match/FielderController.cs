@@ -89,7 +89,7 @@ public sealed class FielderController : Behaviour
         else SetSpeed(0f);
 
         // A ball that has already bowled the batsman is dead and cannot be caught as well.
-        if (ballObj == null || GameManager.IsCatching || gm.onBounceFirst || gm.isWicket) return;
+        if (ballObj == null || GameManager.IsCatching || gm.onBounceFirst || gm.isWicket || !MatchRules.WicketsCanFall) return;
         if (!CatchReach.InReach(me.Position, ballObj.Position)) return;
         GameManager.IsCatching = true;
         GameManager.isPickUp = true;
@@ -207,7 +207,7 @@ public sealed class FielderController : Behaviour
         {
             if (UmpireController.instance.IsAlive()) UmpireController.instance!.CatchOutCamera();
         }
-        else gm!.ball?.Owner.SendMessage("ActivateLookAt");
+        else gm!.ball?.ActivateLookAt();
 
         var bowler = gm!.bowlerController;
         if (bowler.IsAlive())
@@ -223,7 +223,7 @@ public sealed class FielderController : Behaviour
         }
         Invoke(nameof(MoveToDestination), 1f);
         DisableBall();
-        if (caught) gm.Owner.SendMessage("CheckForCatchOut");
+        if (caught) gm.CheckForCatchOut();
     }
 
     public void EnableBall() { if (ballRen != null) ballRen.Enabled = true; }

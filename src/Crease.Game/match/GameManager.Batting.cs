@@ -79,6 +79,7 @@ public partial class GameManager
 
     public void OnBatsManHitBall(Vector2 hitVal)
     {
+        delivery.Hit();
         keeperController?.OnBatsManHit();
         isBatsManHit = true;
         stopSwipeTimingNeedle = true;

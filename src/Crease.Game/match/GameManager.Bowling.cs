@@ -26,17 +26,13 @@ public partial class GameManager
     public void ControlForceBar()
     {
         if (!startForceBar) return;
-        if (GameplayRelease && isBowling)
+        if (GameplayRelease && isBowling && StopBar())
         {
-            startForceBar = false;
-            startTime = Time.time;
-            startThrow = true;
             if (throwCount <= 1) tapToStopHand?.SetActive(false);
             bowlerController?.MoveToStartPoint();
             Invoke(nameof(AISetBatsmanMovable), GameRandom.Range(1f, 2.5f));
             keeperController?.OnReady();
             bowlerController?.StartThrowingBall();
-            if (Fill >= NoBallFill) wasNoBall = true;
         }
         Fill += ForceBarDirection == 1 ? ForceBarStep : -ForceBarStep;
         if (Fill >= 1f && ForceBarDirection == 1) ForceBarDirection = -1;
@@ -74,12 +70,9 @@ public partial class GameManager
         while (planned ? Fill < noBallBarValue : !(Fill > 0.45f && Fill < noBallBarValue))
             yield return new WaitForSeconds(0.01f);
         // The over may have been ended (or the scene left) while the bar was being watched.
-        if (!startForceBar) yield break;
+        if (!startForceBar || !StopBar()) yield break;
 
         keeperController?.OnReady();
-        startForceBar = false;
-        startTime = Time.time;
-        startThrow = true;
         targetMoveMark?.SetBool("CanMove", false);
         if (throwCount <= 1)
         {
@@ -88,7 +81,26 @@ public partial class GameManager
         }
         bowlerController?.StartThrowingBall();
         ballingTarget?.SetAIRandom();
-        if (Fill >= NoBallFill) wasNoBall = true;
+    }
+
+    /// <summary>
+    /// The bar stops where it stands. In the red the delivery is a no-ball from this moment: it
+    /// leaves the over's legal balls and joins the bowler's no-balls, so every figure on the board
+    /// agrees while it is bowled, and its re-bowl is counted as a delivery of its own.
+    /// </summary>
+    bool StopBar()
+    {
+        if (!delivery.StopBar()) return false;
+        startForceBar = false;
+        startTime = Time.time;
+        startThrow = true;
+        if (Fill < NoBallFill) return true;
+        wasNoBall = true;
+        GameData.SetCurrentBall(-1);
+        GameData.SetGetTotalBall(-1);
+        GameData.SetNoBallsOf(GameData.GetCurrentBowler(), GameData.GetOtherInningCountry(), 1);
+        SetDetail();
+        return true;
     }
 
     // ---- help hands ----

@@ -68,8 +68,9 @@ public partial class GameManager
         if (val is "" or " ") Log.Error(" &&&&&&&&&&&&&& at scoreSymbol 9");
         if (currentBall < 0 || currentBall >= scoreImage.Count || index >= scoreSymbol.Count)
         {
+            // Out of slots (a run of no-balls): the over ends here and counts as bowled.
             Log.Info("Lots Of Ball Throws");
-            ChangeBowler();
+            EndOver();
             return;
         }
         var slot = scoreImage[currentBall];

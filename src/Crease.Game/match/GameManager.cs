@@ -40,6 +40,10 @@ public partial class GameManager : Behaviour
     public static readonly Vector3 ParkedBattingTarget = new(-50f, 0f, 120f);
 
     public int throwCount;
+    /// <summary>Where the delivery in progress stands; only the match controller moves it on.</summary>
+    public readonly DeliveryState delivery = new();
+    /// <summary>The match as it stood when this delivery was prepared: what "RESTART BALL" puts back.</summary>
+    DeliveryCheckpoint? checkpoint;
     public UiText? youChooseTxt;
     public bool isBowling = true;
     public SceneObject? bowlerAnim, keeperAnim;
@@ -84,17 +88,8 @@ public partial class GameManager : Behaviour
     public bool stopSwipeTimingNeedle = true;
     public float frontForceSpeed;
 
-    bool pressBeganOnUi;
-
     /// <summary>True while the press being held began over a button or panel: it is not a game input.</summary>
-    public bool PressBeganOnUi
-    {
-        get
-        {
-            if (GameInput.PointerDown) pressBeganOnUi = Engine.Current.Ui.PointerOverUi;
-            return pressBeganOnUi;
-        }
-    }
+    public bool PressBeganOnUi => GameInput.PressBeganOnUi;
 
     // ---- scene start ----
 
@@ -152,11 +147,15 @@ public partial class GameManager : Behaviour
             // never reported itself: the ball is home, so give the decision now instead of waiting for ever.
             if (!dismissalSignalled && !IsInvoking(nameof(ResetWickets)))
             {
-                Log.Warning("The ball came back from a wicket that was never given; giving it now");
+                delivery.Fallback("The ball came back from a wicket that was never given; giving it now");
                 CheckForCatchOut();
             }
             return;
         }
+        bool first = delivery.Phase == DeliveryPhase.None;
+        if (delivery.Phase == DeliveryPhase.BallInPlay) delivery.End("the ball is back with the bowler");
+        // A late return or a fallback after the next delivery began must not start it again.
+        if (!delivery.Prepare(first ? "the scene's start" : "the ball's reset")) return;
         CancelInvoke(nameof(StartGameAgain));
         dismissalSignalled = false;
         IsCatching = false;
@@ -174,21 +173,39 @@ public partial class GameManager : Behaviour
         if (wasNoBall)
         {
             if (!isWicket && currentBallScore == 0) SetScoreDetailOnBoard("NB");
+            checkpoint = DeliveryCheckpoint.Capture();
             if (UmpireController.instance.IsAlive()) UmpireController.instance!.PlayNoBallAnimation();
             Invoke(nameof(AfterNoBallCall), 2f);
             return;
         }
+        checkpoint = DeliveryCheckpoint.Capture();
         if (CricketCamera.instance.IsAlive()) CricketCamera.instance!.SetCamera("Bowler");
         AfterNoBallCall();
     }
 
-    /// <summary>The fallback after a six whose return never reached the bowler.</summary>
-    public void StartGameAgain() => OnStart();
+    /// <summary>
+    /// The fallback after a six whose return never reached the bowler: the ball is taken out of
+    /// the air and reset, which starts the next delivery once; a late return cannot arrive.
+    /// </summary>
+    public void StartGameAgain()
+    {
+        delivery.Fallback("the six's return never reached the bowler; the next delivery starts");
+        if (bowlerController != null) bowlerController.action = "";
+        if (ball != null) ball.ResetBall();
+        else OnStart();
+    }
 
     // ---- step B: count the delivery and set the bowling going ----
 
     public void AfterNoBallCall()
     {
+        // The chase is won by the runs just booked: the match ends before another ball is counted.
+        if (ChaseWon())
+        {
+            LeaveFor("GameComplete");
+            return;
+        }
+        if (!delivery.Count()) return;
         currentBallScore = 0;
         isScoreTrigger = false;
         if (isBowling) bowlerController?.RotateToBatsman();
@@ -201,22 +218,15 @@ public partial class GameManager : Behaviour
 
         string bowler = GameData.GetCurrentBowler();
         string fielding = GameData.GetOtherInningCountry();
+        // A no-ball was booked when the bar stopped in the red: its re-bowl counts as any delivery.
+        GameData.SetCurrentBall(1);
         int a = GameData.GetCurrentBall();
-        if (wasNoBall)
-        {
-            GameData.SetNoBallsOf(bowler, fielding, 1);
-            SetDetail();
-        }
-        else
-        {
-            GameData.SetCurrentBall(1);
-            a = GameData.GetCurrentBall();
-            if (a <= 6) GameData.SetGetTotalBall(1);
-        }
+        if (a <= 6) GameData.SetGetTotalBall(1);
 
         wasNoBall = false;
         isWicket = false;
-        startForceBar = true;
+        // The seventh preparation only ends the over: there is no ball to bowl.
+        startForceBar = a <= 6;
         CallOnStartsFielder();
         keeperController?.OnStart();
         forceBar?.SetActive(true);
@@ -228,20 +238,9 @@ public partial class GameManager : Behaviour
 
     public void CheckForOvers()
     {
-        string batting = GameData.GetCurrentInningCountry();
         if (GameData.GetCurrentBall() > 6)
         {
-            if (GameData.GetOversOf(batting) < GameData.GetCurrentOvers())
-            {
-                GameData.SetOversOf(batting, 1);
-                ChangeBowler();
-            }
-            else if (GameData.currentInning == 1)
-            {
-                Log.Info("Inning Change");
-                LeaveFor("InningComplete");
-            }
-            else LeaveFor("GameComplete");
+            EndOver();
             return;
         }
         if (GameData.GetTotalScore(2) > GameData.GetTotalScore(1))
@@ -250,6 +249,25 @@ public partial class GameManager : Behaviour
             else LeaveFor("GameComplete");
         }
     }
+
+    /// <summary>The over is bowled: it counts, and the innings ends with its last over.</summary>
+    void EndOver()
+    {
+        string batting = GameData.GetCurrentInningCountry();
+        if (GameData.GetOversOf(batting) < GameData.GetCurrentOvers())
+        {
+            GameData.SetOversOf(batting, 1);
+            ChangeBowler();
+        }
+        else if (GameData.currentInning == 1)
+        {
+            Log.Info("Inning Change");
+            LeaveFor("InningComplete");
+        }
+        else LeaveFor("GameComplete");
+    }
+
+    static bool ChaseWon() => GameData.currentInning == 2 && GameData.GetTotalScore(2) > GameData.GetTotalScore(1);
 
     // ---- step D: end of an over ----
 
@@ -275,6 +293,9 @@ public partial class GameManager : Behaviour
 
     public void OnThrowBall(Vector3 pos)
     {
+        if (!delivery.Release()) return;
+        // A return still expected from the last delivery must not take this one's ball.
+        if (bowlerController != null) bowlerController.action = "";
         Invoke(nameof(canSwipe), 0.35f);
         canSwipeDirection = true;
         bowlerAnim?.GetComponent<Animator>()?.SetBool("Start", false);
@@ -299,7 +320,7 @@ public partial class GameManager : Behaviour
     /// </summary>
     public void ReturnLostBall()
     {
-        Log.Warning("The ball never came back to the bowler; returning it");
+        delivery.Fallback("The ball never came back to the bowler; returning it");
         if (isBatsManHit && !isScoreTrigger && !isWicket) OnBallPickUpByFielder();
         if (bowlerController != null) bowlerController.action = "";
         keeperController?.OnStart();
@@ -312,7 +333,7 @@ public partial class GameManager : Behaviour
     public void LaunchBall()
     {
         throwCount += 1;
-        ball?.Owner.SendMessage("LaunchDefault");
+        ball?.LaunchDefault();
     }
 
     // ---- step H: the return after a six ----
@@ -324,12 +345,30 @@ public partial class GameManager : Behaviour
         {
             bowlerController.FaceFlat(ball.Position);
             bowlerController.action = "Catch";
-            if (bowlerController.catchPoint != null) ball.ThrowBallTo(ball.Position, bowlerController.catchPoint);
+            if (bowlerController.catchPoint != null)
+                ball.ThrowBallTo(SixReturnPoint(ball.Position, centerPoint?.Position ?? Vector3.Zero, boundarySize), bowlerController.catchPoint);
         }
         CallOnStartsFielder();
         OnBallPickUpByFielder();
         Invoke(nameof(StartGameAgain), 10f);
     }
+
+    /// <summary>
+    /// A six is often still high in the air, or down behind the advertising boards, when the
+    /// umpire's signal returns it: a throw from there overshoots the bowler or hits the boards.
+    /// It is thrown back from the rope, chest high, as a fielder would take it from the crowd.
+    /// A ball still inside the rope is thrown from where it lies.
+    /// </summary>
+    public static Vector3 SixReturnPoint(Vector3 ball, Vector3 centre, float boundary)
+    {
+        var flat = new Vector2(ball.X - centre.X, ball.Z - centre.Z);
+        float d = flat.Length();
+        if (d <= boundary) return ball;
+        var inside = flat * (boundary / d);
+        return new Vector3(centre.X + inside.X, SixReturnHeight, centre.Z + inside.Y);
+    }
+
+    const float SixReturnHeight = 1.3f;
 
     public void CallOnStartsFielder()
     {
@@ -393,7 +432,12 @@ public partial class GameManager : Behaviour
     }
 
     // A reload from the pause page would otherwise start the new scene frozen at time scale 0.
-    public void OnRestart() => Reload();
+    // The delivery is replayed as if it had never been bowled: the match is put back as it stood.
+    public void OnRestart()
+    {
+        checkpoint?.Restore();
+        Reload();
+    }
 
     public void OnBatting()
     {
@@ -435,8 +479,8 @@ public partial class GameManager : Behaviour
 
     void CheatCode()
     {
-        if (GameInput.GetKeyDown(Key.W)) LeaveFor("GameComplete");
-        else if (GameInput.GetKeyDown(Key.I)) LeaveFor("InningComplete");
+        if (DebugKeys.Pressed(Key.W)) LeaveFor("GameComplete");
+        else if (DebugKeys.Pressed(Key.I)) LeaveFor("InningComplete");
     }
 
     static void SetLabel(UiText? label, string text)

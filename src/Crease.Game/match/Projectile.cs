@@ -147,7 +147,7 @@ public sealed class Projectile : Behaviour
                 gm!.OnBoundaryHit();
                 return;
             case "Wicket":
-                gm!.OnWicketOut();
+                if (MatchRules.WicketsCanFall) gm!.OnWicketOut();
                 return;
         }
         if (throwTo != "Bowler") gm!.CheckBallPosition();

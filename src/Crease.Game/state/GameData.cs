@@ -47,8 +47,12 @@ public static class GameData
 
     // ---- progress ----
 
-    public static int GetCoins() => GetInt("Coins", 0);
-    public static void SetCoins(int coins) => SetInt("Coins", coins);
+    /// <summary>The balance; a stored negative one (an edited file) reads as none.</summary>
+    public static int GetCoins() => Math.Max(0, GetInt("Coins", 0));
+    public static void SetCoins(int coins) => SetInt("Coins", Math.Max(0, coins));
+
+    /// <summary>Adds to (or, negative, takes from) the balance, saturating: a reward never wraps it.</summary>
+    public static void AddCoins(long delta) => SetCoins((int)Math.Clamp(GetCoins() + delta, 0, int.MaxValue));
 
     public static bool CanShowRating() => GetString("IsRated") != "true";
     public static void SetRatingTo(string val) => SetString("IsRated", val);
@@ -77,6 +81,9 @@ public static class GameData
 
     public static void SetMatch(int val) => SetInt("Match", val);
     public static int GetMatch() => GetInt("Match", 1);
+
+    /// <summary>The match lengths the game offers.</summary>
+    public static readonly int[] OverChoices = { 2, 5, 10, 20, 50 };
 
     public static void SetCurrentOvers(int val) => SetInt("CurrentOvers", val);
     public static int GetCurrentOvers() => GetInt("CurrentOvers", 2);

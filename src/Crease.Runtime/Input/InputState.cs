@@ -19,6 +19,12 @@ public sealed class InputState
     public bool GetKeyUp(Key k) => !held.Contains(k) && lastHeld.Contains(k);
     public bool BackPressed => GetKeyDown(Key.Escape);
 
+    /// <summary>
+    /// The press being held, or released this frame, went down over a button or panel. Recorded
+    /// for every press when it goes down, so it is never stale whoever asks and whenever.
+    /// </summary>
+    public bool PressBeganOnUi { get; internal set; }
+
     internal void Snapshot(in InputFrame frame)
     {
         lastHeld.Clear();
@@ -42,4 +48,6 @@ public static class GameInput
     public static bool GetKey(Key k) => S.GetKey(k);
     public static bool GetKeyDown(Key k) => S.GetKeyDown(k);
     public static bool BackPressed => S.BackPressed;
+    /// <summary>The press being held or released began over a button or panel: it is not a game input.</summary>
+    public static bool PressBeganOnUi => S.PressBeganOnUi;
 }

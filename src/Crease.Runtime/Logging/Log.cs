@@ -40,6 +40,7 @@ public sealed class MemoryLogSink : ILogSink
     public void Write(in LogEntry entry) { lock (entries) entries.Add(entry); }
     public bool Contains(string text) => Entries.Any(e => e.Message.Contains(text, StringComparison.Ordinal));
     public IEnumerable<LogEntry> Errors => Entries.Where(e => e.Level == LogLevel.Error);
+    public IEnumerable<LogEntry> Warnings => Entries.Where(e => e.Level == LogLevel.Warning);
     public void Clear() { lock (entries) entries.Clear(); }
 }
 
@@ -52,18 +53,46 @@ public sealed class TextWriterLogSink(TextWriter writer) : ILogSink
     }
 }
 
+/// <summary>
+/// The log file of the run. It must never take the game down: when a write fails (a full disk)
+/// it stops writing to the file and says so once on stderr.
+/// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
+    readonly string path;
     readonly StreamWriter writer;
     readonly TextWriterLogSink inner;
+    readonly TextWriter complaints;
+    bool broken;
 
-    public FileLogSink(string path)
+    public FileLogSink(string path, TextWriter? complaints = null)
     {
+        this.path = path;
+        this.complaints = complaints ?? Console.Error;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        // A link in the log's place is replaced, never followed: the log must not overwrite what it names.
+        if (new FileInfo(path).LinkTarget != null) File.Delete(path);
         writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read));
         inner = new TextWriterLogSink(writer);
     }
 
-    public void Write(in LogEntry entry) => inner.Write(entry);
-    public void Dispose() => writer.Dispose();
+    public void Write(in LogEntry entry)
+    {
+        if (broken) return;
+        try { inner.Write(entry); }
+        catch (Exception ex) when (ex is IOException or ObjectDisposedException) { GiveUp(ex); }
+    }
+
+    public void Dispose()
+    {
+        try { writer.Dispose(); }
+        catch (Exception ex) when (ex is IOException) { if (!broken) GiveUp(ex); }
+    }
+
+    void GiveUp(Exception ex)
+    {
+        broken = true;
+        try { complaints.WriteLine($"The log file {path} cannot be written ({ex.Message}); the rest of this run is not logged to it"); }
+        catch (IOException) { }
+    }
 }

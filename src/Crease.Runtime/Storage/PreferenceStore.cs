@@ -14,11 +14,13 @@ public sealed class PreferenceStore
     public const string FileName = "prefs.json";
     public const float WriteDelaySeconds = 2f;
     const long MaxFileBytes = 4 * 1024 * 1024;
+    public const int KeptAsideCopies = 3;
 
     readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
     readonly string? path;
     double? dirtySince;
+    bool writeFailing;
 
     /// <summary>An in-memory store (tests, benchmarks).</summary>
     public PreferenceStore() { }
@@ -102,34 +104,156 @@ public sealed class PreferenceStore
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Preferences could not be written to {path}: {ex.Message}");
+            // A full disk fails every retry: say it once until a write succeeds again.
+            if (!writeFailing) Log.Error($"Preferences could not be written to {path}: {ex.Message}; retrying every {WriteDelaySeconds} s");
+            writeFailing = true;
             dirtySince = now;
+            return;
         }
+        if (writeFailing) Log.Info($"Preferences written to {path} again");
+        writeFailing = false;
     }
 
     void Load()
     {
-        if (path == null || !File.Exists(path)) return;
+        if (path == null) return;
+        AtomicFile.RemoveStaleTemporaries(path);
+        JsonDocument document;
         try
         {
-            var info = new FileInfo(path);
-            if (info.Length > MaxFileBytes) throw new InvalidDataException($"file is {info.Length} bytes");
-            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? throw new InvalidDataException("not an object");
-            var loadedInts = new Dictionary<string, int>(StringComparer.Ordinal);
-            var loadedStrings = new Dictionary<string, string>(StringComparer.Ordinal);
-            if (root["ints"] is JsonObject io)
-                foreach (var (k, v) in io) loadedInts[k] = v?.GetValue<int>() ?? throw new InvalidDataException($"{k} has no value");
-            if (root["strings"] is JsonObject so)
-                foreach (var (k, v) in so) loadedStrings[k] = v?.GetValue<string>() ?? throw new InvalidDataException($"{k} has no value");
-            foreach (var p in loadedInts) ints[p.Key] = p.Value;
-            foreach (var p in loadedStrings) strings[p.Key] = p.Value;
+            var bytes = ReadRegularFile(path, MaxFileBytes);
+            if (bytes == null) return;
+            document = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = 8 });
         }
-        catch (Exception ex) when (ex is JsonException or InvalidDataException or InvalidOperationException or FormatException or IOException)
+        catch (Exception ex)
         {
-            var aside = path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss");
-            try { File.Move(path, aside, overwrite: true); } catch (IOException) { }
-            Log.Warning($"Preferences file {path} could not be read ({ex.Message}); moved to {aside}, starting from defaults");
-            ints.Clear(); strings.Clear();
+            StartFresh(ex.Message);
+            return;
+        }
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                StartFresh("not a JSON object");
+                return;
+            }
+            int dropped = 0;
+            foreach (var section in document.RootElement.EnumerateObject())
+            {
+                if (section.Name == "ints") dropped += ReadSection(section.Value, ints, "a whole number", TryReadInt);
+                else if (section.Name == "strings") dropped += ReadSection(section.Value, strings, "a text", TryReadString);
+            }
+            if (dropped > 0) KeepCopyOfDamagedFile(dropped);
+        }
+    }
+
+    delegate bool ValueReader<T>(JsonElement element, out T value);
+
+    static bool TryReadInt(JsonElement e, out int value)
+    {
+        value = 0;
+        return e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out value);
+    }
+
+    static bool TryReadString(JsonElement e, out string value)
+    {
+        value = e.ValueKind == JsonValueKind.String ? e.GetString()! : "";
+        return e.ValueKind == JsonValueKind.String;
+    }
+
+    /// <summary>Keeps every good value of a section; each bad one is dropped with a log line.</summary>
+    int ReadSection<T>(JsonElement section, Dictionary<string, T> into, string kind, ValueReader<T> read)
+    {
+        if (section.ValueKind != JsonValueKind.Object)
+        {
+            Log.Warning($"Preferences file {path}: a section that should hold values holds {Shorten(section.GetRawText())}; ignored");
+            return 1;
+        }
+        int dropped = 0;
+        foreach (var entry in section.EnumerateObject())
+        {
+            if (read(entry.Value, out var value))
+            {
+                if (into.ContainsKey(entry.Name)) Log.Warning($"Preference {entry.Name} appears twice in {path}; the later value is kept");
+                into[entry.Name] = value;
+                continue;
+            }
+            Log.Warning($"Preference {entry.Name} in {path} is not {kind} ({Shorten(entry.Value.GetRawText())}); dropped");
+            dropped++;
+        }
+        return dropped;
+    }
+
+    static string Shorten(string raw) => raw.Length <= 40 ? raw : raw[..40] + "…";
+
+    /// <summary>The file's bytes, or null when there is none; only regular files, read to a limit.</summary>
+    static byte[]? ReadRegularFile(string file, long limit)
+    {
+        switch (FileKind.Of(file))
+        {
+            case FileKind.Kind.Missing: return null;
+            case FileKind.Kind.Directory: throw new InvalidDataException("it is a folder");
+            case FileKind.Kind.Other: throw new InvalidDataException("it is not a regular file");
+        }
+        using var fs = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var buffer = new MemoryStream();
+        var chunk = new byte[64 * 1024];
+        int n;
+        while ((n = fs.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            buffer.Write(chunk, 0, n);
+            if (buffer.Length > limit) throw new InvalidDataException($"it is larger than {limit} bytes");
+        }
+        return buffer.ToArray();
+    }
+
+    void StartFresh(string reason)
+    {
+        ints.Clear(); strings.Clear();
+        var aside = AsidePath();
+        try
+        {
+            if (Directory.Exists(path)) Directory.Move(path!, aside);
+            else File.Move(path!, aside, overwrite: true);
+            Log.Warning($"Preferences file {path} could not be read ({reason}); moved to {aside}, starting from defaults");
+            PruneAsideCopies();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Preferences file {path} could not be read ({reason}) nor moved aside ({ex.Message}); starting from defaults");
+        }
+    }
+
+    void KeepCopyOfDamagedFile(int dropped)
+    {
+        var aside = AsidePath();
+        try
+        {
+            File.Copy(path!, aside, overwrite: true);
+            Log.Warning($"Preferences file {path}: {dropped} bad value(s) dropped, the rest kept; the file as it was is in {aside}");
+            PruneAsideCopies();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Preferences file {path}: {dropped} bad value(s) dropped, the rest kept (no copy kept: {ex.Message})");
+        }
+        MarkDirty(); // rewrite the file without them
+    }
+
+    string AsidePath() => path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmssfff");
+
+    /// <summary>Moved-aside copies are kept to the last few, so a damaged file cannot pile up for ever.</summary>
+    void PruneAsideCopies()
+    {
+        var dir = Path.GetDirectoryName(path)!;
+        foreach (var old in Directory.GetFileSystemEntries(dir, FileName + ".corrupt-*").OrderDescending(StringComparer.Ordinal).Skip(KeptAsideCopies))
+        {
+            try
+            {
+                if (Directory.Exists(old)) Directory.Delete(old, recursive: true);
+                else File.Delete(old);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { Log.Warning($"{old} could not be removed: {ex.Message}"); }
         }
     }
 }

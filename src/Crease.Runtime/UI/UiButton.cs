@@ -16,6 +16,9 @@ public sealed class UiButton : Component
     public Color PressedTint { get; set; } = new(0.78f, 0.78f, 0.78f);
     public Color DisabledTint { get; set; } = new(0.55f, 0.55f, 0.55f, 0.8f);
 
+    /// <summary>Runs when the button is tapped while it is not interactable, so its page can say why.</summary>
+    public Action? Refused { get; set; }
+
     public void AddListener(Action listener) => listeners.Add(listener);
     public void RemoveAllListeners() => listeners.Clear();
     public int ListenerCount => listeners.Count;

@@ -10,12 +10,9 @@ public sealed class UiSystem
     readonly SceneManager scenes;
     readonly List<UiRect> drawOrder = new();
     readonly List<UiCanvas> canvases = new();
-    UiButton? pressed;
+    UiButton? pressed, refused;
 
     public UiSystem(SceneManager scenes) => this.scenes = scenes;
-
-    /// <summary>True when the pointer went down over a UI element this frame (gameplay should ignore it).</summary>
-    public bool PointerOverUi { get; private set; }
 
     /// <summary>Active UI elements in draw order: canvases by sort order, each depth first.</summary>
     public IReadOnlyList<UiRect> CollectDrawOrder()
@@ -67,21 +64,18 @@ public sealed class UiSystem
 
     internal void ProcessPointer(InputState input)
     {
-        PointerOverUi = false;
         if (input.PointerDown)
         {
             var hit = HitTest(input.PointerPosition);
-            PointerOverUi = hit != null;
+            // Gameplay asks about the press at any moment of it, the release included.
+            input.PressBeganOnUi = hit != null;
             var button = ButtonOf(hit);
             if (button != null && button.Interactable)
             {
                 pressed = button;
                 button.IsPressed = true;
             }
-        }
-        else if (input.PointerHeld && pressed != null)
-        {
-            PointerOverUi = true;
+            else refused = button;
         }
         if (input.PointerUp && pressed != null)
         {
@@ -91,6 +85,14 @@ public sealed class UiSystem
             if (button.IsAlive() && button.Owner.ActiveInHierarchy && button.Interactable &&
                 ButtonOf(HitTest(input.PointerPosition)) == button)
                 button.Click();
+        }
+        if (input.PointerUp && refused != null)
+        {
+            var button = refused;
+            refused = null;
+            if (button.IsAlive() && button.Owner.ActiveInHierarchy && !button.Interactable &&
+                ButtonOf(HitTest(input.PointerPosition)) == button)
+                button.Refused?.Invoke();
         }
     }
 }

@@ -62,21 +62,56 @@ public class PageFlowTests
         GameData.currentInning = 1;
         var p = h.Open("Over");
         Assert.False(p.opponentSelectingBowler!.ActiveSelf);
+        Assert.True(p.bowlerTeamDetail!.doneButton!.Interactable);
         h.Tap(p.bowlerSelection!.Find("Done")!);
         Assert.True(p.bowlerSelection.ActiveSelf);
+        Assert.Equal("Choose a bowler first", p.bowlerTeamDetail.hintTxt!.Text);
         var row = p.bowlerTeamDetail!.teamNameTxt.First(r => r.Shown && r.Selectable);
         h.Tap(row.Row);
         h.Tap(p.bowlerSelection.Find("Done")!);
         Assert.False(p.bowlerSelection.ActiveSelf);
     }
 
-    [Fact]
-    public void The_debug_key_W_asks_for_the_next_tournament_round_on_any_page()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_debug_key_W_asks_for_the_next_tournament_round_on_any_page_only_when_switched_on(bool switchedOn)
     {
         using var h = new PagesHarness();
+        DebugKeys.Enabled = switchedOn;
         h.Open("Over");
         h.Host.Input.Key(Key.W);
         h.Host.RunFrames(2);
-        Assert.True(h.Logged.Contains("LoadNextTournament"));
+        Assert.Equal(switchedOn, h.Logged.Contains("LoadNextTournament"));
+    }
+
+    [Fact]
+    public void Tapping_the_last_overs_bowler_says_why_he_cannot_bowl()
+    {
+        using var h = new PagesHarness(youChoose: "Bowl");
+        GameData.currentInning = 1;
+        var bowler = h.Players(h.You).First(pl => pl.playerType != playerType.batsman).playerName;
+        h.Save.bowledPlayer.Add(new OutPlayer { playerName = bowler, country = h.You });
+        var p = h.Open("Over");
+        var sheet = p.bowlerTeamDetail!;
+        var row = sheet.teamNameTxt.First(r => r.Shown && sheet.playerDetails[r.id].playerName == bowler);
+        Assert.False(row.Selectable);
+
+        h.Tap(row.Row);
+
+        Assert.Equal("", GameData.GetCurrentBowler());
+        Assert.Equal(bowler + " has bowled his over", sheet.hintTxt!.Text);
+    }
+
+    [Theory]
+    [InlineData("Over", "Bat")]        // the computer's side bowls the next over
+    [InlineData("BowlerTeam", "Bowl")] // the computer's side opens the batting
+    public void The_go_on_buttons_are_off_while_the_computer_chooses(string action, string youChoose)
+    {
+        using var h = new PagesHarness(youChoose: youChoose);
+        var p = h.Open(action);
+        Assert.True(h.Host.RunUntil(() => p.bowlerSelection!.ActiveSelf || p.batsmanSelection!.ActiveSelf, 3f));
+        var sheet = p.bowlerSelection!.ActiveSelf ? p.bowlerTeamDetail! : p.batsmanTeamDetail!;
+        Assert.False(sheet.doneButton!.Interactable);
     }
 }

@@ -47,7 +47,8 @@ public class BowlerAndUmpireTests
     [Fact]
     public void Run_in_asked_during_the_walk_back_waits_for_it_and_ends_at_the_crease()
     {
-        using var rig = new GameSceneRig(tossBat: false);
+        // The bowler is sent to run in without the bar's stop: the match refuses his release.
+        using var rig = new GameSceneRig(tossBat: false) { ExpectFallbacks = true };
         var bowler = rig.Gm.bowlerController!;
         // The player bowls: the delivery's preparation has him turn to the batsman first.
         Assert.True(rig.Host.RunUntil(() => bowler.rotateToBatsManRoutine == null, 1f));
@@ -66,7 +67,8 @@ public class BowlerAndUmpireTests
     [Fact]
     public void Six_signal_is_given_once_and_its_half_way_throws_the_ball_back()
     {
-        using var rig = new GameSceneRig(tossBat: false);
+        // A six signalled with no ball bowled: its return is refused as a second start.
+        using var rig = new GameSceneRig(tossBat: false) { ExpectFallbacks = true };
         var umpire = UmpireController.instance!;
         umpire.ShowIndicationForScore(6);
         umpire.ShowIndicationForScore(6);

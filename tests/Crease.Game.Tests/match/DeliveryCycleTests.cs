@@ -20,7 +20,7 @@ public class DeliveryCycleTests
     [Fact]
     public void A_ball_lost_between_hand_overs_comes_back_and_the_next_delivery_follows()
     {
-        using var rig = new GameSceneRig(tossBat: false);
+        using var rig = new GameSceneRig(tossBat: false) { ExpectFallbacks = true };
         rig.Bowl(0.6f);
         // Lost: held far from everyone, as when a hand-over between two actors drops it.
         var ball = rig.Gm.ball!;
@@ -136,5 +136,20 @@ public class DeliveryCycleTests
         rig.Host.RunFrames(2);
         Assert.False(rig.Gm.pausePage.ActiveSelf);
         Assert.Equal(1f, rig.Host.Engine.Clock.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(true, Crease.Runtime.Input.Key.W, "GameComplete")]
+    [InlineData(true, Crease.Runtime.Input.Key.I, "InningComplete")]
+    [InlineData(false, Crease.Runtime.Input.Key.W, null)]
+    [InlineData(false, Crease.Runtime.Input.Key.I, null)]
+    public void Debug_keys_end_the_match_only_when_switched_on(bool switchedOn, Crease.Runtime.Input.Key key, string? expected)
+    {
+        using var rig = new GameSceneRig(tossBat: false);
+        DebugKeys.Enabled = switchedOn;
+        rig.Host.Input.Key(key);
+        rig.Host.RunFrames(3);
+        Assert.Equal(expected != null, rig.Left);
+        if (expected != null) Assert.Equal(expected, OtherPages.action);
     }
 }

@@ -92,17 +92,22 @@ public class ScoreboardTests
         Assert.Same(ScoreSymbols.All()[ScoreboardText.SymbolOther], rig.Slot(1).Sprite);
     }
 
-    [Fact]
-    public void A_delivery_without_a_slot_ends_the_over_at_once()
+    [Theory]
+    [InlineData(1, 2, "Over")]            // the first of two overs: it counts, the next one follows
+    [InlineData(2, 2, "InningComplete")]  // the last over: the innings is over, not given an extra one
+    public void A_delivery_without_a_slot_ends_the_over_at_once_and_the_over_counts(int over, int overs, string expected)
     {
         using var rig = new MatchRig();
+        GameData.SetCurrentOvers(overs);
+        GameData.SetOversOf(MatchRig.Batting, over - GameData.GetOversOf(MatchRig.Batting));
         GameSave.instance!.ResetScoreData();
         for (int k = 0; k < 12; k++) rig.CountDelivery();
 
         rig.Gm.SetScoreDetailOnBoard("1");
 
-        Assert.Equal("Over", OtherPages.action);
+        Assert.Equal(expected, OtherPages.action);
         Assert.True(rig.LogSink.Contains("Lots Of Ball Throws"));
-        Assert.Equal("", GameData.GetCurrentBowler());
+        Assert.Equal(Math.Min(over + 1, overs), GameData.GetOversOf(MatchRig.Batting));
+        if (expected == "Over") Assert.Equal("", GameData.GetCurrentBowler());
     }
 }

@@ -41,7 +41,6 @@ public sealed class PreferenceStoreTests : IDisposable
     [Theory]
     [InlineData("{ this is not json")]
     [InlineData("[1,2,3]")]
-    [InlineData("{\"ints\":{\"Coins\":\"lots\"}}")]
     [InlineData("")]
     public void A_corrupt_file_is_moved_aside_with_a_log_line_and_defaults_are_used(string content)
     {

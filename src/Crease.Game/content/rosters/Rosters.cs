@@ -22,4 +22,8 @@ public static class Rosters
             WestIndiesSquad.Create(),
         },
     };
+
+    /// <summary>The countries of the roster, in its order.</summary>
+    public static IReadOnlyList<string> CountryNames { get; } =
+        Create().countryAndPlayer.Select(c => c.countryName ?? "").Where(n => n.Length > 0).ToArray();
 }

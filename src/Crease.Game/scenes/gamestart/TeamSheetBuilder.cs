@@ -47,8 +47,11 @@ static class TeamSheetBuilder
 
         var done = PageUi.Button(card, "Done", bowlerSheet ? "BOWL" : "DONE", new(250, -290), new(220, 58),
             Palette.Go, Color.White, onDone, 28f, bottom: Palette.GoDeep);
-        PageUi.Label(card, "Hint", bowlerSheet ? "Tap the bowler of the next over" : "Tap to choose, tap again to change",
-            new(-150, -290), new(380, 30), 20f, Palette.Muted, TextAlign.Left);
+        string hint = bowlerSheet ? "Tap the bowler of the next over" : "Tap to choose, tap again to change";
+        sheet.hintTxt = PageUi.Label(card, "Hint", hint, new(-150, -290), new(380, 30), 20f, Palette.Muted, TextAlign.Left);
+        sheet.hint = hint;
+        sheet.hintColor = Palette.Muted;
+        sheet.doneButton = done;
 
         // While the computer chooses, a veil over the rows keeps stray taps off its sheet.
         var veil = PageUi.Panel(card, "OpponentSelecting", new(0, -25), new(CardSize.X - 8, CardSize.Y - 150),

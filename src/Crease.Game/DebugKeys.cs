@@ -1,0 +1,19 @@
+using Crease.Runtime;
+using Crease.Runtime.Input;
+
+namespace Crease.Game;
+
+/// <summary>
+/// The development shortcuts (W and I jump a match to its end). They skip play and pay rewards
+/// on whatever totals stand, so a plain start never listens to them: only a run started with
+/// `--debug-keys` or in a named scene does.
+/// </summary>
+public static class DebugKeys
+{
+    public static bool Enabled;
+
+    static DebugKeys() => StaticState.OnReset(() => Enabled = false);
+
+    /// <summary>The key went down this frame and the shortcuts are switched on.</summary>
+    public static bool Pressed(Key key) => Enabled && GameInput.GetKeyDown(key);
+}

@@ -1,0 +1,12 @@
+using Crease.Runtime;
+
+namespace Crease.Game.match;
+
+/// <summary>Switches for long soak runs; a real match leaves them as they are.</summary>
+public static class MatchRules
+{
+    /// <summary>False keeps every batsman in (no catch is taken, the stumps give nothing), so an innings runs to its last ball.</summary>
+    public static bool WicketsCanFall = true;
+
+    static MatchRules() => StaticState.OnReset(() => WicketsCanFall = true);
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Crease.Game.match;
+using Crease.Game.scenes;
+using Crease.Runtime;
+using Crease.Runtime.Hosting;
+using Crease.Runtime.Input;
+using Crease.Runtime.Logging;
+using Crease.Runtime.Mathematics;
+
+namespace Crease.Game.Tests.robustness;
+
+/// <summary>
+/// Random taps, holds, drags and keys over every scene, wherever they lead: nothing may throw
+/// and nothing may log an error. Seeded, so a failure replays.
+/// </summary>
+public sealed class MonkeyTests
+{
+    const int FramesPerScene = 2400;
+
+    public static TheoryData<string> Scenes()
+    {
+        StaticState.ResetAll();
+        var host = new HeadlessHost();
+        GameScenes.RegisterAll(host.Engine.Scenes.Registry);
+        var names = new TheoryData<string>();
+        foreach (var n in host.Engine.Scenes.Registry.Names) names.Add(n);
+        StaticState.ResetAll();
+        return names;
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Random_input_over_a_scene_raises_no_exception_and_logs_no_error(string scene)
+    {
+        StaticState.ResetAll();
+        GameRandom.Seed(11);
+        var logged = new MemoryLogSink();
+        Log.AddSink(logged);
+        try
+        {
+            var host = new HeadlessHost { PrepareDrawing = true };
+            GameScenes.RegisterAll(host.Engine.Scenes.Registry);
+            GameSetup.ApplyDefaults(tossBat: true);
+            host.LoadScene(scene);
+            var monkey = new Random(scene.GetHashCode(StringComparison.Ordinal) ^ 0x5eed);
+            var keys = Enum.GetValues<Key>();
+            for (int frame = 0; frame < FramesPerScene; frame++)
+            {
+                if (host.Input.Idle) Queue(host.Input, monkey, keys);
+                host.Frame();
+            }
+            // The keeper's pick-up writes its one error line by design; nothing else may.
+            Assert.Empty(logged.Errors.Select(e => e.Message).Where(m => m != "Disabled Hered"));
+        }
+        finally { Log.RemoveSink(logged); StaticState.ResetAll(); }
+    }
+
+    static void Queue(ScriptedInput input, Random r, Key[] keys)
+    {
+        Vector2 At() => new(r.Next(-20, 1300), r.Next(-20, 740));
+        switch (r.Next(6))
+        {
+            case 0: input.Tap(At()); break;
+            case 1: input.Press(At(), r.Next(1, 90)); break;
+            case 2: input.Drag(At(), At(), r.Next(1, 20)); break;
+            case 3: input.Key(keys[r.Next(keys.Length)], r.Next(1, 4)); break;
+            case 4: input.Tap(At()).Tap(At()); break; // a double click
+            default: input.Wait(r.Next(1, 120)); break;
+        }
+    }
+}
