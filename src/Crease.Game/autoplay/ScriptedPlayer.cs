@@ -19,7 +19,7 @@ namespace Crease.Game.autoplay;
 public sealed class ScriptedPlayer
 {
     /// <summary>How far off the sweet moment each profile's swing may fall, in seconds either way.</summary>
-    const float AverageNoise = 0.07f, SkilledNoise = 0.04f;
+    const float AverageNoise = 0.07f, SkilledNoise = 0.055f;
     /// <summary>The random player swings at any moment in this long after the window opens.</summary>
     const float RandomSwingSpan = 0.6f;
     const int SwipeFrames = 3;
@@ -159,9 +159,9 @@ public sealed class ScriptedPlayer
         if (gm.startThrow && barStopped && !targetDragged && Now >= dragAt && gm.ballingTarget is { } target)
         {
             targetDragged = true;
-            // Somewhere around the stumps' line, on a length inside the marker's own range.
+            // On the stumps or outside off, on a length inside the marker's own range.
             float zMin = target.boundaryZ.X, zMax = target.boundaryZ.Y;
-            var aim = new Vector3(Math.Clamp(Think(-0.45f, 0.45f), target.boundaryX.X, target.boundaryX.Y), 0,
+            var aim = new Vector3(Math.Clamp(Think(-1f, 0.45f), target.boundaryX.X, target.boundaryX.Y), 0,
                 Think(zMin + 0.2f * (zMax - zMin), zMax));
             var at = target.Owner.LocalPosition;
             var delta = new Vector2(aim.X - at.X, aim.Z - at.Z) / TargetMovable.DragScale;

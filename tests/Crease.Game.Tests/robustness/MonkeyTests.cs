@@ -50,7 +50,7 @@ public sealed class MonkeyTests
                 host.Frame();
             }
             // The keeper's pick-up writes its one error line by design; nothing else may.
-            Assert.Empty(logged.Errors.Select(e => e.Message).Where(m => m != "Disabled Hered"));
+            Assert.DoesNotContain(logged.Errors, e => e.Message != "Disabled Hered");
         }
         finally { Log.RemoveSink(logged); StaticState.ResetAll(); }
     }

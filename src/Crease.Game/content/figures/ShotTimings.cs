@@ -7,8 +7,8 @@ namespace Crease.Game.content.figures;
 ///
 /// A swing meets the ball about 0.15 s after the swipe, while the swing window opens with the
 /// ball still 0.3 to 0.5 s away: a swipe as soon as it opens is early and misses. The zone opens
-/// 0.05 s before contact; with the ball at 14 to 28 m/s and a zone 0.6 to 1.2 m deep, a swipe
-/// connects within about ±40 to ±70 ms of the sweet moment; outside that it misses or edges.
+/// 0.05 s before contact; with the ball at 14 to 28 m/s and a zone 0.35 to 1.2 m deep, a swipe
+/// connects within about ±35 to ±65 ms of the sweet moment; outside that it misses or edges.
 /// The sweep's longer stride takes a little longer, the late cut is played a touch quicker.
 /// </summary>
 public static class ShotTimings

@@ -41,9 +41,12 @@ public static class BattingContent
         gm.batsMan = figure;
         gm.batsmanSkinCont.Add(SkinController.AddTo(figure));
 
-        float depth = ZoneDepth(!GameData.IsBowling(), GameData.GetCurrentDifficulty());
+        bool playerBats = !GameData.IsBowling();
+        int difficulty = GameData.GetCurrentDifficulty();
+        float depth = ZoneDepth(playerBats, difficulty);
+        float margin = ZoneMargin(playerBats, difficulty);
         foreach (var zone in ShotZone.All)
-            batsman.triggers.Add(Zone(guard, zone, batsman, depth));
+            batsman.triggers.Add(Zone(guard, zone.Widened(margin), batsman, depth));
         batsman.timingText = TimingLabel(ctx.Canvas);
 
         var nonStriker = Figures.CreateBatsman("NonStriker", ctx.World);
@@ -75,10 +78,17 @@ public static class BattingContent
     public static float ZoneDepth(bool playerBats, int difficulty)
     {
         int d = Math.Clamp(difficulty, 1, 3);
-        return playerBats ? new[] { 1.2f, 0.8f, 0.5f }[d - 1] : ComputerZoneDepth;
+        return playerBats ? new[] { 1.2f, 1.0f, 0.35f }[d - 1] : ComputerZoneDepth;
     }
 
     public const float ComputerZoneDepth = 0.8f;
+
+    /// <summary>
+    /// How much wider and taller than its shot's reach each of the player's zones is, all round:
+    /// at "EASY" a shot not quite suited to the ball still meets it, at "HARD" only the right one.
+    /// </summary>
+    public static float ZoneMargin(bool playerBats, int difficulty) =>
+        playerBats ? new[] { 0.1f, 0.1f, 0f }[Math.Clamp(difficulty, 1, 3) - 1] : 0f;
 
     static SceneObject Zone(SceneObject guard, ShotZone shape, BatsmanController batsman, float depth)
     {

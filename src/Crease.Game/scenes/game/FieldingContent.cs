@@ -12,8 +12,8 @@ namespace Crease.Game.scenes.game;
 /// <summary>
 /// The fielding side: nine fielders set for a right-hander at the death of a limited-overs game
 /// and the keeper standing back. A hit earns one run wherever it is collected inside 42 m, so
-/// there are no singles to save: cover and midwicket stay in the ring for the catches of the
-/// common medium hits, and the other seven (deep point, deep cover, long-off, long-on, deep
+/// there are no singles to save: cover and midwicket stand just beyond where the common medium
+/// hits come down, to collect them and to take the catches that carry that far, and the other seven (deep point, deep cover, long-off, long-on, deep
 /// midwicket, deep square leg and fine leg) stand some 50 m out, where the long hits of each
 /// shot come down and run on toward the rope.
 ///
@@ -33,8 +33,8 @@ public static class FieldingContent
     /// </summary>
     static readonly (string name, Vector3 place, float pace, Vector4 watch)[] Field =
     {
-        ("Cover", new(-20f, 0f, -8f), 6.5f, new(-30f, 0f, -30f, -2f)),
-        ("Midwicket", new(16f, 0f, -10f), 6.5f, new(0f, 30f, -30f, -2f)),
+        ("Cover", new(-34f, 0f, -20f), 6.5f, new(-30f, 0f, -30f, -2f)),
+        ("Midwicket", new(28f, 0f, -26f), 6.5f, new(0f, 30f, -30f, -2f)),
         ("DeepPoint", new(-52f, 0f, 2f), 7f, new(-72f, -2.5f, -2f, 22f)),
         ("DeepCover", new(-50f, 0f, -22f), 7f, new(-72f, -30f, -30f, -2f)),
         ("LongOff", new(-28f, 0f, -52f), 7f, new(-72f, 0f, -75f, -30f)),

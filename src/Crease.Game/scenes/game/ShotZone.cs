@@ -30,6 +30,13 @@ public sealed record ShotZone(string Shot, float AcrossFrom, float AcrossTo, flo
         new(Shots.Hook, -1.3f, 0.9f, 0.3f, 1.0f, Ahead: 0.4f),
     };
 
+    /// <summary>This zone grown by <paramref name="margin"/> across and up on every side (never below the ground).</summary>
+    public ShotZone Widened(float margin) => this with
+    {
+        AcrossFrom = AcrossFrom - margin, AcrossTo = AcrossTo + margin,
+        UpFrom = MathF.Max(0f, UpFrom - margin), UpTo = UpTo + margin,
+    };
+
     public static ShotZone? Of(string shot) => All.FirstOrDefault(z => z.Shot == shot);
 
     /// <summary>The zone's middle in the marker's space, for a zone of the given depth.</summary>
