@@ -108,7 +108,7 @@ public static class BattingContent
     /// <summary>The word and milliseconds of the last shot's timing, beside the needle; hidden until the first shot.</summary>
     static UiText TimingLabel(SceneObject canvas)
     {
-        var label = PageUi.Label(canvas, "TimingFeedback", "", new(210f, 60f), new(260f, 44f), 30f, Palette.Gold,
+        var label = PageUi.Label(canvas, "TimingFeedback", "", new(240f, 60f), new(260f, 44f), 30f, Palette.Gold,
             bold: true, shadow: true, anchor: new(0f, 0.5f));
         label.Owner.SetActive(false);
         return label;
