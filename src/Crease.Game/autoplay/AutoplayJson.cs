@@ -22,6 +22,7 @@ public static class AutoplayJson
                 w.WriteNumber("total", inn.Total);
                 w.WriteNumber("wickets", inn.Wickets);
                 w.WriteNumber("legalBalls", inn.LegalBalls);
+                w.WriteNumber("fallbacks", inn.Fallbacks);
                 var d = inn.Deliveries;
                 w.WriteNumber("dots", d.Dots);
                 w.WriteNumber("ones", d.Ones);

@@ -4,6 +4,7 @@ using Crease.Game.scenes;
 using Crease.Game.state;
 using Crease.Runtime;
 using Crease.Runtime.Hosting;
+using Crease.Runtime.Logging;
 using Crease.Runtime.Mathematics;
 
 namespace Crease.Game.autoplay;
@@ -15,7 +16,8 @@ namespace Crease.Game.autoplay;
 public static class AutoplayRunner
 {
     /// <summary>Plays the match. Throws <see cref="ArgumentException"/> for options that cannot be played.</summary>
-    public static AutoplayReport Run(AutoplayOptions options)
+    /// <param name="afterFrame">Looks at the match after every frame (tests that check it as it is played).</param>
+    public static AutoplayReport Run(AutoplayOptions options, Action? afterFrame = null)
     {
         if (options.Problem() is string problem) throw new ArgumentException(problem);
         StaticState.ResetAll();
@@ -47,15 +49,25 @@ public static class AutoplayRunner
 
         var player = new ScriptedPlayer(host.Engine, host.Input, options.Seed, options.Player);
         var recorder = new MatchRecorder(host.Engine);
+        var warnings = new IntegrityWarnings();
+        Log.AddSink(warnings);
         var clock = Stopwatch.StartNew();
-        host.LoadScene(GameStartSceneBuilder.SceneName);
-        recorder.Observe();
-        float limit = options.GameTimeLimit;
-        while (!recorder.ReachedMenuAfterResult && host.Engine.Clock.Time < limit)
+        try
         {
-            player.Step();
-            host.Frame();
+            host.LoadScene(GameStartSceneBuilder.SceneName);
             recorder.Observe();
+            float limit = options.GameTimeLimit;
+            while (!recorder.ReachedMenuAfterResult && host.Engine.Clock.Time < limit)
+            {
+                player.Step();
+                host.Frame();
+                recorder.Observe();
+                afterFrame?.Invoke();
+            }
+        }
+        finally
+        {
+            Log.RemoveSink(warnings);
         }
         clock.Stop();
         recorder.Finish();
@@ -65,7 +77,7 @@ public static class AutoplayRunner
         {
             Team = team,
             Opponent = opponent,
-            Innings = new[] { recorder.Innings(1), recorder.Innings(2) },
+            Innings = new[] { recorder.Innings(1) with { Fallbacks = warnings.Of(1) }, recorder.Innings(2) with { Fallbacks = warnings.Of(2) } },
             Winner = recorder.Winner,
             CoinsBefore = coinsBefore,
             CoinsAfter = GameData.GetCoins(),

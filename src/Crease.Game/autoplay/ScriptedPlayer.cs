@@ -19,7 +19,7 @@ namespace Crease.Game.autoplay;
 public sealed class ScriptedPlayer
 {
     /// <summary>How far off the sweet moment each profile's swing may fall, in seconds either way.</summary>
-    const float AverageNoise = 0.07f, SkilledNoise = 0.055f;
+    const float AverageNoise = 0.07f, SkilledNoise = 0.065f;
     /// <summary>The random player swings at any moment in this long after the window opens.</summary>
     const float RandomSwingSpan = 0.6f;
     const int SwipeFrames = 3;

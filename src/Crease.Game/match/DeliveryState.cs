@@ -26,6 +26,7 @@ public enum DeliveryPhase
 public sealed class DeliveryState
 {
     readonly List<string> history = new();
+    string previous = "";
 
     /// <summary>Deliveries prepared in this scene, the one in progress included.</summary>
     public int Number { get; private set; }
@@ -34,6 +35,9 @@ public sealed class DeliveryState
     public bool IsHit { get; private set; }
     /// <summary>A throw back to the bowler is on its way.</summary>
     public bool IsReturning { get; private set; }
+    /// <summary>The fielder who took the catch of this delivery, if one did.</summary>
+    public FielderController? Catcher { get; private set; }
+    bool catchReported;
 
     /// <summary>What happened to the delivery so far, oldest first.</summary>
     public string History => $"delivery {Number}: " + string.Join(" > ", history);
@@ -43,9 +47,11 @@ public sealed class DeliveryState
     {
         if (Phase is DeliveryPhase.Preparing or DeliveryPhase.WaitingToBowl or DeliveryPhase.RunUp)
             return Refuse($"a second start ({by}) of a delivery not yet bowled");
+        previous = history.Count > 0 ? History : "";
         Number++;
         history.Clear();
-        IsHit = IsReturning = false;
+        IsHit = IsReturning = catchReported = false;
+        Catcher = null;
         return Move(DeliveryPhase.Preparing, "prepared by " + by);
     }
 
@@ -70,8 +76,24 @@ public sealed class DeliveryState
     public bool Claim(string by) =>
         Phase == DeliveryPhase.BallInPlay ? Note("claimed by " + by) : Refuse($"a claim by {by} of a ball not in play");
 
-    public bool BeginCatch(string by) =>
-        Phase == DeliveryPhase.BallInPlay ? Note("catch begun by " + by) : Refuse($"a catch by {by} of a ball not in play");
+    public bool BeginCatch(FielderController catcher)
+    {
+        string by = catcher.Name;
+        if (Phase != DeliveryPhase.BallInPlay || Catcher != null) return Refuse($"a catch by {by} of a ball not in play or caught already");
+        Catcher = catcher;
+        return Note("caught by " + by);
+    }
+
+    /// <summary>
+    /// The catcher's throw reports the catch, once, even when he was sent back to his place
+    /// between the take and the throw.
+    /// </summary>
+    public bool ReportCatch(FielderController thrower)
+    {
+        if (Catcher != thrower || catchReported) return false;
+        catchReported = true;
+        return Note("catch reported");
+    }
 
     /// <summary>The ball is thrown back to the bowler.</summary>
     public bool Return(string by)
@@ -102,7 +124,8 @@ public sealed class DeliveryState
 
     bool Refuse(string what)
     {
-        Log.Warning($"Refused {what} ({History}, now {Phase})");
+        string before = previous != "" ? $"; before it, {previous}" : "";
+        Log.Warning($"Refused {what} ({History}, now {Phase}{before})");
         return false;
     }
 }

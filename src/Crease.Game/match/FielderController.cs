@@ -93,6 +93,7 @@ public sealed class FielderController : Behaviour
         if (!CatchReach.InReach(me.Position, ballObj.Position)) return;
         GameManager.IsCatching = true;
         GameManager.isPickUp = true;
+        gm.delivery.BeginCatch(this);
         catchTrigger?.SetActive(false);
         anim?.SetBool("Catch", true);
         isInCatchingState = true;
@@ -124,6 +125,7 @@ public sealed class FielderController : Behaviour
             return;
         }
         catchTrigger?.SetActive(false);
+        gm.delivery.Claim(Name);
         gm.OnBallPickUpByFielder();
         if (gm.ballRigid != null) gm.ballRigid.Velocity = Vector3.Zero;
         GameManager.isPickUp = true;
@@ -138,6 +140,7 @@ public sealed class FielderController : Behaviour
     {
         var gm = GameManager.instance;
         if (!gm.IsAlive() || gm!.ballRenderer == null || gm.ballRigid == null) return;
+        gm.delivery.Fallback($"{Name}'s clip never threw the ball; he throws it");
         if (!gm.ballRigid.IsKinematic) Picked();
         ThrowBall();
     }
@@ -196,13 +199,16 @@ public sealed class FielderController : Behaviour
     /// <summary>The release of the throw: to the bowler's catch point; after a catch the dismissal is checked.</summary>
     public void ThrowBall()
     {
-        // Only the catcher's own throw reports the catch, once.
-        bool caught = isInCatchingState && GameManager.IsCatching;
         CancelInvoke(nameof(ThrowIfStillHeld));
         anim?.SetBool("Catch", false);
         isInCatchingState = false;
         var gm = GameManager.instance;
         if (!gm.IsAlive()) return;
+        // Empty hands have nothing to throw: a second throw event (a pick-up clip after a catch
+        // clip) would otherwise return a ball he no longer has.
+        if (ballRen is { Enabled: false }) return;
+        // Only the catcher's own throw reports the catch, once.
+        bool caught = gm!.delivery.ReportCatch(this);
         if (caught)
         {
             if (UmpireController.instance.IsAlive()) UmpireController.instance!.CatchOutCamera();
@@ -214,13 +220,8 @@ public sealed class FielderController : Behaviour
         {
             Steering.Face(Owner, bowler!.Position);
             bowler.FaceFlat(Owner.Position);
-            bowler.action = "Catch";
-            if (gm.ball != null && bowler.catchPoint != null)
-            {
-                gm.ball.throwTo = "Bowler";
-                gm.ball.ThrowBallTo(throwPoint?.Position ?? Owner.Position, bowler.catchPoint);
-            }
         }
+        if (gm.ball != null && gm.ThrowToBowler(throwPoint?.Position ?? Owner.Position, Name)) gm.ball.throwTo = "Bowler";
         Invoke(nameof(MoveToDestination), 1f);
         DisableBall();
         if (caught) gm.CheckForCatchOut();

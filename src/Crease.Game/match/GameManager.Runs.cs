@@ -104,12 +104,8 @@ public partial class GameManager
         if (currentBallScore == 6) return;
         if (d >= BoundaryReturnDistance && isPickUp)
         {
-            if (bowlerController != null && ball != null)
-            {
-                bowlerController.FaceFlat(ball.Position);
-                bowlerController.action = "Catch";
-                if (bowlerController.catchPoint != null) ball.ThrowBallTo(ReturnPoint(), bowlerController.catchPoint);
-            }
+            if (bowlerController != null && ball != null) bowlerController.FaceFlat(ball.Position);
+            if (ball != null) ThrowToBowler(ReturnPoint(), "the boundary return");
             CallOnStartsFielder();
             if (currentBallScore == 0 && isBatsManHit && !isWicket) currentBallScore = 4;
         }

@@ -341,34 +341,27 @@ public partial class GameManager : Behaviour
     public void AfterUmpireCall()
     {
         autoThorwTime = Time.time;
-        if (bowlerController != null && ball != null)
-        {
-            bowlerController.FaceFlat(ball.Position);
-            bowlerController.action = "Catch";
-            if (bowlerController.catchPoint != null)
-                ball.ThrowBallTo(SixReturnPoint(ball.Position, centerPoint?.Position ?? Vector3.Zero, boundarySize), bowlerController.catchPoint);
-        }
+        if (bowlerController != null && ball != null) bowlerController.FaceFlat(ball.Position);
+        // From the rope on the ball's line, as the boundary return does: thrown from where a six
+        // lies (in the stands, behind the boards) the throw hits them and never arrives.
+        if (ball != null) ThrowToBowler(ReturnPoint(), "the six's return");
         CallOnStartsFielder();
         OnBallPickUpByFielder();
         Invoke(nameof(StartGameAgain), 10f);
     }
 
     /// <summary>
-    /// A six is often still high in the air, or down behind the advertising boards, when the
-    /// umpire's signal returns it: a throw from there overshoots the bowler or hits the boards.
-    /// It is thrown back from the rope, chest high, as a fielder would take it from the crowd.
-    /// A ball still inside the rope is thrown from where it lies.
+    /// Throws the ball back to the bowler, who will take it and so end the delivery. Refused (and
+    /// nothing thrown) once the delivery has ended: a late throw must not take the next one's ball.
     /// </summary>
-    public static Vector3 SixReturnPoint(Vector3 ball, Vector3 centre, float boundary)
+    public bool ThrowToBowler(Vector3 from, string by)
     {
-        var flat = new Vector2(ball.X - centre.X, ball.Z - centre.Z);
-        float d = flat.Length();
-        if (d <= boundary) return ball;
-        var inside = flat * (boundary / d);
-        return new Vector3(centre.X + inside.X, SixReturnHeight, centre.Z + inside.Y);
+        if (!delivery.Return(by)) return false;
+        if (bowlerController == null || ball == null) return true;
+        bowlerController.action = "Catch";
+        if (bowlerController.catchPoint != null) ball.ThrowBallTo(from, bowlerController.catchPoint);
+        return true;
     }
-
-    const float SixReturnHeight = 1.3f;
 
     public void CallOnStartsFielder()
     {

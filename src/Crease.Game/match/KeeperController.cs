@@ -97,7 +97,11 @@ public sealed class KeeperController : Behaviour
             Log.Info("Picking Up");
             GameManager.isPickUp = true;
             var gm = GameManager.instance;
-            if (gm.IsAlive()) gm!.OnBallPickUpByFielder();
+            if (gm.IsAlive())
+            {
+                gm!.delivery.Claim("the keeper");
+                gm.OnBallPickUpByFielder();
+            }
             anim?.SetTrigger("PickUp");
             targetBall = null;
             Invoke(nameof(ThrowIfStillHeld), ThrowTimeout);
@@ -136,6 +140,11 @@ public sealed class KeeperController : Behaviour
 
     public void ResetParameter(string s)
     {
+        if (s == "CatchId")
+        {
+            anim?.SetInteger("CatchId", 0);
+            return;
+        }
         isHit = false;
         anim?.SetBool("Ready", false);
     }
@@ -154,12 +163,16 @@ public sealed class KeeperController : Behaviour
         anim?.SetInteger("CatchId", catchId);
         GameManager.HoldBallInHand();
         GameManager.isPickUp = true;
+        var gm = GameManager.instance;
+        if (gm.IsAlive()) gm!.delivery.Claim("the keeper's gloves");
         Invoke(nameof(ThrowIfStillHeld), ThrowTimeout);
     }
 
     /// <summary>A take whose clip did not play (he was not crouched for it) must not keep the ball for ever.</summary>
     public void ThrowIfStillHeld()
     {
+        var gm = GameManager.instance;
+        if (gm.IsAlive()) gm!.delivery.Fallback($"the keeper's clip never threw the ball; he throws it (he is in {anim?.CurrentStateName}, CatchId {anim?.GetInteger("CatchId")}, Ready {anim?.GetBool("Ready")})");
         GameManager.HoldBallInHand();
         ThrowBall();
     }
@@ -198,13 +211,8 @@ public sealed class KeeperController : Behaviour
         if (isPickedBall && bowler.IsAlive()) Steering.Face(Owner, bowler!.Position);
         isPickedBall = false;
         GameManager.isPickUp = true;
-        if (bowler.IsAlive())
-        {
-            bowler!.action = "Catch";
-            if (gm.ball != null && bowler.catchPoint != null)
-                gm.ball.ThrowBallTo(throwPoint?.Position ?? Owner.Position, bowler.catchPoint);
-        }
-        gm.KeepStartThrowing();
+        // A throw after the delivery ended books nothing: the next delivery's board is not his.
+        if (gm.ThrowToBowler(throwPoint?.Position ?? Owner.Position, "the keeper")) gm.KeepStartThrowing();
         Invoke(nameof(MoveToDestination), 1f);
     }
 

@@ -37,7 +37,12 @@ public class FiguresTests
         void ThrowBall() => Note("ThrowBall");
         void Picked() => Note("Picked");
         void EnableBall() => Note("EnableBall");
-        void ResetParameter(string from) => Note("ResetParameter");
+        void ResetParameter(string from)
+        {
+            Note("ResetParameter");
+            // As the keeper does: a take is asked for once.
+            if (from == KeeperAnimation.CatchId) Owner.GetComponent<Animator>()?.SetInteger(from, 0);
+        }
         void OnSixHalfWay() => Note("OnSixHalfWay");
         void NoBallAnimEnd() => Note("NoBallAnimEnd");
         void OutAnimEnd() => Note("OutAnimEnd");
@@ -130,7 +135,7 @@ public class FiguresTests
         { "Bowler", BowlerAnimation.Catch, a => a.SetTrigger(BowlerAnimation.Catch), new[] { "Catch" } },
         { "Fielder", FielderAnimation.PickUp, a => a.SetTrigger(FielderAnimation.PickUp), new[] { "Picked", "ThrowBall" } },
         { "Fielder", FielderAnimation.Catch, a => a.SetBool(FielderAnimation.Catch, true), new[] { "Catch", "ThrowBall" } },
-        { "Keeper", "TakeRight", a => { a.SetBool(KeeperAnimation.Ready, true); }, new[] { "EnableBall", "ThrowBall" } },
+        { "Keeper", "TakeRight", a => { a.SetBool(KeeperAnimation.Ready, true); }, new[] { "ResetParameter", "EnableBall", "ThrowBall" } },
         { "Keeper", KeeperAnimation.PickUp, a => a.SetTrigger(KeeperAnimation.PickUp), new[] { "ResetParameter", "Picked", "ThrowBall" } },
         { "Umpire", UmpireAnimation.Six, a => a.SetTrigger(UmpireAnimation.Six), new[] { "OnSixHalfWay" } },
         { "Umpire", UmpireAnimation.Four, a => a.SetTrigger(UmpireAnimation.Four), Array.Empty<string>() },

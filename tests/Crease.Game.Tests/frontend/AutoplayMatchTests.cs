@@ -23,6 +23,7 @@ public class AutoplayMatchTests
             Assert.InRange(inn.Wickets, 0, 10);
             Assert.True(inn.Batsmen.Count >= 2);
             Assert.Equal(inn.LegalBalls, inn.Bowlers.Sum(b => b.LegalBalls));
+            Assert.Equal(0, inn.Fallbacks);
         }
         Assert.NotEqual(report.Innings[0].BattingTeam, report.Innings[1].BattingTeam);
         bool youFirst = toss == "bat";

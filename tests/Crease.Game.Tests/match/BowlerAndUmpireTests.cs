@@ -67,8 +67,8 @@ public class BowlerAndUmpireTests
     [Fact]
     public void Six_signal_is_given_once_and_its_half_way_throws_the_ball_back()
     {
-        // A six signalled with no ball bowled: its return is refused as a second start.
-        using var rig = new GameSceneRig(tossBat: false) { ExpectFallbacks = true };
+        using var rig = new GameSceneRig(tossBat: false);
+        rig.Bowl(0.6f);
         var umpire = UmpireController.instance!;
         umpire.ShowIndicationForScore(6);
         umpire.ShowIndicationForScore(6);

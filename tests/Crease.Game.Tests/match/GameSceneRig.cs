@@ -1,3 +1,4 @@
+using Crease.Game.autoplay;
 using Crease.Game.match;
 using Crease.Game.scenes;
 using Crease.Game.state;
@@ -72,16 +73,11 @@ sealed class GameSceneRig : IDisposable
     /// <summary>Set by a test that makes a last resort fire on purpose.</summary>
     public bool ExpectFallbacks { get; set; }
 
-    /// <summary>Warnings that mean a hand-over was lost or a clip event went nowhere.</summary>
-    public static bool IsIntegrityWarning(LogEntry e) => e.Level == LogLevel.Warning &&
-        (e.Message.StartsWith("Fallback:", StringComparison.Ordinal) || e.Message.StartsWith("Refused ", StringComparison.Ordinal) ||
-         e.Message.Contains("has no receiver", StringComparison.Ordinal));
-
     public void Dispose()
     {
         Log.RemoveSink(Logged);
         if (ExpectFallbacks) return;
-        var bad = Logged.Entries.Where(IsIntegrityWarning).Select(e => e.Message).ToList();
+        var bad = Logged.Entries.Where(e => IntegrityWarnings.Is(e)).Select(e => e.Message).ToList();
         Assert.True(bad.Count == 0, "The scene fell back or refused a move:\n" + string.Join("\n", bad));
     }
 }

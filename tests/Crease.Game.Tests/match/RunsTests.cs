@@ -1,4 +1,3 @@
-using System.Numerics;
 using Crease.Game.frontend;
 using Crease.Game.match;
 using Crease.Game.state;
@@ -234,18 +233,5 @@ public class RunsTests
         Assert.All(Shots.All, s => Assert.True(rig.Gm.TryCachting(s)));
         Assert.False(rig.Gm.TryCachting(""));
         Assert.False(rig.Gm.TryCachting("Drive"));
-    }
-
-    [Theory]
-    [InlineData(80f, 0.06f, 69.2f, 1.3f)] // behind the boards: thrown from the rope, chest high
-    [InlineData(120f, 40f, 69.2f, 1.3f)]  // still flying high over the stands
-    [InlineData(60f, 0.06f, 60f, 0.06f)] // inside the rope: from where it lies
-    public void A_six_is_thrown_back_from_the_rope_not_from_behind_the_boards(float distance, float height, float fromDistance, float fromHeight)
-    {
-        var dir = Vector3.Normalize(new Vector3(0.6f, 0f, -0.8f));
-        var start = GameManager.SixReturnPoint(dir * distance + new Vector3(0f, height, 0f), Vector3.Zero, 69.2f);
-        Assert.Equal(fromDistance, new Vector2(start.X, start.Z).Length(), 3);
-        Assert.Equal(fromHeight, start.Y, 3);
-        Assert.Equal(0f, Vector3.Cross(Vector3.Normalize(start with { Y = 0f }), dir).Length(), 3);
     }
 }

@@ -54,10 +54,15 @@ public static class KeeperAnimation
         {
             c.AddState(state, TakeClip(state, TakePose(id)));
             c.AddTransition(Ready, state).WhenEquals(CatchId, id).Fade(0.06f);
+            // Risen after an edge, never crouched or on the move, he still takes it: the clip is what throws.
+            foreach (var from in new[] { Idle, Retry, Run, Walk })
+                c.AddTransition(from, state).WhenEquals(CatchId, id).Fade(0.06f);
             c.AddTransition(state, Idle).OnClipEnd().Fade(0.25f);
         }
 
         c.AddAnyStateTransition(PickUp).WhenTrigger(PickUp).Fade(0.1f);
+        // Without a way out he stayed stooped after his first pick-up, and no later take could play.
+        c.AddTransition(PickUp, Idle).OnClipEnd().Fade(0.25f);
         c.AddTransition(Ready, Retry).WhenTrue(Retry).Fade(0.08f);
         c.AddTransition(Ready, Run).WhenGreater(Speed, 0.1f).Fade(0.15f);
         c.AddTransition(Ready, Idle).WhenFalse(Ready).Fade(0.25f);
@@ -92,7 +97,8 @@ public static class KeeperAnimation
         var clip = PoseClip.Build(name, KeeperTakeDuration, loop: false,
             (0f, Crouch), (KeeperTake, take), (KeeperTake + 0.18f, take), (KeeperTakeThrow - 0.25f, Throws.WindUp),
             (KeeperTakeThrow, Throws.Release), (KeeperTakeThrow + 0.18f, Throws.FollowThrough), (KeeperTakeDuration, Standing));
-        clip.AddEvent(KeeperTake, "EnableBall").AddEvent(KeeperTakeThrow, "ThrowBall");
+        // The take is asked for once: from standing, a "CatchId" left set would take it again.
+        clip.AddEvent(0f, "ResetParameter", CatchId).AddEvent(KeeperTake, "EnableBall").AddEvent(KeeperTakeThrow, "ThrowBall");
         return clip;
     }
 }

@@ -1,0 +1,29 @@
+using Crease.Game.state;
+using Crease.Runtime.Logging;
+
+namespace Crease.Game.autoplay;
+
+/// <summary>
+/// Counts, by innings, the warnings that mean the match lost track of a delivery: a last resort
+/// that fired, a move the delivery refused, a clip event that reached no controller.
+/// </summary>
+public sealed class IntegrityWarnings : ILogSink
+{
+    readonly int[] byInnings = new int[3];
+
+    public static bool Is(in LogEntry e) => e.Level == LogLevel.Warning &&
+        (e.Message.StartsWith("Fallback:", StringComparison.Ordinal) || e.Message.StartsWith("Refused ", StringComparison.Ordinal) ||
+         e.Message.Contains("has no receiver", StringComparison.Ordinal));
+
+    public void Write(in LogEntry entry)
+    {
+        if (!Is(entry)) return;
+        int innings = Math.Clamp(GameData.currentInning, 1, 2);
+        lock (byInnings) byInnings[innings]++;
+    }
+
+    public int Of(int innings)
+    {
+        lock (byInnings) return byInnings[innings];
+    }
+}
