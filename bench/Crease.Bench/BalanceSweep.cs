@@ -10,7 +10,7 @@ namespace Crease.Bench;
 /// The play-balance sweep: five-over autoplay matches for every player profile at every
 /// difficulty, each match in its own process (the game keeps its state in statics), as many at
 /// once as the machine has cores; then one markdown table of wins, scoring and contact.
-/// Half the matches of a cell the player bats first, half he bowls first.
+/// In half the matches of a cell the player chooses to bat on winning the toss, in half to bowl.
 /// </summary>
 public static class BalanceSweep
 {

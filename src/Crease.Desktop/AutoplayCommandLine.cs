@@ -24,16 +24,20 @@ static class AutoplayCommandLine
         var stadium = new Option<int>("--stadium") { Description = "Stadium 1, 2 or 3", DefaultValueFactory = _ => defaults.Stadium };
         var team = new Option<string>("--team") { Description = "The player's country (default: the roster's first)", DefaultValueFactory = _ => "" };
         var opponent = new Option<string>("--opponent") { Description = "The opponent (default: the next country)", DefaultValueFactory = _ => "" };
-        var toss = new Option<string>("--toss") { Description = "What the player does first: bat or bowl", DefaultValueFactory = _ => defaults.Toss };
+        var toss = new Option<string>("--toss") { Description = "What the player chooses on winning the toss: bat or bowl", DefaultValueFactory = _ => defaults.Toss };
         toss.AcceptOnlyFromAmong("bat", "bowl");
         var seed = new Option<int>("--seed") { Description = "Seed of the match: the same seed plays the same match", DefaultValueFactory = _ => defaults.Seed };
         var player = new Option<string>("--player") { Description = "How the scripted player bats: skilled, average or random", DefaultValueFactory = _ => "average" };
         player.AcceptOnlyFromAmong("skilled", "average", "random");
+        var tournament = new Option<bool>("--tournament") { Description = "Play a whole tournament instead: every match of the player's path, the final and the cup" };
+        var grantCoins = new Option<bool>("--grant-coins") { Description = "Top the balance up when it cannot pay for the stadium's unlock and entry fee" };
         var verbose = new Option<bool>("--verbose") { Description = "Also write the game's log to stderr" };
+        var watchVideos = new Option<bool>("--watch-videos") { Description = "The scripted player watches a reward video where a page offers one" };
+        var adFaults = AdFaultOption.Create();
 
         var root = new RootCommand("Crease Cricket autoplay: one quick match played by the scripted player, as fast as the machine allows.")
         {
-            autoplay, json, overs, difficulty, stadium, team, opponent, toss, seed, player, verbose,
+            autoplay, json, overs, difficulty, stadium, team, opponent, toss, seed, player, tournament, grantCoins, verbose, watchVideos, adFaults,
         };
         root.SetAction(result =>
         {
@@ -48,8 +52,14 @@ static class AutoplayCommandLine
                 Toss = result.GetValue(toss) ?? defaults.Toss,
                 Seed = result.GetValue(seed),
                 Player = Enum.Parse<PlayerProfile>(result.GetValue(player) ?? "average", ignoreCase: true),
+                GrantCoins = result.GetValue(grantCoins),
+                Tournament = result.GetValue(tournament),
+                WatchVideos = result.GetValue(watchVideos),
+                AdFaults = result.GetValue(adFaults),
             };
-            return AutoplayCommand.Run(options, result.GetValue(json), Console.Out, Console.Error);
+            return options.Tournament
+                ? TournamentAutoplayCommand.Run(options, result.GetValue(json), Console.Out, Console.Error)
+                : AutoplayCommand.Run(options, result.GetValue(json), Console.Out, Console.Error);
         });
         return OptionErrors.ParseAndInvoke(root, args, Console.Error);
     }

@@ -37,10 +37,11 @@ static class CommandLine
         var toss = new Option<string?>("--toss") { Description = "Start a new default match in which the player bats or bowls first (with --scene Game)" };
         toss.AcceptOnlyFromAmong("bat", "bowl");
         var debugKeys = new Option<bool>("--debug-keys") { Description = "Listen to the development keys (W ends the match, I the innings); always on with --scene" };
+        var adFaults = AdFaultOption.Create();
 
         var root = new RootCommand("Crease Cricket: limited-overs cricket, you against the computer.")
         {
-            dataDir, seed, fullscreen, scene, frames, screenshot, verbose, toss, debugKeys,
+            dataDir, seed, fullscreen, scene, frames, screenshot, verbose, toss, debugKeys, adFaults,
         };
         root.SetAction(result =>
         {
@@ -56,7 +57,8 @@ static class CommandLine
                 shot,
                 result.GetValue(verbose),
                 result.GetValue(toss),
-                result.GetValue(debugKeys) || startScene != GameScenes.FirstScene));
+                result.GetValue(debugKeys) || startScene != GameScenes.FirstScene,
+                result.GetValue(adFaults)));
         });
         return root;
     }

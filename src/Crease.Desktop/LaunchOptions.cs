@@ -10,7 +10,8 @@ sealed record LaunchOptions(
     string? Screenshot,
     bool Verbose,
     string? Toss = null,
-    bool DebugKeys = false)
+    bool DebugKeys = false,
+    double AdFaultRate = 0)
 {
     /// <summary>Frames drawn before a screenshot when only --screenshot is given.</summary>
     public const long DefaultScreenshotFrames = 60;

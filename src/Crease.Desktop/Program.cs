@@ -22,6 +22,7 @@ public static class Program
         Log.Info($"Crease starting; data folder {folder}");
         if (options.Seed is int seed) GameRandom.Seed(seed);
         Crease.Game.DebugKeys.Enabled = options.DebugKeys;
+        AdFaultOption.Apply(options.AdFaultRate);
 
         var engine = new Engine(new PreferenceStore(folder), Audio.RaylibAudioDevice.TryCreate());
         GameScenes.RegisterAll(engine.Scenes.Registry);
@@ -37,6 +38,9 @@ public static class Program
         try
         {
             using var backend = new RaylibBackend(options.Fullscreen, options.Frames != null ? 1f / 60f : null, options.Verbose);
+            Crease.Runtime.Services.Display.Current = backend;
+            // A picture of a fixed size (--frames) keeps the window as it opened.
+            if (options.Frames == null) Crease.Game.frontend.DisplaySettings.ApplyStored(options.Fullscreen);
             if (options.Toss != null) Crease.Game.match.GameSetup.ApplyDefaults(tossBat: options.Toss == "bat");
             engine.Scenes.LoadSceneNow(options.Scene);
             int exitCode = 0;

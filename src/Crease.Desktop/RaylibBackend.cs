@@ -5,6 +5,7 @@ using Crease.Desktop.UI;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Input;
 using Crease.Runtime.Logging;
+using Crease.Runtime.Services;
 using Crease.Runtime.UI;
 using Raylib_cs;
 
@@ -16,7 +17,7 @@ namespace Crease.Desktop;
 /// twice the size and averaged down into the target, which smooths its edges (thin stumps,
 /// bats and the boundary rope would shimmer otherwise).
 /// </summary>
-sealed class RaylibBackend : IPlatformBackend, IDisposable
+sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
 {
     public const string Title = "Crease Cricket";
     const int Width = (int)UiCanvas.ReferenceWidth, Height = (int)UiCanvas.ReferenceHeight;
@@ -134,6 +135,29 @@ sealed class RaylibBackend : IPlatformBackend, IDisposable
     }
 
     public bool SaveScreenshot(string path) => Screenshot.Save(target, path);
+
+    public bool IsFullscreen => Raylib.IsWindowFullscreen();
+
+    public void SetFullscreen(bool on)
+    {
+        if (on != Raylib.IsWindowFullscreen()) ToggleFullscreen();
+    }
+
+    public (int Width, int Height) WindowSize =>
+        Raylib.IsWindowFullscreen() ? (windowedWidth, windowedHeight) : (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>In full screen the size is kept for the return to a window.</summary>
+    public void SetWindowSize(int width, int height)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        // A display that reports no monitor size sets no upper bound.
+        int maxWidth = Raylib.GetMonitorWidth(monitor), maxHeight = Raylib.GetMonitorHeight(monitor);
+        width = Math.Clamp(width, 320, maxWidth > 320 ? maxWidth : int.MaxValue);
+        height = Math.Clamp(height, 180, maxHeight > 180 ? maxHeight : int.MaxValue);
+        windowedWidth = width;
+        windowedHeight = height;
+        if (!Raylib.IsWindowFullscreen()) Raylib.SetWindowSize(width, height);
+    }
 
     void ToggleFullscreen()
     {

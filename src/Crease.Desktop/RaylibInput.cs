@@ -43,6 +43,13 @@ sealed class RaylibInput
         foreach (var (raylib, key) in Keys)
             if (keyLatches[key].Next(Raylib.IsKeyDown(raylib), tapped.Contains(key), Raylib.IsKeyReleased(raylib))) held.Add(key);
         if (Raylib.IsKeyDown(KeyboardKey.KpEnter)) held.Add(Key.Enter);
+        // A key pressed and let go between two frames (a quick tap on a slow frame) is down for
+        // this frame only: Raylib queues presses even when the key is already up again.
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            if (KeyByCode.TryGetValue(code, out var key)) held.Add(key);
+            else if (code == (int)KeyboardKey.KpEnter) held.Add(Key.Enter);
+        }
 
         // A window that has never had focus (just opened, or on a display with no window manager)
         // is not "in the background": report focus only once it has been seen.

@@ -45,7 +45,7 @@ sealed class FontSet : IDisposable
         for (int c = 160; c < 384; c++) list.Add(c);
         for (int c = 0x2010; c < 0x2027; c++) list.Add(c);   // dashes, quotes, bullets, ellipsis
         for (int c = 0x2190; c < 0x21A0; c++) list.Add(c);   // arrows, diagonals included (swipe help)
-        foreach (char ch in "€₹×÷★☆✓✗●○♪♫⚡") list.Add(ch);
+        foreach (char ch in "€₹×÷★☆✓✗●○♪♫⚡‹›◀▶") list.Add(ch);
         return list.ToArray();
     }
 

@@ -16,6 +16,8 @@ sealed class UiImagePainter(TextureCache textures)
 {
     const float OutlineWidth = 2f;
     const int CornerSegments = 6;
+    /// <summary>Hovered and focused buttons light up a little; tints above 1 are clamped when drawn.</summary>
+    static readonly GameColor HoverTint = new(1.18f, 1.18f, 1.18f);
     readonly List<Vector2> shape = new();
     readonly List<Vector2> clipped = new();
 
@@ -41,14 +43,17 @@ sealed class UiImagePainter(TextureCache textures)
             }
             Fan(box, texture, top, bottom);
         }
-        if (image.Outline is { } outline) StrokeOutline(box, radius, (outline * tint).ToRaylib());
+        // A hovered or focused button rings itself in white, so the keyboard's place reads at a glance.
+        bool lit = button is { Interactable: true, IsPressed: false } && (button.IsHovered || button.IsFocused) && button.IsAlive();
+        if (image.Outline is { } outline) StrokeOutline(box, radius, (lit ? GameColor.White : outline * tint).ToRaylib());
     }
 
     static GameColor ButtonTint(UiButton? button)
     {
         if (button == null || !button.IsAlive()) return GameColor.White;
         if (!button.Interactable) return button.DisabledTint;
-        return button.IsPressed ? button.PressedTint : GameColor.White;
+        if (button.IsPressed) return button.PressedTint;
+        return button.IsHovered || button.IsFocused ? HoverTint : GameColor.White;
     }
 
     static Rectangle Fit(Rectangle box, float aspect)

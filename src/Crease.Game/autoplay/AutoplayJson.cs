@@ -14,6 +14,9 @@ public static class AutoplayJson
             w.WriteStartObject();
             w.WriteString("team", report.Team);
             w.WriteString("opponent", report.Opponent);
+            w.WriteString("tossWonBy", report.TossWonBy);
+            w.WriteString("tossCall", report.TossCall);
+            w.WriteString("choseTo", report.ChoseTo);
             w.WriteStartArray("innings");
             foreach (var inn in report.Innings)
             {
@@ -60,6 +63,8 @@ public static class AutoplayJson
             w.WriteNumber("wallSeconds", Math.Round(report.WallSeconds, 3));
             w.WriteBoolean("completed", report.Completed);
             w.WriteNumber("seed", report.Seed);
+            w.WriteNumber("adsShown", report.AdsShown);
+            w.WriteNumber("videosWatched", report.VideosWatched);
             w.WriteEndObject();
         }
         return Encoding.UTF8.GetString(stream.ToArray());

@@ -12,18 +12,25 @@ public sealed record AutoplayOptions
     public int Stadium { get; init; } = 1;
     /// <summary>The player's country; empty for the roster's first.</summary>
     public string Team { get; init; } = "";
-    /// <summary>The opponent; empty for the roster's next country.</summary>
+    /// <summary>The opponent; empty for the roster's next country. A tournament draws its own.</summary>
     public string Opponent { get; init; } = "";
     /// <summary>"bat" or "bowl": what the player does first.</summary>
     public string Toss { get; init; } = "bat";
     public int Seed { get; init; } = 1;
     /// <summary>How the scripted player bats.</summary>
     public PlayerProfile Player { get; init; } = PlayerProfile.Average;
+    /// <summary>Tops the balance up through the state store when it cannot pay for the stadium.</summary>
+    public bool GrantCoins { get; init; }
+    /// <summary>The scripted player watches a reward video where a page offers one.</summary>
+    public bool WatchVideos { get; init; }
+    /// <summary>The share of ad loads and shows that fail, 0 to 1.</summary>
+    public double AdFaults { get; init; }
     /// <summary>A run that has not reached the menu after this much game time is given up.</summary>
     public float MaxGameSeconds { get; init; } = 0f;
     /// <summary>False keeps every batsman in, so each innings runs to its last ball (the long soak).</summary>
     public bool WicketsCanFall { get; init; } = true;
-
+    /// <summary>Plays a whole tournament instead of one quick match.</summary>
+    public bool Tournament { get; init; }
 
     /// <summary>A reason the options cannot be played, or none.</summary>
     public string? Problem()
@@ -32,6 +39,7 @@ public sealed record AutoplayOptions
         if (Difficulty is < 1 or > 3) return "--difficulty must be 1, 2 or 3";
         if (Stadium is < 1 or > 3) return "--stadium must be 1, 2 or 3";
         if (Toss != "bat" && Toss != "bowl") return "--toss must be bat or bowl";
+        if (!(AdFaults >= 0 && AdFaults <= 1)) return "--ad-faults must be between 0 and 1";
         return null;
     }
 

@@ -15,4 +15,12 @@ public sealed record AutoplayReport
     /// <summary>True when the run went from the VS page through the result back to the menu.</summary>
     public required bool Completed { get; init; }
     public required int Seed { get; init; }
+    /// <summary>The side that won the toss, the player's call and what the winner chose ("bat" or "bowl"); empty without a toss.</summary>
+    public string TossWonBy { get; init; } = "";
+    public string TossCall { get; init; } = "";
+    public string ChoseTo { get; init; } = "";
+    /// <summary>Interstitials and app-open cards shown during the run.</summary>
+    public required int AdsShown { get; init; }
+    /// <summary>Reward videos watched to their end.</summary>
+    public required int VideosWatched { get; init; }
 }

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Crease.Game.frontend;
 using Crease.Game.scenes;
+using Crease.Game.scenes.ads;
+using Crease.Game.services;
 using Crease.Game.state;
 using Crease.Runtime;
 using Crease.Runtime.Hosting;
@@ -10,8 +12,9 @@ using Crease.Runtime.Mathematics;
 namespace Crease.Game.autoplay;
 
 /// <summary>
-/// Plays one quick match headless, as fast as the machine allows: the real scenes from the VS
-/// page to the result and back to the menu, with <see cref="ScriptedPlayer"/> in the human's seat.
+/// Plays one quick match headless, as fast as the machine allows: the real scenes from the title
+/// page through the setup and the toss, the match, the result and back to the menu, with
+/// <see cref="ScriptedPlayer"/> in the human's seat.
 /// </summary>
 public static class AutoplayRunner
 {
@@ -19,45 +22,23 @@ public static class AutoplayRunner
     /// <param name="afterFrame">Looks at the match after every frame (tests that check it as it is played).</param>
     public static AutoplayReport Run(AutoplayOptions options, Action? afterFrame = null)
     {
-        if (options.Problem() is string problem) throw new ArgumentException(problem);
-        StaticState.ResetAll();
-        GameRandom.Seed(options.Seed);
-        match.MatchRules.WicketsCanFall = options.WicketsCanFall;
-        // Nobody watches: skip the work that only the picture needs.
-        var host = new HeadlessHost { PrepareDrawing = false };
-        GameScenes.RegisterAll(host.Engine.Scenes.Registry);
-        GameSave.EnsureCreated();
-
+        var host = StartHost(options);
         var (team, opponent) = Teams(options);
-        GameData.SetYourCurrentTeam(team);
-        GameData.SetOppCurrentTeam(opponent);
-        GameData.SetMatch(1);
-        GameData.SetCurrentOvers(options.Overs);
-        GameData.SetCurrentDifficulty(options.Difficulty);
-        GameData.SetCurrentStadium(options.Stadium);
-        GameData.YouChoose(options.Toss == "bat" ? "Bat" : "Bowl");
-        // A seasoned player: the help pages of a first match would only pause play.
-        GameData.SetSwipeHelpShownTo(1);
-        GameData.SetBatsManMoveHelpShownTo(1);
-        GameData.SetBowlerHelpShownTo(1);
-        // The run plays the stadium it was asked for, so the balance always covers its fee.
-        GameData.UnlockStadiumTo(options.Stadium, "true");
-        int fee = QuickMatchSetup.FeeOf(options.Stadium);
-        if (GameData.GetCoins() < fee) GameData.SetCoins(fee);
+        AffordStadium(options);
         int coinsBefore = GameData.GetCoins();
-        if (!QuickMatchSetup.TryStart()) throw new InvalidOperationException("The quick match could not be started");
 
-        var player = new ScriptedPlayer(host.Engine, host.Input, options.Seed, options.Player);
+        var player = new ScriptedPlayer(host.Engine, host.Input, options.Seed, options.Player) { WatchVideos = options.WatchVideos };
+        var setup = player.PlaySetup(options, team, opponent);
         var recorder = new MatchRecorder(host.Engine);
         var warnings = new IntegrityWarnings();
         Log.AddSink(warnings);
         var clock = Stopwatch.StartNew();
         try
         {
-            host.LoadScene(GameStartSceneBuilder.SceneName);
+            host.LoadScene(MenuSceneBuilder.SceneName);
             recorder.Observe();
             float limit = options.GameTimeLimit;
-            while (!recorder.ReachedMenuAfterResult && host.Engine.Clock.Time < limit)
+            while (!recorder.ReachedMenuAfterResult && !setup.Stuck && host.Engine.Clock.Time < limit)
             {
                 player.Step();
                 host.Frame();
@@ -73,6 +54,7 @@ public static class AutoplayRunner
         recorder.Finish();
         host.Engine.Shutdown();
 
+        var ads = AdTally.Now();
         return new AutoplayReport
         {
             Team = team,
@@ -85,7 +67,62 @@ public static class AutoplayRunner
             WallSeconds = clock.Elapsed.TotalSeconds,
             Completed = recorder.ReachedMenuAfterResult,
             Seed = options.Seed,
+            TossCall = setup.TossCall,
+            TossWonBy = setup.TossFace == "" ? "" : setup.TossCall == setup.TossFace ? team : opponent,
+            ChoseTo = ChoiceOfTossWinner(setup, team),
+            AdsShown = ads.AdsShown,
+            VideosWatched = ads.VideosWatched,
         };
+    }
+
+    /// <summary>
+    /// A fresh headless game for a run: every static reset, the seed set, the rosters made and the
+    /// help pages seen. Throws <see cref="ArgumentException"/> for options that cannot be played.
+    /// </summary>
+    internal static HeadlessHost StartHost(AutoplayOptions options)
+    {
+        if (options.Problem() is string problem) throw new ArgumentException(problem);
+        StaticState.ResetAll();
+        GameRandom.Seed(options.Seed);
+        match.MatchRules.WicketsCanFall = options.WicketsCanFall;
+        // Nobody watches: skip the work that only the picture needs.
+        var host = new HeadlessHost { PrepareDrawing = false };
+        GameScenes.RegisterAll(host.Engine.Scenes.Registry);
+        GameSave.EnsureCreated();
+        // A seasoned player: the help pages of a first match would only pause play.
+        GameData.SetSwipeHelpShownTo(1);
+        GameData.SetBatsManMoveHelpShownTo(1);
+        GameData.SetBowlerHelpShownTo(1);
+        AdSettings.Current = AdSettings.Current with { HouseAds = AdSettings.Current.HouseAds with { FaultRate = options.AdFaults, Seed = options.Seed } };
+        // The ads start as the splash would start them; the run itself begins at the menu.
+        AdServicesBuilder.Build(opensMenu: false);
+        return host;
+    }
+
+    /// <summary>
+    /// The balance must pay for the stadium's unlock and its entry fee. Short of it, only
+    /// <see cref="AutoplayOptions.GrantCoins"/> tops it up, through the state store; the player
+    /// still unlocks the stadium and pays the fee in the menu.
+    /// </summary>
+    internal static void AffordStadium(AutoplayOptions options)
+    {
+        int n = options.Stadium;
+        int unlock = GameData.IsStadiumUnlock(n) ? 0 : StadiumPrices.Unlock[n];
+        int need = unlock + StadiumPrices.EntryFee[n];
+        if (GameData.GetCoins() >= need) return;
+        if (!options.GrantCoins)
+            throw new ArgumentException($"Stadium {n} needs {need} coins ({unlock} to unlock, {StadiumPrices.EntryFee[n]} entry fee) " +
+                                        $"and the balance is {GameData.GetCoins()}; add --grant-coins to top it up");
+        GameData.SetCoins(need);
+    }
+
+    /// <summary>"bat" or "bowl": what the side that won the toss chose to do first.</summary>
+    internal static string ChoiceOfTossWinner(SetupPlayer setup, string team)
+    {
+        if (setup.TossFace == "") return "";
+        bool youBat = GameData.GetYouChoose() == "Bat";
+        bool youWon = setup.TossCall == setup.TossFace;
+        return youBat == youWon ? "bat" : "bowl";
     }
 
     static (string team, string opponent) Teams(AutoplayOptions options)
@@ -99,7 +136,7 @@ public static class AutoplayRunner
     }
 
     /// <summary>The roster's spelling of a country, matched without regard to case.</summary>
-    static string Known(List<string> countries, string name, string option) =>
+    internal static string Known(List<string> countries, string name, string option) =>
         countries.FirstOrDefault(c => string.Equals(c, name, StringComparison.OrdinalIgnoreCase))
         ?? throw new ArgumentException($"{option}: no country named '{name}'. Countries: {string.Join(", ", countries)}");
 }

@@ -12,6 +12,8 @@ public static class ScorecardPrinter
         var s = new StringBuilder();
         s.AppendLine($"{report.Team} v {report.Opponent}  (seed {report.Seed})");
         s.AppendLine(new string('=', 52));
+        if (report.TossWonBy != "")
+            s.AppendLine($"Toss: {report.TossWonBy} won (the call was {report.TossCall}) and chose to {report.ChoseTo}");
         for (int i = 0; i < report.Innings.Count; i++)
         {
             var inn = report.Innings[i];
@@ -27,6 +29,7 @@ public static class ScorecardPrinter
         s.AppendLine();
         s.AppendLine(report.Completed ? $"Result: {report.Winner} win" : "Result: the match did not finish");
         s.AppendLine($"Coins: {report.CoinsBefore} -> {report.CoinsAfter}");
+        s.AppendLine($"Ads: {report.AdsShown} shown, {report.VideosWatched} reward videos watched");
         double speed = report.WallSeconds > 0 ? report.GameSeconds / report.WallSeconds : 0;
         s.AppendLine(string.Create(CultureInfo.InvariantCulture,
             $"Time: {report.GameSeconds:0.0} game seconds in {report.WallSeconds:0.00} wall seconds ({speed:0}x)"));

@@ -2,10 +2,12 @@ using System.Numerics;
 using Crease.Game.content.figures;
 using Crease.Game.frontend;
 using Crease.Game.match;
+using Crease.Game.scenes.ads;
 using Crease.Game.state;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Input;
 using Crease.Runtime.Scenes;
+using Crease.Runtime.Services.Ads;
 using Crease.Runtime.UI;
 
 namespace Crease.Game.autoplay;
@@ -27,11 +29,17 @@ public sealed class ScriptedPlayer
     static readonly Vector2 PlayArea = new(640f, 300f);
     static readonly Vector2 EmptyArea = new(640f, 560f);
 
+    /// <summary>Real seconds a person takes to reach for an ad's close button once it appears.</summary>
+    const float CloseReaction = 0.4f;
+
     readonly Engine engine;
     readonly ScriptedInput input;
     readonly Random rng;
     readonly PlayerProfile profile;
     float readyAt;
+    float closeSeenAt = -1f;
+    /// <summary>The reward panel whose video has been asked for: one video a panel.</summary>
+    SceneObject? videoAskedOn;
 
     // One delivery's progress.
     bool barWasRunning, barStopped, targetDragged, windowWasOpen, swung;
@@ -46,14 +54,26 @@ public sealed class ScriptedPlayer
         rng = new Random(unchecked(seed * 7919 + 17));
     }
 
+    /// <summary>Watch a reward video where a page offers one (the watch-for-coins button), once a page.</summary>
+    public bool WatchVideos { get; init; }
+
+    /// <summary>The menu's part of the seat: the match setup and the toss.</summary>
+    public SetupPlayer? Setup { get; private set; }
+
+    /// <summary>Plays the setup as given when the run starts at the menu.</summary>
+    public SetupPlayer PlaySetup(AutoplayOptions options, string team, string opponent) =>
+        Setup = new SetupPlayer(options, team, opponent, rng, at => Tap(at));
+
     float Now => engine.Clock.Time;
 
     /// <summary>Decides this frame's input. Call before every frame.</summary>
     public void Step()
     {
         if (!input.Idle) return;
+        if (OnAd()) return;
         switch (engine.Scenes.ActiveSceneName)
         {
+            case "Menu": if (Ready()) Setup?.Step(); break;
             case "GameStart": OnPages(); break;
             case "Game": OnMatch(); break;
         }
@@ -73,6 +93,22 @@ public sealed class ScriptedPlayer
 
     static Vector2 CentreOf(SceneObject? o) => o?.GetComponent<UiRect>()?.CanvasRect.Center ?? EmptyArea;
 
+    // ---- ads ----
+
+    /// <summary>Closes an ad card as a person would: an interstitial when its close appears, a video at its end.</summary>
+    bool OnAd()
+    {
+        var show = AdServicesBuilder.Network?.Showing;
+        if (show == null) { closeSeenAt = -1f; return false; }
+        var overlay = engine.Scenes.FindFirst<HouseAdOverlay>();
+        bool wanted = show.Format != AdFormat.Rewarded || show.RewardEarned;
+        if (overlay == null || !overlay.CloseOffered || !wanted) return true;
+        float now = engine.Clock.UnscaledTime;
+        if (closeSeenAt < 0f) closeSeenAt = now;
+        if (now - closeSeenAt >= CloseReaction) input.Tap(CentreOf(overlay.CloseButton!.Owner));
+        return true;
+    }
+
     // ---- the pages between matches ----
 
     void OnPages()
@@ -82,7 +118,17 @@ public sealed class ScriptedPlayer
         ResetDelivery();
         bool guardOver = Now - pages!.currentLoadTime >= OtherPages.TapGuardSeconds;
 
-        if (pages.rewardPanel is { ActiveSelf: true } panel) { Tap(CentreOf(panel.Find("Card/Claim"))); return; }
+        if (pages.rewardPanel is { ActiveSelf: true } panel)
+        {
+            var watch = panel.Find("Card/WatchForCoins");
+            if (WatchVideos && videoAskedOn != panel && watch?.GetComponent<UiButton>() is { Interactable: true })
+            {
+                videoAskedOn = panel;
+                Tap(CentreOf(watch));
+            }
+            else Tap(CentreOf(panel.Find("Card/Claim")));
+            return;
+        }
         if (OtherPages.action == "GameComplete" && pages.ResultShown && guardOver) { Tap(EmptyArea, 0.5f, 1.2f); return; }
         if (OtherPages.action == "VS" && pages.vsObj.Count > 0 && pages.vsObj[0].ActiveSelf && guardOver) { Tap(EmptyArea, 0.5f, 1.2f); return; }
 

@@ -5,7 +5,8 @@ namespace Crease.Game.frontend;
 
 /// <summary>
 /// The pages' calls into the sound controller, by message name, so the pages work the same
-/// whether or not a sound controller is in the game.
+/// whether or not a sound controller is in the game. Every sound the menu asks for goes
+/// through here; until a controller exists each call does nothing.
 /// </summary>
 public static class FrontendSound
 {
@@ -25,6 +26,26 @@ public static class FrontendSound
         if (music == null) return;
         Messages.Send(music, "TryCrowdSound", null, requireReceiver: false);
         Messages.Send(music, "LoadMusic", "Menu", requireReceiver: false);
+    }
+
+    /// <summary>Creates the sound controller when there is none and plays the named music.</summary>
+    public static void PlayMusic(string name)
+    {
+        var music = Controller();
+        if (music != null) Messages.Send(music, "LoadMusic", name, requireReceiver: false);
+    }
+
+    /// <summary>The button click of the menu's pages.</summary>
+    public static void PlayClick() => Send("ButtonClip");
+
+    public static void StartCrowd() => Send("TryCrowdSound");
+
+    public static void StopCrowd() => Send("TryStopCrowdSound");
+
+    static void Send(string method)
+    {
+        var music = Controller();
+        if (music != null) Messages.Send(music, method, null, requireReceiver: false);
     }
 
     public static void PlayChangeOfInning()

@@ -1,3 +1,4 @@
+using Crease.Game.services;
 using Crease.Game.state;
 using Crease.Runtime.Logging;
 using Crease.Runtime.UI;
@@ -9,6 +10,8 @@ public sealed partial class OtherPages
 {
     public UiText? yourCountry_VS, oppCountry_VS, yourCaptain_VS, oppCaptain_VS, oversTxt_VS, difficulty_VS, stadium_VS, pitch_VS;
     public UiImage? yourFlag_VS, yppFlag_VS;
+    /// <summary>The VS page's heading: the kind of match, or the tournament's round.</summary>
+    public UiText? vsTitleTxt;
     public CaptainPrefabs? yoursCaptains, oppCaptains;
 
     public UiText? winnerCountryTxt, winnerCaptainTxt, winnerScoreTxt, winnerRewardTxt;
@@ -27,6 +30,7 @@ public sealed partial class OtherPages
     public void SetVS()
     {
         SetAll(vsObj, true);
+        SetText(vsTitleTxt, isTournament ? "TOURNAMENT  ·  " + TournamentRounds.RoundName(Field.Count) : "QUICK MATCH");
         string you = GameData.GetYourCurrentTeam(), opp = GameData.GetOppCurrentTeam();
         var save = GameSave.instance;
         SetText(yourCountry_VS, you);
@@ -57,38 +61,29 @@ public sealed partial class OtherPages
         firstInnings == secondInnings || (firstInnings > secondInnings) == playerBattedFirst;
 
     /// <summary>Coins for a win: the stadium's base reward and ten a run of the player's innings.</summary>
-    public int RewardFor(int stadium, int playerScore)
-    {
-        int at = stadium >= 1 && stadium < requiredMonenyToPlay.Length ? stadium : 1;
-        return requiredMonenyToPlay[at] + 10 * playerScore;
-    }
+    public int RewardFor(int stadium, int playerScore) => MatchOutcome.Reward(requiredMonenyToPlay, stadium, playerScore, 10);
 
     public void SetWinDetail()
     {
-        int s1 = GameData.GetTotalScore(1), s2 = GameData.GetTotalScore(2);
-        bool battedFirst = GameData.GetYouChoose() == "Bat";
-        string you = GameData.GetYourCurrentTeam(), opp = GameData.GetOppCurrentTeam();
+        var outcome = MatchOutcome.FromStore();
+        string opp = GameData.GetOppCurrentTeam();
         var save = GameSave.instance;
-        youWin = PlayerWins(s1, s2, battedFirst);
-        if (s1 != s2) Log.Info(youWin ? "You is the winner" : "You is the Losser");
-        string winner = youWin ? you : opp;
-        SetText(winnerCaptainTxt, save?.GetCaptainName(winner) ?? "Unkown");
-        if (winnerFlag != null) winnerFlag.Sprite = save?.GetFlagOf(winner);
+        youWin = outcome.YouWin;
+        SetText(winnerCaptainTxt, save?.GetCaptainName(outcome.Winner) ?? "Unkown");
+        if (winnerFlag != null) winnerFlag.Sprite = save?.GetFlagOf(outcome.Winner);
+        SetText(winnerScoreTxt, outcome.WinnerScore.ToString());
         if (youWin)
         {
-            int p = battedFirst ? s1 : s2;
-            SetText(winnerScoreTxt, p.ToString());
-            expectedPrice = RewardFor(GameData.GetCurrentStadium(), p);
+            expectedPrice = RewardFor(GameData.GetCurrentStadium(), outcome.PlayerScore);
             SetText(winnerRewardTxt, expectedPrice.ToString());
             SetText(winnerCountryTxt, "YOU WIN");
         }
         else
         {
-            SetText(winnerScoreTxt, (battedFirst ? s2 : s1).ToString());
             SetText(winnerRewardTxt, "0");
             SetText(winnerCountryTxt, opp + " WIN");
         }
-        winnerPrefabs?.ShowCaptain(winner);
+        winnerPrefabs?.ShowCaptain(outcome.Winner);
         resultSummary?.Fill(youWin);
     }
 
@@ -103,6 +98,8 @@ public sealed partial class OtherPages
 
     public void OnClaim()
     {
+        // Paid now: a video finishing later must not pay again.
+        rewardType = "";
         GameData.AddCoins(expectedPrice);
         rewardPanel?.SetActive(false);
         GoOnAfterClaim();
@@ -114,16 +111,19 @@ public sealed partial class OtherPages
     public void OnWatchToGetCoins()
     {
         rewardType = "Coins";
-        AdRequests.Current.ShowRewardVideo(3);
+        AdsIAPBridge.ShowRewardVideo(AdsIAPBridge.BetweenMatchesPlacement);
     }
 
+    /// <summary>A finished reward video pays what it was asked for, once: a repeated report finds nothing awaited.</summary>
     public void OnCallBackVideo()
     {
-        if (rewardType == "Coins")
+        string awaited = rewardType;
+        rewardType = "";
+        if (awaited == "Coins")
         {
             GameData.AddCoins(VideoCoins);
         }
-        else if (rewardType == "Claim2X")
+        else if (awaited == "Claim2X")
         {
             GameData.AddCoins(2L * expectedPrice);
             rewardPanel?.SetActive(false);

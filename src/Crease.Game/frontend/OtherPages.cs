@@ -1,5 +1,6 @@
 using System.Collections;
 using Crease.Game.match;
+using Crease.Game.services;
 using Crease.Game.state;
 using Crease.Runtime;
 using Crease.Runtime.Hosting;
@@ -77,7 +78,7 @@ public sealed partial class OtherPages : Behaviour
         switch (action)
         {
             case "VS": tournamentListPage?.SetActive(false); SetVS(); break;
-            case "TournamentStart": isTournament = true; tournamentListPage?.SetActive(true); break;
+            case "TournamentStart": OpenTournament(); break;
             case "BowlerTeam": SetInning(); break;
             case "Over": NewBowler(); break;
             case "Out": NewBatsman(); break;
@@ -89,7 +90,7 @@ public sealed partial class OtherPages : Behaviour
 
     public override void Update()
     {
-        if (DebugKeys.Pressed(Key.W)) LoadNextTournament();
+        if (DebugKeys.Pressed(Key.W)) SkipToEndOfRound();
         if (!GameInput.PointerDown || Time.time - currentLoadTime < TapGuardSeconds) return;
         if (rewardPanel != null && rewardPanel.ActiveSelf) return;
         // After a claim the action already reads "VS": a tap while the menu loads must not start an innings.
@@ -123,7 +124,7 @@ public sealed partial class OtherPages : Behaviour
 
     // ---- loading and ads ----
 
-    public void ShowIntAd() => AdRequests.Current.ShowInterstitial();
+    public void ShowIntAd() => AdsIAPBridge.ShowInterestitial();
 
     public IEnumerator TryLoadingGame()
     {
@@ -138,11 +139,21 @@ public sealed partial class OtherPages : Behaviour
         Engine.Current.Scenes.LoadScene("Menu");
     }
 
-    // ---- the tournament's steps (its rounds are not in the game yet) ----
-
-    public void LoadNextTournament() => Log.Info("LoadNextTournament: the tournament is not in the game yet");
-
-    public void OnMatchNext() => Log.Info("OnMatchNext: the tournament is not in the game yet");
+    /// <summary>The debug key: ends the round at once. Outside a tournament there is no round to end.</summary>
+    void SkipToEndOfRound()
+    {
+        if (!isTournament)
+        {
+            Log.Info("W pressed outside a tournament: there is no round to end");
+            return;
+        }
+        // The match in progress is abandoned: nothing of it may come back over the list.
+        CancelInvoke();
+        StopAllCoroutines();
+        foreach (var objects in new[] { vsObj, bowlerObj, batsmanObj, winObj }) SetAll(objects, false);
+        foreach (var page in new[] { batsmanSelection, bowlerSelection, rewardPanel }) page?.SetActive(false);
+        LoadNextTournament();
+    }
 
     static void SetAll(List<SceneObject> objects, bool on)
     {

@@ -12,6 +12,8 @@ public sealed class ResultSummary
     /// <summary>The winner's banner and its plate, coloured gold for a win and red for a loss.</summary>
     public UiText? banner;
     public UiImage? bannerPlate;
+    /// <summary>The flags of the two innings' batting sides; optional.</summary>
+    public UiImage? firstInningsFlag, secondInningsFlag;
 
     static readonly Color WinPlate = Color.Hex("#F2C230"), WinPlateBottom = Color.Hex("#C8901A");
     static readonly Color LossPlate = Color.Hex("#E0533D"), LossPlateBottom = Color.Hex("#A3301F");
@@ -27,6 +29,8 @@ public sealed class ResultSummary
         Set(firstInningsScore, $"{s1}/{w1}  ({ScoreboardText.Overs(GameData.GetTotalBall(1))} ov)");
         Set(secondInningsTeam, secondTeam.ToUpperInvariant());
         Set(secondInningsScore, $"{s2}/{w2}  ({ScoreboardText.Overs(GameData.GetTotalBall(2))} ov)");
+        if (firstInningsFlag != null) firstInningsFlag.Sprite = GameSave.instance?.GetFlagOf(firstTeam);
+        if (secondInningsFlag != null) secondInningsFlag.Sprite = GameSave.instance?.GetFlagOf(secondTeam);
         Set(marginTxt, Margin(s1, s2, w2, firstTeam, secondTeam, youWin));
         Set(coinsTxt, $"COINS  {GameData.GetCoins()}");
         if (bannerPlate != null)

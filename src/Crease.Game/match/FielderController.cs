@@ -116,9 +116,7 @@ public sealed class FielderController : Behaviour
             SetSpeed(0f);
             return;
         }
-        initialDamp = Steering.Accelerate(initialDamp);
-        Steering.TurnToward(me, ballAt);
-        Steering.StepToward(me, ballAt, speed, initialDamp);
+        Steering.RunStep(me, ballAt, ballAt, speed, ref initialDamp);
         if (distance > PickUpReach)
         {
             SetSpeed(1f);
@@ -148,10 +146,8 @@ public sealed class FielderController : Behaviour
     /// <summary>Runs toward a point, turned toward another (the ball during a catch run).</summary>
     void RunTo(Vector3 goal, Vector3 look)
     {
-        initialDamp = Steering.Accelerate(initialDamp);
         SetSpeed(1f);
-        Steering.TurnToward(Owner, look);
-        Steering.StepToward(Owner, goal, speed, initialDamp);
+        Steering.RunStep(Owner, goal, look, speed, ref initialDamp);
     }
 
     void SetSpeed(float v) => anim?.SetFloat("Speed", v);

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Crease.Game.frontend;
+using Crease.Game.services;
 using Crease.Game.state;
 using Crease.Runtime;
 using Crease.Runtime.Animation;
@@ -115,10 +116,12 @@ public partial class GameManager : Behaviour
         CheckOrResetScoreBoard();
         SetBatsManSkin();
         SetFieldersSkin();
+        Engine.Current.ApplicationPause += OnApplicationPause;
     }
 
     public override void OnDestroy()
     {
+        Engine.Current.ApplicationPause -= OnApplicationPause;
         if (instance == this) instance = null;
     }
 
@@ -405,8 +408,23 @@ public partial class GameManager : Behaviour
     public void OnPauseClick()
     {
         Time.timeScale = 0f;
+        AdsIAPBridge.ShowInterestitial();
+        ShowPausePage();
+    }
+
+    void ShowPausePage()
+    {
         pauseBtn?.SetActive(false);
         pausePage?.SetActive(true);
+    }
+
+    /// <summary>A match left running in a window without focus would play on unseen: it pauses itself, with no ad.</summary>
+    void OnApplicationPause(bool paused)
+    {
+        if (!paused || Time.timeScale == 0f || pauseBtn is { ActiveSelf: false }) return;
+        Log.Info("The window lost focus: the match is paused");
+        Time.timeScale = 0f;
+        ShowPausePage();
     }
 
     public void OnResume()

@@ -46,10 +46,8 @@ public sealed class KeeperController : Behaviour
             distance = Vector3.Distance(me.Position, Steering.Level(me, startPos));
             if (distance > 1f)
             {
-                initialDamp = Steering.Accelerate(initialDamp);
                 SetSpeed(1f);
-                Steering.TurnToward(me, startPos);
-                Steering.StepToward(me, startPos, speed, initialDamp);
+                Steering.RunStep(me, startPos, startPos, speed, ref initialDamp);
             }
             else
             {
@@ -77,9 +75,7 @@ public sealed class KeeperController : Behaviour
             SetSpeed(0f);
             return;
         }
-        initialDamp = Steering.Accelerate(initialDamp);
-        Steering.TurnToward(me, ballAt);
-        Steering.StepToward(me, ballAt, speed, initialDamp);
+        Steering.RunStep(me, ballAt, ballAt, speed, ref initialDamp);
         if (Vector3.Distance(me.Position, startPos) > GiveUpDistance)
         {
             moveToDestination = true;

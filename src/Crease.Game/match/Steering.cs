@@ -33,7 +33,6 @@ public static class Steering
         if (dir.LengthSquared() > 1e-8f) runner.Rotation = MathX.LookRotation(dir);
     }
 
-    /// <summary>The pace factor grows by a tenth each running frame, to at most full pace.</summary>
     /// <summary>Turns the runner to face the bowler of the live match, if there is one.</summary>
     public static void FaceBowler(SceneObject runner)
     {
@@ -41,5 +40,14 @@ public static class Steering
         if (bowler.IsAlive()) Face(runner, bowler!.Position);
     }
 
+    /// <summary>The pace factor grows by a tenth each running frame, to at most full pace.</summary>
     public static float Accelerate(float damp) => MathF.Min(damp + 0.1f, 1f);
+
+    /// <summary>One frame of a run: the pace builds up, the runner turns toward one point and steps toward another.</summary>
+    public static void RunStep(SceneObject runner, Vector3 goal, Vector3 look, float speed, ref float damp)
+    {
+        damp = Accelerate(damp);
+        TurnToward(runner, look);
+        StepToward(runner, goal, speed, damp);
+    }
 }

@@ -6,19 +6,19 @@ namespace Crease.Game.scenes;
 public static class GameScenes
 {
     /// <summary>The scene a plain start opens.</summary>
-    public static string FirstScene => "Splash";
+    public static string FirstScene => SplashSceneBuilder.SceneName;
 
     public static void RegisterAll(SceneRegistry registry)
     {
         // Build order: 0 "Splash", 1 "Menu", 2 "GameStart", 3 "Game", 4 "TournamentWin", then the dev scenes.
-        // The title card until the splash with its ad start exists.
-        registry.Register("Splash", () => ComingSoonSceneBuilder.Build("Crease Cricket", PlaceholderMenuBuilder.SceneName));
-        registry.Register(PlaceholderMenuBuilder.SceneName, PlaceholderMenuBuilder.Build);
+        registry.Register(SplashSceneBuilder.SceneName, SplashSceneBuilder.Build);
+        registry.Register(MenuSceneBuilder.SceneName, MenuSceneBuilder.Build);
         registry.Register(GameStartSceneBuilder.SceneName, GameStartSceneBuilder.Build);
         registry.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
-        registry.Register("TournamentWin", () => ComingSoonSceneBuilder.Build("TournamentWin", PlaceholderMenuBuilder.SceneName));
+        registry.Register(TournamentWinSceneBuilder.SceneName, TournamentWinSceneBuilder.Build);
         registry.Register("Dev", DevSceneBuilder.Build);
         registry.Register("Gallery", GallerySceneBuilder.Build);
         registry.Register(KitGallerySceneBuilder.SceneName, KitGallerySceneBuilder.Build);
+        registry.Register(ads.AdGallerySceneBuilder.SceneName, ads.AdGallerySceneBuilder.Build);
     }
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Crease.Game.frontend;
 using Crease.Game.scenes.gamestart;
 using Crease.Game.state;
+using Crease.Runtime.Hosting;
+using Crease.Runtime.Logging;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.UI;
@@ -16,14 +18,11 @@ namespace Crease.Game.scenes;
 public static class GameStartSceneBuilder
 {
     public const string SceneName = "GameStart";
-    /// <summary>Team sheets need a row for every player of the largest side.</summary>
-    const int DefaultRows = 11;
 
     public static void Build()
     {
         GameSave.EnsureCreated();
-        // Started on its own (development), the scene still has two sides to show.
-        QuickMatchSetup.EnsureTeams();
+        EnsureSides();
         GroundBuilder.Build();
         var camera = WalkOnBuilder.BuildCamera();
 
@@ -38,14 +37,16 @@ public static class GameStartSceneBuilder
 
         var canvas = PageUi.Canvas("Canvas", 0);
         var vs = VsPageBuilder.Build(canvas, pages);
-        int rows = Math.Max(DefaultRows, GameSave.instance?.cricketData.countryAndPlayer.Select(c => c.players.Count).DefaultIfEmpty(0).Max() ?? 0);
+        int rows = TeamSheetBuilder.RowCount(GameSave.instance);
         var batsmanPage = TeamSheetBuilder.Build(canvas, "BatsmanSelection", bowlerSheet: false, rows, pages.OnSelectBatsman);
         var bowlerPage = TeamSheetBuilder.Build(canvas, "BowlerSelection", bowlerSheet: true, rows, pages.OnSelectBowler);
         var result = ResultPageBuilder.BuildResult(canvas, pages);
+        // Every match of the largest round needs its row.
+        var (fixtures, matches) = FixtureListBuilder.Build(canvas, pages, Math.Max(1, countries.Count / 2));
 
         var overlay = PageUi.Canvas("OverlayCanvas", 10);
         var reward = ResultPageBuilder.BuildRewardPanel(overlay, pages);
-        var loading = BuildLoadingPage(overlay);
+        var loading = LoadingPage.Build(overlay);
 
         pages.vsObj.AddRange(new[] { vs, yours.Owner, opp.Owner });
         pages.yoursCaptains = yours;
@@ -67,19 +68,28 @@ public static class GameStartSceneBuilder
         pages.bowlerFlag = bowlerPage.Flag;
         pages.opponentSelectingBowler = bowlerPage.OpponentNote;
 
+        pages.tournamentListPage = fixtures;
+        pages.matchesDetail = matches;
+
         pages.rewardPanel = reward;
         pages.loadingPage = loading;
         pages.batsmanSkinCont.AddRange(batsmanSkins);
         pages.fielderSkinCont.AddRange(fielding.Skins);
     }
 
-    static SceneObject BuildLoadingPage(SceneObject canvas)
+    /// <summary>
+    /// Started on its own (development, <c>--scene GameStart</c>) a scene after the menu fills in
+    /// the roster's first two countries. Loaded from another scene, the menu has stored both sides;
+    /// a side missing then is a fault in the setup, logged as one, and the same fill keeps the game going.
+    /// </summary>
+    internal static void EnsureSides(string scene = SceneName)
     {
-        var page = PageUi.Fill(canvas, "LoadingPage", Palette.CardTop.WithAlpha(1f), Palette.CardBottom.WithAlpha(1f), takesPointer: true).Owner;
-        PageUi.Label(page, "Title", "LOADING", new Vector2(0, 20), new Vector2(600, 70), 54f, Palette.Gold, bold: true)
-            .Owner.AddComponent(new Pulse());
-        PageUi.Label(page, "Hint", "Back to the menu", new Vector2(0, -40), new Vector2(600, 30), 22f, Palette.Muted);
-        page.SetActive(false);
-        return page;
+        var countries = GameSave.instance?.availableCountries;
+        string you = GameData.GetYourCurrentTeam(), opp = GameData.GetOppCurrentTeam();
+        if (countries == null || countries.Count < 2 || (you != "" && opp != "" && you != opp)) return;
+        string from = Engine.Current.Scenes.PreviousSceneName;
+        if (from != "") Log.Error($"{scene} loaded from {from} without two sides stored (team '{you}', opponent '{opp}'): the match setup lost a choice");
+        if (you == "") GameData.SetYourCurrentTeam(you = countries[0]);
+        if (opp == "" || opp == you) GameData.SetOppCurrentTeam(countries.First(c => c != you));
     }
 }

@@ -57,6 +57,12 @@ public static class GameData
     public static bool CanShowRating() => GetString("IsRated") != "true";
     public static void SetRatingTo(string val) => SetString("IsRated", val);
 
+    /// <summary>1 turns the return reminders off.</summary>
+    public static int GetStopNotification() => GetInt("Stopnotification", 0);
+    public static void SetStopNotification(int val) => SetInt("Stopnotification", val);
+    /// <summary>The position of the first reminder in the series.</summary>
+    public static int GetNotificationTimerIndex() => GetInt("Notificationtimerindex", 0);
+
     public static bool IsSwipeHelpShown() => GetInt("SwipeHelp", 0) == 1;
     public static void SetSwipeHelpShownTo(int val) => SetInt("SwipeHelp", val);
 

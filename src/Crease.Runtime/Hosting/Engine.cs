@@ -34,6 +34,7 @@ public sealed class Engine
     public event Action<bool>? ApplicationPause;
 
     readonly List<IEngineSubsystem> subsystems = new();
+    readonly List<IFrameService> frameServices = new();
     bool focused = true;
 
     public Engine(PreferenceStore prefs, IAudioDevice? audioDevice = null)
@@ -53,6 +54,12 @@ public sealed class Engine
         subsystems.Add(Animation);
         subsystems.Add(Audio);
         subsystems.Add(Trails);
+    }
+
+    /// <summary>Adds a service ticked every frame (an ad network); adding it twice ticks it once.</summary>
+    public void AddFrameService(IFrameService service)
+    {
+        if (!frameServices.Contains(service)) frameServices.Add(service);
     }
 
     /// <summary>Makes this engine the current one again (tests that keep two hosts).</summary>
@@ -87,6 +94,7 @@ public sealed class Engine
             focused = f;
             ApplicationPause?.Invoke(!f);
         }
+        foreach (var service in frameServices) service.Tick(this);
         Scenes.RunStarts();
         Physics.Step(Clock.DeltaTime);
         Ui.ProcessPointer(Input);

@@ -25,6 +25,12 @@ public sealed class InputState
     /// </summary>
     public bool PressBeganOnUi { get; internal set; }
 
+    /// <summary>
+    /// Set while a card over every scene (an ad) holds the input: the game's controllers then see
+    /// no pointer and no keys; the card's own buttons still get the pointer through the UI.
+    /// </summary>
+    public bool Captured { get; set; }
+
     internal void Snapshot(in InputFrame frame)
     {
         lastHeld.Clear();
@@ -41,13 +47,14 @@ public sealed class InputState
 public static class GameInput
 {
     static InputState S => Hosting.Engine.Current.Input;
+    static bool Free => !S.Captured;
     public static Vector2 mousePosition => S.PointerPosition;
-    public static bool PointerDown => S.PointerDown;
-    public static bool PointerHeld => S.PointerHeld;
-    public static bool PointerUp => S.PointerUp;
-    public static bool GetKey(Key k) => S.GetKey(k);
-    public static bool GetKeyDown(Key k) => S.GetKeyDown(k);
-    public static bool BackPressed => S.BackPressed;
+    public static bool PointerDown => Free && S.PointerDown;
+    public static bool PointerHeld => Free && S.PointerHeld;
+    public static bool PointerUp => Free && S.PointerUp;
+    public static bool GetKey(Key k) => Free && S.GetKey(k);
+    public static bool GetKeyDown(Key k) => Free && S.GetKeyDown(k);
+    public static bool BackPressed => Free && S.BackPressed;
     /// <summary>The press being held or released began over a button or panel: it is not a game input.</summary>
     public static bool PressBeganOnUi => S.PressBeganOnUi;
 }

@@ -41,6 +41,14 @@ public sealed class ScriptedInput : IInputSource
 
     public ScriptedInput Swipe(Vector2 from, Vector2 to, int frameCount = 6) => Drag(from, to, frameCount);
 
+    /// <summary>The pointer moves to a point without a press, and rests there.</summary>
+    public ScriptedInput MoveTo(Vector2 at)
+    {
+        idle.PointerPosition = at;
+        frames.Enqueue(new InputFrame { PointerPosition = at });
+        return this;
+    }
+
     /// <summary>Holds a key for one frame.</summary>
     public ScriptedInput Key(Key key, int heldFrames = 1)
     {

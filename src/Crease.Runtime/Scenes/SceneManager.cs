@@ -23,6 +23,8 @@ public sealed class SceneManager
 
     public string ActiveSceneName { get; private set; } = "";
     public int ActiveSceneIndex { get; private set; } = -1;
+    /// <summary>The scene the active one was loaded from; empty for the first scene of a run.</summary>
+    public string PreviousSceneName { get; private set; } = "";
     /// <summary>Sky, light and fog of the scene; rebuilt fresh at each load.</summary>
     public SceneEnvironment Environment { get; private set; } = new();
     public IReadOnlyList<SceneObject> Objects => objects;
@@ -65,6 +67,7 @@ public sealed class SceneManager
         pendingDestroy.RemoveAll(p => p.obj.IsDestroyed);
         engine.OnSceneUnloaded();
 
+        PreviousSceneName = ActiveSceneName;
         ActiveSceneName = name;
         ActiveSceneIndex = Registry.IndexOf(name);
         Environment = new SceneEnvironment();

@@ -12,6 +12,10 @@ public sealed class UiButton : Component
     public bool Interactable { get; set; } = true;
     /// <summary>True while the pointer that went down on this button is held.</summary>
     public bool IsPressed { get; internal set; }
+    /// <summary>True while the pointer rests over this button.</summary>
+    public bool IsHovered { get; internal set; }
+    /// <summary>Set by the page that owns keyboard focus: Enter would press this button.</summary>
+    public bool IsFocused { get; set; }
     /// <summary>Tint of the button's image while pressed or disabled.</summary>
     public Color PressedTint { get; set; } = new(0.78f, 0.78f, 0.78f);
     public Color DisabledTint { get; set; } = new(0.55f, 0.55f, 0.55f, 0.8f);

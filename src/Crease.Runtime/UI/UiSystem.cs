@@ -10,7 +10,8 @@ public sealed class UiSystem
     readonly SceneManager scenes;
     readonly List<UiRect> drawOrder = new();
     readonly List<UiCanvas> canvases = new();
-    UiButton? pressed, refused;
+    UiButton? pressed, refused, hovered;
+    Vector2 lastPointer = new(float.NaN, float.NaN);
 
     public UiSystem(SceneManager scenes) => this.scenes = scenes;
 
@@ -59,11 +60,29 @@ public sealed class UiSystem
         return r.Owner.GetComponent<UiButton>() != null;
     }
 
+    /// <summary>
+    /// The button under a resting pointer. Hit testing walks every element, so it is redone only
+    /// when the pointer moves or goes down or up (a still pointer over a sliding page waits for a move).
+    /// </summary>
+    void UpdateHover(InputState input)
+    {
+        var p = input.PointerPosition;
+        if (p == lastPointer && !input.PointerDown && !input.PointerUp && (hovered == null || hovered.IsAlive())) return;
+        lastPointer = p;
+        var button = ButtonOf(HitTest(p));
+        if (button != null && !button.Interactable) button = null;
+        if (button == hovered) return;
+        if (hovered != null) hovered.IsHovered = false;
+        hovered = button;
+        if (button != null) button.IsHovered = true;
+    }
+
     /// <summary>The button an element belongs to: its own or its nearest ancestor's.</summary>
     static UiButton? ButtonOf(UiRect? r) => r?.Owner.GetComponentInParent<UiButton>();
 
     internal void ProcessPointer(InputState input)
     {
+        UpdateHover(input);
         if (input.PointerDown)
         {
             var hit = HitTest(input.PointerPosition);

@@ -26,12 +26,45 @@ public class AutoplayMatchTests
             Assert.Equal(0, inn.Fallbacks);
         }
         Assert.NotEqual(report.Innings[0].BattingTeam, report.Innings[1].BattingTeam);
-        bool youFirst = toss == "bat";
+        bool youFirst = (report.TossWonBy == report.Team) == (report.ChoseTo == "bat");
         int yours = report.Innings[youFirst ? 0 : 1].Total, theirs = report.Innings[youFirst ? 1 : 0].Total;
         Assert.Equal(yours >= theirs ? report.Team : report.Opponent, report.Winner);
         int reward = yours >= theirs ? new[] { 0, 250, 500, 1000 }[1] + 10 * yours : 0;
         Assert.Equal(report.CoinsBefore + reward, report.CoinsAfter);
         Assert.Equal(2, GameSave.instance!.teamScores.Count);
+    }
+
+    [Fact]
+    public void A_stadium_the_balance_cannot_pay_for_is_an_error_unless_coins_are_granted()
+    {
+        var errors = new StringWriter();
+        Assert.Equal(2, AutoplayCommand.Run(new AutoplayOptions { Stadium = 3 }, json: true, TextWriter.Null, errors));
+        Assert.Contains("--grant-coins", errors.ToString());
+
+        var report = AutoplayRunner.Run(new AutoplayOptions { Stadium = 3, GrantCoins = true, Seed = 4, MaxGameSeconds = 1200 });
+        Assert.True(report.Completed, ScorecardPrinter.Print(report));
+        Assert.Equal(6000, report.CoinsBefore);
+        Assert.True(GameData.IsStadiumUnlock(3));
+        bool youFirst = (report.TossWonBy == report.Team) == (report.ChoseTo == "bat");
+        int yours = report.Innings[youFirst ? 0 : 1].Total, theirs = report.Innings[youFirst ? 1 : 0].Total;
+        // The unlock and the entry fee take all 6000; a win pays the stadium's 1000 and 10 a run.
+        Assert.Equal(yours >= theirs ? 1000 + 10 * yours : 0, report.CoinsAfter);
+        Assert.Contains(report.TossCall, new[] { "Heads", "Tails" });
+        Assert.Contains(report.TossWonBy, new[] { report.Team, report.Opponent });
+    }
+
+    [Fact]
+    public void The_scripted_player_closes_the_interstitials_and_watches_the_offered_video_only_when_asked()
+    {
+        // A seed the player wins: the reward page offers its video only to a winner.
+        var plain = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = "bat", Seed = 1, MaxGameSeconds = 1200 });
+        var watching = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = "bat", Seed = 1, MaxGameSeconds = 1200, WatchVideos = true });
+        Assert.True(plain.Completed && watching.Completed);
+        Assert.True(plain.AdsShown > 0);
+        Assert.Equal(0, plain.VideosWatched);
+        Assert.Equal(plain.Winner, watching.Winner);
+        Assert.Equal(1, watching.VideosWatched);
+        Assert.Equal(plain.CoinsAfter + 1000, watching.CoinsAfter);
     }
 
     [Fact]
@@ -51,7 +84,7 @@ public class AutoplayMatchTests
         var report = new AutoplayReport
         {
             Team = "A", Opponent = "B", Winner = "A", CoinsBefore = 0, CoinsAfter = 270, GameSeconds = 100, WallSeconds = 0.5,
-            Completed = true, Seed = 1,
+            Completed = true, Seed = 1, AdsShown = 2, VideosWatched = 1,
             Innings = new[]
             {
                 new InningsLine("A", 2, 0, 12, new[] { new BatsmanLine("x", 2, false) }, new[] { new BowlerLine("q", 8, 1) },
@@ -61,7 +94,7 @@ public class AutoplayMatchTests
         };
         using var doc = System.Text.Json.JsonDocument.Parse(AutoplayJson.Write(report));
         var root = doc.RootElement;
-        foreach (var key in new[] { "team", "opponent", "innings", "winner", "coinsBefore", "coinsAfter", "gameSeconds", "wallSeconds" })
+        foreach (var key in new[] { "team", "opponent", "tossWonBy", "tossCall", "choseTo", "innings", "winner", "coinsBefore", "coinsAfter", "gameSeconds", "wallSeconds", "adsShown", "videosWatched" })
             Assert.True(root.TryGetProperty(key, out _), key);
         var first = root.GetProperty("innings")[0];
         Assert.Equal(("A", 2, 0, 12), (first.GetProperty("battingTeam").GetString(), first.GetProperty("total").GetInt32(),

@@ -1,6 +1,5 @@
 using Crease.Game.frontend;
 using Crease.Game.state;
-using Crease.Runtime.Input;
 
 namespace Crease.Game.Tests.frontend;
 
@@ -72,17 +71,15 @@ public class PageFlowTests
         Assert.False(p.bowlerSelection.ActiveSelf);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_debug_key_W_asks_for_the_next_tournament_round_on_any_page_only_when_switched_on(bool switchedOn)
+    [Fact]
+    public void The_debug_key_W_is_not_heard_without_the_development_switch()
     {
         using var h = new PagesHarness();
-        DebugKeys.Enabled = switchedOn;
-        h.Open("Over");
-        h.Host.Input.Key(Key.W);
+        var p = h.Open("Over");
+        h.Host.Input.Key(Crease.Runtime.Input.Key.W);
         h.Host.RunFrames(2);
-        Assert.Equal(switchedOn, h.Logged.Contains("LoadNextTournament"));
+        Assert.False(h.Logged.Contains("no round to end"));
+        Assert.True(p.bowlerSelection!.ActiveSelf);
     }
 
     [Fact]

@@ -78,6 +78,37 @@ public class UiTests
     }
 
     [Fact]
+    public void A_resting_pointer_hovers_the_interactable_button_under_it_only()
+    {
+        UiButton a = null!, b = null!;
+        var host = Hosts.WithScenes(("S", () =>
+        {
+            var c = Canvas();
+            a = Button(c, "a", new(-200, 0), new(100, 100), () => { });
+            b = Button(c, "b", new(200, 0), new(100, 100), () => { });
+        }));
+        var centre = new Vector2(640, 360);
+        host.Input.MoveTo(centre + new Vector2(-200, 0));
+        host.RunFrames(2);
+        Assert.True(a.IsHovered);
+        Assert.False(b.IsHovered);
+
+        host.Input.MoveTo(centre + new Vector2(200, 10));
+        host.RunFrames(2);
+        Assert.False(a.IsHovered);
+        Assert.True(b.IsHovered);
+
+        b.Interactable = false;
+        host.Input.MoveTo(centre + new Vector2(205, 10));
+        host.RunFrames(2);
+        Assert.False(b.IsHovered);
+
+        host.Input.MoveTo(new Vector2(5, 5));
+        host.RunFrames(2);
+        Assert.False(a.IsHovered || b.IsHovered);
+    }
+
+    [Fact]
     public void Fill_amount_is_clamped()
     {
         var image = new UiImage { FillAmount = 1.7f };

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Game.frontend;
+using Crease.Game.services;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.UI;
@@ -60,37 +61,20 @@ static class ResultPageBuilder
         return tile;
     }
 
-    /// <summary>The reward panel: the coins of the win, and the claim buttons.</summary>
+    /// <summary>The reward panel: the coins of the win, the claim buttons and the watch-for-coins button.</summary>
     public static SceneObject BuildRewardPanel(SceneObject canvas, OtherPages pages)
     {
-        // The dimmer takes the pointer so nothing under the panel reacts.
-        var panel = PageUi.Fill(canvas, "RewardPanel", new Color(0, 0, 0, 0.6f), takesPointer: true).Owner;
-        var card = PageUi.Panel(panel, "Card", new(0, 0), new(600, 450), Palette.CardTop.WithAlpha(1f), radius: 26f,
-            bottom: Palette.CardBottom.WithAlpha(1f), outline: Palette.CardEdge).Owner;
-        PageUi.Label(card, "Title", "MATCH REWARD", new(0, 172), new(520, 44), 34f, Palette.Gold, bold: true);
-        PageUi.Panel(card, "Coin", new(-115, 90), new(64, 64), Palette.Gold, radius: 32f, bottom: Palette.GoldDeep,
-            outline: Color.White.WithAlpha(0.8f));
-        pages.rewardTxt = PageUi.Label(card, "Reward", "", new(50, 90), new(250, 80), 64f, Color.White, TextAlign.Left, bold: true);
-        PageUi.Label(card, "Coins", "COINS", new(0, 40), new(300, 24), 18f, Palette.Muted, bold: true);
-
-        bool videoReady = AdRequests.Current.IsRewardVideoReady;
-        var doubled = PageUi.Button(card, "Claim2X", "", new(0, -15), new(440, 64), Palette.Gold, Palette.Ink, () =>
+        var reward = RewardCardBuilder.Build(canvas, "MATCH REWARD", () =>
         {
             pages.OnClaim2X();
-            AdRequests.Current.ShowRewardVideo(3);
-        }, bottom: Palette.GoldDeep);
-        pages.reward2XTxt = PageUi.Label(doubled.Owner, "Amount", "", new(190, 0), new(200, 50), 28f, Palette.Ink, TextAlign.Left, bold: true);
-        PageUi.Label(doubled.Owner, "What", "WATCH & CLAIM 2X:", new(-50, 0), new(260, 50), 22f, Palette.Ink, TextAlign.Right, bold: true);
-        doubled.Interactable = videoReady;
-
-        PageUi.Button(card, "Claim", "CLAIM", new(0, -92), new(440, 64), Palette.Go, Color.White, pages.OnClaim,
-            30f, bottom: Palette.GoDeep);
-        var watch = PageUi.Button(card, "WatchForCoins", $"WATCH A VIDEO: +{OtherPages.VideoCoins} COINS", new(0, -160),
+            AdsIAPBridge.ShowRewardVideo(AdsIAPBridge.BetweenMatchesPlacement);
+        }, pages.OnClaim);
+        pages.rewardTxt = reward.Reward;
+        pages.reward2XTxt = reward.Reward2X;
+        var watch = PageUi.Button(reward.Card, "WatchForCoins", $"WATCH A VIDEO: +{OtherPages.VideoCoins} COINS", new(0, -160),
             new(440, 50), Palette.Header, Palette.Gold, pages.OnWatchToGetCoins, 20f);
-        watch.Interactable = videoReady;
-        if (!videoReady)
-            PageUi.Label(card, "NoVideos", "Reward videos are not available right now", new(0, -203), new(520, 22), 16f, Palette.Muted);
-        panel.SetActive(false);
-        return panel;
+        watch.Interactable = false;
+        reward.Readiness.buttons.Add(watch);
+        return reward.Panel;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Game.frontend;
+using Crease.Game.state;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.UI;
@@ -14,6 +15,10 @@ static class TeamSheetBuilder
     static readonly Vector2 CardPosition = new(250, 0);
     const float RowWidth = 712f;
     const float RowsTop = 200f, RowsBottom = -238f;
+
+    /// <summary>Sheets need a row for every player of the largest side, and never fewer than a side of eleven.</summary>
+    public static int RowCount(GameSave? save) =>
+        Math.Max(11, save?.cricketData.countryAndPlayer.Select(c => c.players.Count).DefaultIfEmpty(0).Max() ?? 0);
 
     public static TeamSheetPage Build(SceneObject canvas, string name, bool bowlerSheet, int rowCount, Action onDone)
     {

@@ -17,7 +17,7 @@ static class VsPageBuilder
         var page = PageUi.Group(canvas, "VsPage", Vector2.Zero, new(1280, 720));
         PageUi.Panel(page, "TopShade", new(0, 300), new(1280, 120), new Color(0.02f, 0.04f, 0.1f, 0.7f),
             bottom: new Color(0.02f, 0.04f, 0.1f, 0f));
-        PageUi.Label(page, "Title", "QUICK MATCH", new(0, 318), new(600, 40), 30f, Palette.Gold, bold: true, shadow: true);
+        pages.vsTitleTxt = PageUi.Label(page, "Title", "QUICK MATCH", new(0, 318), new(600, 40), 30f, Palette.Gold, bold: true, shadow: true);
         PageUi.Label(page, "Subtitle", "ONE INNINGS EACH  ·  HIGHEST TOTAL WINS", new(0, 285), new(700, 26), 17f,
             Color.White.WithAlpha(0.85f), shadow: true);
 

@@ -1,0 +1,154 @@
+using System.Diagnostics;
+using Crease.Game.frontend;
+using Crease.Game.state;
+using Crease.Runtime.Hosting;
+using Crease.Runtime.Scenes;
+
+namespace Crease.Game.autoplay;
+
+/// <summary>
+/// Watches a tournament after every frame: each match of the player's path through its own
+/// <see cref="MatchRecorder"/>, each round's fixture list and winners, and the cup's claim.
+/// </summary>
+public sealed class TournamentRecorder
+{
+    sealed class Match
+    {
+        public required MatchRecorder Recorder;
+        public required int CoinsBefore;
+        public required AdTally AdsBefore;
+        public required double GameStart, WallStart;
+        public AutoplayReport? Report;
+        public bool Closed;
+    }
+
+    sealed class Round
+    {
+        public required List<string> Field;
+        public List<string> Winners = new();
+    }
+
+    readonly Engine engine;
+    readonly Stopwatch clock;
+    readonly int seed;
+    readonly List<AutoplayReport> matches = new();
+    readonly List<Round> rounds = new();
+    Match current;
+    bool cupSeen;
+
+    public TournamentRecorder(Engine engine, Stopwatch clock, int seed)
+    {
+        this.engine = engine;
+        this.clock = clock;
+        this.seed = seed;
+        current = StartMatch();
+    }
+
+    public string Champion { get; private set; } = "";
+    public int Reward { get; private set; }
+    public bool ReachedMenuAfterCup { get; private set; }
+    public IReadOnlyList<AutoplayReport> Matches => matches;
+
+    public IReadOnlyList<RoundLine> Rounds =>
+        rounds.Select(r => new RoundLine(TournamentRounds.Fixtures(r.Field), r.Winners.ToList())).ToList();
+
+    Match StartMatch() => new()
+    {
+        Recorder = new MatchRecorder(engine), CoinsBefore = GameData.GetCoins(), AdsBefore = AdTally.Now(),
+        GameStart = engine.Clock.Time, WallStart = clock.Elapsed.TotalSeconds,
+    };
+
+    public void Observe()
+    {
+        string scene = engine.Scenes.ActiveSceneName;
+        current.Recorder.Observe();
+        if (current.Report == null && current.Recorder.Winner != "") current.Report = Capture(current);
+
+        if (scene == "GameStart" && OtherPages.instance is { } pages && pages.IsAlive())
+            ObservePages(pages);
+        else if (scene == OtherPages.TournamentWinScene && TournamentWin.instance is { } cup && cup.IsAlive())
+            ObserveCup(cup);
+        else if (scene == "Menu" && cupSeen)
+            ReachedMenuAfterCup = true;
+    }
+
+    void ObservePages(OtherPages pages)
+    {
+        // The next match begins at its VS page; the last one is paid for by then.
+        if (current.Report != null && OtherPages.action == "VS" && pages.vsObj.Count > 0 && pages.vsObj[0].ActiveSelf)
+        {
+            CloseMatch();
+            current = StartMatch();
+        }
+        if (!pages.FixturesShown) return;
+        var field = GameSave.instance?.tournamentAvailableCountry ?? new List<string>();
+        if (!pages.isStatusChnage)
+        {
+            if (rounds.Count == 0 || !rounds[^1].Field.SequenceEqual(field)) rounds.Add(new Round { Field = field.ToList() });
+        }
+        else if (rounds.Count > 0 && rounds[^1].Winners.Count == 0)
+            rounds[^1].Winners = pages.newList.ToList();
+    }
+
+    void ObserveCup(TournamentWin cup)
+    {
+        if (!cupSeen)
+        {
+            cupSeen = true;
+            CloseMatch();
+        }
+        if (cup.PageShown && Champion == "")
+        {
+            Champion = cup.youWin ? GameData.GetYourCurrentTeam() : GameData.GetOppCurrentTeam();
+            Reward = cup.expectedPrice;
+            if (rounds.Count > 0 && rounds[^1].Winners.Count == 0) rounds[^1].Winners = new List<string> { Champion };
+        }
+    }
+
+    /// <summary>Notes the match's scorecard the moment its result shows, before the next match clears the figures.</summary>
+    AutoplayReport Capture(Match m) => new()
+    {
+        Team = GameData.GetYourCurrentTeam(),
+        Opponent = GameData.GetOppCurrentTeam(),
+        Innings = new[] { m.Recorder.Innings(1), m.Recorder.Innings(2) },
+        Winner = m.Recorder.Winner,
+        CoinsBefore = m.CoinsBefore,
+        CoinsAfter = m.CoinsBefore,
+        GameSeconds = engine.Clock.Time - m.GameStart,
+        WallSeconds = clock.Elapsed.TotalSeconds - m.WallStart,
+        Completed = true,
+        Seed = seed,
+        AdsShown = AdTally.Now().Since(m.AdsBefore).AdsShown,
+        VideosWatched = AdTally.Now().Since(m.AdsBefore).VideosWatched,
+    };
+
+    /// <summary>Adds the match to the list with the balance after its reward was claimed.</summary>
+    void CloseMatch()
+    {
+        if (current.Report == null || current.Closed) return;
+        matches.Add(current.Report with { CoinsAfter = GameData.GetCoins() });
+        current.Closed = true;
+    }
+
+    /// <summary>A match cut off by the time limit is listed as unfinished.</summary>
+    public void Finish()
+    {
+        current.Recorder.Finish();
+        if (current.Report != null)
+        {
+            CloseMatch();
+            return;
+        }
+        if (cupSeen || engine.Scenes.ActiveSceneName == "Menu") return;
+        matches.Add(new AutoplayReport
+        {
+            Team = GameData.GetYourCurrentTeam(), Opponent = GameData.GetOppCurrentTeam(),
+            Innings = new[] { current.Recorder.Innings(1), current.Recorder.Innings(2) }, Winner = "",
+            CoinsBefore = current.CoinsBefore, CoinsAfter = GameData.GetCoins(),
+            GameSeconds = engine.Clock.Time - current.GameStart, WallSeconds = clock.Elapsed.TotalSeconds - current.WallStart,
+            Completed = false, Seed = seed,
+            AdsShown = AdTally.Now().Since(current.AdsBefore).AdsShown,
+            VideosWatched = AdTally.Now().Since(current.AdsBefore).VideosWatched,
+        });
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Crease.Game.frontend;
+using Crease.Runtime.Hosting;
+using Crease.Runtime.Input;
+using Crease.Runtime.Scenes;
+using Crease.Runtime.UI;
+
+namespace Crease.Game.autoplay;
+
+/// <summary>
+/// The human's seat on the tournament's own pages: it reads each fixture list for a moment and
+/// presses its go-on button, and on the cup's page taps for the reward and claims it.
+/// <see cref="ScriptedPlayer"/> plays everything else.
+/// </summary>
+public sealed class TournamentSteps
+{
+    static readonly Vector2 EmptyArea = new(640f, 560f);
+
+    readonly Engine engine;
+    readonly ScriptedInput input;
+    readonly Random rng;
+    float readyAt = -1f;
+    bool listWasShown;
+
+    public TournamentSteps(Engine engine, ScriptedInput input, int seed)
+    {
+        this.engine = engine;
+        this.input = input;
+        rng = new Random(unchecked(seed * 104729 + 3));
+    }
+
+    float Now => engine.Clock.Time;
+
+    /// <summary>Decides this frame's input on the tournament's pages. Call before every frame.</summary>
+    public void Step()
+    {
+        if (!input.Idle) return;
+        switch (engine.Scenes.ActiveSceneName)
+        {
+            case "GameStart": OnFixtures(); break;
+            case OtherPages.TournamentWinScene: OnCup(); break;
+        }
+    }
+
+    void OnFixtures()
+    {
+        var pages = OtherPages.instance;
+        bool shown = pages.IsAlive() && pages!.FixturesShown;
+        // A list that has just opened, or has just changed round, is read before going on.
+        if (shown && (!listWasShown || readyAt < 0f)) ThinkFor(0.8f, 1.6f);
+        listWasShown = shown;
+        if (!shown || Now < readyAt) return;
+        if (pages!.tournamentListPage!.Find("Card/GoOn") is { } goOn)
+        {
+            input.Tap(CentreOf(goOn));
+            readyAt = -1f;
+        }
+    }
+
+    void OnCup()
+    {
+        var cup = TournamentWin.instance;
+        if (!cup.IsAlive() || cup!.loadingPage is { ActiveSelf: true }) return;
+        if (readyAt < 0f) ThinkFor(1f, 2f);
+        if (Now < readyAt) return;
+        if (cup.RewardPanelShown && cup.rewardPanel!.Find("Card/Claim") is { } claim) input.Tap(CentreOf(claim));
+        else if (cup.PageShown && Now - cup.currentLoadTime >= OtherPages.TapGuardSeconds) input.Tap(EmptyArea);
+        else return;
+        readyAt = -1f;
+    }
+
+    void ThinkFor(float min, float max) => readyAt = Now + min + (float)rng.NextDouble() * (max - min);
+
+    static Vector2 CentreOf(SceneObject o) => o.GetComponent<UiRect>()?.CanvasRect.Center ?? EmptyArea;
+}

@@ -1,0 +1,34 @@
+namespace Crease.Game.frontend;
+
+// The settings page's display controls: full screen and the window size.
+public sealed partial class Menu
+{
+    public void OnFullScreenToggle()
+    {
+        CanClick();
+        DisplaySettings.SetFullscreen(!DisplaySettings.IsFullscreen);
+        RefreshDisplaySettings();
+    }
+
+    public void OnWindowSizeNext() => StepWindowSize(1);
+
+    public void OnWindowSizePre() => StepWindowSize(-1);
+
+    void StepWindowSize(int step)
+    {
+        CanClick();
+        DisplaySettings.StepWindowSize(step);
+        RefreshDisplaySettings();
+    }
+
+    void RefreshDisplaySettings()
+    {
+        bool full = DisplaySettings.IsFullscreen;
+        int size = DisplaySettings.SizeIndex;
+        if (fullScreenTxt != null) fullScreenTxt.Text = full ? "ON" : "OFF";
+        if (windowSizeTxt != null) windowSizeTxt.Text = full ? "FULL SCREEN" : DisplaySettings.SizeText(size);
+        // The window's size means nothing in full screen.
+        if (windowSizePreBtn != null) windowSizePreBtn.Interactable = !full && size > 0;
+        if (windowSizeNextBtn != null) windowSizeNextBtn.Interactable = !full && size < DisplaySettings.WindowSizes.Length - 1;
+    }
+}

@@ -1,0 +1,127 @@
+using Crease.Game.state;
+using Crease.Runtime.Logging;
+using Crease.Runtime.Mathematics;
+
+namespace Crease.Game.frontend;
+
+// The stadium page: locks, unlock prices, entry fees and the free-coins deal.
+public sealed partial class Menu
+{
+    public readonly string[] stadiumName = { "Roma", "Roma", "Chennai", "Avalon", "Oculus", "Kolka", "Spri" };
+    public readonly int[] prices_Stadium = StadiumPrices.Unlock;
+    public readonly int[] requiredMonenyToPlay = StadiumPrices.EntryFee;
+    public int stadiumIndex;
+
+    /// <summary>The balance at which the free-coins deal may be offered.</summary>
+    public const int FreeDealBalance = 500;
+
+    public void TweenStadiumSelection()
+    {
+        currentPage = "StadiumSelection";
+        ResetBatsManAndBowlerData();
+        CountStadiumOpening();
+        CheckStadiumLock();
+        SlideIn(stadiumSelectionPage);
+        CheckStadiumDetail();
+    }
+
+    public void DeTweenStadiumSelection() => SlideOut(stadiumSelectionPage);
+
+    /// <summary>The free-coins deal comes up every few openings of the page while the balance is low.</summary>
+    void CountStadiumOpening()
+    {
+        if (stadiumOpenCount < 2) stadiumOpenCount++;
+        else if (GameData.GetCoins() > FreeDealBalance) stadiumOpenCount++;
+        else
+        {
+            freeDealCoins?.SetActive(true);
+            stadiumOpenCount = -1;
+        }
+    }
+
+    public void CheckStadiumLock()
+    {
+        lockStadium2?.SetActive(!GameData.IsStadiumUnlock(2));
+        lockStadium3?.SetActive(!GameData.IsStadiumUnlock(3));
+    }
+
+    public void CheckStadiumDetail()
+    {
+        for (int j = 1; j < prices_StadiumTxt.Length && j < requiredMonenyToPlay.Length; j++)
+        {
+            if (prices_StadiumTxt[j] is { } fee) fee.Text = requiredMonenyToPlay[j].ToString();
+            if (stadiumNameTxt[j] is { } name) name.Text = stadiumName[j];
+            if (j < unlockPriceTxt.Length && unlockPriceTxt[j] is { } price)
+                price.Text = prices_Stadium[j] == 0 ? "TAP TO UNLOCK FREE" : $"UNLOCK  ·  {prices_Stadium[j]} COINS";
+        }
+    }
+
+    public void OnNextStadium()
+    {
+        if (stadiumIndex < prices_Stadium.Length - 1) { stadiumIndex++; CheckStadiumDetail(); }
+    }
+
+    public void OnPreStadium()
+    {
+        if (stadiumIndex > 1) { stadiumIndex--; CheckStadiumDetail(); }
+    }
+
+    public bool IsPossibleToPlayWithStadium(int n) => GameData.GetCoins() >= requiredMonenyToPlay[n];
+
+    public void OnStadiumSelected(int stadiumNo)
+    {
+        if (PageLocked || currentPage != "StadiumSelection") return;
+        if (stadiumNo < 1 || stadiumNo >= requiredMonenyToPlay.Length) { Log.Warning($"There is no stadium {stadiumNo}"); return; }
+        if (!GameData.IsStadiumUnlock(stadiumNo))
+        {
+            if (GameData.GetCoins() < prices_Stadium[stadiumNo]) return;
+            GameData.AddCoins(-prices_Stadium[stadiumNo]);
+            GameData.UnlockStadiumTo(stadiumNo, "true");
+            Log.Info($"Stadium {stadiumNo} unlocked for {prices_Stadium[stadiumNo]} coins");
+            UpdateCurrency();
+            CheckStadiumLock();
+            CheckStadiumDetail();
+        }
+        if (!IsPossibleToPlayWithStadium(stadiumNo))
+        {
+            PopUpManager.instance?.SetMessage(TypeOfButton.yesNo, TypeOfMessage.insufficentCoins);
+            return;
+        }
+        GameData.SetCurrentStadium(stadiumNo);
+        DeTweenStadiumSelection();
+        if (isTournament)
+        {
+            SelectRandomTeam();
+            OnPlayerStat();
+        }
+        else TweenPlayerStat();
+        SetTheme();
+    }
+
+    /// <summary>The tournament's opponent: any other country, drawn evenly.</summary>
+    public void SelectRandomTeam()
+    {
+        string you = currentSelecedCountryYourTeam;
+        var candidates = countryList.Where(c => c != you).ToList();
+        if (candidates.Count == 0) { Log.Error("No country is left to play the tournament against"); return; }
+        string opp = candidates[GameRandom.Range(0, candidates.Count)];
+        currentSelectedCountryOppTeam = opp;
+        GameData.SetYourCurrentTeam(you);
+        GameData.SetOppCurrentTeam(opp);
+        currentIndexYourTeam = countryList.IndexOf(you);
+        currentIndexOpponentTeam = countryList.IndexOf(opp);
+        var field = GameSave.instance?.tournamentAvailableCountry;
+        if (field == null) return;
+        field.Clear();
+        field.Add(you);
+        field.Add(opp);
+        field.AddRange(candidates.Where(c => c != opp));
+    }
+
+    /// <summary>
+    /// Clears both sides' runs and balls from the last match, each player under his own country,
+    /// and the lists of dismissed players and bowlers.
+    /// </summary>
+    public void ResetBatsManAndBowlerData() =>
+        PlayerFigures.ResetFor(currentSelecedCountryYourTeam, currentSelectedCountryOppTeam);
+}

@@ -1,0 +1,108 @@
+using Crease.Game.state;
+using Crease.Runtime.Hosting;
+using Crease.Runtime.Logging;
+using Crease.Runtime.Mathematics;
+using Crease.Runtime.Timing;
+
+namespace Crease.Game.frontend;
+
+// The tournament's steps: the fixture list, the end of a round and the draw of the next.
+public sealed partial class OtherPages
+{
+    public const string TournamentWinScene = "TournamentWin";
+    /// <summary>Seconds between the end of a round and its winners appearing on the list.</summary>
+    const float MarkWinnersDelay = 0.25f;
+
+    public MatchesDetail? matchesDetail;
+
+    /// <summary>True while the fixture list is on screen.</summary>
+    public bool FixturesShown => tournamentListPage is { ActiveSelf: true };
+
+    static List<string> Field => GameSave.instance?.tournamentAvailableCountry ?? new List<string>();
+
+    void ShowFixtures()
+    {
+        action = "TournamentStart";
+        isTournament = true;
+        tournamentListPage?.SetActive(true);
+        matchesDetail?.SetDetail();
+    }
+
+    /// <summary>Opens the list of a round that begins this visit; a field the player does not head is rebuilt from the stored teams.</summary>
+    void OpenTournament()
+    {
+        var field = Field;
+        string you = GameData.GetYourCurrentTeam(), opp = GameData.GetOppCurrentTeam();
+        if (field.Count < 2 || field[0] != you || !field.Contains(opp))
+        {
+            Log.Warning($"The tournament's field [{string.Join(", ", field)}] does not start with {you}; it is drawn afresh");
+            var fresh = TournamentRounds.FirstField(you, opp, GameSave.instance?.availableCountries ?? new List<string>());
+            field.Clear();
+            field.AddRange(fresh);
+        }
+        ShowFixtures();
+    }
+
+    /// <summary>Ends a round: the winners go on the list, or after the final the cup is handed out.</summary>
+    public void LoadNextTournament()
+    {
+        var field = Field;
+        if (TournamentRounds.IsFinal(field))
+        {
+            Log.Info("Must Be New");
+            Engine.Current.Scenes.LoadScene(TournamentWinScene);
+            return;
+        }
+        action = "TournamentStart";
+        isTournament = true;
+        newList = TournamentRounds.Winners(field, GameData.GetYourCurrentTeam(), GameRandom.Range);
+        // The list opens on the round just played; its winners follow a moment later.
+        tournamentListPage?.SetActive(true);
+        matchesDetail?.SetDetail();
+        isStatusChnage = true;
+        Invoke(nameof(SetDetail), MarkWinnersDelay);
+    }
+
+    /// <summary>Marks the finished round's winners on the list.</summary>
+    public void SetDetail() => matchesDetail?.SetWinners(newList);
+
+    /// <summary>The list's go-on button: after a round it shows the next one; otherwise it starts the player's match.</summary>
+    public void OnMatchNext()
+    {
+        currentLoadTime = Time.time;
+        if (isStatusChnage)
+        {
+            isStatusChnage = false;
+            OnNextMatchUpdate();
+            return;
+        }
+        ResetBatsManAndBowlerData();
+        GameData.currentInning = 1;
+        tournamentListPage?.SetActive(false);
+        action = "VS";
+        SetVS();
+    }
+
+    /// <summary>Draws the next round from the winners; the player meets the other team of the first match.</summary>
+    public void OnNextMatchUpdate()
+    {
+        // A quick press before the winners were marked must not have them marked on the new round.
+        CancelInvoke(nameof(SetDetail));
+        if (newList.Count < 2)
+        {
+            Log.Info("Must Be New");
+            Engine.Current.Scenes.LoadScene(TournamentWinScene);
+            return;
+        }
+        var next = TournamentRounds.NextField(newList);
+        var field = Field;
+        field.Clear();
+        field.AddRange(next);
+        GameData.SetOppCurrentTeam(TournamentRounds.OpponentOf(next));
+        ShowFixtures();
+    }
+
+    /// <summary>Clears both sides' figures before the next match.</summary>
+    public void ResetBatsManAndBowlerData() =>
+        PlayerFigures.ResetFor(GameData.GetYourCurrentTeam(), GameData.GetOppCurrentTeam());
+}

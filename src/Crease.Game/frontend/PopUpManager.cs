@@ -1,0 +1,115 @@
+using System.Numerics;
+using Crease.Runtime;
+using Crease.Runtime.Hosting;
+using Crease.Runtime.Logging;
+using Crease.Runtime.Scenes;
+using Crease.Runtime.Timing;
+using Crease.Runtime.Tweens;
+using Crease.Runtime.UI;
+
+namespace Crease.Game.frontend;
+
+/// <summary>
+/// The message box: a title, three lines and one row of buttons (ok; yes and no; or retry with a
+/// close button). It grows onto the screen and shrinks away on unscaled time, so it works while
+/// the game is paused.
+/// </summary>
+public sealed class PopUpManager : Behaviour
+{
+    public static PopUpManager? instance;
+
+    const float GrowSeconds = 0.45f;
+
+    public SceneObject? okGroup, yesNoGroup;
+    public UiButton? okBtn, yesBtn, noBtn, retryBtn;
+    /// <summary>Closes a box that offers only retry, which could otherwise never be closed.</summary>
+    public UiButton? closeBtn;
+    public UiText? titleTxt, destTTxt, destMTxt, destBTxt;
+
+    /// <summary>True from a message until the box is closed.</summary>
+    public bool IsOpen { get; private set; }
+    public TypeOfButton ShownButtons { get; private set; }
+
+    static PopUpManager() => StaticState.OnReset(() => instance = null);
+
+    public override void Awake() => instance = this;
+
+    public override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    public void SetMessage(TypeOfButton tB, TypeOfMessage tm)
+    {
+        okGroup?.SetActive(false);
+        yesNoGroup?.SetActive(false);
+        retryBtn?.Owner.SetActive(false);
+        closeBtn?.Owner.SetActive(false);
+        switch (tB)
+        {
+            case TypeOfButton.retry: retryBtn?.Owner.SetActive(true); closeBtn?.Owner.SetActive(true); break;
+            case TypeOfButton.yesNo: yesNoGroup?.SetActive(true); break;
+            case TypeOfButton.ok: okGroup?.SetActive(true); break;
+        }
+        ShownButtons = tB;
+        yesBtn?.RemoveAllListeners();
+        retryBtn?.RemoveAllListeners();
+        if (PopUpTexts.All.TryGetValue(tm, out var text))
+        {
+            Write(titleTxt, text.Title);
+            Write(destTTxt, text.Top);
+            Write(destMTxt, text.Middle);
+            if (text.Bottom != null) Write(destBTxt, text.Bottom);
+            var target = tm == TypeOfMessage.pleaseWait ? retryBtn : yesBtn;
+            target?.AddListener(ActionOf(text.Action));
+        }
+        else Log.Warning($"The message box has no message {tm}");
+        IsOpen = true;
+        Tween.Cancel(Owner);
+        Tween.Scale(Owner, Vector3.One, GrowSeconds).SetEase(Ease.OutSine).SetUnscaled();
+    }
+
+    static void Write(UiText? label, string text)
+    {
+        if (label != null) label.Text = text;
+    }
+
+    Action ActionOf(PopUpAction action) => action switch
+    {
+        PopUpAction.Close => OnClosePopUP,
+        PopUpAction.WatchForCoins => OnWatchToGetCoins,
+        PopUpAction.WatchForGems => OnWatchToGetGmes,
+        _ => DoNothing,
+    };
+
+    static void DoNothing() { }
+
+    public void OnClosePopUP()
+    {
+        IsOpen = false;
+        Tween.Cancel(Owner);
+        if (Time.timeScale == 0f) Owner.LocalScale = Vector3.Zero;
+        Tween.Scale(Owner, Vector3.Zero, GrowSeconds).SetEase(Ease.OutSine).SetUnscaled();
+        if (Engine.Current.Prefs.GetString("Sound", "") == "On") FrontendSound.PlayClick();
+    }
+
+    public void OnWatchToGetCoins()
+    {
+        if (Menu.instance.IsAlive()) Menu.instance!.OnWatchToGetCoins();
+        OnClosePopUP();
+    }
+
+    public void OnWatchToGetGmes() => OnWatchToGetCoins();
+
+    /// <summary>Enter on an open box: the button a player would expect, yes, ok or retry.</summary>
+    public void PressDefault()
+    {
+        var button = ShownButtons switch
+        {
+            TypeOfButton.yesNo => yesBtn,
+            TypeOfButton.retry => retryBtn,
+            _ => okBtn,
+        };
+        button?.Click();
+    }
+}

@@ -1,0 +1,92 @@
+using Crease.Game.state;
+using Crease.Runtime;
+using Crease.Runtime.Logging;
+using Crease.Runtime.Scenes;
+using Crease.Runtime.Services;
+using Crease.Runtime.UI;
+
+namespace Crease.Game.frontend;
+
+/// <summary>
+/// The rating prompt: the player taps a star; three or fewer close the prompt, four or more keep
+/// it open with the rate and close buttons. Either way the game counts as rated for good.
+/// </summary>
+public sealed class RatingHandler : Behaviour
+{
+    /// <summary>From this many stars the prompt stays open and offers the game's page.</summary>
+    public const int StarsToOfferPage = 4;
+
+    public static RatingHandler? instance;
+    /// <summary>The prompt is offered at most once a run.</summary>
+    static bool offeredThisRun;
+
+    public SceneObject? panel, rateBtn, cancleBtn, hintTxt;
+    /// <summary>The thanks shown with the rate button.</summary>
+    public SceneObject? thanksTxt;
+    /// <summary>The lit star images, first star first.</summary>
+    public List<UiImage> stars = new();
+    /// <summary>The game's page, opened by the rate button.</summary>
+    public string gamePageUrl = "";
+
+    static RatingHandler() => StaticState.OnReset(() => { instance = null; offeredThisRun = false; });
+
+    public override void Awake() => instance = this;
+
+    public override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>Shows the prompt after a completed match while the game is not rated, once a run.</summary>
+    public bool OfferIfDue()
+    {
+        if (offeredThisRun || !GameData.canRate || !GameData.CanShowRating()) return false;
+        offeredThisRun = true;
+        ShowRating();
+        return true;
+    }
+
+    public void ShowRating()
+    {
+        panel?.SetActive(true);
+        hintTxt?.SetActive(true);
+        rateBtn?.SetActive(false);
+        cancleBtn?.SetActive(false);
+        thanksTxt?.SetActive(false);
+        foreach (var star in stars) star.Enabled = false;
+    }
+
+    public void OnStarClick(int id)
+    {
+        if (id < 1 || id > stars.Count)
+        {
+            Log.Warning($"Rating: there is no star {id}; the tap is ignored");
+            return;
+        }
+        hintTxt?.SetActive(false);
+        for (int i = 0; i < stars.Count; i++) stars[i].Enabled = i < id;
+        OnRate();
+    }
+
+    public void OnRate()
+    {
+        if (stars.Count(s => s.Enabled) >= StarsToOfferPage)
+        {
+            rateBtn?.SetActive(true);
+            cancleBtn?.SetActive(true);
+            thanksTxt?.SetActive(true);
+        }
+        else panel?.SetActive(false);
+        GameData.SetRatingTo("true");
+        GameData.canRate = false;
+    }
+
+    /// <summary>The rate button: the game's page in the browser, and the prompt closes.</summary>
+    public void OnRateGame()
+    {
+        Application.OpenUrl(gamePageUrl);
+        panel?.SetActive(false);
+    }
+
+    public void OnCancleRate() => panel?.SetActive(false);
+}

@@ -1,0 +1,18 @@
+namespace Crease.Game.scenes.ads;
+
+/// <summary>What the game's own interstitials advertise: a tip, a stadium or the tournament, in turn.</summary>
+static class HouseAdContent
+{
+    public static readonly (string kicker, string title, string body)[] Interstitials =
+    {
+        ("TIP", "WATCH THE NEEDLE", "Swipe when the timing needle nears the top:\ntoo early or too late and the ball beats the bat."),
+        ("STADIUMS", "PLAY UNDER THE LIGHTS", "Unlock the bigger stadiums with your coins:\nevery win there pays a bigger reward."),
+        ("TOURNAMENT", "WIN THE CUP", "Take your country through the knock-out rounds\nall the way to the final."),
+    };
+
+    public const string VideoTitle = "REWARD VIDEO";
+    public const string VideoBody = "Watch to the end to earn {0} coins.";
+    public const string VideoEarned = "REWARD EARNED: +{0} COINS";
+    public const string AppOpenTitle = "WELCOME BACK";
+    public const string AppOpenBody = "Everything is just as you left it. Play on!";
+}

@@ -1,0 +1,103 @@
+using System.Globalization;
+using System.Numerics;
+using Crease.Game.scenes.gamestart;
+using Crease.Runtime.Hosting;
+using Crease.Runtime.Rendering;
+using Crease.Runtime.Scenes;
+using Crease.Runtime.Services.Ads;
+using Crease.Runtime.UI;
+
+namespace Crease.Game.scenes.ads;
+
+/// <summary>
+/// The house network's screen: a canvas over every scene that shows the card of the ad on
+/// screen and the visible banners. It lives for the whole run. Escape closes a card that may be closed.
+/// </summary>
+public sealed class HouseAdOverlay : Behaviour
+{
+    public const int SortOrder = 1000;
+
+    public HouseAdNetwork network = null!;
+    HouseAdShow? shown;
+    HouseAdCard? card;
+    readonly Dictionary<BannerAd, SceneObject> bannerStrips = new();
+
+    public override void Awake() => Engine.Current.Scenes.DontDestroyOnLoad(Owner);
+
+    public override void Update()
+    {
+        var show = network.Showing;
+        if (show != shown)
+        {
+            if (card != null) Destroy(card.Root);
+            card = show == null ? null : HouseAdCardBuilder.Build(Owner, show, network.ShownCount(AdFormat.Interstitial) - 1, CloseShown);
+            shown = show;
+        }
+        if (card != null && show != null) Refresh(card, show);
+        if (show != null && Engine.Current.Input.BackPressed) CloseShown();
+        ShowBanners();
+    }
+
+    /// <summary>The card on screen and whether its close button is offered (the scripted player looks).</summary>
+    public bool CloseOffered => card != null && card.CloseButton.Owner.ActiveSelf;
+    public UiButton? CloseButton => card?.CloseButton;
+
+    void CloseShown() => network.Showing?.Close();
+
+    static void Refresh(HouseAdCard card, HouseAdShow show)
+    {
+        card.CloseButton.Owner.SetActive(show.CanClose);
+        switch (show.Format)
+        {
+            case AdFormat.Interstitial:
+                if (card.Countdown != null)
+                {
+                    card.Countdown.Owner.SetActive(!show.CanClose);
+                    card.Countdown.Text = "Close in " + Math.Max(1, (int)MathF.Ceiling(show.CloseAfter - show.Elapsed)).ToString(CultureInfo.InvariantCulture);
+                }
+                break;
+            case AdFormat.Rewarded:
+                if (card.Progress != null) card.Progress.FillAmount = show.Progress;
+                if (card.Ball != null && !show.RewardEarned) card.Ball.LocalPosition = BallAt(show.Elapsed);
+                int coins = (int)Math.Round(show.Reward.Amount);
+                if (card.Countdown != null)
+                    card.Countdown.Text = show.RewardEarned
+                        ? string.Format(HouseAdContent.VideoEarned, coins)
+                        : "Reward in " + Math.Max(1, (int)MathF.Ceiling(show.VideoSeconds - show.Elapsed)).ToString(CultureInfo.InvariantCulture) + " s";
+                card.CloseCaption.Text = show.RewardEarned ? "CLOSE" : "SKIP";
+                break;
+        }
+    }
+
+    /// <summary>A delivery every 1.25 s: the ball runs from the bowler's end down the pitch.</summary>
+    static Vector3 BallAt(float seconds)
+    {
+        float t = seconds % 1.25f / 1.25f;
+        return new Vector3(6f * MathF.Sin(t * MathF.PI), 70f - 140f * t, 0f);
+    }
+
+    void ShowBanners()
+    {
+        foreach (var banner in network.Banners)
+        {
+            if (!bannerStrips.TryGetValue(banner, out var strip))
+                bannerStrips[banner] = strip = BuildBanner(banner);
+            strip.SetActive(banner.Visible);
+        }
+        foreach (var gone in bannerStrips.Keys.Where(b => b.IsDestroyed).ToList())
+        {
+            Destroy(bannerStrips[gone]);
+            bannerStrips.Remove(gone);
+        }
+    }
+
+    SceneObject BuildBanner(BannerAd banner)
+    {
+        bool top = banner.Position == BannerPosition.Top;
+        var size = banner.Size == BannerSize.Standard ? new Vector2(468, 60) : new Vector2(300, 250);
+        var at = top ? new Vector2(0, 360 - size.Y / 2) : new Vector2(-640 + size.X / 2, -360 + size.Y / 2);
+        var strip = PageUi.Panel(Owner, "Banner", at, size, Palette.Header, radius: 8f, outline: Palette.CardEdge).Owner;
+        PageUi.Label(strip, "Text", "CREASE CRICKET  ·  PLAY THE TOURNAMENT", Vector2.Zero, size, 16f, Palette.Gold, bold: true);
+        return strip;
+    }
+}

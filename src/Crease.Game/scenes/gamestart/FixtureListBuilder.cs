@@ -1,0 +1,60 @@
+using System.Numerics;
+using Crease.Game.frontend;
+using Crease.Runtime.Rendering;
+using Crease.Runtime.Scenes;
+using Crease.Runtime.UI;
+
+namespace Crease.Game.scenes.gamestart;
+
+/// <summary>
+/// The tournament's fixture list: the round's name, one paper row per match (flags, "A VS B",
+/// status, winner), the note that the player's side goes through, and the go-on button.
+/// </summary>
+static class FixtureListBuilder
+{
+    const float RowTop = 100f, RowPitch = 84f;
+
+    public static (SceneObject page, MatchesDetail detail) Build(SceneObject canvas, OtherPages pages, int rows)
+    {
+        var page = PageUi.Group(canvas, "TournamentList", Vector2.Zero, new(1280, 720));
+        PageUi.Fill(page, "Shade", Palette.Backdrop);
+        var card = PageUi.Panel(page, "Card", Vector2.Zero, new(1040, 640), Palette.CardTop, radius: 26f,
+            bottom: Palette.CardBottom, outline: Palette.CardEdge).Owner;
+
+        var detail = new MatchesDetail();
+        PageUi.Label(card, "Caption", "TOURNAMENT", new(0, 280), new(600, 26), 20f, Palette.Gold, bold: true);
+        detail.roundTxt = PageUi.Label(card, "Round", "", new(0, 242), new(800, 52), 46f, Color.White, bold: true, shadow: true);
+        detail.stageTxt = PageUi.Label(card, "Stage", "", new(0, 204), new(600, 24), 18f, Palette.Muted, bold: true);
+
+        PageUi.Label(card, "MatchHeader", "MATCH", new(-245, 160), new(300, 22), 16f, Palette.Muted, bold: true);
+        PageUi.Label(card, "StatusHeader", "STATUS", new(190, 160), new(180, 22), 16f, Palette.Muted, bold: true);
+        PageUi.Label(card, "WinnerHeader", "WINNER", new(385, 160), new(200, 22), 16f, Palette.Muted, bold: true);
+        for (int k = 0; k < rows; k++) detail.matchDetail.Add(Row(card, k));
+
+        PageUi.Label(card, "Note", "Your side goes through every round: only the final decides the cup.",
+            new(-170, -272), new(620, 30), 19f, Palette.Muted, TextAlign.Left);
+        var goOn = PageUi.Button(card, "GoOn", "", new(340, -272), new(300, 64), Palette.Go, Color.White, pages.OnMatchNext,
+            28f, bottom: Palette.GoDeep);
+        detail.goOnTxt = goOn.Owner.Find("Caption")!.GetComponent<UiText>();
+
+        page.SetActive(false);
+        return (page, detail);
+    }
+
+    static MatchContent Row(SceneObject card, int k)
+    {
+        var bg = PageUi.Panel(card, $"Match{k}", new(0, RowTop - k * RowPitch), new(960, 72), MatchContent.OtherMatch, radius: 12f);
+        bg.Sprite = RowSprite.Get();
+        var row = bg.Owner;
+        var content = new MatchContent
+        {
+            homeFlag = PageUi.Picture(row, "HomeFlag", new(-440, 0), new(56, 36), outline: Palette.InkSoft),
+            matchBetweenTxt = PageUi.Label(row, "Teams", "", new(-245, 0), new(320, 40), 21f, Palette.Ink, bold: true),
+            awayFlag = PageUi.Picture(row, "AwayFlag", new(-50, 0), new(56, 36), outline: Palette.InkSoft),
+            statusTxt = PageUi.Label(row, "Status", "", new(190, 0), new(180, 34), 20f, Palette.Ink, bold: true),
+            winnerTxt = PageUi.Label(row, "Winner", "", new(385, 0), new(190, 34), 21f, Palette.Ink, bold: true),
+        };
+        row.SetActive(false);
+        return content;
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Crease.Game.frontend;
+using Crease.Game.scenes.gamestart;
+using Crease.Runtime.Rendering;
+using Crease.Runtime.Scenes;
+using Crease.Runtime.UI;
+
+namespace Crease.Game.scenes.menu;
+
+/// <summary>The settings page (display, how to play, rating) and the exit confirmation.</summary>
+static class SettingsPageBuilder
+{
+    public static void BuildSettings(SceneObject canvas, Menu menu)
+    {
+        var page = MenuUi.Page(canvas, "SettingsPage", Vector3.Zero, scaled: true);
+        var card = MenuUi.Card(page, "Card", new(0, -30), new(680, 600), 28f);
+        MenuUi.Heading(card, "SETTINGS", new(0, 240), 600f, 38f);
+
+        Row(card, "FullScreen", "FULL SCREEN", 150);
+        var full = MenuUi.GoldButton(card, "FullScreenToggle", "", new(170, 150), new(200, 54), menu.OnFullScreenToggle);
+        menu.fullScreenTxt = full.Owner.Find("Caption")!.GetComponent<UiText>();
+
+        Row(card, "WindowSize", "WINDOW SIZE", 70);
+        menu.windowSizePreBtn = MenuUi.Arrow(card, "SizeDown", false, new(50, 70), menu.OnWindowSizePre, 48f);
+        menu.windowSizeTxt = PageUi.Label(card, "Size", "", new(170, 70), new(170, 40), 22f, Color.White, bold: true);
+        menu.windowSizeNextBtn = MenuUi.Arrow(card, "SizeUp", true, new(290, 70), menu.OnWindowSizeNext, 48f);
+
+        Row(card, "HowToPlay", "HOW TO PLAY", -10);
+        var help = MenuUi.GoldButton(card, "Instructions", "OPEN", new(170, -10), new(200, 54), menu.OnInstrcutionPage);
+
+        Row(card, "Rate", "ENJOYING IT?", -90);
+        var rate = MenuUi.GoldButton(card, "RateUs", "RATE US", new(170, -90), new(200, 54), menu.OnRate);
+
+        Row(card, "Remind", "REMIND ME TO PLAY", -170);
+        var remind = MenuUi.GoldButton(card, "RemindToggle", "", new(170, -170), new(200, 54), menu.OnRemindToggle);
+        menu.remindTxt = remind.Owner.Find("Caption")!.GetComponent<UiText>();
+
+        var back = MenuUi.GoButton(card, "Done", "DONE", new(0, -245), new(240, 60), menu.OnSettingsBack, 26f);
+        menu.settingPage = page;
+        menu.SetPageButtons("Settings", back, full, menu.windowSizePreBtn, menu.windowSizeNextBtn, help, rate, remind);
+    }
+
+    static void Row(SceneObject card, string name, string caption, float y)
+    {
+        PageUi.Panel(card, name + "Row", new(0, y), new(600, 66), Color.White.WithAlpha(0.05f), radius: 14f);
+        PageUi.Label(card, name + "Caption", caption, new(-150, y), new(280, 40), 22f, Palette.Muted, TextAlign.Left, bold: true);
+    }
+
+    public static void BuildExit(SceneObject overlay, Menu menu)
+    {
+        var page = PageUi.Group(overlay, "ExitPage", Vector2.Zero, MenuUi.Screen);
+        MenuUi.Dimmer(page);
+        var card = MenuUi.Card(page, "Card", Vector2.Zero, new(560, 300), 28f, opaque: true);
+        MenuUi.Heading(card, "LEAVE THE GROUND?", new(0, 90), 520f, 34f);
+        PageUi.Label(card, "Line", "Your coins and stadiums are saved.", new(0, 10), new(500, 34), 21f, Palette.Muted);
+        var quit = PageUi.Button(card, "Quit", "QUIT", new(-120, -85), new(200, 62), Palette.Loss, Color.White, menu.OnQuit, 26f,
+            bottom: Palette.Loss.Scaled(0.7f));
+        var stay = MenuUi.GoButton(card, "Stay", "STAY", new(120, -85), new(200, 62), menu.OnNo, 26f);
+        page.SetActive(false);
+        menu.exitPage = page;
+        menu.SetPageButtons("Exit", stay, quit);
+    }
+}

@@ -1,0 +1,77 @@
+using Crease.Game.frontend;
+using Crease.Runtime;
+using Crease.Runtime.Hosting;
+using Crease.Runtime.Logging;
+using Crease.Runtime.Scenes;
+
+namespace Crease.Game.services;
+
+/// <summary>
+/// The scenes' only way to the ads. The static operations forward to the ad manager and do
+/// nothing without one; an earned reward is routed by placement to the page that asked for it.
+/// One instance in the layout is the app's pause watcher: it shows an app-open ad on return.
+/// </summary>
+public sealed class AdsIAPBridge : Behaviour
+{
+    /// <summary>Placements of reward videos: who asked.</summary>
+    public const int MenuPlacement = 1, TournamentPlacement = 2, BetweenMatchesPlacement = 3;
+
+    /// <summary>The placement of the pending reward video; 0 once its reward has been routed.</summary>
+    public static int rewardType;
+
+    static AdsIAPBridge() => StaticState.OnReset(() => rewardType = 0);
+
+    static AdmobManager? Manager => AdmobManager.instance.IsAlive() ? AdmobManager.instance : null;
+
+    public static void ShowInterestitial() => Manager?.ShowInterstitial();
+
+    public static void ShowRewardVideo(int count)
+    {
+        var manager = Manager;
+        if (manager == null) { Log.Info($"No reward video: the ads are not running (placement {count})"); return; }
+        rewardType = count;
+        manager.ShowRewardedVideo();
+    }
+
+    /// <summary>True when a reward video could be shown now.</summary>
+    public static bool IsRewardVideoReady => Manager?.IsRewardedVideoReady ?? false;
+
+    public static void CallBackVideoWatched()
+    {
+        int placement = rewardType;
+        // A second report for the same ask must not pay again.
+        rewardType = 0;
+        switch (placement)
+        {
+            case MenuPlacement when Menu.instance.IsAlive(): Menu.instance!.OnCallBackVideo(); break;
+            case TournamentPlacement when TournamentWin.instance.IsAlive(): TournamentWin.instance!.OnCallBackVideo(); break;
+            case BetweenMatchesPlacement when OtherPages.instance.IsAlive(): OtherPages.instance!.OnCallBackVideo(); break;
+            case MenuPlacement or TournamentPlacement or BetweenMatchesPlacement:
+                Log.Warning($"A reward video was watched for placement {placement}, but the page that asked for it is gone: nothing is paid");
+                break;
+            default:
+                Log.Warning($"A reward video was watched with no pending placement ({placement}): nothing is paid");
+                break;
+        }
+    }
+
+    public static void ShowAppOpenAd() => Manager?.ShowAppOpenAd();
+    public static void ShowBanner() => Manager?.ShowBanner();
+    public static void HideBanner() => Manager?.HideBanner();
+    public static void ShowMediumBanner() => Manager?.showMediumBanner();
+    public static void HideMediumBanner() => Manager?.HideMediumBanner();
+    public static void ShowNativeAd() => (NativeAdHandler.instance.IsAlive() ? NativeAdHandler.instance : null)?.RequestNativeAd();
+    public static void HideNativeAd() => (NativeAdHandler.instance.IsAlive() ? NativeAdHandler.instance : null)?.Hide();
+
+    // ---- the pause watcher ----
+
+    public override void Start() => Engine.Current.ApplicationPause += OnApplicationPause;
+
+    public override void OnDestroy() => Engine.Current.ApplicationPause -= OnApplicationPause;
+
+    void OnApplicationPause(bool paused)
+    {
+        Log.Info("On Application Pause " + paused);
+        if (!paused) ShowAppOpenAd();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Crease.Runtime.Hosting;
+
+/// <summary>A service outside the scenes that the engine ticks once a frame, right after the input snapshot.</summary>
+public interface IFrameService
+{
+    void Tick(Engine engine);
+}

@@ -1,0 +1,3 @@
+namespace Crease.Runtime.Services.Ads;
+
+public enum BannerPosition { Top, BottomLeft }

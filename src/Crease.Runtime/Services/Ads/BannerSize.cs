@@ -1,0 +1,3 @@
+namespace Crease.Runtime.Services.Ads;
+
+public enum BannerSize { Standard, MediumRectangle }

@@ -1,0 +1,9 @@
+namespace Crease.Runtime.Services.Notifications;
+
+/// <summary>The device's local notifications, as far as the game needs them.</summary>
+public interface INotificationFacility
+{
+    /// <summary>Cancels every reminder of this app that has not been shown yet.</summary>
+    void CancelAll();
+    void Post(ReminderNotification notification);
+}

@@ -1,0 +1,61 @@
+using Crease.Game.autoplay;
+using Crease.Game.frontend;
+
+namespace Crease.Game.Tests.frontend;
+
+public class AutoplayTournamentTests
+{
+    [Fact]
+    public void A_whole_tournament_from_the_title_page_plays_the_players_path_to_the_cup_with_every_match_s_books_straight()
+    {
+        var report = TournamentAutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = "bowl", Seed = 4, MaxGameSeconds = 1200 });
+
+        Assert.True(report.Completed, "The tournament should reach the menu after the cup:\n" + TournamentPrinter.Print(report));
+        Assert.Equal(3, report.Matches.Count);
+        Assert.Equal(3, report.Rounds.Count);
+        int coins = report.CoinsBefore;
+        for (int m = 0; m < report.Matches.Count; m++)
+        {
+            var match = report.Matches[m];
+            var round = report.Rounds[m];
+            Assert.True(match.Completed);
+            // The player meets the other team of the list's first row.
+            Assert.Equal((report.Team, match.Opponent), round.Fixtures[0]);
+            // The menu's toss holds for the whole tournament: the same side bats first every time.
+            bool youFirst = (match.TossWonBy == report.Team) == (match.ChoseTo == "bat");
+            Assert.Equal(youFirst, report.Matches[0].Innings[0].BattingTeam == report.Team);
+            Assert.Equal(youFirst ? report.Team : match.Opponent, match.Innings[0].BattingTeam);
+            foreach (var inn in match.Innings)
+            {
+                Assert.Equal(inn.Total, inn.Batsmen.Sum(b => b.Runs));
+                Assert.InRange(inn.LegalBalls, 0, 12);
+                Assert.Equal(inn.LegalBalls, inn.Bowlers.Sum(b => b.LegalBalls));
+            }
+            int yours = match.Innings[youFirst ? 0 : 1].Total, theirs = match.Innings[youFirst ? 1 : 0].Total;
+            Assert.Equal(yours >= theirs ? report.Team : match.Opponent, match.Winner);
+            Assert.Equal(coins, match.CoinsBefore);
+            Assert.Equal(coins + (yours >= theirs ? 250 + 10 * yours : 0), match.CoinsAfter);
+            coins = match.CoinsAfter;
+
+            if (m + 1 == report.Rounds.Count) continue;
+            // Win or lose, the player's side goes through.
+            Assert.Equal(report.Team, round.Winners[0]);
+            Assert.Equal(TournamentRounds.Fixtures(TournamentRounds.NextField(round.Winners)), report.Rounds[m + 1].Fixtures);
+        }
+        Assert.Equal(report.Matches.Count, report.Matches.Select(x => x.Opponent).Distinct().Count());
+        Assert.Equal(4, report.Rounds[0].Fixtures.Count);
+
+        var final = report.Matches[^1];
+        Assert.Equal(final.Winner, report.Champion);
+        Assert.Equal(new[] { report.Champion }, report.Rounds[^1].Winners);
+        int finalScore = final.Innings.Single(i => i.BattingTeam == report.Team).Total;
+        int expected = report.Champion == report.Team ? 250 + 20 * finalScore : 0;
+        Assert.Equal((expected, coins + expected), (report.Reward, report.CoinsAfter));
+
+        using var doc = System.Text.Json.JsonDocument.Parse(TournamentJson.Write(report));
+        foreach (var key in new[] { "matches", "rounds", "champion", "reward", "coinsBefore", "coinsAfter" })
+            Assert.True(doc.RootElement.TryGetProperty(key, out _), key);
+        Assert.Equal(final.Opponent, doc.RootElement.GetProperty("rounds")[2].GetProperty("fixtures")[0][1].GetString());
+        Assert.Equal(final.Winner, doc.RootElement.GetProperty("matches")[2].GetProperty("winner").GetString());
+    }
+}
