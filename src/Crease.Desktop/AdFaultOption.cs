@@ -9,11 +9,13 @@ static class AdFaultOption
     public static Option<double> Create()
     {
         var option = new Option<double>("--ad-faults") { Description = "Share of ad loads and shows that fail, 0 to 1 (to try the failure paths)" };
-        option.Validators.Add(r =>
+        option.CustomParser = r =>
         {
-            double v = r.GetValueOrDefault<double>();
-            if (!(v >= 0 && v <= 1)) r.AddError("--ad-faults must be between 0 and 1");
-        });
+            var text = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
+            if (double.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var v) && v >= 0 && v <= 1) return v;
+            r.AddError($"--ad-faults takes a share from 0 to 1, not '{text}'");
+            return 0;
+        };
         return option;
     }
 

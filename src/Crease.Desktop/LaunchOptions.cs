@@ -11,7 +11,13 @@ sealed record LaunchOptions(
     bool Verbose,
     string? Toss = null,
     bool DebugKeys = false,
-    double AdFaultRate = 0)
+    bool Autopilot = false,
+    IReadOnlyList<long>? ShotFrames = null,
+    float SkipSeconds = 0f,
+    IReadOnlyList<(long frame, System.Numerics.Vector2 at)>? Taps = null,
+    double AdFaultRate = 0,
+    int? Supersample = null,
+    string? FrameTimes = null)
 {
     /// <summary>Frames drawn before a screenshot when only --screenshot is given.</summary>
     public const long DefaultScreenshotFrames = 60;

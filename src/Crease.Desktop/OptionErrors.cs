@@ -31,4 +31,16 @@ static class OptionErrors
             return null;
         };
     }
+
+    /// <summary>Reads the option as one of the given whole numbers, with a plain message otherwise.</summary>
+    public static void OneOf(Option<int?> option, params int[] allowed)
+    {
+        option.CustomParser = r =>
+        {
+            var text = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
+            if (int.TryParse(text, out var n) && allowed.Contains(n)) return n;
+            r.AddError($"{option.Name} must be one of {string.Join(", ", allowed)}, not '{text}'");
+            return null;
+        };
+    }
 }

@@ -1,3 +1,4 @@
+using Crease.Game.content.sounds;
 using Crease.Game.scenes;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Logging;
@@ -13,6 +14,17 @@ public static class Program
     public static int Main(string[] args) =>
         AutoplayCommandLine.Wanted(args) ? AutoplayCommandLine.Run(args) : OptionErrors.ParseAndInvoke(CommandLine.Build(Run), args, Console.Error);
 
+    /// <summary>Plays game time at fixed frames without drawing, as autoplay does, so a capture can start later in the match.</summary>
+    static void SkipAhead(Engine engine, IPlatformBackend host, float seconds)
+    {
+        const float step = 1f / 60f;
+        for (float t = 0f; t < seconds && !host.ShouldClose; t += step)
+        {
+            engine.Update(step, host.Poll());
+            engine.EndFrame();
+        }
+    }
+
     static int Run(LaunchOptions options)
     {
         var folder = DataFolder.Resolve(options.DataDir);
@@ -22,6 +34,8 @@ public static class Program
         Log.Info($"Crease starting; data folder {folder}");
         if (options.Seed is int seed) GameRandom.Seed(seed);
         Crease.Game.DebugKeys.Enabled = options.DebugKeys;
+        // The sounds are made on worker threads while the window opens, not in the first frames.
+        SoundBank.Preload();
         AdFaultOption.Apply(options.AdFaultRate);
 
         var engine = new Engine(new PreferenceStore(folder), Audio.RaylibAudioDevice.TryCreate());
@@ -37,21 +51,40 @@ public static class Program
 
         try
         {
-            using var backend = new RaylibBackend(options.Fullscreen, options.Frames != null ? 1f / 60f : null, options.Verbose);
+            using var backend = new RaylibBackend(options.Fullscreen, options.Frames != null ? 1f / 60f : null, options.Verbose, options.Supersample);
             Crease.Runtime.Services.Display.Current = backend;
             // A picture of a fixed size (--frames) keeps the window as it opened.
             if (options.Frames == null) Crease.Game.frontend.DisplaySettings.ApplyStored(options.Fullscreen);
             if (options.Toss != null) Crease.Game.match.GameSetup.ApplyDefaults(tossBat: options.Toss == "bat");
+            if (options.Autopilot) Crease.Game.autoplay.ScriptedPlayer.SkipFirstMatchHelp();
+            var timing = options.FrameTimes != null ? new FrameTimeLog() : null;
             engine.Scenes.LoadSceneNow(options.Scene);
             int exitCode = 0;
-            new GameHost(engine, backend).Run(options.Frames ?? long.MaxValue, frame =>
+            IPlatformBackend host = backend;
+            if (options.Autopilot)
             {
-                if (frame == options.Frames && options.Screenshot != null && !backend.SaveScreenshot(options.Screenshot))
+                var pilot = new AutopilotBackend(backend, engine, options.Seed ?? 1, options.Taps ?? Array.Empty<(long, System.Numerics.Vector2)>());
+                SkipAhead(engine, pilot, options.SkipSeconds);
+                pilot.StartCounting();
+                host = pilot;
+            }
+            timing?.Begin();
+            new GameHost(engine, host).Run(options.Frames ?? long.MaxValue, frame =>
+            {
+                timing?.FrameEnded();
+                if (options.Screenshot == null) return;
+                bool last = frame == options.Frames;
+                bool chosen = options.ShotFrames?.Contains(frame) == true;
+                string? failed = chosen && !backend.SaveScreenshot(Screenshot.NumberedPath(options.Screenshot, frame))
+                    ? Screenshot.NumberedPath(options.Screenshot, frame)
+                    : last && !backend.SaveScreenshot(options.Screenshot) ? options.Screenshot : null;
+                if (failed != null)
                 {
-                    Console.Error.WriteLine($"The screenshot could not be written to {options.Screenshot}");
+                    Console.Error.WriteLine($"The screenshot could not be written to {failed}");
                     exitCode = 1;
                 }
             });
+            if (timing != null && !timing.TryWrite(options.FrameTimes!, backend.Renderer)) exitCode = 1;
             Log.Info("Crease closed");
             return exitCode;
         }

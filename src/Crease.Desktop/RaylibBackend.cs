@@ -15,20 +15,23 @@ namespace Crease.Desktop;
 /// The window: the game is drawn into a 1280×720 target, then letterboxed into a resizable
 /// window at a steady 60 frames a second. F11 switches full screen. The 3D world is drawn at
 /// twice the size and averaged down into the target, which smooths its edges (thin stumps,
-/// bats and the boundary rope would shimmer otherwise).
+/// bats and the boundary rope would shimmer otherwise); on a software renderer, where every
+/// pixel costs CPU time, it is drawn at the game's own size from the first frame.
 /// </summary>
 sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
 {
     public const string Title = "Crease Cricket";
     const int Width = (int)UiCanvas.ReferenceWidth, Height = (int)UiCanvas.ReferenceHeight;
-    const int WorldSupersample = 2;
+    const int SmoothSupersample = 2;
     // Colour blends as usual, but alpha adds up to opaque, so the target never turns see-through.
     const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
     readonly float? fixedFrameTime;
     readonly RenderTexture2D target;
-    RenderTexture2D worldTarget;
+    /// <summary>The world at twice the size, averaged down into the target; none at the game's own size, where the world is drawn straight into the target.</summary>
+    RenderTexture2D? worldTarget;
     readonly FramePaceWatch pace = new();
+    readonly bool supersampleForced;
     readonly PosixSignalRegistration[] stopSignals;
     volatile bool stopAsked;
     readonly TextureCache textures = new();
@@ -39,7 +42,8 @@ sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
     int windowedWidth = Width, windowedHeight = Height;
 
     /// <param name="fixedFrameTime">Steps every frame by this many seconds and draws as fast as it can (screenshots), instead of real time at 60 fps.</param>
-    public RaylibBackend(bool fullscreen, float? fixedFrameTime, bool verbose)
+    /// <param name="supersample">1 or 2 to draw the world at that multiple of the game's size whatever the renderer.</param>
+    public RaylibBackend(bool fullscreen, float? fixedFrameTime, bool verbose, int? supersample = null)
     {
         this.fixedFrameTime = fixedFrameTime;
         // Raylib crashes rather than fails when there is no display to open a window on.
@@ -57,7 +61,11 @@ sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
         Raylib.SetTargetFPS(fixedFrameTime == null ? 60 : 0);
         target = Raylib.LoadRenderTexture(Width, Height);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        worldTarget = LoadWorldTarget(WorldSupersample);
+        Renderer = GlRenderer.Name();
+        supersampleForced = supersample != null;
+        int scale = supersample ?? (GlRenderer.IsSoftware(Renderer) ? 1 : SmoothSupersample);
+        Log.Info($"Renderer: {Renderer}; the world is drawn at {scale}x");
+        if (scale > 1) worldTarget = LoadWorldTarget(scale);
         fonts = new FontSet(Path.Combine(AppContext.BaseDirectory, "Assets"));
         world = new WorldRenderer(textures);
         ui = new UiRenderer(textures, fonts);
@@ -69,6 +77,9 @@ sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
             .ToArray();
     }
 
+    /// <summary>The OpenGL renderer's name, as its driver gives it.</summary>
+    public string Renderer { get; }
+
     public bool ShouldClose => stopAsked || Raylib.WindowShouldClose();
 
     public float BeginFrame()
@@ -76,11 +87,11 @@ sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
         if (fixedFrameTime is float step) return step;
         float dt = Raylib.GetFrameTime();
-        if (pace.Observe(dt) && worldTarget.Texture.Width > Width)
+        if (pace.Observe(dt) && !supersampleForced && worldTarget is { } big)
         {
             Log.Info("Frames are slow with the world drawn at twice the size; drawing it at the game's own size");
-            Raylib.UnloadRenderTexture(worldTarget);
-            worldTarget = LoadWorldTarget(1);
+            Raylib.UnloadRenderTexture(big);
+            worldTarget = null;
         }
         return dt;
     }
@@ -98,19 +109,29 @@ sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
 
     public void Draw(Engine engine)
     {
-        Raylib.BeginTextureMode(worldTarget);
-        BeginOpaqueBlend();
-        Raylib.ClearBackground(Color.Black);
-        world.Draw(engine, worldTarget.Texture.Width, worldTarget.Texture.Height);
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        if (worldTarget is { } big)
+        {
+            Raylib.BeginTextureMode(big);
+            BeginOpaqueBlend();
+            Raylib.ClearBackground(Color.Black);
+            world.Draw(engine, big.Texture.Width, big.Texture.Height);
+            Raylib.EndBlendMode();
+            Raylib.EndTextureMode();
+        }
 
         Raylib.BeginTextureMode(target);
         BeginOpaqueBlend();
-        // At exactly half size each bilinear sample is the mean of four world pixels.
-        Raylib.DrawTexturePro(worldTarget.Texture,
-            new Rectangle(0, 0, worldTarget.Texture.Width, -worldTarget.Texture.Height),
-            new Rectangle(0, 0, Width, Height), Vector2.Zero, 0f, Color.White);
+        if (worldTarget is { } drawn)
+        {
+            // At exactly half size each bilinear sample is the mean of four world pixels.
+            Raylib.DrawTexturePro(drawn.Texture, new Rectangle(0, 0, drawn.Texture.Width, -drawn.Texture.Height),
+                new Rectangle(0, 0, Width, Height), Vector2.Zero, 0f, Color.White);
+        }
+        else
+        {
+            Raylib.ClearBackground(Color.Black);
+            world.Draw(engine, Width, Height);
+        }
         ui.Draw(engine);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
@@ -182,7 +203,7 @@ sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
         world.Dispose();
         fonts.Dispose();
         textures.Dispose();
-        Raylib.UnloadRenderTexture(worldTarget);
+        if (worldTarget is { } big) Raylib.UnloadRenderTexture(big);
         Raylib.UnloadRenderTexture(target);
         Raylib.CloseWindow();
     }

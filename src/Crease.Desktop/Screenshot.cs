@@ -6,6 +6,10 @@ namespace Crease.Desktop;
 /// <summary>Saves the game's 1280×720 target as a PNG.</summary>
 static class Screenshot
 {
+    /// <summary>shot.png after frame 120 becomes shot-120.png.</summary>
+    public static string NumberedPath(string path, long frame) =>
+        Path.Combine(Path.GetDirectoryName(path) ?? "", $"{Path.GetFileNameWithoutExtension(path)}-{frame}{Path.GetExtension(path)}");
+
     public static bool Save(RenderTexture2D target, string path)
     {
         var image = Raylib.LoadImageFromTexture(target.Texture);

@@ -24,6 +24,8 @@ sealed unsafe class WorldRenderer : IDisposable
     readonly Texture2D white;
     readonly List<(MeshRenderer renderer, float distance)> seeThrough = new();
     readonly List<Trail> trails = new();
+    /// <summary>This frame's view, to leave out what it cannot see.</summary>
+    Frustum frustum;
     static readonly Comparison<(MeshRenderer renderer, float distance)> FarFirst = (a, b) => b.distance.CompareTo(a.distance);
 
     public WorldRenderer(TextureCache textures)
@@ -47,6 +49,7 @@ sealed unsafe class WorldRenderer : IDisposable
         var view = ViewProjection.For(camera, width / (float)height);
         sky.Draw(scenes.Environment, view, width, height);
 
+        frustum = new Frustum(view.View * view.Projection);
         Begin3D(view);
         shader.SetEnvironment(scenes.Environment, view.Eye);
         // The view mirrors x (see ViewProjection), so Raylib's counter-clockwise front faces arrive clockwise.
@@ -117,6 +120,8 @@ sealed unsafe class WorldRenderer : IDisposable
     {
         var m = r.Material;
         var world = r.Owner.WorldMatrix;
+        var (centre, radius) = MeshBounds.InWorld(r.Mesh, world);
+        if (!frustum.MaySee(centre, radius)) return;
         UseMaterial(m);
         // A mirroring scale (a left arm built as a flipped right one) turns the winding round again.
         bool mirrored = world.GetDeterminant() < 0f;

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Crease.Game.match;
 
 namespace Crease.Game.autoplay;
 
@@ -40,6 +41,10 @@ public static class AutoplayJson
                     w.WriteStartObject();
                     w.WriteString("name", b.Name);
                     w.WriteNumber("runs", b.Runs);
+                    w.WriteNumber("balls", b.Balls);
+                    w.WriteNumber("fours", b.Fours);
+                    w.WriteNumber("sixes", b.Sixes);
+                    w.WriteString("howOut", b.HowOut);
                     w.WriteEndObject();
                 }
                 w.WriteEndArray();
@@ -48,8 +53,26 @@ public static class AutoplayJson
                 {
                     w.WriteStartObject();
                     w.WriteString("name", b.Name);
-                    w.WriteString("overs", b.Overs);
+                    w.WriteString("overs", ScoreboardText.Overs(b.Balls));
+                    w.WriteNumber("balls", b.Balls);
+                    w.WriteNumber("runs", b.Runs);
                     w.WriteNumber("wickets", b.Wickets);
+                    w.WriteNumber("noBalls", b.NoBalls);
+                    w.WriteEndObject();
+                }
+                w.WriteEndArray();
+                w.WriteStartObject("extras");
+                w.WriteNumber("noBalls", inn.Extras.NoBalls);
+                w.WriteNumber("runs", inn.Extras.Runs);
+                w.WriteEndObject();
+                w.WriteStartArray("fallOfWickets");
+                foreach (var f in inn.FallOfWickets)
+                {
+                    w.WriteStartObject();
+                    w.WriteNumber("wicket", f.Wicket);
+                    w.WriteNumber("score", f.Score);
+                    w.WriteString("batsman", f.Batsman);
+                    w.WriteString("overs", ScoreboardText.Overs(f.LegalBalls));
                     w.WriteEndObject();
                 }
                 w.WriteEndArray();

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Crease.Game.content.sounds;
 using Crease.Game.frontend;
 using Crease.Game.scenes;
 using Crease.Game.scenes.ads;
@@ -59,7 +60,11 @@ public static class AutoplayRunner
         {
             Team = team,
             Opponent = opponent,
-            Innings = new[] { recorder.Innings(1) with { Fallbacks = warnings.Of(1) }, recorder.Innings(2) with { Fallbacks = warnings.Of(2) } },
+            Innings = new[]
+            {
+                MatchRecorder.Innings(1) with { Fallbacks = warnings.Of(1), Deliveries = recorder.Deliveries(1) },
+                MatchRecorder.Innings(2) with { Fallbacks = warnings.Of(2), Deliveries = recorder.Deliveries(2) },
+            },
             Winner = recorder.Winner,
             CoinsBefore = coinsBefore,
             CoinsAfter = GameData.GetCoins(),
@@ -84,15 +89,14 @@ public static class AutoplayRunner
         if (options.Problem() is string problem) throw new ArgumentException(problem);
         StaticState.ResetAll();
         GameRandom.Seed(options.Seed);
+        // Made side by side on worker threads while the match is set up, rather than one by one when the sound controller first asks.
+        SoundBank.Preload();
         match.MatchRules.WicketsCanFall = options.WicketsCanFall;
         // Nobody watches: skip the work that only the picture needs.
         var host = new HeadlessHost { PrepareDrawing = false };
         GameScenes.RegisterAll(host.Engine.Scenes.Registry);
         GameSave.EnsureCreated();
-        // A seasoned player: the help pages of a first match would only pause play.
-        GameData.SetSwipeHelpShownTo(1);
-        GameData.SetBatsManMoveHelpShownTo(1);
-        GameData.SetBowlerHelpShownTo(1);
+        ScriptedPlayer.SkipFirstMatchHelp();
         AdSettings.Current = AdSettings.Current with { HouseAds = AdSettings.Current.HouseAds with { FaultRate = options.AdFaults, Seed = options.Seed } };
         // The ads start as the splash would start them; the run itself begins at the menu.
         AdServicesBuilder.Build(opensMenu: false);

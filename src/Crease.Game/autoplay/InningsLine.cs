@@ -1,5 +1,16 @@
+using Crease.Game.state.scorecard;
+
 namespace Crease.Game.autoplay;
 
-/// <summary>One innings of the scorecard, with the warnings of lost deliveries logged while it was played.</summary>
+/// <summary>
+/// One innings of the scorecard: the total, wickets and legal balls as the match state counts
+/// them, the lines, extras and fall of wickets from the full scorecard, and the warnings of lost
+/// deliveries logged while it was played.
+/// </summary>
 public sealed record InningsLine(string BattingTeam, int Total, int Wickets, int LegalBalls,
-    IReadOnlyList<BatsmanLine> Batsmen, IReadOnlyList<BowlerLine> Bowlers, DeliveryCounts Deliveries, int Fallbacks = 0);
+    IReadOnlyList<BatsmanFigures> Batsmen, IReadOnlyList<BowlerFigures> Bowlers,
+    Extras Extras, IReadOnlyList<FallOfWicket> FallOfWickets, int Fallbacks = 0)
+{
+    /// <summary>The innings' deliveries by outcome, as the autoplay run counted them.</summary>
+    public DeliveryCounts Deliveries { get; init; } = DeliveryCounts.None;
+}

@@ -19,12 +19,15 @@ public static class ScorecardPrinter
             var inn = report.Innings[i];
             s.AppendLine();
             s.AppendLine($"Innings {i + 1}: {inn.BattingTeam}  {inn.Total}/{inn.Wickets}  ({ScoreboardText.Overs(inn.LegalBalls)} overs)");
-            s.AppendLine($"  {"Batsman",-30}{"Runs",6}");
+            s.AppendLine($"  {"Batsman",-24}{"How out",-26}{"R",5}{"B",5}{"4s",4}{"6s",4}");
             foreach (var b in inn.Batsmen)
-                s.AppendLine($"  {b.Name + (b.Out ? "" : " *"),-30}{b.Runs,6}");
-            s.AppendLine($"  {"Bowler",-30}{"Overs",6}{"Wkts",6}");
+                s.AppendLine($"  {b.Name,-24}{(b.Out ? b.HowOut : "not out"),-26}{b.Runs,5}{b.Balls,5}{b.Fours,4}{b.Sixes,4}");
+            s.AppendLine($"  {"Extras",-24}{$"(nb {inn.Extras.NoBalls})",-26}{inn.Extras.Runs,5}");
+            if (inn.FallOfWickets.Count > 0)
+                s.AppendLine("  Fall of wickets: " + string.Join(", ", inn.FallOfWickets.Select(f => $"{f.Wicket}-{f.Score} ({f.Batsman}, {ScoreboardText.Overs(f.LegalBalls)} ov)")));
+            s.AppendLine($"  {"Bowler",-24}{"O",6}{"R",5}{"W",4}{"NB",4}");
             foreach (var b in inn.Bowlers)
-                s.AppendLine($"  {b.Name,-30}{b.Overs,6}{b.Wickets,6}");
+                s.AppendLine($"  {b.Name,-24}{ScoreboardText.Overs(b.Balls),6}{b.Runs,5}{b.Wickets,4}{b.NoBalls,4}");
         }
         s.AppendLine();
         s.AppendLine(report.Completed ? $"Result: {report.Winner} win" : "Result: the match did not finish");

@@ -37,6 +37,7 @@ public sealed class ScriptedPlayer
     readonly Random rng;
     readonly PlayerProfile profile;
     float readyAt;
+    bool readBreak;
     float closeSeenAt = -1f;
     /// <summary>The reward panel whose video has been asked for: one video a panel.</summary>
     SceneObject? videoAskedOn;
@@ -65,6 +66,14 @@ public sealed class ScriptedPlayer
         Setup = new SetupPlayer(options, team, opponent, rng, at => Tap(at));
 
     float Now => engine.Clock.Time;
+
+    /// <summary>A seasoned player: the help pages of a first match would only pause play.</summary>
+    public static void SkipFirstMatchHelp()
+    {
+        GameData.SetSwipeHelpShownTo(1);
+        GameData.SetBatsManMoveHelpShownTo(1);
+        GameData.SetBowlerHelpShownTo(1);
+    }
 
     /// <summary>Decides this frame's input. Call before every frame.</summary>
     public void Step()
@@ -127,6 +136,13 @@ public sealed class ScriptedPlayer
                 Tap(CentreOf(watch));
             }
             else Tap(CentreOf(panel.Find("Card/Claim")));
+            return;
+        }
+        if (pages.inningsBreak is { IsOpen: true } summary)
+        {
+            // A person reads the summary before going on.
+            if (!readBreak) { readBreak = true; After(2.5f, 4f); return; }
+            Tap(CentreOf(summary.Owner.Find("Card/Continue")));
             return;
         }
         if (OtherPages.action == "GameComplete" && pages.ResultShown && guardOver) { Tap(EmptyArea, 0.5f, 1.2f); return; }

@@ -110,7 +110,7 @@ public sealed class TournamentRecorder
     {
         Team = GameData.GetYourCurrentTeam(),
         Opponent = GameData.GetOppCurrentTeam(),
-        Innings = new[] { m.Recorder.Innings(1), m.Recorder.Innings(2) },
+        Innings = new[] { MatchRecorder.Innings(1), MatchRecorder.Innings(2) },
         Winner = m.Recorder.Winner,
         CoinsBefore = m.CoinsBefore,
         CoinsAfter = m.CoinsBefore,
@@ -133,7 +133,6 @@ public sealed class TournamentRecorder
     /// <summary>A match cut off by the time limit is listed as unfinished.</summary>
     public void Finish()
     {
-        current.Recorder.Finish();
         if (current.Report != null)
         {
             CloseMatch();
@@ -143,7 +142,7 @@ public sealed class TournamentRecorder
         matches.Add(new AutoplayReport
         {
             Team = GameData.GetYourCurrentTeam(), Opponent = GameData.GetOppCurrentTeam(),
-            Innings = new[] { current.Recorder.Innings(1), current.Recorder.Innings(2) }, Winner = "",
+            Innings = new[] { MatchRecorder.Innings(1), MatchRecorder.Innings(2) }, Winner = "",
             CoinsBefore = current.CoinsBefore, CoinsAfter = GameData.GetCoins(),
             GameSeconds = engine.Clock.Time - current.GameStart, WallSeconds = clock.Elapsed.TotalSeconds - current.WallStart,
             Completed = false, Seed = seed,

@@ -1,14 +1,14 @@
-using Crease.Game.state;
-using Crease.Runtime.Logging;
+using Crease.Game.audio;
+using Crease.Runtime.Scenes;
 
 namespace Crease.Game.frontend;
 
 // The stadium's look on the menu's backdrop.
 public sealed partial class Menu
 {
-    /// <summary>
-    /// Dresses the backdrop as the chosen stadium. The stadium themes are not in the game yet:
-    /// the backdrop keeps its laid-out look, and this is the one place that will apply them.
-    /// </summary>
-    public void SetTheme() => Log.Info($"Menu backdrop: stadium {GameData.GetCurrentStadium()} (themes not in the game yet)");
+    public SceneObject[] theme1Stuff = Array.Empty<SceneObject>(), theme2Stuff = Array.Empty<SceneObject>(), theme3Stuff = Array.Empty<SceneObject>();
+    public StadiumSky? skyDay, skyNight;
+
+    /// <summary>Dresses the backdrop as the chosen stadium; until a stadium is chosen it keeps its laid-out look.</summary>
+    public void SetTheme() => ThemeRule.Apply(theme1Stuff, theme2Stuff, theme3Stuff, skyDay, skyNight);
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Crease.Game.audio;
 using Crease.Game.state;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Logging;
@@ -26,7 +27,7 @@ public sealed partial class Menu
         tossArea?.SetActive(true);
         tossCoin?.Rest();
         SlideIn(tosePage);
-        FrontendSound.StartCrowd();
+        MusicController.Live?.LoadCrowdSound();
     }
 
     public void DeTweenTossSelection()
@@ -37,7 +38,7 @@ public sealed partial class Menu
         tossArea?.SetActive(false);
         SlideOut(tosePage);
         SetBackdropOut(false);
-        FrontendSound.StopCrowd();
+        MusicController.Live?.StopCrowdSound();
     }
 
     /// <summary>Both captains wear their countries' kits.</summary>

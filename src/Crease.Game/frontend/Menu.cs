@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crease.Game.audio;
 using Crease.Game.state;
 using Crease.Runtime;
 using Crease.Runtime.Animation;
@@ -85,7 +86,7 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
     public override void Awake()
     {
         // Created with the scene: the sound controller, and the menu music.
-        FrontendSound.PlayMusic("Menu");
+        MusicController.Ensure()?.LoadMusic("Menu");
     }
 
     public override void Start()
@@ -121,7 +122,7 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
     /// <summary>Plays the button click; callers ignore the result.</summary>
     public bool CanClick()
     {
-        FrontendSound.PlayClick();
+        MusicController.Live?.ButtonClip();
         return true;
     }
 

@@ -1,3 +1,4 @@
+using Crease.Game.audio;
 using Crease.Game.services;
 using Crease.Game.state;
 using Crease.Runtime.Logging;
@@ -54,6 +55,7 @@ public sealed partial class OtherPages
         GameData.canRate = true;
         SetAll(winObj, true);
         SetWinDetail();
+        MusicController.Live?.Applause();
     }
 
     /// <summary>True when the player wins: more runs, or level scores (a tie goes to the player).</summary>

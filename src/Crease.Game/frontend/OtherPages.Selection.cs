@@ -1,4 +1,6 @@
+using Crease.Game.audio;
 using Crease.Game.state;
+using Crease.Game.state.scorecard;
 using Crease.Runtime.Logging;
 
 namespace Crease.Game.frontend;
@@ -29,10 +31,11 @@ public sealed partial class OtherPages
     void InningsChange()
     {
         Invoke(nameof(ShowIntAd), InterstitialDelay);
-        FrontendSound.PlayChangeOfInning();
+        MusicController.Live?.ChangeOfInning();
         GameSave.instance?.teamScores.Add(new TeamScore { score = GameData.GetTotalScore(), country = GameData.GetCurrentInningCountry() });
         GameData.currentInning = 2;
         action = "BowlerTeam";
+        inningsBreak?.Show();
         SetInning();
     }
 
@@ -49,6 +52,7 @@ public sealed partial class OtherPages
         GameData.ResetTotalWicket();
         GameData.ResetOversOf(batting);
         GameData.ResetGetTotalBall();
+        Scorecard.StartInnings(GameData.currentInning, batting, fielding);
         GameSave.instance?.ResetScoreData();
         GameData.SetFirstStricker("");
         GameData.SetSecondStricker("");

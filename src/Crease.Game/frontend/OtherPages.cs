@@ -1,4 +1,5 @@
 using System.Collections;
+using Crease.Game.audio;
 using Crease.Game.match;
 using Crease.Game.services;
 using Crease.Game.state;
@@ -53,19 +54,26 @@ public sealed partial class OtherPages : Behaviour
     // ---- wired by the scene ----
     public List<SceneObject> vsObj = new(), bowlerObj = new(), batsmanObj = new(), winObj = new();
     public SceneObject? tournamentListPage, batsmanSelection, bowlerSelection, loadingPage, rewardPanel;
+    /// <summary>The innings-break summary shown on the innings change.</summary>
+    public InningsBreakCard? inningsBreak;
     public TeamDetail? batsmanTeamDetail, bowlerTeamDetail;
     public UiText? batsManSelectTeamPageHeader, bowlerSelectTeamPageHeader;
     public UiImage? batsManFlag, bowlerFlag;
     public SceneObject? opponentSelectingBatsMan, opponentSelectingBowler;
     public BowlerGo? cameraHolderBowler;
     public List<SkinController> batsmanSkinCont = new(), fielderSkinCont = new();
+    public SceneObject[] theme1Stuff = Array.Empty<SceneObject>(), theme2Stuff = Array.Empty<SceneObject>(), theme3Stuff = Array.Empty<SceneObject>();
+    public StadiumSky? skyDay, skyNight;
 
     public override void Start()
     {
         instance = this;
         // A match left paused (its pause or help page) must not freeze these pages.
         Time.timeScale = 1f;
-        FrontendSound.StartMenuMusic();
+        var sound = MusicController.Ensure();
+        sound?.LoadCrowdSound();
+        sound?.LoadMusic("Menu");
+        SetTheme();
         currentLoadTime = Time.time;
         intance = this;
         ActOnAction();
@@ -93,6 +101,8 @@ public sealed partial class OtherPages : Behaviour
         if (DebugKeys.Pressed(Key.W)) SkipToEndOfRound();
         if (!GameInput.PointerDown || Time.time - currentLoadTime < TapGuardSeconds) return;
         if (rewardPanel != null && rewardPanel.ActiveSelf) return;
+        // A press on a button (the scorecard's) or on an open card is not a tap on the page.
+        if (GameInput.PressBeganOnUi) return;
         // After a claim the action already reads "VS": a tap while the menu loads must not start an innings.
         if (loadingPage != null && loadingPage.ActiveSelf) return;
         if (action == "GameComplete")
@@ -109,6 +119,9 @@ public sealed partial class OtherPages : Behaviour
             SetInning();
         }
     }
+
+    /// <summary>The ground behind the pages takes the chosen stadium's look.</summary>
+    public void SetTheme() => ThemeRule.Apply(theme1Stuff, theme2Stuff, theme3Stuff, skyDay, skyNight);
 
     public void SetBatsManSkin()
     {

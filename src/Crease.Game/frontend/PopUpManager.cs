@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crease.Game.audio;
 using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Logging;
@@ -90,7 +91,7 @@ public sealed class PopUpManager : Behaviour
         Tween.Cancel(Owner);
         if (Time.timeScale == 0f) Owner.LocalScale = Vector3.Zero;
         Tween.Scale(Owner, Vector3.Zero, GrowSeconds).SetEase(Ease.OutSine).SetUnscaled();
-        if (Engine.Current.Prefs.GetString("Sound", "") == "On") FrontendSound.PlayClick();
+        if (SoundOnOff.IsSoundOn) MusicController.Live?.ButtonClip();
     }
 
     public void OnWatchToGetCoins()

@@ -1,4 +1,5 @@
 using System.Collections;
+using Crease.Game.audio;
 using Crease.Game.services;
 using Crease.Game.state;
 using Crease.Runtime;
@@ -57,8 +58,9 @@ public sealed class TournamentWin : Behaviour
     {
         instance = this;
         Time.timeScale = 1f;
+        var sound = MusicController.Ensure();
         Invoke(nameof(ShowTournamentPage), ShowPageDelay);
-        FrontendSound.StartMenuMusic();
+        sound?.LoadMusic("Menu");
         currentLoadTime = Time.time;
     }
 
@@ -66,6 +68,8 @@ public sealed class TournamentWin : Behaviour
     {
         tournamentPage?.SetActive(true);
         SetWinDetail();
+        // The champions are applauded.
+        if (youWin) MusicController.Live?.Applause();
     }
 
     public void SetWinDetail()

@@ -34,21 +34,27 @@ public sealed class BatsmanController : Behaviour
     /// <summary>Seconds the timing stays on screen.</summary>
     public const float TimingShownSeconds = 1.6f;
 
-    /// <summary>A press that began on a button (the pause button) is not a swipe.</summary>
     /// <summary>The computer's chosen shot, waiting for its moment.</summary>
     string pendingShot = "";
     /// <summary>When this delivery passed the middle of each zone (NaN: not yet), and where it was a frame ago.</summary>
     readonly List<float> passedMiddleAt = new();
     float lastBallZ;
 
+    readonly KeyboardSwing keyboard = new();
+
     public override void Awake() => anim = Owner.GetComponent<Animator>();
 
     public override void Update()
     {
         var gm = GameManager.instance;
-        if (!gm.IsAlive()) return;
+        if (!gm.IsAlive())
+        {
+            keyboard.Cancel();
+            return;
+        }
         WatchBall(gm!);
         if (!gm!.stopSwipeTimingNeedle) Swipe();
+        else keyboard.Cancel();
     }
 
     /// <summary>Notes when the delivery passes each zone's middle, so a late swing can say how late it was.</summary>
@@ -71,18 +77,27 @@ public sealed class BatsmanController : Behaviour
     {
         var gm = GameManager.instance;
         if (!gm.IsAlive() || gm!.isBowling) return;
+        if (keyboard.Step(GameInput.GetKey) is string keyShot)
+        {
+            Swing(gm, keyShot);
+            return;
+        }
         if (GameInput.PointerDown) firstPressPos = GameInput.mousePosition;
         if (!GameInput.PointerUp || GameInput.PressBeganOnUi) return;
         secondPressPos = GameInput.mousePosition;
         currentSwipe = Shots.Direction(firstPressPos, secondPressPos);
+        Swing(gm, Shots.ForSwipe(currentSwipe));
+    }
 
+    /// <summary>The swing a swipe or the keys asked for: the first-time help closes and the shot, if any, is played.</summary>
+    void Swing(GameManager gm, string? shot)
+    {
         if (gm.swipeToHitPage != null && gm.swipeToHitPage.ActiveSelf)
         {
             Time.timeScale = 1f;
             GameData.SetSwipeHelpShownTo(1);
             gm.swipeToHitPage.SetActive(false);
         }
-        string? shot = Shots.ForSwipe(currentSwipe);
         if (shot != null) Play(shot);
         gm.TryCachting(currentShot);
     }

@@ -1,6 +1,7 @@
 using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Mathematics;
+using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.Timing;
 
@@ -44,6 +45,18 @@ public sealed class CricketCamera : Behaviour
             Owner.Rotation = MathX.Slerp(Owner.Rotation, look, 360f * dt);
         }
         if (target.IsAlive())
+        {
             Owner.Position = MathX.SlerpVector(Owner.Position, target!.Position, 2f * dt);
+            Zoom(target, dt);
+        }
+    }
+
+    /// <summary>Eases the lens toward the zoom of the point the camera is heading for, a little ahead of the move, so a widening view never loses the ball.</summary>
+    void Zoom(SceneObject point, float dt)
+    {
+        var lens = point.GetComponent<CameraLens>();
+        var camera = Owner.GetComponent<Camera>();
+        if (lens == null || camera == null) return;
+        camera.FieldOfView += (lens.fieldOfView - camera.FieldOfView) * MathF.Min(1f, 4f * dt);
     }
 }

@@ -220,7 +220,11 @@ public sealed class FielderController : Behaviour
         if (gm.ball != null && gm.ThrowToBowler(throwPoint?.Position ?? Owner.Position, Name)) gm.ball.throwTo = "Bowler";
         Invoke(nameof(MoveToDestination), 1f);
         DisableBall();
-        if (caught) gm.CheckForCatchOut();
+        if (caught)
+        {
+            gm.catcher = this;
+            gm.CheckForCatchOut();
+        }
     }
 
     public void EnableBall() { if (ballRen != null) ballRen.Enabled = true; }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crease.Game.audio;
 using Crease.Game.state;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.Timing;
@@ -80,6 +81,7 @@ public partial class GameManager
     public void OnBatsManHitBall(Vector2 hitVal)
     {
         delivery.Hit();
+        MusicController.Live?.OnBallHit();
         keeperController?.OnBatsManHit();
         isBatsManHit = true;
         stopSwipeTimingNeedle = true;

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Crease.Game.audio;
 using Crease.Game.state;
+using Crease.Game.state.scorecard;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.Timing;
@@ -154,6 +156,7 @@ public partial class GameManager
         string striker = GameData.GetFirstStricker();
         GameData.SetTotalScore(currentBallScore);
         GameData.SetScoreOf(striker, GameData.GetCurrentInningCountry(), currentBallScore);
+        Scorecard.BookRuns(currentBallScore);
         if (currentBallScore == 2)
         {
             Invoke(nameof(ChangePlayerByDelay), 1f);
@@ -162,6 +165,7 @@ public partial class GameManager
         bool wicketHidesRuns = isWicket && (!wasNoBall || currentBallScore == 0);
         if (!wicketHidesRuns) SetScoreDetailOnBoard(currentBallScore.ToString(CultureInfo.InvariantCulture));
         SetDetail();
+        SwellCrowdWithChase();
     }
 
     /// <summary>The keeper's throw ends the delivery he took.</summary>
@@ -210,7 +214,8 @@ public partial class GameManager
     {
         // The ball can touch several stumps (or the same one twice): one delivery, one wicket.
         if (isWicket) return;
-        RecordDismissal();
+        MusicController.Live?.OnWicketHit();
+        RecordDismissal(bowled: true);
         isWicket = true;
         wicketAnim?.SetBool("Out", true);
         Invoke(nameof(ResetWickets), 2f);
@@ -219,12 +224,12 @@ public partial class GameManager
     /// <summary>The catching fielder has thrown the ball in.</summary>
     public void CheckForCatchOut()
     {
-        RecordDismissal();
+        RecordDismissal(bowled: false);
         Invoke(nameof(ResetWickets), 0.2f);
     }
 
     /// <summary>A wicket counts unless the delivery is a no-ball, which saves the batsman.</summary>
-    void RecordDismissal()
+    void RecordDismissal(bool bowled)
     {
         if (wasNoBall)
         {
@@ -232,7 +237,9 @@ public partial class GameManager
             return;
         }
         GameData.SetTotalWicket(1);
+        NoteWicket(bowled);
         SetScoreDetailOnBoard("Out");
+        MusicController.Live?.Cheer();
     }
 
     /// <summary>The umpire's decision.</summary>

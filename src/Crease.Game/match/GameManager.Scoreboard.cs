@@ -1,4 +1,5 @@
 using Crease.Game.state;
+using Crease.Game.state.scorecard;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
@@ -46,6 +47,7 @@ public partial class GameManager
     /// <summary>Records the value of the delivery in progress and shows it in its slot.</summary>
     public void SetScoreDetailOnBoard(string val)
     {
+        Scorecard.Settle(wasNoBall);
         int k = GameData.GetBallsOf(GameData.GetCurrentBowler(), GameData.GetOtherInningCountry());
         var records = ScoreRecords();
         if (records != null)

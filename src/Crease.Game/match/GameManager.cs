@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Crease.Game.audio;
 using Crease.Game.frontend;
 using Crease.Game.services;
 using Crease.Game.state;
@@ -53,7 +54,8 @@ public partial class GameManager : Behaviour
     public KeeperController? keeperController;
     public bool canSwipeDirection;
     public List<FielderController> filders = new();
-    public SceneObject? theme1Stuff, theme2Stuff, theme3Stuff, skyDay, skyNight;
+    public SceneObject[] theme1Stuff = Array.Empty<SceneObject>(), theme2Stuff = Array.Empty<SceneObject>(), theme3Stuff = Array.Empty<SceneObject>();
+    public StadiumSky? skyDay, skyNight;
     public List<SkinController> batsmanSkinCont = new(), fielderSkinCont = new();
     public SceneObject? forceBar;
     public UiImage? forceBar_Fill;
@@ -96,6 +98,8 @@ public partial class GameManager : Behaviour
 
     public override void Start()
     {
+        MusicController.Ensure()?.LoadMusic("InGame");
+        SetTheme();
         ballRigid = ball?.Owner.GetComponent<Rigidbody>();
         ballRenderer = ball?.Owner.GetComponent<MeshRenderer>();
         bowlerController = bowlerAnim?.GetComponent<BowlerController>();
@@ -116,7 +120,26 @@ public partial class GameManager : Behaviour
         CheckOrResetScoreBoard();
         SetBatsManSkin();
         SetFieldersSkin();
+        SwellCrowdWithChase();
         Engine.Current.ApplicationPause += OnApplicationPause;
+    }
+
+    /// <summary>The ground takes the chosen stadium's look: its stands and roofs, its pitch, its sky.</summary>
+    public void SetTheme() => ThemeRule.Apply(theme1Stuff, theme2Stuff, theme3Stuff, skyDay, skyNight);
+
+    /// <summary>In the chase the crowd grows louder as the target comes near.</summary>
+    void SwellCrowdWithChase()
+    {
+        if (GameData.currentInning != 2) return;
+        MusicController.Live?.SwellCrowd(ChaseCloseness(GameData.GetTotalScore(1), GameData.GetTotalScore(2)));
+    }
+
+    /// <summary>0 until the chase is halfway to its target, rising to 1 with the scores level.</summary>
+    public static float ChaseCloseness(int firstInnings, int chasing)
+    {
+        if (firstInnings <= 0) return 1f;
+        float share = chasing / (float)firstInnings;
+        return Math.Clamp((share - 0.5f) * 2f, 0f, 1f);
     }
 
     public override void OnDestroy()
@@ -234,6 +257,7 @@ public partial class GameManager : Behaviour
         keeperController?.OnStart();
         forceBar?.SetActive(true);
         if (a <= 6) GameData.SetBallsOf(bowler, fielding, 1);
+        NoteDeliveryBegun(a);
         Invoke(nameof(CheckForOvers), 0.5f);
     }
 
@@ -467,7 +491,9 @@ public partial class GameManager : Behaviour
     /// <summary>The back key pauses the match, and on the pause page resumes it.</summary>
     void OnBackKey()
     {
-        if (pausePage != null && pausePage.ActiveSelf) OnResume();
+        // A page opened over the pause page (the scorecard) goes back to it first.
+        if (pausePage?.GetComponentInChildren<ScorecardPage>() is { IsOpen: true } scorecard) scorecard.Close();
+        else if (pausePage != null && pausePage.ActiveSelf) OnResume();
         else if (pauseBtn == null || pauseBtn.ActiveSelf) OnPauseClick();
     }
 

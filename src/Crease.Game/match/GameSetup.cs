@@ -1,4 +1,5 @@
 using Crease.Game.state;
+using Crease.Game.state.scorecard;
 using Crease.Runtime.Logging;
 
 namespace Crease.Game.match;
@@ -86,6 +87,7 @@ public static class GameSetup
         GameData.ResetTotalScore();
         GameData.ResetTotalWicket();
         GameData.ResetOversOf(batting);
+        Scorecard.StartInnings(GameData.currentInning, batting, fielding);
         save.ResetBatasManOutData();
         save.ResetBowlerOutData();
         save.ResetScoreData();

@@ -1,3 +1,4 @@
+using Crease.Game.audio;
 using Crease.Game.state;
 using Crease.Runtime;
 using Crease.Runtime.Animation;
@@ -42,12 +43,14 @@ public sealed class UmpireController : Behaviour
         {
             if (isIndicatingScore) return;
             isIndicatingScore = true;
+            MusicController.Live?.Cheer();
             Effect(0);
             UmpireView();
             anim?.SetTrigger("Six");
         }
         else if (score == 4)
         {
+            MusicController.Live?.Cheer();
             Effect(1);
             UmpireView();
             anim?.SetTrigger("Four");

@@ -8,8 +8,10 @@ public static class GameScenes
     /// <summary>The scene a plain start opens.</summary>
     public static string FirstScene => SplashSceneBuilder.SceneName;
 
+    /// <summary>Registers every scene, and the resources the scenes make objects from.</summary>
     public static void RegisterAll(SceneRegistry registry)
     {
+        MusicControllerResource.Register();
         // Build order: 0 "Splash", 1 "Menu", 2 "GameStart", 3 "Game", 4 "TournamentWin", then the dev scenes.
         registry.Register(SplashSceneBuilder.SceneName, SplashSceneBuilder.Build);
         registry.Register(MenuSceneBuilder.SceneName, MenuSceneBuilder.Build);

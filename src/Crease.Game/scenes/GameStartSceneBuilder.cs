@@ -23,10 +23,15 @@ public static class GameStartSceneBuilder
     {
         GameSave.EnsureCreated();
         EnsureSides();
-        GroundBuilder.Build();
+        var dressing = GroundBuilder.Build();
         var camera = WalkOnBuilder.BuildCamera();
 
         var pages = new SceneObject("OtherPages").AddComponent<OtherPages>();
+        pages.theme1Stuff = dressing.Theme1;
+        pages.theme2Stuff = dressing.Theme2;
+        pages.theme3Stuff = dressing.Theme3;
+        pages.skyDay = dressing.Day;
+        pages.skyNight = dressing.Night;
         var countries = GameSave.instance?.availableCountries ?? new List<string>();
 
         var yours = WalkOnBuilder.BuildCaptainSlot("YourCaptain", new(-1.08f, 0, -6f), -12f, countries);
@@ -46,6 +51,11 @@ public static class GameStartSceneBuilder
 
         var overlay = PageUi.Canvas("OverlayCanvas", 10);
         var reward = ResultPageBuilder.BuildRewardPanel(overlay, pages);
+        pages.inningsBreak = InningsBreakBuilder.Build(overlay);
+        // Built after the innings break, which opens it, so it is drawn above it.
+        var scorecard = ScorecardPageBuilder.Build(overlay);
+        pages.inningsBreak.scorecard = scorecard;
+        ResultPageBuilder.AddScorecardButton(result, scorecard);
         var loading = LoadingPage.Build(overlay);
 
         pages.vsObj.AddRange(new[] { vs, yours.Owner, opp.Owner });

@@ -187,6 +187,10 @@ public static class GameData
 
     // ---- per-player counters ----
 
+    /// <summary>The stored full scorecard of an innings (the scorecard's own form), or empty.</summary>
+    public static string GetScorecard(int inning) => GetString("Scorecard" + inning);
+    public static void SetScorecard(int inning, string card) => SetString("Scorecard" + inning, card);
+
     public static int GetScoreOf(string playerName, string fromCountry) => GetInt(PlayerKey(playerName, fromCountry), 0);
     public static void SetScoreOf(string playerName, string fromCountry, int val) => Add(PlayerKey(playerName, fromCountry), 0, val);
 

@@ -58,6 +58,15 @@ public sealed class ScriptedInput : IInputSource
         return this;
     }
 
+    /// <summary>Holds several keys together for the given frames, then lets them all go.</summary>
+    public ScriptedInput Keys(int heldFrames, params Key[] keys)
+    {
+        for (int i = 0; i < Math.Max(1, heldFrames); i++)
+            frames.Enqueue(new InputFrame { PointerPosition = idle.PointerPosition, KeysHeld = new HashSet<Key>(keys) });
+        frames.Enqueue(new InputFrame { PointerPosition = idle.PointerPosition });
+        return this;
+    }
+
     /// <summary>Nothing happens for the given frames.</summary>
     public ScriptedInput Wait(int frameCount)
     {

@@ -38,7 +38,7 @@ internal sealed class BodyProxy
     public List<ColliderProxy> Solids { get; } = new();
     public bool ShapesDirty { get; set; } = true;
     /// <summary>The object's transform version when the world last placed or read it.</summary>
-    public int SeenVersion { get; set; } = -1;
+    public long SeenVersion { get; set; } = -1;
     public Vector3 VelocityBeforeStep { get; set; }
     public bool IsDynamic => Native != null && !Rigidbody.IsKinematic;
 

@@ -17,7 +17,7 @@ internal sealed class ColliderProxy
 {
     const float PoseTolerance = 1e-4f;
 
-    int seenVersion = -1;
+    long seenVersion = -1;
     int seenRevision = -1;
     int seenLayout = -1;
     bool evaluated;
@@ -237,6 +237,9 @@ internal sealed class ColliderProxy
     {
         var shape = Collider.CreateShape(extents);
         StaticBody!.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        // A new body starts awake, and Jitter2 would test it against every static neighbour for
+        // a second of steps before it falls asleep; a static one has nothing to wake for.
+        StaticBody.SetActivationState(false);
         shapeOwners[shape.ShapeId] = this;
     }
 

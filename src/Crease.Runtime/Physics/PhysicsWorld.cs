@@ -90,6 +90,8 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
         {
             world.Gravity = gravity.ToJ();
             world.Step(StepSeconds, multiThread: false);
+            KeepStaticsAsleep();
+            PairTableSize.Trim(world);
         }
         else
         {
@@ -102,6 +104,20 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
         ScanContacts();
         ScanTriggers();
         DispatchReports();
+    }
+
+    /// <summary>
+    /// Jitter2 now and then wakes every static body at once (it follows figures' bodies coming
+    /// and going); awake, the statics are tested against each other for a second of steps before
+    /// they doze off again. Nothing static needs to be awake, so they go back to sleep at once.
+    /// </summary>
+    void KeepStaticsAsleep()
+    {
+        int ours = 0;
+        foreach (var b in bodies)
+            if (b.Native != null) ours++;
+        if (world!.RigidBodies.ActiveCount <= ours) return;
+        foreach (var c in colliders) c.StaticBody?.SetActivationState(false);
     }
 
     public void OnComponentAdded(Component component)
@@ -153,6 +169,7 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
             // Slow pairs need no continuous collision, and a resting ball under it creeps away.
             CcdVelocityThreshold = 1f,
         };
+        PairTableSize.Trim(world);
         return world;
     }
 

@@ -3,19 +3,37 @@ namespace Crease.Runtime.Rendering;
 /// <summary>An RGBA8 image made by the game (flags, symbols, sprites); the backend uploads it once.</summary>
 public sealed class TextureData
 {
+    readonly byte[] pixels;
+    int version;
+    Action<TextureData>? paint;
+
     public TextureData(string name, int width, int height)
     {
         Name = name; Width = width; Height = height;
-        Pixels = new byte[width * height * 4];
+        pixels = new byte[width * height * 4];
     }
+
+    /// <summary>
+    /// An image painted the first time its pixels are wanted: a headless match never draws its
+    /// flags and kits, and painting them pixel by pixel was a good part of its start-up.
+    /// </summary>
+    public TextureData(string name, int width, int height, Action<TextureData> paint) : this(name, width, height) => this.paint = paint;
 
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
     /// <summary>Rows top to bottom, four bytes a pixel.</summary>
-    public byte[] Pixels { get; }
+    public byte[] Pixels { get { PaintIfPending(); return pixels; } }
     /// <summary>Bumped after the pixels change so the backend re-uploads.</summary>
-    public int Version { get; private set; }
+    public int Version { get { PaintIfPending(); return version; } }
+
+    void PaintIfPending()
+    {
+        if (paint == null) return;
+        var p = paint;
+        paint = null;
+        p(this);
+    }
     public bool Repeat { get; set; }
 
     public void SetPixel(int x, int y, Color c)
@@ -39,7 +57,7 @@ public sealed class TextureData
         for (int y = 0; y < Height; y++) for (int x = 0; x < Width; x++) SetPixel(x, y, c);
     }
 
-    public void MarkChanged() => Version++;
+    public void MarkChanged() => version++;
 }
 
 /// <summary>A region of a texture shown by a UI image.</summary>

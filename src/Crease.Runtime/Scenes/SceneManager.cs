@@ -17,6 +17,8 @@ public sealed class SceneManager
     readonly List<(SceneObject obj, float dueTime)> pendingDestroy = new();
     readonly List<Behaviour> pendingAwake = new();
     bool building;
+    /// <summary>Something was destroyed since the lists were last swept.</summary>
+    bool sweepDue;
     string? requestedScene;
 
     public SceneManager(Engine engine) => this.engine = engine;
@@ -144,6 +146,7 @@ public sealed class SceneManager
     {
         if (c == null || c.IsDestroyed) return;
         c.IsDestroyed = true;
+        sweepDue = true;
         SafeDestroyed(c);
         engine.OnComponentRemoved(c);
         c.Owner.RemoveComponent(c);
@@ -154,6 +157,7 @@ public sealed class SceneManager
         if (o.IsDestroyed) return;
         foreach (var ch in o.Children.ToArray()) DestroyNow(ch);
         o.IsDestroyed = true;
+        sweepDue = true;
         foreach (var c in o.Components.ToArray())
         {
             c.IsDestroyed = true;
@@ -228,6 +232,9 @@ public sealed class SceneManager
             }
         }
         ApplyPendingLoad();
+        // Sweeping a thousand and more objects each frame costs more than the rest of the frame's bookkeeping.
+        if (!sweepDue) return;
+        sweepDue = false;
         objects.RemoveAll(o => o.IsDestroyed);
         behaviours.RemoveAll(b => !b.IsAlive());
         // Started behaviours that were inactive at their first frame stay queued until they wake.

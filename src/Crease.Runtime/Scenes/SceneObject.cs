@@ -18,8 +18,28 @@ public sealed class SceneObject
     public string Tag { get; set; } = "Untagged";
     public bool IsDestroyed { get; internal set; }
     public bool KeepAlive { get; internal set; }
-    /// <summary>Changes with every transform write, so caches (physics, drawing) can tell a move.</summary>
-    public int TransformVersion { get; private set; }
+    /// <summary>
+    /// Changes with every write to this object's transform or an ancestor's, so caches (physics,
+    /// drawing) can tell a move. A write stamps only the object written, from one rising count;
+    /// the version is the newest stamp up the chain, so children are never walked.
+    /// </summary>
+    public long TransformVersion
+    {
+        get
+        {
+            long v = stamp;
+            for (var p = parent; p != null; p = p.parent)
+                if (p.stamp > v) v = p.stamp;
+            return v;
+        }
+    }
+
+    static long lastStamp;
+    long stamp;
+    // World pose as of a version: nested parts are read many times a frame and move far less often.
+    long worldMatrixVersion = -1, worldRotationVersion = -1;
+    Matrix4x4 worldMatrix;
+    Quaternion worldRotation;
 
     internal readonly Engine engine;
 
@@ -83,16 +103,25 @@ public sealed class SceneObject
         set => LocalRotation = Mathematics.MathX.Euler(value);
     }
 
-    void Touch()
-    {
-        TransformVersion++;
-        foreach (var c in children) c.Touch();
-    }
+    void Touch() => stamp = ++lastStamp;
 
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
 
-    public Matrix4x4 WorldMatrix => parent == null ? LocalMatrix : LocalMatrix * parent.WorldMatrix;
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            if (parent == null) return LocalMatrix;
+            long v = TransformVersion;
+            if (v != worldMatrixVersion)
+            {
+                worldMatrix = LocalMatrix * parent.WorldMatrix;
+                worldMatrixVersion = v;
+            }
+            return worldMatrix;
+        }
+    }
 
     public Vector3 Position
     {
@@ -107,7 +136,17 @@ public sealed class SceneObject
 
     public Quaternion Rotation
     {
-        get => parent == null ? localRotation : Quaternion.Normalize(parent.Rotation * localRotation);
+        get
+        {
+            if (parent == null) return localRotation;
+            long v = TransformVersion;
+            if (v != worldRotationVersion)
+            {
+                worldRotation = Quaternion.Normalize(parent.Rotation * localRotation);
+                worldRotationVersion = v;
+            }
+            return worldRotation;
+        }
         set => LocalRotation = parent == null ? value : Quaternion.Inverse(parent.Rotation) * value;
     }
 

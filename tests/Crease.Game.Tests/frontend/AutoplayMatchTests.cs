@@ -1,5 +1,6 @@
 using Crease.Game.autoplay;
 using Crease.Game.state;
+using Crease.Game.state.scorecard;
 
 namespace Crease.Game.Tests.frontend;
 
@@ -16,13 +17,26 @@ public class AutoplayMatchTests
 
         Assert.True(report.Completed, "The match should go from the VS page through the result back to the menu:\n" + ScorecardPrinter.Print(report));
         Assert.Equal(2, report.Innings.Count);
+        var outs = GameSave.instance!.outPlayer;
         foreach (var inn in report.Innings)
         {
-            Assert.Equal(inn.Total, inn.Batsmen.Sum(b => b.Runs));
+            string card = ScorecardPrinter.Print(report);
             Assert.InRange(inn.LegalBalls, 0, 12);
             Assert.InRange(inn.Wickets, 0, 10);
             Assert.True(inn.Batsmen.Count >= 2);
-            Assert.Equal(inn.LegalBalls, inn.Bowlers.Sum(b => b.LegalBalls));
+            // The full card adds up to what the match state counted.
+            Assert.True(inn.Total == inn.Batsmen.Sum(b => b.Runs) + inn.Extras.Runs, "runs:\n" + card);
+            Assert.True(inn.Total == inn.Bowlers.Sum(b => b.Runs), "bowlers' runs:\n" + card);
+            Assert.True(inn.LegalBalls == inn.Bowlers.Sum(b => b.Balls), "legal balls:\n" + card);
+            Assert.True(inn.Extras.NoBalls == inn.Bowlers.Sum(b => b.NoBalls), "no-balls:\n" + card);
+            Assert.True(inn.Batsmen.Sum(b => b.Balls) == inn.Bowlers.Sum(b => b.Balls + b.NoBalls), "balls faced:\n" + card);
+            Assert.True(inn.Wickets == inn.Bowlers.Sum(b => b.Wickets), "wickets:\n" + card);
+            Assert.Equal(inn.Wickets, inn.FallOfWickets.Count);
+            Assert.Equal(outs.Where(o => o.country == inn.BattingTeam).Select(o => o.playerName).OrderBy(n => n),
+                inn.Batsmen.Where(b => b.Out).Select(b => b.Name).OrderBy(n => n));
+            Assert.All(inn.Batsmen, b => Assert.True(4 * b.Fours + 6 * b.Sixes <= b.Runs, b.Name));
+            Assert.Equal(inn.FallOfWickets.Select(f => f.Score).OrderBy(x => x), inn.FallOfWickets.Select(f => f.Score));
+            Assert.All(inn.FallOfWickets, f => Assert.InRange(f.Score, 0, inn.Total));
             Assert.Equal(0, inn.Fallbacks);
         }
         Assert.NotEqual(report.Innings[0].BattingTeam, report.Innings[1].BattingTeam);
@@ -87,9 +101,13 @@ public class AutoplayMatchTests
             Completed = true, Seed = 1, AdsShown = 2, VideosWatched = 1,
             Innings = new[]
             {
-                new InningsLine("A", 2, 0, 12, new[] { new BatsmanLine("x", 2, false) }, new[] { new BowlerLine("q", 8, 1) },
-                    DeliveryCounts.None.With(0, false, false).With(1, false, true).With(1, false, true).With(0, true, false)),
-                new InningsLine("B", 1, 1, 12, new[] { new BatsmanLine("y", 1, true) }, Array.Empty<BowlerLine>(), DeliveryCounts.None),
+                new InningsLine("A", 2, 1, 12, new[] { new BatsmanFigures("x", 2, 9, 0, 0, "c Carrow b Dunmore") },
+                    new[] { new BowlerFigures("q", 8, 2, 1, 1) }, new Extras(1, 0), new[] { new FallOfWicket(1, 2, "x", 7) })
+                {
+                    Deliveries = DeliveryCounts.None.With(0, false, false).With(1, false, true).With(1, false, true).With(0, true, false),
+                },
+                new InningsLine("B", 1, 0, 12, new[] { new BatsmanFigures("y", 1, 3, 0, 0, "") }, Array.Empty<BowlerFigures>(),
+                    new Extras(0, 0), Array.Empty<FallOfWicket>()),
             },
         };
         using var doc = System.Text.Json.JsonDocument.Parse(AutoplayJson.Write(report));
@@ -97,13 +115,23 @@ public class AutoplayMatchTests
         foreach (var key in new[] { "team", "opponent", "tossWonBy", "tossCall", "choseTo", "innings", "winner", "coinsBefore", "coinsAfter", "gameSeconds", "wallSeconds", "adsShown", "videosWatched" })
             Assert.True(root.TryGetProperty(key, out _), key);
         var first = root.GetProperty("innings")[0];
-        Assert.Equal(("A", 2, 0, 12), (first.GetProperty("battingTeam").GetString(), first.GetProperty("total").GetInt32(),
+        Assert.Equal(("A", 2, 1, 12), (first.GetProperty("battingTeam").GetString(), first.GetProperty("total").GetInt32(),
             first.GetProperty("wickets").GetInt32(), first.GetProperty("legalBalls").GetInt32()));
-        Assert.Equal(("x", 2), (first.GetProperty("batsmen")[0].GetProperty("name").GetString(), first.GetProperty("batsmen")[0].GetProperty("runs").GetInt32()));
+        var batsman = first.GetProperty("batsmen")[0];
+        Assert.Equal(("x", 2, 9, 0, 0, "c Carrow b Dunmore"), (batsman.GetProperty("name").GetString(), batsman.GetProperty("runs").GetInt32(),
+            batsman.GetProperty("balls").GetInt32(), batsman.GetProperty("fours").GetInt32(), batsman.GetProperty("sixes").GetInt32(),
+            batsman.GetProperty("howOut").GetString()));
+        Assert.Equal("", root.GetProperty("innings")[1].GetProperty("batsmen")[0].GetProperty("howOut").GetString());
         Assert.Equal((1, 2, 0, 0, 0, 1, 0.5), (first.GetProperty("dots").GetInt32(), first.GetProperty("ones").GetInt32(),
             first.GetProperty("twos").GetInt32(), first.GetProperty("fours").GetInt32(), first.GetProperty("sixes").GetInt32(),
             first.GetProperty("noBalls").GetInt32(), first.GetProperty("contactRate").GetDouble()));
         var bowler = first.GetProperty("bowlers")[0];
-        Assert.Equal(("q", "1.2", 1), (bowler.GetProperty("name").GetString(), bowler.GetProperty("overs").GetString(), bowler.GetProperty("wickets").GetInt32()));
+        Assert.Equal(("q", "1.2", 8, 2, 1, 1), (bowler.GetProperty("name").GetString(), bowler.GetProperty("overs").GetString(),
+            bowler.GetProperty("balls").GetInt32(), bowler.GetProperty("runs").GetInt32(), bowler.GetProperty("wickets").GetInt32(),
+            bowler.GetProperty("noBalls").GetInt32()));
+        Assert.Equal((1, 0), (first.GetProperty("extras").GetProperty("noBalls").GetInt32(), first.GetProperty("extras").GetProperty("runs").GetInt32()));
+        var fall = first.GetProperty("fallOfWickets")[0];
+        Assert.Equal((1, 2, "x", "1.1"), (fall.GetProperty("wicket").GetInt32(), fall.GetProperty("score").GetInt32(),
+            fall.GetProperty("batsman").GetString(), fall.GetProperty("overs").GetString()));
     }
 }

@@ -29,7 +29,7 @@ public class AutoplayTournamentTests
             {
                 Assert.Equal(inn.Total, inn.Batsmen.Sum(b => b.Runs));
                 Assert.InRange(inn.LegalBalls, 0, 12);
-                Assert.Equal(inn.LegalBalls, inn.Bowlers.Sum(b => b.LegalBalls));
+                Assert.Equal(inn.LegalBalls, inn.Bowlers.Sum(b => b.Balls));
             }
             int yours = match.Innings[youFirst ? 0 : 1].Total, theirs = match.Innings[youFirst ? 1 : 0].Total;
             Assert.Equal(yours >= theirs ? report.Team : match.Opponent, match.Winner);

@@ -1,5 +1,6 @@
 using Crease.Game.frontend;
 using Crease.Game.state;
+using Crease.Runtime.Input;
 
 namespace Crease.Game.Tests.frontend;
 

@@ -108,4 +108,16 @@ public class TournamentWinTests
         win.OnCallBackVideo();
         Assert.Equal(250 + 200, GameData.GetCoins());
     }
+
+    [Theory]
+    [InlineData(150, 120, true)]
+    [InlineData(100, 120, false)]
+    public void The_cup_scene_plays_the_menu_music_and_applauds_the_champions_only(int first, int second, bool applause)
+    {
+        using var h = new PagesHarness(youChoose: "Bat");
+        AfterFinal(h, first, second);
+        var sound = Crease.Game.audio.MusicController.Live!;
+        Assert.True(sound.music!.IsPlaying);
+        Assert.Equal(applause, sound.applause!.IsPlaying);
+    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Crease.Game.match;
 using Crease.Game.state;
 using Crease.Runtime.Animation;
+using Crease.Runtime.Input;
 using Crease.Runtime.Mathematics;
 using Crease.Runtime.Scenes;
 
@@ -40,6 +41,27 @@ public class BattingTests
         rig.Host.Input.Swipe(from, from + new Vector2(dx, dy));
         rig.Host.RunFrames(10);
 
+        Assert.Equal(shot, batsman.currentShot);
+    }
+
+    [Theory]
+    [InlineData(Key.Right, Key.None, "Pull")]
+    [InlineData(Key.Up, Key.Left, "SquererCut")]
+    [InlineData(Key.S, Key.A, "LateCut")]
+    public void Keys_in_the_open_window_play_their_shot_on_release_and_not_while_it_is_closed(Key first, Key second, string shot)
+    {
+        using var rig = new MatchRig();
+        var batsman = AddBatsman(rig);
+        rig.Gm.isBowling = false;
+        rig.Host.Input.Key(first, 3);
+        rig.Host.RunFrames(6);
+        Assert.Equal("", batsman.currentShot);
+
+        rig.Gm.stopSwipeTimingNeedle = false;
+        rig.Host.Input.Keys(3, first, second);
+        rig.Host.RunFrames(3);
+        Assert.Equal("", batsman.currentShot);
+        rig.Host.RunFrames(6);
         Assert.Equal(shot, batsman.currentShot);
     }
 

@@ -42,7 +42,8 @@ public sealed class MonkeyTests
             GameScenes.RegisterAll(host.Engine.Scenes.Registry);
             GameSetup.ApplyDefaults(tossBat: true);
             host.LoadScene(scene);
-            var monkey = new Random(scene.GetHashCode(StringComparison.Ordinal) ^ 0x5eed);
+            // A stable seed per scene (string hashes change from process to process), so a failure replays.
+            var monkey = new Random(scene.Aggregate(0x5eed, (h, c) => h * 31 + c));
             var keys = Enum.GetValues<Key>();
             for (int frame = 0; frame < FramesPerScene; frame++)
             {

@@ -64,6 +64,8 @@ public sealed class DesktopStartupFaultTests : IDisposable
     [InlineData("--frames", "0")]
     [InlineData("--screenshot", "missing-folder/shot.png")]
     [InlineData("--bogus", "1")]
+    [InlineData("--supersample", "abc")]
+    [InlineData("--ad-faults", "lots")]
     public void Options_that_cannot_be_used_exit_2_with_a_line_and_create_nothing(string option, string value)
     {
         if (option == "--screenshot") value = Path.Combine(dir.FullName, value);

@@ -9,9 +9,13 @@ namespace Crease.Game.content.kits;
 /// </summary>
 public static class ShapePainter
 {
-    public static TextureData Paint(string name, int width, int height, Func<float, float, Color> colourAt, int samples = 3)
+    /// <summary>The image, painted when its pixels are first wanted.</summary>
+    public static TextureData Paint(string name, int width, int height, Func<float, float, Color> colourAt, int samples = 3) =>
+        new(name, width, height, tex => PaintNow(tex, colourAt, samples));
+
+    static void PaintNow(TextureData tex, Func<float, float, Color> colourAt, int samples)
     {
-        var tex = new TextureData(name, width, height);
+        int width = tex.Width, height = tex.Height;
         float n = samples * samples;
         for (int y = 0; y < height; y++)
             for (int x = 0; x < width; x++)
@@ -26,7 +30,6 @@ public static class ShapePainter
                 tex.SetPixel(x, y, a > 0 ? new Color(r / a, g / a, b / a, a / n) : Color.Clear);
             }
         tex.MarkChanged();
-        return tex;
     }
 
     // ---- shape tests over the unit square ----

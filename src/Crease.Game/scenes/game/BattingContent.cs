@@ -121,25 +121,27 @@ public static class BattingContent
     static SceneObject SwipeHelpPage(SceneObject canvas)
     {
         var page = PageUi.Fill(canvas, "SwipeToHitPage", Palette.Backdrop).Owner;
-        var card = PageUi.Panel(page, "Card", new(0f, 20f), new(560f, 360f), Palette.CardTop, radius: 22f,
+        var card = PageUi.Panel(page, "Card", new(0f, 0f), new(560f, 410f), Palette.CardTop, radius: 22f,
             bottom: Palette.CardBottom, outline: Palette.CardEdge).Owner;
-        PageUi.Label(card, "Title", "SWIPE TO HIT", new(0f, 140f), new(500f, 50f), 40f, Palette.Gold, bold: true, shadow: true);
+        PageUi.Label(card, "Title", "SWIPE TO HIT", new(0f, 160f), new(500f, 50f), 40f, Palette.Gold, bold: true, shadow: true);
         PageUi.Label(card, "When", "Swipe as the needle crosses the green: the bat meets\nthe ball 0.15 s later. Sweep a full ball, pull one on\nyour body, cut one wide of off.",
-            new(0f, 84f), new(520f, 60f), 20f, Color.White);
+            new(0f, 104f), new(520f, 60f), 20f, Color.White);
         (string arrow, string shot, Vector2 at)[] moves =
         {
-            ("↑", "Upper cut", new(0f, 30f)),
-            ("↓", "Sweep", new(0f, -116f)),
-            ("←", "Hook", new(-210f, -45f)),
-            ("→", "Pull", new(210f, -45f)),
-            ("↖", "Square cut", new(-120f, 5f)),
-            ("↙", "Late cut", new(-120f, -95f)),
+            ("↑", "Upper cut", new(0f, 50f)),
+            ("↓", "Sweep", new(0f, -96f)),
+            ("←", "Hook", new(-210f, -25f)),
+            ("→", "Pull", new(210f, -25f)),
+            ("↖", "Square cut", new(-120f, 25f)),
+            ("↙", "Late cut", new(-120f, -75f)),
         };
         foreach (var (arrow, shot, at) in moves)
         {
             PageUi.Label(card, shot + "Arrow", arrow, at, new(60f, 40f), 34f, Palette.Gold, bold: true);
             PageUi.Label(card, shot, shot, at + new Vector2(0f, -26f), new(150f, 24f), 17f, Palette.Muted, bold: true);
         }
+        PageUi.Label(card, "Keys", "Or the arrow keys (W A S D), two together for a diagonal:\nthe shot is played as you let go, like a swipe.",
+            new(0f, -165f), new(530f, 48f), 16f, Palette.Muted);
         page.SetActive(false);
         return page;
     }

@@ -38,13 +38,12 @@ static class BowlerBuilder
         bowler.bowlingEndPoint = Solids.Point("BowlingEndPoint", world, EndOfRunUp);
         bowler.bowlerEyePoint = Solids.Point("BowlerEyePoint", world, new Vector3(EndOfRunUp.X, 0f, StumpZ));
 
-        // The camera holder trails the bowler; the view sits high behind his shoulder on the line
-        // of the stumps and looks down the pitch, as the broadcast camera at the bowler's end does.
+        // The camera holder trails the bowler and turns with him: the throw-back view behind him
+        // faces the throw he turns to take.
         var holder = Solids.Point("BowlerCameraHolder", world, EndOfRunUp);
         bowler.camHolder = holder;
-        bowler.camFollowPoint = Solids.Point("CamFollowPoint", holder, new Vector3(-EndOfRunUp.X, 4.2f, -9.5f));
-        bowler.camLookPoint = Solids.Point("CamLookPoint", holder, new Vector3(-EndOfRunUp.X, 0.6f, 14f));
-        bowler.camFollowC = Solids.Point("CamFollowC", holder, new Vector3(-EndOfRunUp.X, 7f, -16f));
+        bowler.camFollowC = CameraViews.Point("CamFollowC", holder, new Vector3(-EndOfRunUp.X, 7f, -16f), CameraViews.ThrowBackLens);
+        CameraViews.BowlerView(world, bowler, figure);
 
         bowler.catchPoint = CatchZones(world, bowler);
         return bowler;

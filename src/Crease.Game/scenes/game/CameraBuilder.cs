@@ -5,17 +5,18 @@ using Crease.Runtime.Scenes;
 
 namespace Crease.Game.scenes.game;
 
-/// <summary>The match camera, starting where the bowler's view will take it.</summary>
+/// <summary>The match camera, starting where and as the bowler's view will take it.</summary>
 static class CameraBuilder
 {
-    /// <summary>A long lens, as broadcast cameras use: the far end of the pitch fills the picture.</summary>
+    /// <summary>The lens before any view has set one.</summary>
     public const float FieldOfView = 34f;
 
     public static CricketCamera Build(BowlerController bowler)
     {
         var o = new SceneObject("Main Camera") { LocalPosition = bowler.camFollowPoint?.Position ?? new Vector3(0f, 4f, -20f) };
         if (bowler.camLookPoint != null) o.LookAt(bowler.camLookPoint.Position);
-        o.AddComponent(new Camera { FieldOfView = FieldOfView, Near = 0.1f, Far = 800f });
+        float lens = bowler.camFollowPoint?.GetComponent<CameraLens>()?.fieldOfView ?? FieldOfView;
+        o.AddComponent(new Camera { FieldOfView = lens, Near = 0.1f, Far = 800f });
         return o.AddComponent(new CricketCamera());
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crease.Game.content.stadiums;
 using Crease.Runtime.Mathematics;
 using Crease.Runtime.Physics;
 using Crease.Runtime.Rendering;
@@ -8,14 +9,11 @@ using static Crease.Game.scenes.game.PitchGeometry;
 namespace Crease.Game.scenes.game;
 
 /// <summary>
-/// The playing area: the outfield ("BouncePoint"), the square and the pitch ("Platform") with its
-/// creases, the boundary rope ("Boundary") and the advertising boards behind it ("Boundaries").
+/// The playing area: the outfield ("BouncePoint") and the pitch ("Platform") with its creases, the boundary rope ("Boundary") and the advertising boards behind it ("Boundaries").
 /// Colliders sit on unscaled objects that carry the names the ball reports; what is seen is their children.
 /// </summary>
 static class FieldBuilder
 {
-    static readonly Color GrassLight = Color.Hex("#579A37");
-    static readonly Color GrassDark = Color.Hex("#47852E");
     static readonly Color Chalk = Color.Hex("#F7F7F2");
 
     /// <summary>Outfield radius: the grass runs a little past the boards.</summary>
@@ -23,10 +21,13 @@ static class FieldBuilder
     const int RopeSegments = 96;
     const int BoardSegments = 72;
 
+    /// <summary>The colliders, creases, rope and boards; the grass and the pitch surface belong to each stadium's dressing.</summary>
     public static void Build(SceneObject world)
     {
         Outfield(world);
         Pitch(world);
+        // Under every stadium's grass: a plain field, should a stored stadium have no dressing.
+        Solids.Make("Underlay", world, Solids.Disc(0f, 140f, 64, 1f / 8f), new Vector3(0f, -0.05f, 0f), Vector3.One, StadiumLook.Green.GrassDark);
         Creases(world);
         Rope(world);
         Boards(world);
@@ -36,22 +37,28 @@ static class FieldBuilder
     {
         var outfield = Solids.Point("BouncePoint", world, new Vector3(0f, -0.5f, 0f));
         outfield.AddComponent(new BoxCollider { Size = new Vector3(2f * OutfieldRadius + 40f, 1f, 2f * OutfieldRadius + 40f) });
+    }
 
-        var grass = new Material("Outfield", Color.White) { Texture = GroundTextures.Grass(GrassLight, GrassDark) };
-        Solids.Make("Grass", world, Solids.Disc(0f, OutfieldRadius, 128, 1f / 8f), Vector3.Zero, Vector3.One, grass);
+    /// <summary>A stadium's grass, square, pitch surface and the surround beyond the boards, in its colours.</summary>
+    public static void Surfaces(SceneObject parent, StadiumLook look)
+    {
+        var grass = new Material("Outfield", Color.White) { Texture = GroundTextures.Grass(look.GrassLight, look.GrassDark) };
+        // Under floodlights the middle is brightest and the light falls away toward the rope.
+        Func<float, Color>? pool = look.Floodlit ? r => Color.White.Scaled(1f - 0.3f * (r / OutfieldRadius) * (r / OutfieldRadius)) : null;
+        Solids.Make("Grass", parent, Solids.Disc(0f, OutfieldRadius, 128, 1f / 8f, pool), Vector3.Zero, Vector3.One, grass);
         // The square: the closely mown middle where the pitches are cut.
-        var square = new Material("Square", Color.White) { Texture = GroundTextures.Grass(Color.Hex("#62A63E"), Color.Hex("#5A9C39")) };
-        Solids.Make("Square", world, Mesh.Plane, new Vector3(0f, 0.004f, 0f), new Vector3(12f, 1f, 28f), square);
+        var square = new Material("Square", Color.White) { Texture = GroundTextures.Grass(look.SquareLight, look.SquareDark) };
+        Solids.Make("Square", parent, Mesh.Plane, new Vector3(0f, 0.004f, 0f), new Vector3(12f, 1f, 28f), square);
+        var earth = new Material("Pitch", Color.White) { Texture = GroundTextures.Pitch(look.PitchEarth, look.PitchEdge, look.CrackedPitch) };
+        Solids.Make("Surface", parent, Mesh.Plane, new Vector3(0f, PitchTop, 0f), new Vector3(2f * PitchHalfWidth, 1f, 2f * PitchHalfLength), earth);
         // The surround beyond the boards, where the stands begin.
-        Solids.Make("Surround", world, Solids.Disc(OutfieldRadius, 140f, 96, 1f / 8f), new Vector3(0f, -0.01f, 0f), Vector3.One, Color.Hex("#3D6E2A"));
+        Solids.Make("Surround", parent, Solids.Disc(OutfieldRadius, 140f, 96, 1f / 8f), new Vector3(0f, -0.01f, 0f), Vector3.One, look.Surround);
     }
 
     static void Pitch(SceneObject world)
     {
         var pitch = Solids.Point("Platform", world, new Vector3(0f, PitchTop - 0.1f, 0f));
         pitch.AddComponent(new BoxCollider { Size = new Vector3(2f * PitchHalfWidth, 0.2f, 2f * PitchHalfLength) });
-        var earth = new Material("Pitch", Color.White) { Texture = GroundTextures.Pitch(Color.Hex("#C8B68A"), Color.Hex("#93A862")) };
-        Solids.Make("Surface", world, Mesh.Plane, new Vector3(0f, PitchTop, 0f), new Vector3(2f * PitchHalfWidth, 1f, 2f * PitchHalfLength), earth);
     }
 
     static void Creases(SceneObject world)

@@ -2,7 +2,7 @@ using Crease.Runtime.Rendering;
 
 namespace Crease.Game.scenes.game;
 
-/// <summary>Textures of the ground, drawn once in code: mowing stripes, the worn pitch, the crowd in the stands.</summary>
+/// <summary>Textures of the ground, drawn once in code: mowing stripes and the worn pitch.</summary>
 static class GroundTextures
 {
     // Each over reloads the scene: painting the same pictures again would cost time, and every new
@@ -22,10 +22,9 @@ static class GroundTextures
     public static TextureData Grass(Color light, Color dark) => Once($"Grass {light} {dark}", () => PaintGrass(light, dark));
 
     /// <summary>The pitch: pale dry earth, greener along its edges, darker where the bowlers land.</summary>
-    public static TextureData Pitch(Color earth, Color edge) => Once($"Pitch {earth} {edge}", () => PaintPitch(earth, edge));
-
-    /// <summary>Rows of spectators: coloured shirts and faces over the dark seats, repeated along a stand.</summary>
-    public static TextureData Crowd(int seed) => Once($"Crowd {seed}", () => PaintCrowd(seed));
+    /// <param name="cracked">Baked dry: fine cracks wander over the surface.</param>
+    public static TextureData Pitch(Color earth, Color edge, bool cracked = false) =>
+        Once($"Pitch {earth} {edge} {cracked}", () => cracked ? Crack(PaintPitch(earth, edge)) : PaintPitch(earth, edge));
 
     static TextureData PaintGrass(Color light, Color dark)
     {
@@ -59,26 +58,23 @@ static class GroundTextures
         return t;
     }
 
-    static TextureData PaintCrowd(int seed)
+    /// <summary>Darker hairlines wandering across and along the pitch, as a dry surface breaks up.</summary>
+    static TextureData Crack(TextureData t)
     {
-        const int w = 128, h = 64, seatW = 4, rowH = 8;
-        var t = new TextureData("Crowd", w, h) { Repeat = true };
-        t.Fill(Color.Hex("#2A2F3A"));
-        // Muted, as a crowd reads from across the ground: no colour stands out of the mass.
-        var shirts = new[] { "#3B5BA5", "#B8963A", "#9E4040", "#C9CCD1", "#3F7A52", "#B86A36", "#5A4A7A", "#2A2A30", "#6F98BE", "#8A8F99" };
-        var skins = new[] { "#E8C4A0", "#C68E5E", "#8D5A3A", "#F1D2B6", "#5A3A28" };
-        var rng = new Random(seed);
-        for (int row = 0; row < h / rowH; row++)
-            for (int seat = 0; seat < w / seatW; seat++)
+        var rng = new Random(13);
+        for (int n = 0; n < 40; n++)
+        {
+            float x = rng.Next(t.Width), y = rng.Next(t.Height);
+            float heading = (float)(rng.NextDouble() * MathF.Tau);
+            for (int step = 0, length = 6 + rng.Next(18); step < length; step++)
             {
-                if (rng.NextDouble() < 0.18) continue;
-                var shirt = Color.Hex(shirts[rng.Next(shirts.Length)]).Scaled(0.75f + 0.2f * (float)rng.NextDouble());
-                var skin = Color.Hex(skins[rng.Next(skins.Length)]);
-                int x0 = seat * seatW, y0 = row * rowH;
-                for (int y = 0; y < rowH - 1; y++)
-                    for (int x = 0; x < seatW - 1; x++)
-                        t.SetPixel(x0 + x, y0 + y, y < 3 ? skin : shirt);
+                int px = (int)x, py = (int)y;
+                if (px >= 0 && px < t.Width && py >= 0 && py < t.Height) t.SetPixel(px, py, t.GetPixel(px, py).Scaled(0.78f));
+                heading += (float)(rng.NextDouble() - 0.5) * 1.2f;
+                x += MathF.Cos(heading);
+                y += MathF.Sin(heading);
             }
+        }
         return t;
     }
 }

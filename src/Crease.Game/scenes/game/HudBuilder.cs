@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crease.Game.frontend;
 using Crease.Game.match;
 using Crease.Game.scenes.gamestart;
 using Crease.Runtime.Rendering;
@@ -30,8 +31,12 @@ static class HudBuilder
         PauseButton(canvas, gm);
         HelpHands(canvas, gm);
         Banners(canvas, gm);
-        gm.pausePage = PausePage(canvas, gm);
-        gm.loadingPage = LoadingPage(canvas);
+        // The pages over the match sit on their own canvas, above the score bug built later.
+        var overlay = PageUi.Canvas("MatchOverlay", 20);
+        var scorecard = ScorecardPageBuilder.Build(overlay);
+        gm.pausePage = PausePage(overlay, gm, scorecard);
+        scorecard.Owner.SetParent(gm.pausePage);
+        gm.loadingPage = LoadingPage(overlay);
         return canvas;
     }
 
@@ -125,16 +130,27 @@ static class HudBuilder
             banner.SetActive(false);
             gm.particleEffects.Add(banner);
         }
+        HowOut(gm.particleEffects[2]);
     }
 
-    static SceneObject PausePage(SceneObject canvas, GameManager gm)
+    /// <summary>Under the "OUT!" banner, a plate with the batsman, how he was out and his score.</summary>
+    static void HowOut(SceneObject banner)
+    {
+        var plate = PageUi.Panel(banner, "HowOut", new(0f, -82f), new(560f, 44f), Glass.WithAlpha(0.92f), radius: 12f, outline: Edge).Owner;
+        var label = PageUi.Label(plate, "Text", "", Vector2.Zero, new(540f, 36f), 22f, Color.White, bold: true);
+        banner.AddComponent(new WicketCaption { label = label });
+    }
+
+    static SceneObject PausePage(SceneObject canvas, GameManager gm, ScorecardPage scorecard)
     {
         var page = PageUi.Fill(canvas, "PausePage", Palette.Backdrop, takesPointer: true).Owner;
-        var card = PageUi.Panel(page, "Card", Vector2.Zero, new(460f, 400f), Palette.CardTop, radius: 26f, bottom: Palette.CardBottom, outline: Palette.CardEdge).Owner;
-        PageUi.Label(card, "Title", "PAUSED", new(0f, 140f), new(400f, 60f), 48f, Palette.Gold, bold: true);
-        PageUi.Button(card, "Resume", "RESUME", new(0f, 45f), new(320f, 64f), Palette.Go, Color.White, gm.OnResume, 28f, bottom: Palette.GoDeep);
-        PageUi.Button(card, "Restart", "RESTART BALL", new(0f, -40f), new(320f, 64f), Color.Hex("#2F7DD6"), Color.White, gm.OnRestart, 26f, bottom: Color.Hex("#1D4F91"));
-        PageUi.Button(card, "Home", "MAIN MENU", new(0f, -125f), new(320f, 64f), Color.Hex("#5A6478"), Color.White, gm.OnHome, 26f, bottom: Color.Hex("#3A4252"));
+        var card = PageUi.Panel(page, "Card", Vector2.Zero, new(460f, 480f), Palette.CardTop, radius: 26f, bottom: Palette.CardBottom, outline: Palette.CardEdge).Owner;
+        PageUi.Label(card, "Title", "PAUSED", new(0f, 180f), new(400f, 60f), 48f, Palette.Gold, bold: true);
+        PageUi.Button(card, "Resume", "RESUME", new(0f, 90f), new(320f, 64f), Palette.Go, Color.White, gm.OnResume, 28f, bottom: Palette.GoDeep);
+        PageUi.Button(card, "Scorecard", "SCORECARD", new(0f, 10f), new(320f, 64f), Palette.Header, Color.White, scorecard.Open, 26f);
+        PageUi.Button(card, "Restart", "RESTART BALL", new(0f, -70f), new(320f, 64f), Color.Hex("#2F7DD6"), Color.White, gm.OnRestart, 26f, bottom: Color.Hex("#1D4F91"));
+        PageUi.Button(card, "Home", "MAIN MENU", new(0f, -150f), new(320f, 64f), Color.Hex("#5A6478"), Color.White, gm.OnHome, 26f, bottom: Color.Hex("#3A4252"));
+        SoundSwitchUi.Build(card, new(180f, 190f), 64f);
         page.SetActive(false);
         return page;
     }

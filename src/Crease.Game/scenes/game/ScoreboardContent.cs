@@ -12,7 +12,8 @@ namespace Crease.Game.scenes.game;
 /// The score bug along the bottom of the screen, as a broadcast shows it: the batting side and
 /// its total in the boldest type, then the two batsmen (striker marked), the bowler's over, and
 /// above its right end the strip of this over's balls. During the chase a gold tab above the
-/// left end shows the first innings' score.
+/// left end shows the first innings' score, and beside it a plate shows the run rate or, in the
+/// chase, the target and what is still needed.
 /// </summary>
 public static class ScoreboardContent
 {
@@ -58,6 +59,15 @@ public static class ScoreboardContent
 
         ThisOver(bug, gm);
         Target(bug, gm);
+        StateOfPlay(bug);
+    }
+
+    /// <summary>The run rate, or in the chase the target and what is needed, in a plate beside the first innings' tab.</summary>
+    static void StateOfPlay(SceneObject bug)
+    {
+        var plate = PageUi.Panel(bug, "StateOfPlay", new(-140f, Height / 2f + 20f), new(250f, 32f), NavyDeep, radius: 8f);
+        var label = PageUi.Label(plate.Owner, "Text", "", Vector2.Zero, new(240f, 28f), 17f, Color.White, bold: true);
+        plate.Owner.AddComponent(new StateOfPlayLine { label = label });
     }
 
     /// <summary>The strip of this over's balls, slot 1 on the left; slot 0 exists but is never shown.</summary>

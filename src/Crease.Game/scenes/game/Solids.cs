@@ -30,28 +30,27 @@ static class Solids
     }
 
     /// <summary>A flat disc (or ring) in the xz plane facing up, its texture laid out in world units.</summary>
-    public static Mesh Disc(float innerRadius, float outerRadius, int segments, float uvPerUnit)
+    /// <param name="shadeAtRadius">A tint by distance from the centre (a floodlit ground's pool of light); none when null.</param>
+    public static Mesh Disc(float innerRadius, float outerRadius, int segments, float uvPerUnit, Func<float, Color>? shadeAtRadius = null)
     {
         var vertices = new List<Vector3>();
         var uvs = new List<Vector2>();
+        var colors = new List<Color>();
         var indices = new List<int>();
         bool ring = innerRadius > 0f;
-        if (!ring)
+        void Add(Vector3 dir, float radius)
         {
-            vertices.Add(Vector3.Zero);
-            uvs.Add(Vector2.Zero);
+            vertices.Add(dir * radius);
+            uvs.Add(new Vector2(dir.X, dir.Z) * radius * uvPerUnit);
+            colors.Add(shadeAtRadius?.Invoke(radius) ?? Color.White);
         }
+        if (!ring) Add(Vector3.Zero, 0f);
         for (int i = 0; i <= segments; i++)
         {
             float a = i * MathF.Tau / segments;
             var dir = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
-            vertices.Add(dir * outerRadius);
-            uvs.Add(new Vector2(dir.X, dir.Z) * outerRadius * uvPerUnit);
-            if (ring)
-            {
-                vertices.Add(dir * innerRadius);
-                uvs.Add(new Vector2(dir.X, dir.Z) * innerRadius * uvPerUnit);
-            }
+            Add(dir, outerRadius);
+            if (ring) Add(dir, innerRadius);
         }
         for (int i = 0; i < segments; i++)
         {
@@ -63,7 +62,7 @@ static class Solids
             else indices.AddRange(new[] { 0, i + 2, i + 1 });
         }
         var normals = Enumerable.Repeat(Vector3.UnitY, vertices.Count).ToArray();
-        return Mesh.Custom(vertices.ToArray(), normals, uvs.ToArray(), indices.ToArray());
+        return Mesh.Custom(vertices.ToArray(), normals, uvs.ToArray(), indices.ToArray(), shadeAtRadius == null ? null : colors.ToArray());
     }
 
     /// <summary>A sphere of the given radius (for objects that must stay unscaled, like the ball and its zones).</summary>

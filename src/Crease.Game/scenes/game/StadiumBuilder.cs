@@ -1,6 +1,8 @@
 using System.Numerics;
+using Crease.Game.state;
+using Crease.Game.content.stadiums;
 using Crease.Game.match;
-using Crease.Runtime.Hosting;
+using Crease.Game.scenes.stadium;
 using Crease.Runtime.Mathematics;
 using Crease.Runtime.Physics;
 using Crease.Runtime.Rendering;
@@ -10,9 +12,9 @@ using static Crease.Game.scenes.game.PitchGeometry;
 namespace Crease.Game.scenes.game;
 
 /// <summary>
-/// What surrounds the field: tiered stands full of spectators, their roofs (one colour scheme per
-/// stadium theme), black sight screens behind both ends for the white ball, floodlight towers
-/// and the day sky.
+/// What surrounds the field: tiered stands, black sight screens behind both ends for the white
+/// ball, the two skies, and one set of dressing a stadium (its grass and pitch, its crowd and
+/// roofs; the dusty ground's city, the night ground's floodlights), which the theme rule shows.
 /// </summary>
 static class StadiumBuilder
 {
@@ -21,124 +23,111 @@ static class StadiumBuilder
     /// <summary>Sight screens stand just behind the boards at both ends of the pitch.</summary>
     public const float SightScreenZ = BoardsRadius + 3f;
 
-    static readonly string[][] ThemeRoofs =
-    {
-        new[] { "#1F3B73", "#F4F4F4" },
-        new[] { "#8C1C13", "#F2C230" },
-        new[] { "#1D5C3A", "#DDE7D0" },
-    };
-
     public static void Build(SceneObject world, GameManager gm)
     {
-        Sky(gm, world);
+        (gm.skyDay, gm.skyNight) = SkyDressing.Build(world);
         Stands(world);
-        Themes(world, gm);
         SightScreens(world);
-        Floodlights(world);
+        var themes = new SceneObject[3];
+        for (int t = 0; t < themes.Length; t++)
+        {
+            var look = StadiumLook.ByTheme[t];
+            themes[t] = Solids.Point($"Theme{t + 1}", world, Vector3.Zero);
+            FieldBuilder.Surfaces(themes[t], look);
+            CrowdBlocks.Build(themes[t], look, t);
+            Roofs(themes[t], look);
+        }
+        Skyline.Build(themes[1], StandOuter + 45f);
+        LightTowers.Build(themes[2], StandOuter + 10f, 52f);
+        RoofLights(themes[2]);
+        // Laid out as the first stadium until the theme rule says otherwise.
+        for (int t = 1; t < themes.Length; t++) themes[t].SetActive(false);
+        gm.theme1Stuff = new[] { themes[0] };
+        gm.theme2Stuff = new[] { themes[1] };
+        gm.theme3Stuff = new[] { themes[2] };
     }
 
-    static void Sky(GameManager gm, SceneObject world)
+    /// <summary>The segments that carry a stand: the ends of the pitch are left open for the sight screens.</summary>
+    public static IEnumerable<StandSegment> StandSegmentsShown()
     {
-        var env = Engine.Current.Scenes.Environment;
-        env.SkyTop = Color.Hex("#2F6FC0");
-        env.SkyHorizon = Color.Hex("#CFE4F6");
-        env.FogColor = Color.Hex("#CFE4F6");
-        env.FogDensity = 0.0016f;
-        env.Ambient = new Color(0.5f, 0.52f, 0.56f);
-        env.LightColor = new Color(1f, 0.96f, 0.88f);
-        env.LightDirection = Vector3.Normalize(new Vector3(0.35f, -1f, 0.45f));
-
-        gm.skyDay = Solids.Point("SkyDay", world, Vector3.Zero);
-        var cloud = Color.White.WithAlpha(0.9f);
-        var rng = new Random(3);
-        for (int i = 0; i < 9; i++)
+        float mid = (StandInner + StandOuter) / 2f, run = StandOuter - StandInner, rise = StandHigh - StandLow;
+        float length = MathF.Sqrt(run * run + rise * rise);
+        float width = MathF.Tau * mid / StandSegments + 0.8f;
+        for (int i = 0; i < StandSegments; i++)
         {
-            float a = i * MathF.Tau / 9f + (float)rng.NextDouble();
-            var at = new Vector3(MathF.Cos(a) * 330f, 70f + (float)rng.NextDouble() * 40f, MathF.Sin(a) * 330f);
-            Solids.Make("Cloud", gm.skyDay, Mesh.Sphere, at, new Vector3(70f + 40f * (float)rng.NextDouble(), 12f, 30f), cloud, unlit: true)
-                .LocalRotation = MathX.LookRotation(-at);
+            float a = (i + 0.5f) * MathF.Tau / StandSegments;
+            var dir = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
+            if (MathF.Abs(dir.Z) > 0.985f) continue;
+            var downSlope = Vector3.Normalize(-dir * run - Vector3.UnitY * rise);
+            var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, dir));
+            var normal = Vector3.Normalize(Vector3.Cross(across, downSlope));
+            if (normal.Y < 0f) { across = -across; normal = -normal; }
+            yield return new StandSegment(dir * mid + Vector3.UnitY * ((StandLow + StandHigh) / 2f), dir, across, downSlope, normal, width, length);
         }
-        gm.skyNight = Solids.Point("SkyNight", world, Vector3.Zero);
-        gm.skyNight.SetActive(false);
     }
 
     static void Stands(SceneObject world)
     {
         var holder = Solids.Point("Stands", world, Vector3.Zero);
-        float mid = (StandInner + StandOuter) / 2f, run = StandOuter - StandInner, rise = StandHigh - StandLow;
-        float length = MathF.Sqrt(run * run + rise * rise);
-        float width = MathF.Tau * mid / StandSegments + 0.8f;
-        var crowds = new[] { CrowdMaterial(1, width, length), CrowdMaterial(2, width, length), CrowdMaterial(3, width, length) };
-        for (int i = 0; i < StandSegments; i++)
+        foreach (var s in StandSegmentsShown())
         {
-            float a = (i + 0.5f) * MathF.Tau / StandSegments;
-            var dir = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
-            // Gaps at both ends of the pitch leave room for the sight screens.
-            if (MathF.Abs(dir.Z) > 0.985f) continue;
-            var downSlope = Vector3.Normalize(-dir * run - Vector3.UnitY * rise);
             var stand = new SceneObject("Boundaries", holder)
             {
-                LocalPosition = dir * mid + Vector3.UnitY * ((StandLow + StandHigh) / 2f),
-                LocalRotation = MathX.LookRotation(downSlope, Vector3.UnitY),
+                LocalPosition = s.Centre,
+                LocalRotation = MathX.LookRotation(s.DownSlope, Vector3.UnitY),
             };
-            stand.AddComponent(new BoxCollider { Size = new Vector3(width, 0.6f, length) });
-            Solids.Make("Crowd", stand, Mesh.Plane, new Vector3(0f, 0.31f, 0f), new Vector3(width, 1f, length), crowds[i % crowds.Length]);
-            Solids.Make("Tier", stand, Mesh.Box, Vector3.Zero, new Vector3(width, 0.6f, length), Color.Hex("#5B6270"));
+            stand.AddComponent(new BoxCollider { Size = new Vector3(s.Width, 0.6f, s.Length) });
+            Solids.Make("Tier", stand, Mesh.Box, Vector3.Zero, new Vector3(s.Width, 0.6f, s.Length), Color.Hex("#5B6270"));
             // The wall under the front row.
-            Solids.Make("Wall", holder, Mesh.Box, dir * (StandInner - 0.4f) + Vector3.UnitY * (StandLow / 2f), new Vector3(width, StandLow, 0.5f), Color.Hex("#C9CED6"))
-                .LocalRotation = MathX.LookRotation(-dir);
+            Solids.Make("Wall", holder, Mesh.Box, s.Outward * (StandInner - 0.4f) + Vector3.UnitY * (StandLow / 2f), new Vector3(s.Width, StandLow, 0.5f), Color.Hex("#C9CED6"))
+                .LocalRotation = MathX.LookRotation(-s.Outward);
+            Solids.Make("Column", holder, Mesh.Cylinder, s.Outward * (StandOuter + 1f) + Vector3.UnitY * (StandHigh + 2f) / 2f, new Vector3(0.5f, StandHigh + 2f, 0.5f), Color.Hex("#8E96A3"));
         }
     }
 
-    static Material CrowdMaterial(int seed, float width, float length) =>
-        new($"Crowd {seed}", Color.White) { Texture = GroundTextures.Crowd(seed), MainTextureScale = new Vector2(width / 16f, length / 6.4f) };
-
-    /// <summary>One roof colour scheme per stadium; the first is up until a theme is chosen.</summary>
-    static void Themes(SceneObject world, GameManager gm)
+    /// <summary>The roofs over the stands, in the stadium's two colours.</summary>
+    static void Roofs(SceneObject theme, StadiumLook look)
     {
-        var holders = new SceneObject[3];
-        for (int t = 0; t < 3; t++)
+        float width = MathF.Tau * StandOuter / StandSegments + 0.6f;
+        int i = 0;
+        foreach (var s in StandSegmentsShown())
         {
-            holders[t] = Solids.Point($"Theme{t + 1}", world, Vector3.Zero);
-            for (int i = 0; i < StandSegments; i++)
-            {
-                float a = (i + 0.5f) * MathF.Tau / StandSegments;
-                var dir = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
-                if (MathF.Abs(dir.Z) > 0.985f) continue;
-                var colour = Color.Hex(ThemeRoofs[t][i % 2]);
-                float width = MathF.Tau * StandOuter / StandSegments + 0.6f;
-                Solids.Make("Roof", holders[t], Mesh.Box, dir * (StandOuter - 3f) + Vector3.UnitY * (StandHigh + 4f), new Vector3(width, 0.5f, 11f), colour)
-                    .LocalRotation = MathX.LookRotation(-dir) * MathX.Euler(-8f, 0f, 0f);
-                Solids.Make("Column", holders[t], Mesh.Cylinder, dir * (StandOuter + 1f) + Vector3.UnitY * (StandHigh + 2f) / 2f, new Vector3(0.5f, StandHigh + 2f, 0.5f), Color.Hex("#8E96A3"));
-            }
-            holders[t].SetActive(t == 0);
+            var colour = i++ % 2 == 0 ? look.RoofA : look.RoofB;
+            Solids.Make("Roof", theme, Mesh.Box, s.Outward * (StandOuter - 3f) + Vector3.UnitY * (StandHigh + 4f), new Vector3(width, 0.5f, 11f), colour)
+                .LocalRotation = MathX.LookRotation(-s.Outward) * MathX.Euler(-8f, 0f, 0f);
         }
-        gm.theme1Stuff = holders[0];
-        gm.theme2Stuff = holders[1];
-        gm.theme3Stuff = holders[2];
+    }
+
+    /// <summary>Lamps along the front of every roof: the floodlights the broadcast view sees over the stands.</summary>
+    static void RoofLights(SceneObject theme)
+    {
+        var lamp = Color.Hex("#FFFBEA");
+        foreach (var s in StandSegmentsShown())
+        {
+            var front = s.Outward * (StandOuter - 8.6f) + Vector3.UnitY * (StandHigh + 4.6f);
+            var rotation = MathX.LookRotation(-s.Outward) * MathX.Euler(-8f, 0f, 0f);
+            for (int k = -2; k <= 2; k++)
+                Solids.Make("RoofLamp", theme, Mesh.Box, front + s.Across * (k * 2.8f), new Vector3(1.8f, 0.9f, 0.3f), lamp, unlit: true)
+                    .LocalRotation = rotation;
+            Solids.Make("RoofGlow", theme, Mesh.Sphere, front - s.Outward * 0.6f, new Vector3(15f, 2f, 1f), lamp.WithAlpha(0.1f), unlit: true)
+                .LocalRotation = rotation;
+        }
     }
 
     static void SightScreens(SceneObject world)
     {
         foreach (float end in new[] { -1f, 1f })
         {
-            var screen = new SceneObject("Boundaries", world) { LocalPosition = new Vector3(0f, 4.5f, end * SightScreenZ) };
+            // Both boards turn the same face to the field, so both read the right way round.
+            var screen = new SceneObject("Boundaries", world)
+            {
+                LocalPosition = new Vector3(0f, 4.5f, end * SightScreenZ),
+                LocalRotation = MathX.LookRotation(new Vector3(0f, 0f, end)),
+            };
             screen.AddComponent(new BoxCollider { Size = new Vector3(22f, 8f, 0.6f) });
-            Solids.Make("SightScreen", screen, Mesh.Box, Vector3.Zero, new Vector3(22f, 8f, 0.5f), Color.Hex("#15171C"));
+            var face = new Material("Sight screen", Color.White) { Texture = SightScreenTexture.Of(GameData.GetCurrentStadiumAsString()) };
+            Solids.Make("SightScreen", screen, Mesh.Box, Vector3.Zero, new Vector3(22f, 8f, 0.5f), face);
             Solids.Make("Frame", screen, Mesh.Box, new Vector3(0f, -4.25f, 0f), new Vector3(22.4f, 0.5f, 0.8f), Color.Hex("#9AA0A8"));
-        }
-    }
-
-    static void Floodlights(SceneObject world)
-    {
-        for (int i = 0; i < 4; i++)
-        {
-            float a = MathF.PI / 4f + i * MathF.PI / 2f;
-            var dir = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
-            var foot = dir * 112f;
-            Solids.Make("Floodlight", world, Mesh.Cylinder, foot + Vector3.UnitY * 25f, new Vector3(1.4f, 50f, 1.4f), Color.Hex("#9AA0A8"));
-            Solids.Make("Lamps", world, Mesh.Box, foot + Vector3.UnitY * 51f, new Vector3(9f, 5f, 1f), Color.Hex("#F4F1E0"), unlit: true)
-                .LocalRotation = MathX.LookRotation(-dir + Vector3.UnitY * 0.35f);
         }
     }
 }

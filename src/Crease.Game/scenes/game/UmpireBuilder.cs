@@ -20,7 +20,7 @@ static class UmpireBuilder
         var umpire = figure.AddComponent(new UmpireController());
         // Seen from down the pitch at eye height, from the off side so that neither the non-striker
         // (backing up on the umpire's side) nor the bowler stands in the way.
-        umpire.followPoint = Solids.Point("UmpireFollowPoint", figure, new Vector3(-1.1f, 1.8f, 6.8f));
+        umpire.followPoint = CameraViews.Point("UmpireFollowPoint", figure, new Vector3(-1.1f, 1.8f, 6.8f), CameraViews.UmpireLens);
         umpire.lookAtPoint = Solids.Point("UmpireLookAtPoint", figure, new Vector3(0f, 1.35f, 0f));
         return umpire;
     }

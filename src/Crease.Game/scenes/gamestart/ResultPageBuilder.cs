@@ -53,6 +53,14 @@ static class ResultPageBuilder
         return page;
     }
 
+    /// <summary>The result page's way to the full scorecard, beside the tap hint.</summary>
+    public static void AddScorecardButton(SceneObject resultPage, ScorecardPage scorecard)
+    {
+        var card = resultPage.Find("Card");
+        if (card == null) return;
+        PageUi.Button(card, "Scorecard", "SCORECARD", new(250, -262), new(170, 44), Palette.Header, Color.White, () => scorecard.Show(1), 18f);
+    }
+
     static SceneObject Tile(SceneObject card, string name, Vector2 at, string caption)
     {
         var tile = PageUi.Panel(card, name, at, new(290, 120), new Color(1, 1, 1, 0.07f), radius: 16f,

@@ -81,7 +81,7 @@ static class TeamSheetBuilder
         // The state tints (red out, green bowled) must show as they are, not greyed by the disabled look.
         row.AddComponent(new UiButton { DisabledTint = Color.White });
         float font = MathF.Min(22f, height * 0.6f);
-        PageUi.Label(row, "Number", (index + 1).ToString(), new(-338, 0), new(30, height), font * 0.85f, Palette.InkSoft, bold: true);
+        var number = PageUi.Label(row, "Number", (index + 1).ToString(), new(-338, 0), new(30, height), font * 0.85f, Palette.InkSoft, bold: true);
         var symbol = PageUi.Picture(row, "Role", new(-300, 0), new(height - 8, height - 8));
         var nameTxt = PageUi.Label(row, "Name", "", new(-120, 0), new(320, height), font, Palette.Ink, TextAlign.Left, bold: true);
         var hand = PageUi.Label(row, "Hand", "", new(110, 0), new(140, height), font * 0.8f, Palette.InkSoft);
@@ -89,6 +89,7 @@ static class TeamSheetBuilder
         var skill = PageUi.Panel(row, "Skill", new(268, 0), new(160, 12), Palette.SkillFill, radius: 6f);
         skill.Fill = ImageFill.Horizontal;
         skill.GradientBottom = Palette.SkillFill.Scaled(0.75f);
+        row.AddComponent(new RowTextContrast { background = bg, name = nameTxt, details = { number, hand } });
         return new TextAndImage { txt = nameTxt, img = symbol, id = index, styleTxt = hand, skillValue = skill };
     }
 }

@@ -27,7 +27,12 @@ static class MenuBackdropBuilder
 
     public static void Build(Menu menu, IReadOnlyList<string> countries)
     {
-        GroundBuilder.Build();
+        var dressing = GroundBuilder.Build();
+        menu.theme1Stuff = dressing.Theme1;
+        menu.theme2Stuff = dressing.Theme2;
+        menu.theme3Stuff = dressing.Theme3;
+        menu.skyDay = dressing.Day;
+        menu.skyNight = dressing.Night;
         BuildCamera(menu);
 
         var cricketPos = new SceneObject("CricketPos");

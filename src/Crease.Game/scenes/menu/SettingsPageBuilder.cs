@@ -7,37 +7,40 @@ using Crease.Runtime.UI;
 
 namespace Crease.Game.scenes.menu;
 
-/// <summary>The settings page (display, how to play, rating) and the exit confirmation.</summary>
+/// <summary>The settings page (sound, display, how to play, rating) and the exit confirmation.</summary>
 static class SettingsPageBuilder
 {
     public static void BuildSettings(SceneObject canvas, Menu menu)
     {
         var page = MenuUi.Page(canvas, "SettingsPage", Vector3.Zero, scaled: true);
         var card = MenuUi.Card(page, "Card", new(0, -30), new(680, 600), 28f);
-        MenuUi.Heading(card, "SETTINGS", new(0, 240), 600f, 38f);
+        MenuUi.Heading(card, "SETTINGS", new(0, 245), 600f, 38f);
 
-        Row(card, "FullScreen", "FULL SCREEN", 150);
-        var full = MenuUi.GoldButton(card, "FullScreenToggle", "", new(170, 150), new(200, 54), menu.OnFullScreenToggle);
+        Row(card, "Sound", "SOUND", 168);
+        var sound = SoundSwitchUi.Build(card, new(170, 168), 58f).Owner.GetComponent<UiButton>()!;
+
+        Row(card, "FullScreen", "FULL SCREEN", 96);
+        var full = MenuUi.GoldButton(card, "FullScreenToggle", "", new(170, 96), new(200, 54), menu.OnFullScreenToggle);
         menu.fullScreenTxt = full.Owner.Find("Caption")!.GetComponent<UiText>();
 
-        Row(card, "WindowSize", "WINDOW SIZE", 70);
-        menu.windowSizePreBtn = MenuUi.Arrow(card, "SizeDown", false, new(50, 70), menu.OnWindowSizePre, 48f);
-        menu.windowSizeTxt = PageUi.Label(card, "Size", "", new(170, 70), new(170, 40), 22f, Color.White, bold: true);
-        menu.windowSizeNextBtn = MenuUi.Arrow(card, "SizeUp", true, new(290, 70), menu.OnWindowSizeNext, 48f);
+        Row(card, "WindowSize", "WINDOW SIZE", 24);
+        menu.windowSizePreBtn = MenuUi.Arrow(card, "SizeDown", false, new(50, 24), menu.OnWindowSizePre, 48f);
+        menu.windowSizeTxt = PageUi.Label(card, "Size", "", new(170, 24), new(170, 40), 22f, Color.White, bold: true);
+        menu.windowSizeNextBtn = MenuUi.Arrow(card, "SizeUp", true, new(290, 24), menu.OnWindowSizeNext, 48f);
 
-        Row(card, "HowToPlay", "HOW TO PLAY", -10);
-        var help = MenuUi.GoldButton(card, "Instructions", "OPEN", new(170, -10), new(200, 54), menu.OnInstrcutionPage);
+        Row(card, "HowToPlay", "HOW TO PLAY", -48);
+        var help = MenuUi.GoldButton(card, "Instructions", "OPEN", new(170, -48), new(200, 54), menu.OnInstrcutionPage);
 
-        Row(card, "Rate", "ENJOYING IT?", -90);
-        var rate = MenuUi.GoldButton(card, "RateUs", "RATE US", new(170, -90), new(200, 54), menu.OnRate);
+        Row(card, "Rate", "ENJOYING IT?", -120);
+        var rate = MenuUi.GoldButton(card, "RateUs", "RATE US", new(170, -120), new(200, 54), menu.OnRate);
 
-        Row(card, "Remind", "REMIND ME TO PLAY", -170);
-        var remind = MenuUi.GoldButton(card, "RemindToggle", "", new(170, -170), new(200, 54), menu.OnRemindToggle);
+        Row(card, "Remind", "REMIND ME TO PLAY", -192);
+        var remind = MenuUi.GoldButton(card, "RemindToggle", "", new(170, -192), new(200, 54), menu.OnRemindToggle);
         menu.remindTxt = remind.Owner.Find("Caption")!.GetComponent<UiText>();
 
-        var back = MenuUi.GoButton(card, "Done", "DONE", new(0, -245), new(240, 60), menu.OnSettingsBack, 26f);
+        var back = MenuUi.GoButton(card, "Done", "DONE", new(0, -257), new(240, 60), menu.OnSettingsBack, 26f);
         menu.settingPage = page;
-        menu.SetPageButtons("Settings", back, full, menu.windowSizePreBtn, menu.windowSizeNextBtn, help, rate, remind);
+        menu.SetPageButtons("Settings", back, sound, full, menu.windowSizePreBtn, menu.windowSizeNextBtn, help, rate, remind);
     }
 
     static void Row(SceneObject card, string name, string caption, float y)

@@ -1,0 +1,41 @@
+using Crease.Game.match;
+using Crease.Game.state;
+using Crease.Game.state.scorecard;
+using Crease.Runtime.Scenes;
+using Crease.Runtime.UI;
+
+namespace Crease.Game.frontend;
+
+/// <summary>The innings break: the first innings' total, its top batsmen and best bowling, and the target.</summary>
+public sealed class InningsBreakCard : Behaviour
+{
+    public UiText? total, target;
+    public List<UiText> batsmen = new(), bowlers = new();
+    public ScorecardPage? scorecard;
+
+    public bool IsOpen => Owner.ActiveSelf;
+
+    public void Show()
+    {
+        var card = Scorecard.Of(1);
+        Set(total, $"{card.Batting.ToUpperInvariant()}  {card.Total}/{card.Wickets}  ({ScoreboardText.Overs(card.LegalBalls)} ov)");
+        int balls = GameData.GetCurrentOvers() * 6;
+        Set(target, $"{card.Fielding} need {card.Total + 1} to win off {balls} balls");
+        var top = card.TopBatsmen(batsmen.Count);
+        for (int i = 0; i < batsmen.Count; i++)
+            batsmen[i].Text = i < top.Count ? $"{top[i].Name}   {top[i].Runs}{(top[i].Out ? "" : "*")} ({top[i].Balls})" : "";
+        var best = card.BestBowlers(bowlers.Count);
+        for (int i = 0; i < bowlers.Count; i++)
+            bowlers[i].Text = i < best.Count ? $"{best[i].Name}   {best[i].Wickets}-{best[i].Runs} ({ScoreboardText.Overs(best[i].Balls)})" : "";
+        Owner.SetActive(true);
+    }
+
+    public void Close() => Owner.SetActive(false);
+
+    public void OpenScorecard() => scorecard?.Show(1);
+
+    static void Set(UiText? label, string text)
+    {
+        if (label != null) label.Text = text;
+    }
+}

@@ -1,0 +1,103 @@
+using Crease.Game.match;
+using Crease.Game.state;
+using Crease.Game.state.scorecard;
+using Crease.Runtime.Input;
+using Crease.Runtime.Scenes;
+using Crease.Runtime.UI;
+
+namespace Crease.Game.frontend;
+
+/// <summary>
+/// The full scorecard of either innings, opened from the pause page, the innings break and the
+/// result page: batting with how out, extras, total and fall of wickets; bowling; the run rate
+/// and, in the chase, the target and the required rate. It reads the card kept in the match state.
+/// </summary>
+public sealed class ScorecardPage : Behaviour
+{
+    public UiText? title, total, extras, falls, rates;
+    /// <summary>One row per batsman: name, how out, runs, balls, fours, sixes.</summary>
+    public List<UiText[]> battingRows = new();
+    /// <summary>One row per bowler: name, overs, runs, wickets, no-balls, economy.</summary>
+    public List<UiText[]> bowlingRows = new();
+    public UiButton? firstTab, secondTab;
+
+    public int ShownInnings { get; private set; }
+
+    public bool IsOpen => Owner.ActiveSelf;
+
+    /// <summary>Opens on the innings being played.</summary>
+    public void Open() => Show(GameData.currentInning);
+
+    public void Show(int innings)
+    {
+        ShownInnings = Math.Clamp(innings, 1, 2);
+        Owner.SetActive(true);
+        Fill(Scorecard.Of(ShownInnings));
+        if (secondTab != null) secondTab.Interactable = GameData.currentInning == 2 || Scorecard.Of(2).Deliveries.Count > 0;
+    }
+
+    public void Close() => Owner.SetActive(false);
+
+    /// <summary>Between matches the back key closes the page; in the match the pause page's back key does.</summary>
+    public override void Update()
+    {
+        if (IsOpen && GameInput.BackPressed && !GameManager.instance.IsAlive()) Close();
+    }
+
+    void Fill(InningsCard card)
+    {
+        string which = card.Innings == 1 ? "1ST INNINGS" : "2ND INNINGS";
+        Set(title, $"{card.Batting.ToUpperInvariant()}  ·  {which}");
+        Set(total, $"TOTAL  {card.Total}/{card.Wickets}  ({ScoreboardText.Overs(card.LegalBalls)} ov)");
+        Set(extras, $"Extras  {card.Extras.Runs}  (nb {card.Extras.NoBalls})");
+        var fow = card.FallOfWickets();
+        Set(falls, fow.Count == 0 ? "" : "Fall of wickets:  " + string.Join(",  ", fow.Select(ScorecardText.Fall)));
+        Set(rates, Rates(card));
+
+        var batsmen = card.Batsmen();
+        for (int i = 0; i < battingRows.Count; i++)
+        {
+            var b = i < batsmen.Count ? batsmen[i] : null;
+            Row(battingRows[i], b == null ? null : new[]
+            {
+                b.Name, b.Out ? b.HowOut : "not out", b.Runs.ToString(), b.Balls.ToString(), b.Fours.ToString(), b.Sixes.ToString(),
+            });
+        }
+        var bowlers = card.Bowlers();
+        for (int i = 0; i < bowlingRows.Count; i++)
+        {
+            var b = i < bowlers.Count ? bowlers[i] : null;
+            Row(bowlingRows[i], b == null ? null : new[]
+            {
+                b.Name, ScoreboardText.Overs(b.Balls), b.Runs.ToString(), b.Wickets.ToString(), b.NoBalls.ToString(),
+                ScorecardText.Rate(InningsCard.RateOf(b.Runs, b.Balls)),
+            });
+        }
+    }
+
+    /// <summary>The run rate; in the chase also the target, what is needed and the required rate.</summary>
+    static string Rates(InningsCard card)
+    {
+        string rate = ScorecardText.RunRate(card.Total, card.LegalBalls);
+        if (card.Innings != 2) return rate;
+        int target = Scorecard.Of(1).Total + 1;
+        int left = GameData.GetCurrentOvers() * 6 - card.LegalBalls;
+        string chase = ScorecardText.Chase(target, card.Total, left);
+        if (card.Total >= target || left <= 0) return $"{rate}    {chase}";
+        return $"{rate}    {chase}    Required rate {ScorecardText.Rate(ScorecardText.RequiredRate(target, card.Total, left))}";
+    }
+
+    static void Row(UiText[] cells, string[]? values)
+    {
+        for (int c = 0; c < cells.Length; c++)
+        {
+            cells[c].Text = values?[c] ?? "";
+            cells[c].Enabled = values != null;
+        }
+    }
+
+    static void Set(UiText? label, string text)
+    {
+        if (label != null) label.Text = text;
+    }
+}
