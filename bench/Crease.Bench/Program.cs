@@ -7,11 +7,13 @@ public static class Program
     /// <summary>
     /// <c>frames</c> and <c>autoplay</c> print one line each for a script; <c>soak [matches]
     /// [overs]</c> plays long innings to their end; <c>kill-loop [kills]</c> kills a preference
-    /// writer again and again; anything else picks benchmarks, e.g. <c>--filter '*Frame*'</c>;
-    /// with nothing, a menu.
+    /// writer again and again; <c>balance [matches]</c> runs the play-balance sweep
+    /// (<see cref="BalanceSweep"/>); anything else picks benchmarks, e.g.
+    /// <c>--filter '*Frame*'</c>; with nothing, a menu.
     /// </summary>
     public static int Main(string[] args)
     {
+        if (BalanceSweep.Wanted(args)) return BalanceSweep.Run(args);
         switch (args.FirstOrDefault())
         {
             case "frames": return WindowFrameCommand.Run();

@@ -28,6 +28,8 @@ static class AutoplayCommandLine
         var toss = new Option<string>("--toss") { Description = "What the player chooses on winning the toss: bat or bowl", DefaultValueFactory = _ => defaults.Toss };
         toss.AcceptOnlyFromAmong("bat", "bowl");
         var seed = new Option<int>("--seed") { Description = "Seed of the match: the same seed plays the same match", DefaultValueFactory = _ => defaults.Seed };
+        var player = new Option<string>("--player") { Description = "How the scripted player bats: skilled, average or random", DefaultValueFactory = _ => "average" };
+        player.AcceptOnlyFromAmong("skilled", "average", "random");
         var tournament = new Option<bool>("--tournament") { Description = "Play a whole tournament instead: every match of the player's path, the final and the cup" };
         var grantCoins = new Option<bool>("--grant-coins") { Description = "Top the balance up when it cannot pay for the stadium's unlock and entry fee" };
         var verbose = new Option<bool>("--verbose") { Description = "Also write the game's log to stderr" };
@@ -36,7 +38,7 @@ static class AutoplayCommandLine
 
         var root = new RootCommand("Crease Cricket autoplay: one quick match played by the scripted player, as fast as the machine allows.")
         {
-            autoplay, json, overs, difficulty, stadium, team, opponent, toss, seed, tournament, grantCoins, verbose, watchVideos, adFaults,
+            autoplay, json, overs, difficulty, stadium, team, opponent, toss, seed, player, tournament, grantCoins, verbose, watchVideos, adFaults,
         };
         root.SetAction(result =>
         {
@@ -50,6 +52,7 @@ static class AutoplayCommandLine
                 Opponent = result.GetValue(opponent) ?? "",
                 Toss = result.GetValue(toss) ?? defaults.Toss,
                 Seed = result.GetValue(seed),
+                Player = Enum.Parse<PlayerProfile>(result.GetValue(player) ?? "average", ignoreCase: true),
                 GrantCoins = result.GetValue(grantCoins),
                 Tournament = result.GetValue(tournament),
                 WatchVideos = result.GetValue(watchVideos),

@@ -35,21 +35,18 @@ sealed class RaylibInput
                 Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
         }
 
-        // Keys pressed since the last frame, released again or not.
+        // Keys pressed since the last frame, released again or not: Raylib queues presses even when
+        // the key is already up again, so a tap shorter than a frame still reaches the game.
         tapped.Clear();
         for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
             if (KeyByCode.TryGetValue(code, out var k)) tapped.Add(k);
+            else if (code == (int)KeyboardKey.KpEnter) tapped.Add(Key.Enter);
+        }
         held.Clear();
         foreach (var (raylib, key) in Keys)
             if (keyLatches[key].Next(Raylib.IsKeyDown(raylib), tapped.Contains(key), Raylib.IsKeyReleased(raylib))) held.Add(key);
         if (Raylib.IsKeyDown(KeyboardKey.KpEnter)) held.Add(Key.Enter);
-        // A key pressed and let go between two frames (a quick tap on a slow frame) is down for
-        // this frame only: Raylib queues presses even when the key is already up again.
-        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
-        {
-            if (KeyByCode.TryGetValue(code, out var key)) held.Add(key);
-            else if (code == (int)KeyboardKey.KpEnter) held.Add(Key.Enter);
-        }
 
         // A window that has never had focus (just opened, or on a display with no window manager)
         // is not "in the background": report focus only once it has been seen.

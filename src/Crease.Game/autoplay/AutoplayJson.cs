@@ -27,6 +27,14 @@ public static class AutoplayJson
                 w.WriteNumber("wickets", inn.Wickets);
                 w.WriteNumber("legalBalls", inn.LegalBalls);
                 w.WriteNumber("fallbacks", inn.Fallbacks);
+                var d = inn.Deliveries;
+                w.WriteNumber("dots", d.Dots);
+                w.WriteNumber("ones", d.Ones);
+                w.WriteNumber("twos", d.Twos);
+                w.WriteNumber("fours", d.Fours);
+                w.WriteNumber("sixes", d.Sixes);
+                w.WriteNumber("noBalls", d.NoBalls);
+                w.WriteNumber("contactRate", Math.Round(d.ContactRate, 3));
                 w.WriteStartArray("batsmen");
                 foreach (var b in inn.Batsmen)
                 {

@@ -17,6 +17,8 @@ public sealed record AutoplayOptions
     /// <summary>"bat" or "bowl": what the player does first.</summary>
     public string Toss { get; init; } = "bat";
     public int Seed { get; init; } = 1;
+    /// <summary>How the scripted player bats.</summary>
+    public PlayerProfile Player { get; init; } = PlayerProfile.Average;
     /// <summary>Tops the balance up through the state store when it cannot pay for the stadium.</summary>
     public bool GrantCoins { get; init; }
     /// <summary>The scripted player watches a reward video where a page offers one.</summary>

@@ -28,7 +28,7 @@ public static class AutoplayRunner
         AffordStadium(options);
         int coinsBefore = GameData.GetCoins();
 
-        var player = new ScriptedPlayer(host.Engine, host.Input, options.Seed) { WatchVideos = options.WatchVideos };
+        var player = new ScriptedPlayer(host.Engine, host.Input, options.Seed, options.Player) { WatchVideos = options.WatchVideos };
         var setup = player.PlaySetup(options, team, opponent);
         var recorder = new MatchRecorder(host.Engine);
         var warnings = new IntegrityWarnings();
@@ -52,6 +52,7 @@ public static class AutoplayRunner
             Log.RemoveSink(warnings);
         }
         clock.Stop();
+        recorder.Finish();
         host.Engine.Shutdown();
 
         var ads = AdTally.Now();
@@ -59,7 +60,11 @@ public static class AutoplayRunner
         {
             Team = team,
             Opponent = opponent,
-            Innings = new[] { MatchRecorder.Innings(1) with { Fallbacks = warnings.Of(1) }, MatchRecorder.Innings(2) with { Fallbacks = warnings.Of(2) } },
+            Innings = new[]
+            {
+                MatchRecorder.Innings(1) with { Fallbacks = warnings.Of(1), Deliveries = recorder.Deliveries(1) },
+                MatchRecorder.Innings(2) with { Fallbacks = warnings.Of(2), Deliveries = recorder.Deliveries(2) },
+            },
             Winner = recorder.Winner,
             CoinsBefore = coinsBefore,
             CoinsAfter = GameData.GetCoins(),

@@ -9,4 +9,8 @@ namespace Crease.Game.autoplay;
 /// </summary>
 public sealed record InningsLine(string BattingTeam, int Total, int Wickets, int LegalBalls,
     IReadOnlyList<BatsmanFigures> Batsmen, IReadOnlyList<BowlerFigures> Bowlers,
-    Extras Extras, IReadOnlyList<FallOfWicket> FallOfWickets, int Fallbacks = 0);
+    Extras Extras, IReadOnlyList<FallOfWicket> FallOfWickets, int Fallbacks = 0)
+{
+    /// <summary>The innings' deliveries by outcome, as the autoplay run counted them.</summary>
+    public DeliveryCounts Deliveries { get; init; } = DeliveryCounts.None;
+}

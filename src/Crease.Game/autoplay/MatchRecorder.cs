@@ -13,6 +13,7 @@ namespace Crease.Game.autoplay;
 public sealed class MatchRecorder
 {
     readonly Engine engine;
+    readonly DeliveryTally deliveries = new();
     string lastScene = "";
 
     public MatchRecorder(Engine engine) => this.engine = engine;
@@ -23,6 +24,7 @@ public sealed class MatchRecorder
 
     public void Observe()
     {
+        deliveries.Observe();
         string scene = engine.Scenes.ActiveSceneName;
         if (scene != lastScene)
         {
@@ -32,6 +34,12 @@ public sealed class MatchRecorder
         if (scene == "GameStart" && Winner == "" && OtherPages.instance is { } pages && pages.IsAlive() && pages.ResultShown)
             Winner = pages.youWin ? GameData.GetYourCurrentTeam() : GameData.GetOppCurrentTeam();
     }
+
+    /// <summary>Closes a delivery still open when the run stops.</summary>
+    public void Finish() => deliveries.Finish();
+
+    /// <summary>One innings' deliveries by outcome, counted as they were played.</summary>
+    public DeliveryCounts Deliveries(int innings) => deliveries.Of(innings);
 
     /// <summary>The scorecard of one innings: the stored totals and the full card's lines.</summary>
     public static InningsLine Innings(int innings)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crease.Game.content.figures;
 using Crease.Game.frontend;
 using Crease.Game.match;
 using Crease.Game.scenes.ads;
@@ -19,9 +20,10 @@ namespace Crease.Game.autoplay;
 /// </summary>
 public sealed class ScriptedPlayer
 {
-    /// <summary>Seconds between the swipe's release and the ball reaching the batsman that the player aims for.</summary>
-    public const float SwingLeadSeconds = 0.26f;
-    const float SwingLeadNoise = 0.07f;
+    /// <summary>How far off the sweet moment each profile's swing may fall, in seconds either way.</summary>
+    const float AverageNoise = 0.07f, SkilledNoise = 0.065f;
+    /// <summary>The random player swings at any moment in this long after the window opens.</summary>
+    const float RandomSwingSpan = 0.6f;
     const int SwipeFrames = 3;
     const float SwipeLength = 180f;
     static readonly Vector2 PlayArea = new(640f, 300f);
@@ -33,6 +35,7 @@ public sealed class ScriptedPlayer
     readonly Engine engine;
     readonly ScriptedInput input;
     readonly Random rng;
+    readonly PlayerProfile profile;
     float readyAt;
     bool readBreak;
     float closeSeenAt = -1f;
@@ -41,10 +44,12 @@ public sealed class ScriptedPlayer
 
     // One delivery's progress.
     bool barWasRunning, barStopped, targetDragged, windowWasOpen, swung;
-    float stopAtFill, swingLead, lastNeedle, lastNeedleTime, dragAt;
+    float stopAtFill, swingNoise, windowOpenedAt, dragAt;
+    string shot = Shots.Pull;
 
-    public ScriptedPlayer(Engine engine, ScriptedInput input, int seed)
+    public ScriptedPlayer(Engine engine, ScriptedInput input, int seed, PlayerProfile profile = PlayerProfile.Average)
     {
+        this.profile = profile;
         this.engine = engine;
         this.input = input;
         rng = new Random(unchecked(seed * 7919 + 17));
@@ -216,9 +221,9 @@ public sealed class ScriptedPlayer
         if (gm.startThrow && barStopped && !targetDragged && Now >= dragAt && gm.ballingTarget is { } target)
         {
             targetDragged = true;
-            // Somewhere around the stumps' line, on a length inside the marker's own range.
+            // On the stumps or outside off, on a length inside the marker's own range.
             float zMin = target.boundaryZ.X, zMax = target.boundaryZ.Y;
-            var aim = new Vector3(Math.Clamp(Think(-0.45f, 0.45f), target.boundaryX.X, target.boundaryX.Y), 0,
+            var aim = new Vector3(Math.Clamp(Think(-1f, 0.45f), target.boundaryX.X, target.boundaryX.Y), 0,
                 Think(zMin + 0.2f * (zMax - zMin), zMax));
             var at = target.Owner.LocalPosition;
             var delta = new Vector2(aim.X - at.X, aim.Z - at.Z) / TargetMovable.DragScale;
@@ -233,32 +238,63 @@ public sealed class ScriptedPlayer
         if (open && !windowWasOpen)
         {
             swung = false;
-            swingLead = SwingLeadSeconds + Think(-SwingLeadNoise, SwingLeadNoise);
-            lastNeedle = NeedleOf(gm);
-            lastNeedleTime = Now;
+            windowOpenedAt = Now;
+            shot = profile == PlayerProfile.Skilled ? ShotFor(gm) : Shots.All[rng.Next(Shots.All.Count)];
+            swingNoise = profile == PlayerProfile.Random ? Think(0f, RandomSwingSpan)
+                : Think(-1f, 1f) * (profile == PlayerProfile.Skilled ? SkilledNoise : AverageNoise);
         }
         windowWasOpen = open;
         if (!open || swung) return;
 
-        float needle = NeedleOf(gm);
-        float dt = Now - lastNeedleTime;
-        if (dt <= 0f) return;
-        float rate = (needle - lastNeedle) / dt;
-        lastNeedle = needle;
-        lastNeedleTime = Now;
-        if (rate <= 0f) return;
-        float secondsToBat = (GameManager.NeedleTop - needle) / rate;
         float swipeTakes = (SwipeFrames + 1) * engine.Clock.DeltaTime;
-        if (secondsToBat - swipeTakes > swingLead) return;
+        bool now = profile == PlayerProfile.Random
+            ? Now - windowOpenedAt + swipeTakes >= swingNoise
+            : SecondsToSwing(gm, shot) - swipeTakes <= swingNoise;
+        if (!now) return;
 
         swung = true;
-        float angle = ShotAngles[rng.Next(ShotAngles.Length)] + Think(-9f, 9f);
+        float angle = ShotAngles[shot] + Think(-9f, 9f);
         var dir = new Vector2(MathF.Cos(angle * MathF.PI / 180f), MathF.Sin(angle * MathF.PI / 180f));
         input.Swipe(PlayArea - dir * SwipeLength / 2f, PlayArea + dir * SwipeLength / 2f, SwipeFrames);
     }
 
-    /// <summary>The middle directions of the six shots: Pull, UpperCut, SquererCut, Hook, LateCut, Sweep.</summary>
-    static readonly float[] ShotAngles = { 15f, 90f, 135f, 180f, 225f, 285f };
+    /// <summary>Seconds until a swipe now would meet the ball at the shot's sweet moment (negative: already late).</summary>
+    public static float SecondsToSwing(GameManager gm, string shot)
+    {
+        var timing = ShotTimings.Of(shot);
+        var batsman = gm.batsmanController;
+        if (timing == null || batsman == null || timing.Zone >= batsman.triggers.Count || gm.ball == null || gm.ballRigid == null) return 0f;
+        float ballZ = gm.ball.Owner.Position.Z;
+        float arrival = BallArrival.SecondsTo(batsman.triggers[timing.Zone].Position.Z, ballZ, gm.ballRigid.Velocity.Z,
+            gm.ballingTarget?.Owner.Position.Z ?? ballZ, gm.GetForceValue());
+        return BallArrival.WaitBeforeSwing(arrival, timing.Contact, timing.Contact - timing.LoadTrigger, 0f);
+    }
 
-    static float NeedleOf(GameManager gm) => gm.needleSwipeTimer?.AnchoredPosition.Y ?? 0f;
+    /// <summary>
+    /// The skilled player's read of the ball: a full pitch spot is swept; otherwise the line he
+    /// sees it coming on decides, cut outside off, pulled on the body.
+    /// </summary>
+    static string ShotFor(GameManager gm)
+    {
+        if (gm.ball == null || gm.ballRigid == null || gm.ballingTarget == null || gm.batsManMovable == null) return Shots.Pull;
+        var marker = gm.batsManMovable.Owner.Position;
+        if (gm.ballingTarget.Owner.Position.Z >= marker.Z - FullLength) return Shots.Sweep;
+        var ball = gm.ball.Owner.Position;
+        var v = gm.ballRigid.Velocity;
+        float across = ball.X + v.X * (marker.Z - ball.Z) / MathF.Max(v.Z, 1f) - marker.X;
+        return across < OffSideLine ? Shots.SquererCut : Shots.Pull;
+    }
+
+    /// <summary>A pitch spot this close to the batsman is a full ball.</summary>
+    const float FullLength = 1.9f;
+    /// <summary>A ball passing farther than this outside the batsman's marker is wide enough to cut.</summary>
+    const float OffSideLine = -0.75f;
+
+    /// <summary>The middle direction of each shot's swipe.</summary>
+    static readonly Dictionary<string, float> ShotAngles = new()
+    {
+        [Shots.Pull] = 15f, [Shots.UpperCut] = 90f, [Shots.SquererCut] = 135f,
+        [Shots.Hook] = 180f, [Shots.LateCut] = 225f, [Shots.Sweep] = 285f,
+    };
+
 }

@@ -1,12 +1,15 @@
 using System.Numerics;
+using Crease.Game.content.figures;
 using Crease.Game.state;
 using Crease.Runtime.Animation;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Input;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Mathematics;
+using Crease.Runtime.Physics;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.Timing;
+using Crease.Runtime.UI;
 
 namespace Crease.Game.match;
 
@@ -26,6 +29,17 @@ public sealed class BatsmanController : Behaviour
     /// <summary>Where a shot outside the six would send the ball.</summary>
     public Vector2 tempHitValue;
 
+    /// <summary>Where the player's timing is shown after each of his shots.</summary>
+    public UiText? timingText;
+    /// <summary>Seconds the timing stays on screen.</summary>
+    public const float TimingShownSeconds = 1.6f;
+
+    /// <summary>The computer's chosen shot, waiting for its moment.</summary>
+    string pendingShot = "";
+    /// <summary>When this delivery passed the middle of each zone (NaN: not yet), and where it was a frame ago.</summary>
+    readonly List<float> passedMiddleAt = new();
+    float lastBallZ;
+
     readonly KeyboardSwing keyboard = new();
 
     public override void Awake() => anim = Owner.GetComponent<Animator>();
@@ -33,8 +47,29 @@ public sealed class BatsmanController : Behaviour
     public override void Update()
     {
         var gm = GameManager.instance;
-        if (gm.IsAlive() && !gm!.stopSwipeTimingNeedle) Swipe();
+        if (!gm.IsAlive())
+        {
+            keyboard.Cancel();
+            return;
+        }
+        WatchBall(gm!);
+        if (!gm!.stopSwipeTimingNeedle) Swipe();
         else keyboard.Cancel();
+    }
+
+    /// <summary>Notes when the delivery passes each zone's middle, so a late swing can say how late it was.</summary>
+    void WatchBall(GameManager gm)
+    {
+        if (gm.ball == null || gm.ballRigid == null) return;
+        while (passedMiddleAt.Count < triggers.Count) passedMiddleAt.Add(float.NaN);
+        float z = gm.ball.Owner.Position.Z, speed = gm.ballRigid.Velocity.Z;
+        for (int i = 0; i < triggers.Count; i++)
+        {
+            float middle = triggers[i].Position.Z;
+            if (z < middle - 3f) passedMiddleAt[i] = float.NaN;
+            else if (lastBallZ < middle && z >= middle && speed > 0f) passedMiddleAt[i] = Time.time - (z - middle) / speed;
+        }
+        lastBallZ = z;
     }
 
     /// <summary>Reads this frame's press or release and plays the shot the swipe names.</summary>
@@ -67,16 +102,44 @@ public sealed class BatsmanController : Behaviour
         gm.TryCachting(currentShot);
     }
 
-    /// <summary>The computer's shot: the given number, or a random one for -100; a random upper cut survives only in the difficulty's window.</summary>
+    /// <summary>
+    /// The computer's shot: the given number, or a random one for -100; a random upper cut
+    /// survives only in the difficulty's window. The shot is chosen now and swung so that its
+    /// contact falls on the ball's sweet moment, off by the difficulty's timing offset.
+    /// </summary>
     public void TryAiBatting(int id)
     {
         int s = GameRandom.Range(1, 7);
         int a = GameRandom.Range(0, 101);
+        int difficulty = GameData.GetCurrentDifficulty();
         if (id == -100) id = s;
-        if (id == 4 && !InUpperCutWindow(a, GameData.GetCurrentDifficulty())) id = 3;
-        Play(Shots.ByNumber(id));
+        if (id == 4 && !InUpperCutWindow(a, difficulty)) id = 3;
+        currentShot = pendingShot = Shots.ByNumber(id);
+        Invoke(nameof(PlayPendingShot), SecondsToSwing(currentShot, ComputerTiming.DrawOffset(difficulty)));
         var gm = GameManager.instance;
         if (gm.IsAlive()) gm!.TryCachting(currentShot);
+    }
+
+    public void PlayPendingShot()
+    {
+        if (pendingShot != "") Play(pendingShot);
+        pendingShot = "";
+    }
+
+    /// <summary>
+    /// How long to wait before swinging a shot so that it meets the ball <paramref name="early"/>
+    /// seconds before its sweet moment: the ball's way to the shot's zone at its pace, slowed or
+    /// quickened off the pitch by the bowling force, less the swing's own time to contact.
+    /// </summary>
+    float SecondsToSwing(string shot, float early)
+    {
+        var gm = GameManager.instance;
+        var timing = ShotTimings.Of(shot);
+        if (!gm.IsAlive() || timing == null || timing.Zone >= triggers.Count || gm!.ball == null || gm.ballRigid == null) return 0f;
+        float ballZ = gm.ball.Owner.Position.Z;
+        float arrival = BallArrival.SecondsTo(triggers[timing.Zone].Position.Z, ballZ, gm.ballRigid.Velocity.Z,
+            gm.ballingTarget?.Owner.Position.Z ?? ballZ, gm.GetForceValue());
+        return MathF.Max(0f, BallArrival.WaitBeforeSwing(arrival, timing.Contact, timing.Contact - timing.LoadTrigger, early));
     }
 
     public static bool InUpperCutWindow(int a, int difficulty) => difficulty switch
@@ -123,14 +186,42 @@ public sealed class BatsmanController : Behaviour
         var gm = GameManager.instance;
         if (gm.IsAlive())
         {
+            if (!gm!.isBowling) ShowTiming(gm);
             // A ball that has broken the stumps is dead: coming back off them it cannot be hit.
-            bool dead = gm!.isWicket && !gm.wasNoBall;
+            bool dead = gm.isWicket && !gm.wasNoBall;
             if (isEnter && !dead) gm.OnBatsManHitBall(GetHitValue());
             else gm.OnBatsManMiss();
         }
         isEnter = false;
         DisableAllTrigger();
     }
+
+    /// <summary>The player's timing of the shot now meeting (or missing) the ball, by the zone it opened.</summary>
+    void ShowTiming(GameManager gm)
+    {
+        int index = triggers.FindIndex(t => t.ActiveSelf);
+        var timing = ShotTimings.Of(currentShot);
+        var box = index >= 0 ? triggers[index].GetComponent<BoxCollider>() : null;
+        if (timingText == null || timing == null || box == null || gm.ball == null || gm.ballRigid == null) return;
+        var (untilMiddle, speed) = BallToMiddle(gm, index);
+        var (early, allowance) = SwingTiming.Measure(untilMiddle, speed, box.Size.Z, timing.Contact - timing.LoadTrigger);
+        timingText.Text = SwingTiming.Text(early, allowance);
+        timingText.Owner.SetActive(true);
+        CancelInvoke(nameof(HideTiming));
+        Invoke(nameof(HideTiming), TimingShownSeconds);
+    }
+
+    /// <summary>Seconds until the ball reaches zone <paramref name="index"/>'s middle (negative: since it passed), and its pace there.</summary>
+    (float untilMiddle, float speed) BallToMiddle(GameManager gm, int index)
+    {
+        float ballZ = gm.ball!.Owner.Position.Z, speed = gm.ballRigid!.Velocity.Z;
+        float pitchZ = gm.ballingTarget?.Owner.Position.Z ?? ballZ, force = gm.GetForceValue();
+        float paceThere = ballZ < pitchZ ? speed * force : speed;
+        if (index < passedMiddleAt.Count && !float.IsNaN(passedMiddleAt[index])) return (passedMiddleAt[index] - Time.time, paceThere);
+        return (BallArrival.SecondsTo(triggers[index].Position.Z, ballZ, speed, pitchZ, force), paceThere);
+    }
+
+    public void HideTiming() => timingText?.Owner.SetActive(false);
 
     /// <summary>The landing point (x, z) of a hit, drawn from the shot's table for a draw of 1 to 100 at the difficulty.</summary>
     public Vector2 GetHitValue()

@@ -12,8 +12,6 @@ namespace Crease.Game.match;
 /// </summary>
 public sealed class FielderController : Behaviour
 {
-    /// <summary>A ball this close (in 3D) is caught, if it has not bounced.</summary>
-    public const float CatchReach = 5f;
     /// <summary>Within this of the ball (but not nearer than 1) the fielder picks it up.</summary>
     public const float PickUpReach = 1.5f;
     const float CatchingDrift = 2f;
@@ -92,7 +90,7 @@ public sealed class FielderController : Behaviour
 
         // A ball that has already bowled the batsman is dead and cannot be caught as well.
         if (ballObj == null || GameManager.IsCatching || gm.onBounceFirst || gm.isWicket || !MatchRules.WicketsCanFall) return;
-        if (Vector3.Distance(me.Position, ballObj.Position) >= CatchReach) return;
+        if (!CatchReach.InReach(me.Position, ballObj.Position)) return;
         GameManager.IsCatching = true;
         GameManager.isPickUp = true;
         gm.delivery.BeginCatch(this);

@@ -22,6 +22,7 @@ public sealed class LooseBall : Behaviour
     const float StrideAway = 1.3f;
 
     float restingSince = -1f, claimedRestSince = -1f;
+    bool wasClaimed;
 
     public override void Update()
     {
@@ -32,7 +33,10 @@ public sealed class LooseBall : Behaviour
             return;
         }
         if (restingSince < 0f) restingSince = Time.time;
-        if (claimedRestSince < 0f) claimedRestSince = Time.time;
+        // A claim's patience runs from the claim: a ball that lay loose before a fielder came for
+        // it must leave him time to pick it up.
+        if (claimedRestSince < 0f || GameManager.isPickUp && !wasClaimed) claimedRestSince = Time.time;
+        wasClaimed = GameManager.isPickUp;
         if (Time.time - restingSince < Patience) return;
         restingSince = -1f;
         if (BeyondRope(gm!)) gm!.CheckBallPosition();

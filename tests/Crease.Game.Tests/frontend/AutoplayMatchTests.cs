@@ -71,8 +71,8 @@ public class AutoplayMatchTests
     public void The_scripted_player_closes_the_interstitials_and_watches_the_offered_video_only_when_asked()
     {
         // A seed the player wins: the reward page offers its video only to a winner.
-        var plain = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = "bat", Seed = 3, MaxGameSeconds = 1200 });
-        var watching = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = "bat", Seed = 3, MaxGameSeconds = 1200, WatchVideos = true });
+        var plain = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = "bat", Seed = 1, MaxGameSeconds = 1200 });
+        var watching = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = "bat", Seed = 1, MaxGameSeconds = 1200, WatchVideos = true });
         Assert.True(plain.Completed && watching.Completed);
         Assert.True(plain.AdsShown > 0);
         Assert.Equal(0, plain.VideosWatched);
@@ -102,7 +102,10 @@ public class AutoplayMatchTests
             Innings = new[]
             {
                 new InningsLine("A", 2, 1, 12, new[] { new BatsmanFigures("x", 2, 9, 0, 0, "c Carrow b Dunmore") },
-                    new[] { new BowlerFigures("q", 8, 2, 1, 1) }, new Extras(1, 0), new[] { new FallOfWicket(1, 2, "x", 7) }),
+                    new[] { new BowlerFigures("q", 8, 2, 1, 1) }, new Extras(1, 0), new[] { new FallOfWicket(1, 2, "x", 7) })
+                {
+                    Deliveries = DeliveryCounts.None.With(0, false, false).With(1, false, true).With(1, false, true).With(0, true, false),
+                },
                 new InningsLine("B", 1, 0, 12, new[] { new BatsmanFigures("y", 1, 3, 0, 0, "") }, Array.Empty<BowlerFigures>(),
                     new Extras(0, 0), Array.Empty<FallOfWicket>()),
             },
@@ -119,6 +122,9 @@ public class AutoplayMatchTests
             batsman.GetProperty("balls").GetInt32(), batsman.GetProperty("fours").GetInt32(), batsman.GetProperty("sixes").GetInt32(),
             batsman.GetProperty("howOut").GetString()));
         Assert.Equal("", root.GetProperty("innings")[1].GetProperty("batsmen")[0].GetProperty("howOut").GetString());
+        Assert.Equal((1, 2, 0, 0, 0, 1, 0.5), (first.GetProperty("dots").GetInt32(), first.GetProperty("ones").GetInt32(),
+            first.GetProperty("twos").GetInt32(), first.GetProperty("fours").GetInt32(), first.GetProperty("sixes").GetInt32(),
+            first.GetProperty("noBalls").GetInt32(), first.GetProperty("contactRate").GetDouble()));
         var bowler = first.GetProperty("bowlers")[0];
         Assert.Equal(("q", "1.2", 8, 2, 1, 1), (bowler.GetProperty("name").GetString(), bowler.GetProperty("overs").GetString(),
             bowler.GetProperty("balls").GetInt32(), bowler.GetProperty("runs").GetInt32(), bowler.GetProperty("wickets").GetInt32(),

@@ -20,9 +20,9 @@ public class FieldingTests
     {
         using var rig = new MatchRig();
         rig.Gm.isBatsManHit = true;
-        rig.Ball.Position = new Vector3(0f, 3f, 0f);
-        var first = AddFielder(rig, "Cover", new Vector3(3f, 0f, 0f));
-        var second = AddFielder(rig, "Point", new Vector3(-3f, 0f, 0f));
+        rig.Ball.Position = new Vector3(0f, 2f, 0f);
+        var first = AddFielder(rig, "Cover", new Vector3(1.8f, 0f, 0f));
+        var second = AddFielder(rig, "Point", new Vector3(-1.8f, 0f, 0f));
         first.TryCatching(rig.Ball.Position);
         second.TryCatching(rig.Ball.Position);
 
@@ -32,6 +32,33 @@ public class FieldingTests
         Assert.True(rig.Gm.isWicket);
         Assert.True(first.isInCatchingState);
         Assert.False(second.isInCatchingState);
+    }
+
+    [Theory]
+    [InlineData(1.9f, 0f, 1f, true)]     // a dive to the side
+    [InlineData(1.4f, 1.4f, 0.3f, true)] // a dive forward and across
+    [InlineData(2.1f, 0f, 1f, false)]    // past the dive
+    [InlineData(0f, 0f, 2.6f, true)]     // a leaping catch
+    [InlineData(0f, 0f, 2.8f, false)]    // over his head
+    public void A_fielder_reaches_a_ball_within_a_dive_and_below_a_leap(float across, float along, float up, bool reached)
+    {
+        var feet = new Vector3(10f, 0f, -20f);
+        Assert.Equal(reached, CatchReach.InReach(feet, feet + new Vector3(across, up, along)));
+    }
+
+    [Fact]
+    public void A_ball_flying_over_a_fielder_is_not_caught()
+    {
+        using var rig = new MatchRig();
+        rig.Gm.isBatsManHit = true;
+        rig.Ball.Position = new Vector3(0f, 3.5f, 0f);
+        var f = AddFielder(rig, "MidOn", new Vector3(0.5f, 0f, 0f));
+        f.TryCatching(rig.Ball.Position);
+
+        rig.Host.RunFrames(2);
+
+        Assert.False(GameManager.IsCatching);
+        Assert.False(f.isInCatchingState);
     }
 
     [Theory]

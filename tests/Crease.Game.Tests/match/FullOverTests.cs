@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crease.Game.autoplay;
 using Crease.Game.frontend;
 using Crease.Game.match;
 using Crease.Game.scenes.game;
@@ -48,8 +49,8 @@ public class FullOverTests
         int hits = 0;
         int played = PlayOver(rig, _ => { }, r =>
         {
-            float sweet = (BattingContent.SweetSpotLow + BattingContent.SweetSpotHigh) / 2f - 20f;
-            Assert.True(r.Host.RunUntil(() => r.Left || !r.Gm.stopSwipeTimingNeedle && r.Gm.needleSwipeTimer!.AnchoredPosition.Y >= sweet, 5f));
+            // Released two frames on: as the ball is about that far from the pull's sweet moment.
+            Assert.True(r.Host.RunUntil(() => r.Left || !r.Gm.stopSwipeTimingNeedle && ScriptedPlayer.SecondsToSwing(r.Gm, Shots.Pull) <= 3f / 60f, 5f));
             if (r.Left) return;
             var from = new Vector2(640f, 360f);
             r.Host.Input.Swipe(from, from + new Vector2(200f, 40f), 2);

@@ -13,24 +13,22 @@ namespace Crease.Game.scenes.game;
 
 /// <summary>
 /// The striker at his guard with his six contact zones, the non-striker backing up at the
-/// bowler's end, and the swipe help page.
+/// bowler's end, the timing feedback and the swipe help page.
 ///
-/// The zones hang under the batsman's marker, so they move when he is moved across his crease,
-/// and cover where the ball passes him: from a long stride outside his off stump (the computer
-/// lines the ball up 1.1 m off his marker) to one down the leg side, knee to chest high, from 1.1 m in front of him to 0.1 m. A shot clip opens its zone <see cref="ShotTimings"/> before contact; the ball must
-/// be in the zone by then. Behind each zone sits a thin edge volume tagged "BattingTrigger": a
-/// swing that opens the zone as the ball is already going past only gets an edge, which the
-/// ball's deflection sends into the ring.
+/// The zones hang under the batsman's marker, so they move when he is moved across his crease.
+/// Each shot has its own zone where that shot meets the ball (<see cref="ShotZone"/>): the right
+/// shot for the line and length connects, the wrong one mostly misses. A shot clip opens its
+/// zone <see cref="ShotTimings"/> before contact; the ball must be in it by then, so the zone's
+/// depth along the pitch is the timing allowance. Behind each zone sits a thin edge volume
+/// tagged "BattingTrigger": a swing that opens the zone as the ball is already going past only
+/// gets an edge, which the ball's deflection sends into the ring.
 /// </summary>
 public static class BattingContent
 {
-    /// <summary>Where the zones sit, relative to the marker: centre and size.</summary>
-    static readonly Vector2 ZoneAcross = new(-0.35f, 3.3f), ZoneUp = new(0.8f, 1.6f);
-    /// <summary>The zones end 0.1 m in front of the marker; how far forward they reach is set by <see cref="ZoneDepth"/>.</summary>
-    const float ZoneBack = -0.1f;
-    static readonly Vector3 EdgeCentre = new(-0.35f, 0.8f, 0.05f), EdgeSize = new(3.3f, 1.6f, 0.3f);
+    /// <summary>How deep the edge volume behind a zone is.</summary>
+    const float EdgeDepth = 0.3f;
     /// <summary>Needle heights between which a swipe connects with a ball of usual pace, as measured headless.</summary>
-    public const float SweetSpotLow = 295f, SweetSpotHigh = 350f;
+    public const float SweetSpotLow = 330f, SweetSpotHigh = 390f;
 
     public static void Build(GameSceneContext ctx)
     {
@@ -43,9 +41,13 @@ public static class BattingContent
         gm.batsMan = figure;
         gm.batsmanSkinCont.Add(SkinController.AddTo(figure));
 
-        float depth = ZoneDepth(!GameData.IsBowling(), GameData.GetCurrentDifficulty());
-        for (int i = 0; i < Shots.All.Count; i++)
-            batsman.triggers.Add(Zone(guard, Shots.All[i], batsman, depth));
+        bool playerBats = !GameData.IsBowling();
+        int difficulty = GameData.GetCurrentDifficulty();
+        float depth = ZoneDepth(playerBats, difficulty);
+        float margin = ZoneMargin(playerBats, difficulty);
+        foreach (var zone in ShotZone.All)
+            batsman.triggers.Add(Zone(guard, zone.Widened(margin), batsman, depth));
+        batsman.timingText = TimingLabel(ctx.Canvas);
 
         var nonStriker = Figures.CreateBatsman("NonStriker", ctx.World);
         // Backing up wide of the umpire, so he does not stand in the broadcast view down the pitch.
@@ -68,29 +70,48 @@ public static class BattingContent
     }
 
     /// <summary>
-    /// How far in front of the batsman the zones reach, which is how late a swing may still
-    /// connect: the player's batsman is forgiving at "EASY" and exacting at "HARD"; the
-    /// computer's the other way round, so the player's bowling takes wickets at "EASY".
+    /// How deep the zones are along the pitch, which is how much a swing's timing may be off and
+    /// still connect: the player's batsman is forgiving at "EASY" and exacting at "HARD". The
+    /// computer's timing varies by difficulty on its own (<see cref="ComputerTiming"/>), so his
+    /// zones are all of one depth.
     /// </summary>
     public static float ZoneDepth(bool playerBats, int difficulty)
     {
         int d = Math.Clamp(difficulty, 1, 3);
-        return playerBats ? new[] { 1.2f, 0.85f, 0.55f }[d - 1] : new[] { 0.5f, 0.75f, 1.0f }[d - 1];
+        return playerBats ? new[] { 1.2f, 1.0f, 0.35f }[d - 1] : ComputerZoneDepth;
     }
 
-    static SceneObject Zone(SceneObject guard, string shot, BatsmanController batsman, float depth)
+    public const float ComputerZoneDepth = 0.8f;
+
+    /// <summary>
+    /// How much wider and taller than its shot's reach each of the player's zones is, all round:
+    /// at "EASY" a shot not quite suited to the ball still meets it, at "HARD" only the right one.
+    /// </summary>
+    public static float ZoneMargin(bool playerBats, int difficulty) =>
+        playerBats ? new[] { 0.1f, 0.1f, 0f }[Math.Clamp(difficulty, 1, 3) - 1] : 0f;
+
+    static SceneObject Zone(SceneObject guard, ShotZone shape, BatsmanController batsman, float depth)
     {
-        var centre = new Vector3(ZoneAcross.X, ZoneUp.X, ZoneBack - depth / 2f);
-        var zone = new SceneObject(shot + "Zone", guard) { LocalPosition = centre };
+        var size = shape.Size(depth);
+        var zone = new SceneObject(shape.Shot + "Zone", guard) { LocalPosition = shape.Centre };
         zone.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
-        zone.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(ZoneAcross.Y, ZoneUp.Y, depth) });
+        zone.AddComponent(new BoxCollider { IsTrigger = true, Size = size });
         zone.AddComponent(new BattingTriggers { batsman = batsman });
 
-        var edge = new SceneObject(shot + "Edge", zone) { LocalPosition = EdgeCentre - centre, Tag = "BattingTrigger" };
+        var edge = new SceneObject(shape.Shot + "Edge", zone) { LocalPosition = new Vector3(0f, 0f, (depth + EdgeDepth) / 2f), Tag = "BattingTrigger" };
         edge.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
-        edge.AddComponent(new BoxCollider { IsTrigger = true, Size = EdgeSize });
+        edge.AddComponent(new BoxCollider { IsTrigger = true, Size = size with { Z = EdgeDepth } });
         zone.SetActive(false);
         return zone;
+    }
+
+    /// <summary>The word and milliseconds of the last shot's timing, beside the needle; hidden until the first shot.</summary>
+    static UiText TimingLabel(SceneObject canvas)
+    {
+        var label = PageUi.Label(canvas, "TimingFeedback", "", new(240f, 60f), new(260f, 44f), 30f, Palette.Gold,
+            bold: true, shadow: true, anchor: new(0f, 0.5f));
+        label.Owner.SetActive(false);
+        return label;
     }
 
     /// <summary>
@@ -103,7 +124,7 @@ public static class BattingContent
         var card = PageUi.Panel(page, "Card", new(0f, 0f), new(560f, 410f), Palette.CardTop, radius: 22f,
             bottom: Palette.CardBottom, outline: Palette.CardEdge).Owner;
         PageUi.Label(card, "Title", "SWIPE TO HIT", new(0f, 160f), new(500f, 50f), 40f, Palette.Gold, bold: true, shadow: true);
-        PageUi.Label(card, "When", "Swipe as the needle enters the green:\nthe bat meets the ball as it reaches you.",
+        PageUi.Label(card, "When", "Swipe as the needle crosses the green: the bat meets\nthe ball 0.15 s later. Sweep a full ball, pull one on\nyour body, cut one wide of off.",
             new(0f, 104f), new(520f, 60f), 20f, Color.White);
         (string arrow, string shot, Vector2 at)[] moves =
         {

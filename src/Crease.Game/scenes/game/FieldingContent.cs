@@ -10,17 +10,19 @@ using Crease.Runtime.Scenes;
 namespace Crease.Game.scenes.game;
 
 /// <summary>
-/// The fielding side: nine fielders set for a right-hander in a limited-overs game (a slip;
-/// point, cover, mid-off, mid-on and midwicket in the ring; deep square leg, fine leg and third
-/// man out on the rope) and the keeper standing back.
+/// The fielding side: nine fielders set for a right-hander at the death of a limited-overs game
+/// and the keeper standing back. A hit earns one run wherever it is collected inside 42 m, so
+/// there are no singles to save: cover and midwicket stand just beyond where the common medium
+/// hits come down, to collect them and to take the catches that carry that far, and the other seven (deep point, deep cover, long-off, long-on, deep
+/// midwicket, deep square leg and fine leg) stand some 50 m out, where the long hits of each
+/// shot come down and run on toward the rope.
 ///
 /// Off side is -x (left of the screen from behind the bowler), leg side +x. Each fielder watches
 /// a patch of his part of the field, which starts a chase when the ball runs along it, and has
-/// a tall, narrow catch column that is met only by a ball in the air passing within reach; the
-/// ball's own catch zone is small, so a catch run starts for a ball flying at him, not for every
-/// hit that goes near. Deep fielders run faster. Measured headless over 40-odd
-/// scripted deliveries a run: one hit in fifteen to twenty-five is caught, about a wicket
-/// every two or three overs with the bowled, as in a limited-overs match.
+/// a catch column as wide as his dive and as tall as his leap, met only by a ball in the air
+/// passing within reach; the ball's own catch zone is small, so a catch run starts for a ball
+/// flying at him, not for every hit that goes near. A hit driven over the ring flies above a
+/// leap, so it is caught only where it comes down near a deep fielder. Deep fielders run faster.
 /// </summary>
 public static class FieldingContent
 {
@@ -31,19 +33,19 @@ public static class FieldingContent
     /// </summary>
     static readonly (string name, Vector3 place, float pace, Vector4 watch)[] Field =
     {
-        ("Slip", new(-1.9f, 0f, 14.6f), 5.5f, new(-7f, -1.2f, 11f, 24f)),
-        ("Point", new(-21f, 0f, 8.5f), 6.5f, new(-72f, -2.5f, 0f, 25f)),
-        ("Cover", new(-20f, 0f, -4f), 6.5f, new(-72f, 0f, -32f, 0f)),
-        ("MidOff", new(-8.5f, 0f, -19f), 6.5f, new(-72f, 0f, -75f, -14f)),
-        ("MidOn", new(8.5f, 0f, -19f), 6.5f, new(0f, 72f, -75f, -14f)),
-        ("Midwicket", new(21f, 0f, -2f), 6.5f, new(0f, 72f, -32f, 0f)),
-        ("DeepSquareLeg", new(60f, 0f, 22f), 7f, new(2.5f, 72f, 0f, 25f)),
-        ("FineLeg", new(24f, 0f, 60f), 7f, new(1.2f, 72f, 22f, 75f)),
-        ("ThirdMan", new(-26f, 0f, 59f), 7f, new(-72f, 1.2f, 22f, 75f)),
+        ("Cover", new(-34f, 0f, -20f), 6.5f, new(-30f, 0f, -30f, -2f)),
+        ("Midwicket", new(28f, 0f, -26f), 6.5f, new(0f, 30f, -30f, -2f)),
+        ("DeepPoint", new(-52f, 0f, 2f), 7f, new(-72f, -2.5f, -2f, 22f)),
+        ("DeepCover", new(-50f, 0f, -22f), 7f, new(-72f, -30f, -30f, -2f)),
+        ("LongOff", new(-28f, 0f, -52f), 7f, new(-72f, 0f, -75f, -30f)),
+        ("LongOn", new(22f, 0f, -52f), 7f, new(0f, 72f, -75f, -30f)),
+        ("DeepMidwicket", new(50f, 0f, -22f), 7f, new(30f, 72f, -30f, -2f)),
+        ("DeepSquareLeg", new(50f, 0f, 10f), 7f, new(2.5f, 72f, -2f, 22f)),
+        ("FineLeg", new(10f, 0f, 50f), 7f, new(-72f, 72f, 22f, 75f)),
     };
 
-    /// <summary>The catch zone: a column this wide and tall around the fielder.</summary>
-    const float CatchZoneWidth = 2.6f, CatchZoneHeight = 4f;
+    /// <summary>The catch zone: a column as wide as his dive and as tall as his leap (<see cref="CatchReach"/>).</summary>
+    const float CatchZoneWidth = 2f * CatchReach.Dive, CatchZoneHeight = CatchReach.Leap;
     /// <summary>
     /// The patch is a slab just under the grass whose top only a ball running along the ground
     /// reaches, never the ball's small catch zone in the air: so a patch starts chases and never

@@ -7,19 +7,28 @@ namespace Crease.Game.scenes.game;
 
 /// <summary>
 /// The outfield's grip on a running ball: along the grass it loses a share of its pace each
-/// second and a little more besides, so a hit that lands in the ring slows toward the fielders
-/// (about 25 m of run for a 38 m/s landing) instead of racing to the rope, while one that lands
-/// near the rope still crosses it.
+/// second and a little more besides, and each landing on the turf takes pace and bounce off
+/// it, so a hit that lands in the field slows toward the fielders (some 10 to 15 m of run)
+/// instead of skipping on to the rope, while one that lands near the rope still crosses it.
 /// </summary>
 sealed class GrassDrag : Behaviour
 {
     /// <summary>Share of its speed the ball loses each second on the grass.</summary>
-    public float drag = 1.8f;
+    public float drag = 2.6f;
     /// <summary>Steady loss of speed on the grass, in m/s each second, that brings it to rest.</summary>
-    public float deceleration = 2f;
+    public float deceleration = 3f;
     /// <summary>The ball counts as running along the grass, skips between bounces included, while its centre is this low.</summary>
     public float rollingHeight = 0.5f;
     public Rigidbody? body;
+    /// <summary>Shares of its pace along the ground and of its bounce that a ball keeps when it lands on the turf.</summary>
+    public float landingGrip = 0.6f, landingGive = 0.5f;
+
+    public override void OnCollisionEnter(Collision collision)
+    {
+        if (body == null || body.IsKinematic || collision.OtherName != "BouncePoint" || OnPitch(Owner.Position)) return;
+        var v = body.Velocity;
+        body.Velocity = new Vector3(v.X * landingGrip, MathF.Max(v.Y, 0f) * landingGive, v.Z * landingGrip);
+    }
 
     public override void Update()
     {

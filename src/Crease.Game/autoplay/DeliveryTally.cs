@@ -1,0 +1,57 @@
+using Crease.Game.match;
+using Crease.Game.state;
+using Crease.Runtime.Scenes;
+
+namespace Crease.Game.autoplay;
+
+/// <summary>
+/// Counts each delivery's outcome by watching the match controller after every frame: a new
+/// launch opens a delivery, the next launch or the end of the scene closes it, and its runs are
+/// what the innings total gained in between.
+/// </summary>
+public sealed class DeliveryTally
+{
+    readonly DeliveryCounts[] innings = { DeliveryCounts.None, DeliveryCounts.None };
+    GameManager? watched;
+    int launches;
+    bool open, noBall, hit;
+    int openInnings, totalAtLaunch;
+
+    public DeliveryCounts Of(int inningsNumber) => innings[Math.Clamp(inningsNumber, 1, 2) - 1];
+
+    public void Observe()
+    {
+        var gm = GameManager.instance;
+        if (!gm.IsAlive()) gm = null;
+        if (gm != watched)
+        {
+            Close();
+            watched = gm;
+            launches = gm?.throwCount ?? 0;
+        }
+        if (gm == null) return;
+        if (gm.throwCount != launches)
+        {
+            Close();
+            launches = gm.throwCount;
+            open = true;
+            noBall = hit = false;
+            openInnings = Math.Clamp(GameData.currentInning, 1, 2);
+            totalAtLaunch = GameData.GetTotalScore(openInnings);
+        }
+        if (!open) return;
+        noBall |= gm.wasNoBall;
+        hit |= gm.isBatsManHit;
+    }
+
+    /// <summary>Closes a delivery still open when the run stops.</summary>
+    public void Finish() => Close();
+
+    void Close()
+    {
+        if (!open) return;
+        open = false;
+        int runs = GameData.GetTotalScore(openInnings) - totalAtLaunch;
+        innings[openInnings - 1] = innings[openInnings - 1].With(runs, noBall, hit);
+    }
+}
