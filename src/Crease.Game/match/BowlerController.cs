@@ -20,6 +20,8 @@ public sealed class BowlerController : Behaviour
     /// <summary>Turning pace, degrees per second.</summary>
     public const float TurnSpeed = 360f;
     const float Step = 0.01f;
+    // One wait for every step: a run-up yields it a hundred times a second.
+    static readonly WaitForSeconds StepWait = new(Step);
 
     public SceneObject? camLookPoint, camFollowPoint, camFollowC, camHolder;
     public SceneObject? catchPoint;
@@ -62,13 +64,13 @@ public sealed class BowlerController : Behaviour
                 TurnToward(BowlingStartPoint.Position);
                 RunToward(BowlingStartPoint.Position);
                 distance = Vector3.Distance(Owner.Position, BowlingStartPoint.Position);
-                yield return new WaitForSeconds(Step);
+                yield return StepWait;
             }
         }
         for (int i = 0; i < 10; i++)
         {
             if (bowlingEndPoint != null) TurnToward(bowlingEndPoint.Position);
-            yield return new WaitForSeconds(Step);
+            yield return StepWait;
         }
         moveToStartRoutine = null;
     }
@@ -82,7 +84,7 @@ public sealed class BowlerController : Behaviour
 
     IEnumerator RunIn()
     {
-        while (Running(moveToStartRoutine)) yield return new WaitForSeconds(Step);
+        while (Running(moveToStartRoutine)) yield return StepWait;
         anim?.SetBool("BowlStartPoint", false);
         anim?.SetBool("BowlStartThrow", true);
         distance = 100f;
@@ -97,7 +99,7 @@ public sealed class BowlerController : Behaviour
                 distance = Vector3.Distance(Owner.Position, bowlingEndPoint.Position);
                 var gm = GameManager.instance;
                 if (distance < 10f && gm.IsAlive()) gm!.TryShowingBatsmanHandHelp();
-                yield return new WaitForSeconds(Step);
+                yield return StepWait;
             }
         }
         startThrowingBallRoutine = null;
@@ -117,7 +119,7 @@ public sealed class BowlerController : Behaviour
         for (int i = 0; i < 10; i++)
         {
             if (bowlerEyePoint != null) TurnToward(bowlerEyePoint.Position);
-            yield return new WaitForSeconds(Step);
+            yield return StepWait;
         }
         rotateToBatsManRoutine = null;
     }

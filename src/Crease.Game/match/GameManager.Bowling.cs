@@ -58,6 +58,9 @@ public partial class GameManager
     public static bool PlansNoBall(int r, int difficulty) =>
         NoBallWindow(difficulty) is var (from, to) && r >= from && r <= to;
 
+    // The computer watches the bar a hundred times a second: one wait serves every look.
+    static readonly WaitForSeconds BarWatch = new(0.01f);
+
     public IEnumerator AIStopForceBar()
     {
         yield return new WaitForSeconds(GameRandom.Range(2.5f, 3f));
@@ -68,7 +71,7 @@ public partial class GameManager
         if (planned) Log.Info("Should Be A No Ball");
 
         while (planned ? Fill < noBallBarValue : !(Fill > 0.45f && Fill < noBallBarValue))
-            yield return new WaitForSeconds(0.01f);
+            yield return BarWatch;
         // The over may have been ended (or the scene left) while the bar was being watched.
         if (!startForceBar || !StopBar()) yield break;
 
