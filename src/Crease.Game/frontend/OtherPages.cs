@@ -56,6 +56,8 @@ public sealed partial class OtherPages : Behaviour
     public SceneObject? tournamentListPage, batsmanSelection, bowlerSelection, loadingPage, rewardPanel;
     /// <summary>The innings-break summary shown on the innings change.</summary>
     public InningsBreakCard? inningsBreak;
+    /// <summary>The full scorecard over the pages; while it is open the keys belong to it.</summary>
+    public ScorecardPage? scorecard;
     public TeamDetail? batsmanTeamDetail, bowlerTeamDetail;
     public UiText? batsManSelectTeamPageHeader, bowlerSelectTeamPageHeader;
     public UiImage? batsManFlag, bowlerFlag;
@@ -99,10 +101,12 @@ public sealed partial class OtherPages : Behaviour
     public override void Update()
     {
         if (DebugKeys.Pressed(Key.W)) SkipToEndOfRound();
-        if (!GameInput.PointerDown || Time.time - currentLoadTime < TapGuardSeconds) return;
+        // Enter or Space stands for the tap on a keyboard, unless the scorecard is open over the page.
+        bool keyTap = (GameInput.GetKeyDown(Key.Enter) || GameInput.GetKeyDown(Key.Space)) && !(scorecard?.IsOpen ?? false);
+        if (!(GameInput.PointerDown || keyTap) || Time.time - currentLoadTime < TapGuardSeconds) return;
         if (rewardPanel != null && rewardPanel.ActiveSelf) return;
         // A press on a button (the scorecard's) or on an open card is not a tap on the page.
-        if (GameInput.PressBeganOnUi) return;
+        if (!keyTap && GameInput.PressBeganOnUi) return;
         // After a claim the action already reads "VS": a tap while the menu loads must not start an innings.
         if (loadingPage != null && loadingPage.ActiveSelf) return;
         if (action == "GameComplete")

@@ -55,6 +55,7 @@ public static class GameStartSceneBuilder
         // Built after the innings break, which opens it, so it is drawn above it.
         var scorecard = ScorecardPageBuilder.Build(overlay);
         pages.inningsBreak.scorecard = scorecard;
+        pages.scorecard = scorecard;
         ResultPageBuilder.AddScorecardButton(result, scorecard);
         var loading = LoadingPage.Build(overlay);
 

@@ -23,6 +23,24 @@ public class PageFlowTests
         Assert.True(h.Logged.Contains("At this Point"));
     }
 
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    public void On_a_keyboard_Enter_or_Space_is_the_tap_but_not_while_the_scorecard_is_open(Key key)
+    {
+        using var h = new PagesHarness();
+        var p = h.Open("VS");
+        h.Run(2.1f);
+        p.scorecard!.Show(1);
+        h.Host.Input.Key(key);
+        h.Run(0.1f);
+        Assert.Equal("VS", OtherPages.action);
+        p.scorecard.Close();
+        h.Host.Input.Key(key);
+        h.Run(0.1f);
+        Assert.Equal("BowlerTeam", OtherPages.action);
+    }
+
     [Fact]
     public void A_human_innings_opening_walks_the_sides_on_and_loads_the_match_after_the_computer_picks_its_bowler()
     {

@@ -56,7 +56,7 @@ static class TitlePageBuilder
         MenuUi.Heading(page, "CHOOSE YOUR MATCH", new(0, 230));
         var quick = MatchCard(page, "QuickMatch", new(-230, -10), "QUICK MATCH", "One match against the country of your choice",
             "2 TO 50 OVERS", () => menu.OnMatchClick(1));
-        var tournament = MatchCard(page, "Tournament", new(230, -10), "TOURNAMENT", "A knock-out against every country, match after match",
+        var tournament = MatchCard(page, "Tournament", new(230, -10), "TOURNAMENT", "Knock-out against all eight countries",
             "KNOCK-OUT", () => menu.OnMatchClick(2));
         menu.menu_middle = page;
         menu.SetPageButtons("Menu", quick, tournament);
