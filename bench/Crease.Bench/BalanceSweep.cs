@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Crease.Game.autoplay;
+using Crease.Game.match;
 
 namespace Crease.Bench;
 
@@ -11,6 +12,7 @@ namespace Crease.Bench;
 /// difficulty, each match in its own process (the game keeps its state in statics), as many at
 /// once as the machine has cores; then one markdown table of wins, scoring and contact.
 /// In half the matches of a cell the player chooses to bat on winning the toss, in half to bowl.
+/// A second count adds a row for each shot played always ("always:Hook"), that many matches a cell.
 /// </summary>
 public static class BalanceSweep
 {
@@ -23,9 +25,13 @@ public static class BalanceSweep
     {
         if (args[0] == OneMatch) return PlayOne(args);
         int matches = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 30;
-        var profiles = new[] { PlayerProfile.Skilled, PlayerProfile.Average, PlayerProfile.Random };
-        var jobs = (from p in profiles from d in new[] { 1, 2, 3 } from s in Enumerable.Range(1, matches) select (p, d, s)).ToList();
-        var results = new System.Collections.Concurrent.ConcurrentBag<(PlayerProfile p, int d, JsonDocument doc)>();
+        int shotMatches = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 0;
+        var profiles = new[] { PlayerProfile.Skilled, PlayerProfile.Average, PlayerProfile.Random }
+            .Select(p => (name: PlayerChoice.Name(p, null), matches));
+        var oneShot = Shots.All.Select(shot => (name: PlayerChoice.Name(PlayerProfile.Average, shot), matches: shotMatches));
+        var players = profiles.Concat(shotMatches > 0 ? oneShot : []).ToList();
+        var jobs = (from p in players from d in new[] { 1, 2, 3 } from s in Enumerable.Range(1, p.matches) select (p: p.name, d, s)).ToList();
+        var results = new System.Collections.Concurrent.ConcurrentBag<(string p, int d, JsonDocument doc)>();
         var clock = Stopwatch.StartNew();
         Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, job =>
         {
@@ -33,16 +39,16 @@ public static class BalanceSweep
             if (json != null) results.Add((job.p, job.d, JsonDocument.Parse(json)));
             else Console.Error.WriteLine($"match {job.p} {job.d} {job.s} failed");
         });
-        Console.WriteLine(Table(results.ToList(), profiles, matches));
+        Console.WriteLine(Table(results.ToList(), players.Select(p => p.name)));
         Console.Error.WriteLine($"{results.Count} matches in {clock.Elapsed.TotalSeconds:0} s");
         return 0;
     }
 
-    static string? Spawn(PlayerProfile profile, int difficulty, int seed)
+    static string? Spawn(string player, int difficulty, int seed)
     {
         var self = Environment.ProcessPath!;
         var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { OneMatch, profile.ToString(), difficulty.ToString(CultureInfo.InvariantCulture), seed.ToString(CultureInfo.InvariantCulture) })
+        foreach (var a in new[] { OneMatch, player, difficulty.ToString(CultureInfo.InvariantCulture), seed.ToString(CultureInfo.InvariantCulture) })
             start.ArgumentList.Add(a);
         // A bench started through "dotnet run" runs as the app host; one started as "dotnet X.dll" needs the dll again.
         if (Path.GetFileNameWithoutExtension(self) == "dotnet") start.ArgumentList.Insert(0, typeof(BalanceSweep).Assembly.Location);
@@ -56,10 +62,12 @@ public static class BalanceSweep
 
     static int PlayOne(string[] args)
     {
+        if (!PlayerChoice.TryParse(args[1], out var profile, out var alwaysShot)) return 2;
         var options = new AutoplayOptions
         {
             Overs = 5,
-            Player = Enum.Parse<PlayerProfile>(args[1]),
+            Player = profile,
+            AlwaysShot = alwaysShot,
             Difficulty = int.Parse(args[2], CultureInfo.InvariantCulture),
             Seed = int.Parse(args[3], CultureInfo.InvariantCulture),
             Toss = int.Parse(args[3], CultureInfo.InvariantCulture) % 2 == 0 ? "bowl" : "bat",
@@ -95,12 +103,12 @@ public static class BalanceSweep
             $"{(Balls == 0 ? 0 : Runs * 6.0 / Balls):0.0} | {(Balls == 0 ? 0 : 100.0 * Dots / Balls):0}% | {Per(Balls, Boundaries)} | {Per(Balls, Wickets)} | {(Deliveries == 0 ? 0 : 100.0 * Hits / Deliveries):0}%");
     }
 
-    static string Table(List<(PlayerProfile p, int d, JsonDocument doc)> results, PlayerProfile[] profiles, int matches)
+    static string Table(List<(string p, int d, JsonDocument doc)> results, IEnumerable<string> players)
     {
         var s = new StringBuilder();
         s.AppendLine("| player | difficulty | matches | player wins | player: runs/over | dots | balls/boundary | balls/wicket | contact | computer: runs/over | dots | balls/boundary | balls/wicket | contact |");
         s.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|---|");
-        foreach (var p in profiles)
+        foreach (var p in players)
             for (int d = 1; d <= 3; d++)
             {
                 var cell = results.Where(r => r.p == p && r.d == d).Select(r => r.doc.RootElement).ToList();
@@ -116,7 +124,7 @@ public static class BalanceSweep
                 }
                 string name = new[] { "EASY", "MEDIUM", "HARD" }[d - 1];
                 s.AppendLine(string.Create(CultureInfo.InvariantCulture,
-                    $"| {p.ToString().ToLowerInvariant()} | {name} | {cell.Count} | {(cell.Count == 0 ? 0 : 100.0 * wins / cell.Count):0}% | {player.Cells()} | {computer.Cells()} |"));
+                    $"| {p} | {name} | {cell.Count} | {(cell.Count == 0 ? 0 : 100.0 * wins / cell.Count):0}% | {player.Cells()} | {computer.Cells()} |"));
             }
         return s.ToString();
     }

@@ -28,8 +28,12 @@ static class AutoplayCommandLine
         var toss = new Option<string>("--toss") { Description = "What the player chooses on winning the toss: bat or bowl", DefaultValueFactory = _ => defaults.Toss };
         toss.AcceptOnlyFromAmong("bat", "bowl");
         var seed = new Option<int>("--seed") { Description = "Seed of the match: the same seed plays the same match", DefaultValueFactory = _ => defaults.Seed };
-        var player = new Option<string>("--player") { Description = "How the scripted player bats: skilled, average or random", DefaultValueFactory = _ => "average" };
-        player.AcceptOnlyFromAmong("skilled", "average", "random");
+        var player = new Option<string>("--player") { Description = PlayerChoice.Help, DefaultValueFactory = _ => "average" };
+        player.Validators.Add(r =>
+        {
+            if (!PlayerChoice.TryParse(r.GetValueOrDefault<string>(), out _, out _))
+                r.AddError($"--player must be skilled, average, random or always:SHOT, not '{r.GetValueOrDefault<string>()}'");
+        });
         var tournament = new Option<bool>("--tournament") { Description = "Play a whole tournament instead: every match of the player's path, the final and the cup" };
         var grantCoins = new Option<bool>("--grant-coins") { Description = "Top the balance up when it cannot pay for the stadium's unlock and entry fee" };
         var verbose = new Option<bool>("--verbose") { Description = "Also write the game's log to stderr" };
@@ -43,6 +47,7 @@ static class AutoplayCommandLine
         root.SetAction(result =>
         {
             if (result.GetValue(verbose)) Log.AddSink(new TextWriterLogSink(Console.Error));
+            PlayerChoice.TryParse(result.GetValue(player), out var profile, out var alwaysShot);
             var options = new AutoplayOptions
             {
                 Overs = result.GetValue(overs),
@@ -52,7 +57,8 @@ static class AutoplayCommandLine
                 Opponent = result.GetValue(opponent) ?? "",
                 Toss = result.GetValue(toss) ?? defaults.Toss,
                 Seed = result.GetValue(seed),
-                Player = Enum.Parse<PlayerProfile>(result.GetValue(player) ?? "average", ignoreCase: true),
+                Player = profile,
+                AlwaysShot = alwaysShot,
                 GrantCoins = result.GetValue(grantCoins),
                 Tournament = result.GetValue(tournament),
                 WatchVideos = result.GetValue(watchVideos),

@@ -1,3 +1,4 @@
+using Crease.Game.match;
 using Crease.Game.state;
 
 namespace Crease.Game.autoplay;
@@ -19,6 +20,8 @@ public sealed record AutoplayOptions
     public int Seed { get; init; } = 1;
     /// <summary>How the scripted player bats.</summary>
     public PlayerProfile Player { get; init; } = PlayerProfile.Average;
+    /// <summary>A shot the scripted player plays at every ball, whatever it is; none to choose by his profile.</summary>
+    public string? AlwaysShot { get; init; }
     /// <summary>Tops the balance up through the state store when it cannot pay for the stadium.</summary>
     public bool GrantCoins { get; init; }
     /// <summary>The scripted player watches a reward video where a page offers one.</summary>
@@ -39,6 +42,7 @@ public sealed record AutoplayOptions
         if (Difficulty is < 1 or > 3) return "--difficulty must be 1, 2 or 3";
         if (Stadium is < 1 or > 3) return "--stadium must be 1, 2 or 3";
         if (Toss != "bat" && Toss != "bowl") return "--toss must be bat or bowl";
+        if (AlwaysShot != null && !Shots.IsShot(AlwaysShot)) return $"no shot is called {AlwaysShot}";
         if (!(AdFaults >= 0 && AdFaults <= 1)) return "--ad-faults must be between 0 and 1";
         return null;
     }

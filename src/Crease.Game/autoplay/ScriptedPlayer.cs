@@ -36,6 +36,7 @@ public sealed class ScriptedPlayer
     readonly ScriptedInput input;
     readonly Random rng;
     readonly PlayerProfile profile;
+    readonly string? alwaysShot;
     float readyAt;
     bool readBreak;
     float closeSeenAt = -1f;
@@ -47,9 +48,10 @@ public sealed class ScriptedPlayer
     float stopAtFill, swingNoise, windowOpenedAt, dragAt;
     string shot = Shots.Pull;
 
-    public ScriptedPlayer(Engine engine, ScriptedInput input, int seed, PlayerProfile profile = PlayerProfile.Average)
+    public ScriptedPlayer(Engine engine, ScriptedInput input, int seed, PlayerProfile profile = PlayerProfile.Average, string? alwaysShot = null)
     {
         this.profile = profile;
+        this.alwaysShot = alwaysShot;
         this.engine = engine;
         this.input = input;
         rng = new Random(unchecked(seed * 7919 + 17));
@@ -239,7 +241,7 @@ public sealed class ScriptedPlayer
         {
             swung = false;
             windowOpenedAt = Now;
-            shot = profile == PlayerProfile.Skilled ? ShotFor(gm) : Shots.All[rng.Next(Shots.All.Count)];
+            shot = alwaysShot ?? (profile == PlayerProfile.Skilled ? ShotFor(gm) : Shots.All[rng.Next(Shots.All.Count)]);
             swingNoise = profile == PlayerProfile.Random ? Think(0f, RandomSwingSpan)
                 : Think(-1f, 1f) * (profile == PlayerProfile.Skilled ? SkilledNoise : AverageNoise);
         }

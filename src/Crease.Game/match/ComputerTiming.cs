@@ -14,9 +14,9 @@ public static class ComputerTiming
     /// <summary>Half the width of the contact offset's range, in seconds, by difficulty 1 to 3.</summary>
     public static float Spread(int difficulty) => Math.Clamp(difficulty, 1, 3) switch
     {
-        1 => 0.08f,
-        2 => 0.075f,
-        _ => 0.06f,
+        1 => 0.09f,
+        2 => 0.065f,
+        _ => 0.055f,
     };
 
     /// <summary>The offset of one shot: positive is early, negative late.</summary>

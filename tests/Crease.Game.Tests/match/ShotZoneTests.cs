@@ -15,6 +15,8 @@ public class ShotZoneTests
     [InlineData(0.3f, 0.5f, -0.5f, "Pull", "LateCut")]          // on the body at the hip: pulled, not cut
     [InlineData(-1.75f, 0.5f, -0.4f, "SquererCut", "Pull")]     // wide outside off: cut, not pulled
     [InlineData(-1.5f, 0.7f, -0.4f, "UpperCut", "Sweep")]       // wide and up: upper cut, not swept
+    [InlineData(0.3f, 0.35f, -0.5f, "Pull", "Hook")]            // on the body below the hip: pulled, too low to hook
+    [InlineData(0.3f, 0.8f, -0.4f, "Hook", "Sweep")]            // short and up at the chest: hooked, not swept
     public void A_ball_in_a_shots_zone_connects_and_the_same_ball_outside_anothers_misses(float across, float up, float along, string suits, string misses)
     {
         Assert.True(Contact(new Vector3(across, up, along), suits), $"{suits} should meet the ball");
@@ -47,13 +49,12 @@ public class ShotZoneTests
     }
 
     [Fact]
-    public void The_players_zones_narrow_and_shorten_with_difficulty_and_the_computers_stay_as_they_are()
+    public void The_players_zones_shorten_with_difficulty_are_the_shots_own_at_hard_and_the_computers_stay_as_they_are()
     {
         for (int d = 2; d <= 3; d++)
-        {
-            Assert.True(BattingContent.ZoneMargin(playerBats: true, d) <= BattingContent.ZoneMargin(playerBats: true, d - 1));
             Assert.True(BattingContent.ZoneDepth(playerBats: true, d) < BattingContent.ZoneDepth(playerBats: true, d - 1));
-        }
+        Assert.Equal(0f, BattingContent.ZoneMargin(playerBats: true, 3));
+        Assert.All(new[] { 1, 2 }, d => Assert.True(BattingContent.ZoneMargin(playerBats: true, d) > 0f));
         for (int d = 1; d <= 3; d++)
         {
             Assert.Equal(0f, BattingContent.ZoneMargin(playerBats: false, d));

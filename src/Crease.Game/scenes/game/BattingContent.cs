@@ -78,17 +78,20 @@ public static class BattingContent
     public static float ZoneDepth(bool playerBats, int difficulty)
     {
         int d = Math.Clamp(difficulty, 1, 3);
-        return playerBats ? new[] { 1.2f, 1.0f, 0.35f }[d - 1] : ComputerZoneDepth;
+        return playerBats ? new[] { 1.2f, 0.75f, 0.42f }[d - 1] : ComputerZoneDepth;
     }
 
     public const float ComputerZoneDepth = 0.8f;
 
     /// <summary>
-    /// How much wider and taller than its shot's reach each of the player's zones is, all round:
-    /// at "EASY" a shot not quite suited to the ball still meets it, at "HARD" only the right one.
+    /// How much wider and taller than its shot's reach each of the player's zones is, all round.
+    /// "EASY" forgives timing (the deepest zones) more than the choice of shot, so a player who
+    /// swings at everything with any shot still has to pick well to win; "MEDIUM" trades depth
+    /// for a wider margin, so timing matters more there and a shot nearly suited to the ball
+    /// still meets it; at "HARD" only the right shot, well timed.
     /// </summary>
     public static float ZoneMargin(bool playerBats, int difficulty) =>
-        playerBats ? new[] { 0.1f, 0.1f, 0f }[Math.Clamp(difficulty, 1, 3) - 1] : 0f;
+        playerBats ? new[] { 0.04f, 0.14f, 0f }[Math.Clamp(difficulty, 1, 3) - 1] : 0f;
 
     static SceneObject Zone(SceneObject guard, ShotZone shape, BatsmanController batsman, float depth)
     {

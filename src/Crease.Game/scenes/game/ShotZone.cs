@@ -15,7 +15,8 @@ public sealed record ShotZone(string Shot, float AcrossFrom, float AcrossTo, flo
     /// ball just off the pitch) and 0.7 m high, from a wide one outside off to one down leg; the
     /// computer batsman always has the ball about 1 m outside his body, so every zone takes that
     /// line and only the height (the length) decides for him:
-    /// - the pull and the hook take the ball from thigh to hip height, on the body and to leg;
+    /// - the pull takes the ball from thigh to hip height, on the body and to leg, the hook only a
+    ///   short one that comes up past the hip;
     /// - the square cut takes it outside off from the knee up, the late cut lower and later;
     /// - the sweep takes a full ball low, well in front, across the whole crease;
     /// - the upper cut takes only a ball that is both wide and up.
@@ -27,7 +28,7 @@ public sealed record ShotZone(string Shot, float AcrossFrom, float AcrossTo, flo
         new(Shots.Sweep, -1.6f, 0.8f, 0f, 0.55f, Ahead: 0.9f),
         new(Shots.UpperCut, -2.1f, -0.75f, 0.32f, 1.0f, Ahead: 0.4f),
         new(Shots.SquererCut, -2.0f, -0.55f, 0.15f, 0.9f, Ahead: 0.4f),
-        new(Shots.Hook, -1.3f, 0.9f, 0.3f, 1.0f, Ahead: 0.4f),
+        new(Shots.Hook, -1.3f, 0.9f, 0.45f, 1.05f, Ahead: 0.4f),
     };
 
     /// <summary>This zone grown by <paramref name="margin"/> across and up on every side (never below the ground).</summary>
