@@ -7,7 +7,7 @@ namespace Crease.Game.match;
 /// give or take an offset drawn evenly from the difficulty's spread, wide at "EASY", tight at
 /// "HARD". Against a zone of the computer's depth (an allowance of about ±45 ms at the ball's
 /// usual pace), and with the shot he draws not always suiting the ball, that makes him connect
-/// about 60%, 65% and 75% of the time (measured by the balance sweep in bench/).
+/// about 55%, 70% and 80% of the time (measured by the balance sweep in bench/).
 /// </summary>
 public static class ComputerTiming
 {

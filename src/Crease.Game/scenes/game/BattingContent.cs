@@ -78,7 +78,7 @@ public static class BattingContent
     public static float ZoneDepth(bool playerBats, int difficulty)
     {
         int d = Math.Clamp(difficulty, 1, 3);
-        return playerBats ? new[] { 1.2f, 0.75f, 0.42f }[d - 1] : ComputerZoneDepth;
+        return playerBats ? new[] { 1.2f, 0.75f, 0.48f }[d - 1] : ComputerZoneDepth;
     }
 
     public const float ComputerZoneDepth = 0.8f;
