@@ -6,19 +6,25 @@ namespace Crease.Game.autoplay;
 public static class AutoplayCommand
 {
     /// <summary>0 when the match finished, 2 for options that cannot be played, 3 when the match did not finish.</summary>
-    public static int Run(AutoplayOptions options, bool json, TextWriter output, TextWriter errors)
+    public static int Run(AutoplayOptions options, bool json, TextWriter output, TextWriter errors) =>
+        PlayAndPrint(() => AutoplayRunner.Run(options), r => r.Completed, r => r.GameSeconds,
+            json ? r => AutoplayJson.Write(r) + Environment.NewLine : ScorecardPrinter.Print, "the match", errors, output);
+
+    /// <summary>Runs a play, prints its report and turns the outcome into the exit code.</summary>
+    internal static int PlayAndPrint<TReport>(Func<TReport> play, Func<TReport, bool> completed, Func<TReport, double> gameSeconds,
+        Func<TReport, string> print, string what, TextWriter errors, TextWriter output)
     {
-        AutoplayReport report;
-        try { report = AutoplayRunner.Run(options); }
+        TReport report;
+        try { report = play(); }
         catch (ArgumentException ex)
         {
             errors.WriteLine(ex.Message);
             return 2;
         }
-        output.Write(json ? AutoplayJson.Write(report) + Environment.NewLine : ScorecardPrinter.Print(report));
-        if (report.Completed) return 0;
-        Log.Error($"Autoplay gave up after {report.GameSeconds:0} game seconds without reaching the menu");
-        errors.WriteLine("The match did not finish in the game time allowed.");
+        output.Write(print(report));
+        if (completed(report)) return 0;
+        Log.Error($"Autoplay gave up after {gameSeconds(report):0} game seconds without finishing {what}");
+        errors.WriteLine($"{char.ToUpperInvariant(what[0])}{what[1..]} did not finish in the game time allowed.");
         return 3;
     }
 }
