@@ -7,7 +7,7 @@ namespace Crease.Game.Tests.frontend;
 public class AutoplayMatchTests
 {
     [Theory]
-    [InlineData("bat", 4, Skip = "since the balance retune, delivery 4 (released, not hit) is never brought back and ends on the lost-ball fallback; to be found")]
+    [InlineData("bat", 4)]    // a ball off the pads ran back to the bowler's catch point and was stopped there, hidden
     [InlineData("bowl", 11)]
     [InlineData("bat", 10)]   // once stalled on a catch that never reported itself
     [InlineData("bat", 7)]    // once stalled with a catch begun and never completed
