@@ -10,86 +10,89 @@ public static class AutoplayJson
     public static string Write(AutoplayReport report)
     {
         using var stream = new MemoryStream();
-        using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true })) WriteMatch(w, report);
+        return Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    /// <summary>The match as one object into a writer (a tournament's document holds several).</summary>
+    public static void WriteMatch(Utf8JsonWriter w, AutoplayReport report)
+    {
+        w.WriteStartObject();
+        w.WriteString("team", report.Team);
+        w.WriteString("opponent", report.Opponent);
+        w.WriteString("tossWonBy", report.TossWonBy);
+        w.WriteString("tossCall", report.TossCall);
+        w.WriteString("choseTo", report.ChoseTo);
+        w.WriteStartArray("innings");
+        foreach (var inn in report.Innings)
         {
             w.WriteStartObject();
-            w.WriteString("team", report.Team);
-            w.WriteString("opponent", report.Opponent);
-            w.WriteString("tossWonBy", report.TossWonBy);
-            w.WriteString("tossCall", report.TossCall);
-            w.WriteString("choseTo", report.ChoseTo);
-            w.WriteStartArray("innings");
-            foreach (var inn in report.Innings)
+            w.WriteString("battingTeam", inn.BattingTeam);
+            w.WriteNumber("total", inn.Total);
+            w.WriteNumber("wickets", inn.Wickets);
+            w.WriteNumber("legalBalls", inn.LegalBalls);
+            w.WriteNumber("fallbacks", inn.Fallbacks);
+            var d = inn.Deliveries;
+            w.WriteNumber("dots", d.Dots);
+            w.WriteNumber("ones", d.Ones);
+            w.WriteNumber("twos", d.Twos);
+            w.WriteNumber("fours", d.Fours);
+            w.WriteNumber("sixes", d.Sixes);
+            w.WriteNumber("noBalls", d.NoBalls);
+            w.WriteNumber("contactRate", Math.Round(d.ContactRate, 3));
+            w.WriteStartArray("batsmen");
+            foreach (var b in inn.Batsmen)
             {
                 w.WriteStartObject();
-                w.WriteString("battingTeam", inn.BattingTeam);
-                w.WriteNumber("total", inn.Total);
-                w.WriteNumber("wickets", inn.Wickets);
-                w.WriteNumber("legalBalls", inn.LegalBalls);
-                w.WriteNumber("fallbacks", inn.Fallbacks);
-                var d = inn.Deliveries;
-                w.WriteNumber("dots", d.Dots);
-                w.WriteNumber("ones", d.Ones);
-                w.WriteNumber("twos", d.Twos);
-                w.WriteNumber("fours", d.Fours);
-                w.WriteNumber("sixes", d.Sixes);
-                w.WriteNumber("noBalls", d.NoBalls);
-                w.WriteNumber("contactRate", Math.Round(d.ContactRate, 3));
-                w.WriteStartArray("batsmen");
-                foreach (var b in inn.Batsmen)
-                {
-                    w.WriteStartObject();
-                    w.WriteString("name", b.Name);
-                    w.WriteNumber("runs", b.Runs);
-                    w.WriteNumber("balls", b.Balls);
-                    w.WriteNumber("fours", b.Fours);
-                    w.WriteNumber("sixes", b.Sixes);
-                    w.WriteString("howOut", b.HowOut);
-                    w.WriteEndObject();
-                }
-                w.WriteEndArray();
-                w.WriteStartArray("bowlers");
-                foreach (var b in inn.Bowlers)
-                {
-                    w.WriteStartObject();
-                    w.WriteString("name", b.Name);
-                    w.WriteString("overs", ScoreboardText.Overs(b.Balls));
-                    w.WriteNumber("balls", b.Balls);
-                    w.WriteNumber("runs", b.Runs);
-                    w.WriteNumber("wickets", b.Wickets);
-                    w.WriteNumber("noBalls", b.NoBalls);
-                    w.WriteEndObject();
-                }
-                w.WriteEndArray();
-                w.WriteStartObject("extras");
-                w.WriteNumber("noBalls", inn.Extras.NoBalls);
-                w.WriteNumber("runs", inn.Extras.Runs);
-                w.WriteEndObject();
-                w.WriteStartArray("fallOfWickets");
-                foreach (var f in inn.FallOfWickets)
-                {
-                    w.WriteStartObject();
-                    w.WriteNumber("wicket", f.Wicket);
-                    w.WriteNumber("score", f.Score);
-                    w.WriteString("batsman", f.Batsman);
-                    w.WriteString("overs", ScoreboardText.Overs(f.LegalBalls));
-                    w.WriteEndObject();
-                }
-                w.WriteEndArray();
+                w.WriteString("name", b.Name);
+                w.WriteNumber("runs", b.Runs);
+                w.WriteNumber("balls", b.Balls);
+                w.WriteNumber("fours", b.Fours);
+                w.WriteNumber("sixes", b.Sixes);
+                w.WriteString("howOut", b.HowOut);
                 w.WriteEndObject();
             }
             w.WriteEndArray();
-            w.WriteString("winner", report.Winner);
-            w.WriteNumber("coinsBefore", report.CoinsBefore);
-            w.WriteNumber("coinsAfter", report.CoinsAfter);
-            w.WriteNumber("gameSeconds", Math.Round(report.GameSeconds, 3));
-            w.WriteNumber("wallSeconds", Math.Round(report.WallSeconds, 3));
-            w.WriteBoolean("completed", report.Completed);
-            w.WriteNumber("seed", report.Seed);
-            w.WriteNumber("adsShown", report.AdsShown);
-            w.WriteNumber("videosWatched", report.VideosWatched);
+            w.WriteStartArray("bowlers");
+            foreach (var b in inn.Bowlers)
+            {
+                w.WriteStartObject();
+                w.WriteString("name", b.Name);
+                w.WriteString("overs", ScoreboardText.Overs(b.Balls));
+                w.WriteNumber("balls", b.Balls);
+                w.WriteNumber("runs", b.Runs);
+                w.WriteNumber("wickets", b.Wickets);
+                w.WriteNumber("noBalls", b.NoBalls);
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
+            w.WriteStartObject("extras");
+            w.WriteNumber("noBalls", inn.Extras.NoBalls);
+            w.WriteNumber("runs", inn.Extras.Runs);
+            w.WriteEndObject();
+            w.WriteStartArray("fallOfWickets");
+            foreach (var f in inn.FallOfWickets)
+            {
+                w.WriteStartObject();
+                w.WriteNumber("wicket", f.Wicket);
+                w.WriteNumber("score", f.Score);
+                w.WriteString("batsman", f.Batsman);
+                w.WriteString("overs", ScoreboardText.Overs(f.LegalBalls));
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
             w.WriteEndObject();
         }
-        return Encoding.UTF8.GetString(stream.ToArray());
+        w.WriteEndArray();
+        w.WriteString("winner", report.Winner);
+        w.WriteNumber("coinsBefore", report.CoinsBefore);
+        w.WriteNumber("coinsAfter", report.CoinsAfter);
+        w.WriteNumber("gameSeconds", Math.Round(report.GameSeconds, 3));
+        w.WriteNumber("wallSeconds", Math.Round(report.WallSeconds, 3));
+        w.WriteBoolean("completed", report.Completed);
+        w.WriteNumber("seed", report.Seed);
+        w.WriteNumber("adsShown", report.AdsShown);
+        w.WriteNumber("videosWatched", report.VideosWatched);
+        w.WriteEndObject();
     }
 }

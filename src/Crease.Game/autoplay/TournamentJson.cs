@@ -14,11 +14,7 @@ public static class TournamentJson
             w.WriteStartObject();
             w.WriteString("team", report.Team);
             w.WriteStartArray("matches");
-            foreach (var match in report.Matches)
-            {
-                using var doc = JsonDocument.Parse(AutoplayJson.Write(match));
-                doc.RootElement.WriteTo(w);
-            }
+            foreach (var match in report.Matches) AutoplayJson.WriteMatch(w, match);
             w.WriteEndArray();
             w.WriteStartArray("rounds");
             foreach (var round in report.Rounds)
