@@ -22,14 +22,16 @@ internal sealed class BodyProxy
     bool? builtKinematic;
     bool placed;
 
-    public BodyProxy(Rigidbody rigidbody, World world, float stepSeconds)
+    public BodyProxy(PhysicsWorld physics, Rigidbody rigidbody, World world, float stepSeconds)
     {
+        Physics = physics;
         Rigidbody = rigidbody;
         this.world = world;
         this.stepSeconds = stepSeconds;
         rigidbody.Proxy = this;
     }
 
+    public PhysicsWorld Physics { get; }
     public Rigidbody Rigidbody { get; }
     /// <summary>Null while the body's object is inactive.</summary>
     public JBody? Native { get; private set; }

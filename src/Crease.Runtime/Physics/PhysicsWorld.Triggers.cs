@@ -17,27 +17,25 @@ public sealed partial class PhysicsWorld
     readonly List<long> endedPairs = new();
     readonly List<ColliderProxy> activeColliders = new();
     readonly List<ColliderProxy> bodyColliders = new();
+    /// <summary>Active colliders that moved, resized, woke up or changed role in this step.</summary>
     readonly List<ColliderProxy> changedColliders = new();
+    /// <summary>A collider went active or inactive, or joined or left a body: the lists above are built again.</summary>
+    bool membershipDirty = true;
+    /// <summary>Some collider changed or went away in this step, so overlaps may begin or end.</summary>
+    bool triggerScanDue;
 
     /// <summary>
     /// Every collider of a body is tested against every other collider when either is a trigger;
     /// two colliders without a body never report each other, as with solid contacts. New
     /// overlaps raise enter; overlaps that ended, or whose collider went inactive, disabled or
-    /// destroyed, raise exit.
+    /// destroyed, raise exit. A step in which no collider changed has nothing to test.
     /// </summary>
     void ScanTriggers()
     {
-        activeColliders.Clear();
-        bodyColliders.Clear();
-        changedColliders.Clear();
-        foreach (var c in colliders)
-        {
-            c.MoverIndex = -1;
-            if (!c.Active) continue;
-            activeColliders.Add(c);
-            if (c.Changed) changedColliders.Add(c);
-            if (c.Body != null) { c.MoverIndex = bodyColliders.Count; bodyColliders.Add(c); }
-        }
+        if (!triggerScanDue) return;
+        triggerScanDue = false;
+        EnsureMembership();
+        if (changedColliders.Count > 1) changedColliders.Sort(ById);
 
         // Two volumes that stayed as they were still overlap exactly when they did, so an
         // unchanged collider is only tested against the changed ones.
@@ -50,6 +48,7 @@ public sealed partial class PhysicsWorld
                 if (JBoundingBox.Disjoint(m.Bounds, o.Bounds) || !m.Meets(o)) continue;
                 NoteOverlap(m, o);
             }
+        changedColliders.Clear();
 
         foreach (var (key, pair) in triggerPairs)
             if (pair.LastStep != stepIndex && (pair.A.Changed || pair.B.Changed || !pair.A.Active || !pair.B.Active))
@@ -59,6 +58,21 @@ public sealed partial class PhysicsWorld
             }
         foreach (var key in endedPairs) triggerPairs.Remove(key);
         endedPairs.Clear();
+    }
+
+    void EnsureMembership()
+    {
+        if (!membershipDirty) return;
+        membershipDirty = false;
+        activeColliders.Clear();
+        bodyColliders.Clear();
+        foreach (var c in colliders)
+        {
+            c.MoverIndex = -1;
+            if (!c.Active) continue;
+            activeColliders.Add(c);
+            if (c.Body != null) { c.MoverIndex = bodyColliders.Count; bodyColliders.Add(c); }
+        }
     }
 
     static long PairKey(ColliderProxy x, ColliderProxy y) =>

@@ -125,14 +125,18 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
         switch (component)
         {
             case Rigidbody rb:
-                bodies.Add(new BodyProxy(rb, EnsureWorld(), StepSeconds));
+                bodies.Add(new BodyProxy(this, rb, EnsureWorld(), StepSeconds));
                 bodyLayout++;
+                bodiesDirty = true;
+                SceneObject.AddMoveWatchers(rb.Owner, 1);
                 break;
             case Collider c:
                 EnsureWorld();
-                var proxy = new ColliderProxy(c, nextColliderId++, ObjectIdOf(c.Owner));
+                var proxy = new ColliderProxy(this, c, nextColliderId++, ObjectIdOf(c.Owner));
                 c.Proxy = proxy;
                 colliders.Add(proxy);
+                SceneObject.AddMoveWatchers(c.Owner, 1);
+                QueueSync(proxy);
                 break;
         }
     }
@@ -142,8 +146,17 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
     {
         switch (component)
         {
-            case Rigidbody { Proxy: { } p }: p.Removed = true; bodyLayout++; break;
-            case Collider { Proxy: { } p }: p.Removed = true; break;
+            case Rigidbody { Proxy: { Removed: false } p }:
+                p.Removed = true;
+                bodyLayout++;
+                bodiesDirty = anyRemoved = true;
+                SceneObject.AddMoveWatchers(component.Owner, -1);
+                break;
+            case Collider { Proxy: { Removed: false } p }:
+                p.Removed = true;
+                anyRemoved = true;
+                SceneObject.AddMoveWatchers(component.Owner, -1);
+                break;
         }
     }
 
