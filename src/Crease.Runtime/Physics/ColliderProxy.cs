@@ -50,6 +50,8 @@ internal sealed class ColliderProxy
     public bool Changed { get; private set; }
     /// <summary>Index among the colliders that belong to bodies, for this step's trigger pass; −1 otherwise.</summary>
     public int MoverIndex { get; set; } = -1;
+    /// <summary>The colliders it overlaps as a trigger pair, as last noted.</summary>
+    public List<ColliderProxy> TriggerPartners { get; } = new();
     /// <summary>Waiting in the world's queue to be synced before the next step.</summary>
     public bool Queued { get; set; }
 

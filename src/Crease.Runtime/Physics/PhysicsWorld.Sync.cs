@@ -131,7 +131,7 @@ public sealed partial class PhysicsWorld
             if (c.Active != wasActive || (c.Body != null) != hadBody) membershipDirty = true;
             if (!c.Changed) continue;
             triggerScanDue = true;
-            if (c.Active) changedColliders.Add(c);
+            changedColliders.Add(c);
             QueueSync(c);
         }
         syncing.Clear();
@@ -143,12 +143,17 @@ public sealed partial class PhysicsWorld
         if (world == null) return;
         bool any = false;
         foreach (var c in colliders)
-            if (c.Removed) { c.Forget(world, shapeOwners); any = true; }
+            if (c.Removed)
+            {
+                c.Forget(world, shapeOwners);
+                // Its overlaps end in the next scan.
+                changedColliders.Add(c);
+                any = true;
+            }
         if (any)
         {
             colliders.RemoveAll(IsRemovedCollider);
             membershipDirty = true;
-            // Overlaps of the removed ones end.
             triggerScanDue = true;
         }
         any = false;

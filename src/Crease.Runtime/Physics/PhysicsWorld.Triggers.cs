@@ -14,10 +14,9 @@ public sealed partial class PhysicsWorld
     }
 
     readonly Dictionary<long, TriggerPair> triggerPairs = new();
-    readonly List<long> endedPairs = new();
     readonly List<ColliderProxy> activeColliders = new();
     readonly List<ColliderProxy> bodyColliders = new();
-    /// <summary>Active colliders that moved, resized, woke up or changed role in this step.</summary>
+    /// <summary>Colliders that moved, resized, woke up, changed role or went away in this step.</summary>
     readonly List<ColliderProxy> changedColliders = new();
     /// <summary>A collider went active or inactive, or joined or left a body: the lists above are built again.</summary>
     bool membershipDirty = true;
@@ -42,22 +41,30 @@ public sealed partial class PhysicsWorld
         foreach (var m in bodyColliders)
             foreach (var o in m.Changed ? activeColliders : changedColliders)
             {
-                if (o == m || !(m.IsTrigger || o.IsTrigger)) continue;
+                if (o == m || !o.Active || !(m.IsTrigger || o.IsTrigger)) continue;
                 // Pairs of two body colliders are tested once, from the one listed first.
                 if (o.Body != null && (o.Body == m.Body || o.MoverIndex < m.MoverIndex)) continue;
                 if (JBoundingBox.Disjoint(m.Bounds, o.Bounds) || !m.Meets(o)) continue;
                 NoteOverlap(m, o);
             }
-        changedColliders.Clear();
 
-        foreach (var (key, pair) in triggerPairs)
-            if (pair.LastStep != stepIndex && (pair.A.Changed || pair.B.Changed || !pair.A.Active || !pair.B.Active))
+        // Only an overlap with a changed side can end, and one that met again was noted above.
+        foreach (var c in changedColliders)
+        {
+            var partners = c.TriggerPartners;
+            for (int i = partners.Count - 1; i >= 0; i--)
             {
-                endedPairs.Add(key);
+                var other = partners[i];
+                long key = PairKey(c, other);
+                var pair = triggerPairs[key];
+                if (pair.LastStep == stepIndex) continue;
                 reports.Add(new PhysicsReport(ReportKind.TriggerExit, pair.A, pair.B));
+                triggerPairs.Remove(key);
+                partners.RemoveAt(i);
+                other.TriggerPartners.Remove(c);
             }
-        foreach (var key in endedPairs) triggerPairs.Remove(key);
-        endedPairs.Clear();
+        }
+        changedColliders.Clear();
     }
 
     void EnsureMembership()
@@ -87,6 +94,8 @@ public sealed partial class PhysicsWorld
         if (known) return;
         pair.A = a;
         pair.B = b;
+        a.TriggerPartners.Add(b);
+        b.TriggerPartners.Add(a);
         reports.Add(new PhysicsReport(ReportKind.TriggerEnter, a, b));
     }
 }
