@@ -4,14 +4,15 @@ namespace Crease.Runtime.Physics;
 
 /// <summary>
 /// Exact overlap tests for the pairs trigger zones meet most (spheres and capsules against
-/// anything but a capsule-box or box-box pair), far cheaper than the general convex test.
+/// anything but a capsule-box pair), far cheaper than the general convex test; two boxes are
+/// answered here only where the answer is plain.
 /// </summary>
 internal static class Overlap
 {
     /// <summary>Null when the pair has no exact test here and needs the general one.</summary>
     public static bool? Test(VolumeKind ka, Vector3 ca, Quaternion qa, Vector3 ea, VolumeKind kb, Vector3 cb, Quaternion qb, Vector3 eb)
     {
-        if (ka == VolumeKind.Box && kb == VolumeKind.Box) return null;
+        if (ka == VolumeKind.Box && kb == VolumeKind.Box) return PlainBoxBox(ca, qa, ea * 0.5f, cb, qb, eb * 0.5f);
         if (ka == VolumeKind.Box) return Test(kb, cb, qb, eb, ka, ca, qa, ea);
         // A is a sphere or a capsule: a segment (a point for a sphere) with a radius.
         Segment(ka, ca, qa, ea, out var a0, out var a1);
@@ -26,6 +27,44 @@ internal static class Overlap
                 float r = ra + eb.X;
                 return SegmentSegmentDistanceSquared(a0, a1, b0, b1) <= r * r;
         }
+    }
+
+    /// <summary>
+    /// Two boxes apart along one of their six face axes, or one's centre inside the other, each
+    /// by more than rounding could blur; null in between, where the general test decides. A
+    /// fielder's wide watch zone meets the rope and boards this way at every step he moves.
+    /// </summary>
+    static bool? PlainBoxBox(Vector3 ca, Quaternion qa, Vector3 ha, Vector3 cb, Quaternion qb, Vector3 hb)
+    {
+        var d = cb - ca;
+        float scale = MathF.Max(MaxAbs(ca), MaxAbs(cb)) + MathF.Max(MaxAbs(ha), MaxAbs(hb));
+        float margin = 1e-3f + 1e-5f * scale;
+        var a0 = Vector3.Transform(Vector3.UnitX, qa);
+        var a1 = Vector3.Transform(Vector3.UnitY, qa);
+        var a2 = Vector3.Transform(Vector3.UnitZ, qa);
+        var b0 = Vector3.Transform(Vector3.UnitX, qb);
+        var b1 = Vector3.Transform(Vector3.UnitY, qb);
+        var b2 = Vector3.Transform(Vector3.UnitZ, qb);
+        if (CentreInside(d, a0, a1, a2, ha, margin) || CentreInside(-d, b0, b1, b2, hb, margin)) return true;
+        if (ApartAlong(a0, d, a0, a1, a2, ha, b0, b1, b2, hb, margin) || ApartAlong(a1, d, a0, a1, a2, ha, b0, b1, b2, hb, margin)
+            || ApartAlong(a2, d, a0, a1, a2, ha, b0, b1, b2, hb, margin) || ApartAlong(b0, d, a0, a1, a2, ha, b0, b1, b2, hb, margin)
+            || ApartAlong(b1, d, a0, a1, a2, ha, b0, b1, b2, hb, margin) || ApartAlong(b2, d, a0, a1, a2, ha, b0, b1, b2, hb, margin))
+            return false;
+        return null;
+    }
+
+    static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
+
+    static bool CentreInside(Vector3 offset, Vector3 x, Vector3 y, Vector3 z, Vector3 half, float margin) =>
+        MathF.Abs(Vector3.Dot(offset, x)) < half.X - margin
+        && MathF.Abs(Vector3.Dot(offset, y)) < half.Y - margin
+        && MathF.Abs(Vector3.Dot(offset, z)) < half.Z - margin;
+
+    static bool ApartAlong(Vector3 axis, Vector3 d, Vector3 a0, Vector3 a1, Vector3 a2, Vector3 ha, Vector3 b0, Vector3 b1, Vector3 b2, Vector3 hb, float margin)
+    {
+        float ra = ha.X * MathF.Abs(Vector3.Dot(axis, a0)) + ha.Y * MathF.Abs(Vector3.Dot(axis, a1)) + ha.Z * MathF.Abs(Vector3.Dot(axis, a2));
+        float rb = hb.X * MathF.Abs(Vector3.Dot(axis, b0)) + hb.Y * MathF.Abs(Vector3.Dot(axis, b1)) + hb.Z * MathF.Abs(Vector3.Dot(axis, b2));
+        return MathF.Abs(Vector3.Dot(d, axis)) > ra + rb + margin;
     }
 
     /// <summary>The smallest width of a volume: how far it must move to be passed through.</summary>
