@@ -30,41 +30,49 @@ internal static class Overlap
     }
 
     /// <summary>
-    /// Two boxes apart along one of their six face axes, or one's centre inside the other, each
-    /// by more than rounding could blur; null in between, where the general test decides. A
-    /// fielder's wide watch zone meets the rope and boards this way at every step he moves.
+    /// Two boxes by the separating axis test: apart along one of the fifteen axes, or overlapping
+    /// along all of them, each by more than rounding could blur; null in between (and for edges
+    /// a hair from parallel), where the general test decides. A fielder's wide watch zone meets
+    /// the rope and boards this way at every step he moves.
     /// </summary>
     static bool? PlainBoxBox(Vector3 ca, Quaternion qa, Vector3 ha, Vector3 cb, Quaternion qb, Vector3 hb)
     {
         var d = cb - ca;
         float scale = MathF.Max(MaxAbs(ca), MaxAbs(cb)) + MathF.Max(MaxAbs(ha), MaxAbs(hb));
         float margin = 1e-3f + 1e-5f * scale;
-        var a0 = Vector3.Transform(Vector3.UnitX, qa);
-        var a1 = Vector3.Transform(Vector3.UnitY, qa);
-        var a2 = Vector3.Transform(Vector3.UnitZ, qa);
-        var b0 = Vector3.Transform(Vector3.UnitX, qb);
-        var b1 = Vector3.Transform(Vector3.UnitY, qb);
-        var b2 = Vector3.Transform(Vector3.UnitZ, qb);
-        if (CentreInside(d, a0, a1, a2, ha, margin) || CentreInside(-d, b0, b1, b2, hb, margin)) return true;
-        if (ApartAlong(a0, d, a0, a1, a2, ha, b0, b1, b2, hb, margin) || ApartAlong(a1, d, a0, a1, a2, ha, b0, b1, b2, hb, margin)
-            || ApartAlong(a2, d, a0, a1, a2, ha, b0, b1, b2, hb, margin) || ApartAlong(b0, d, a0, a1, a2, ha, b0, b1, b2, hb, margin)
-            || ApartAlong(b1, d, a0, a1, a2, ha, b0, b1, b2, hb, margin) || ApartAlong(b2, d, a0, a1, a2, ha, b0, b1, b2, hb, margin))
-            return false;
-        return null;
+        Span<Vector3> a = [Vector3.Transform(Vector3.UnitX, qa), Vector3.Transform(Vector3.UnitY, qa), Vector3.Transform(Vector3.UnitZ, qa)];
+        Span<Vector3> b = [Vector3.Transform(Vector3.UnitX, qb), Vector3.Transform(Vector3.UnitY, qb), Vector3.Transform(Vector3.UnitZ, qb)];
+        bool unsure = false;
+        for (int i = 0; i < 3; i++)
+        {
+            if (Gap(a[i], d, a, ha, b, hb) is var ga && ga > margin) return false;
+            unsure |= ga > -margin;
+            if (Gap(b[i], d, a, ha, b, hb) is var gb && gb > margin) return false;
+            unsure |= gb > -margin;
+        }
+        for (int i = 0; i < 3; i++)
+            for (int j = 0; j < 3; j++)
+            {
+                var axis = Vector3.Cross(a[i], b[j]);
+                float length = axis.Length();
+                // Parallel edges add no axis; nearly parallel ones give one too rough to trust.
+                if (length < 1e-6f) continue;
+                if (length < 0.05f) { unsure = true; continue; }
+                float g = Gap(axis / length, d, a, ha, b, hb);
+                if (g > margin) return false;
+                unsure |= g > -margin;
+            }
+        return unsure ? null : true;
     }
 
     static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
 
-    static bool CentreInside(Vector3 offset, Vector3 x, Vector3 y, Vector3 z, Vector3 half, float margin) =>
-        MathF.Abs(Vector3.Dot(offset, x)) < half.X - margin
-        && MathF.Abs(Vector3.Dot(offset, y)) < half.Y - margin
-        && MathF.Abs(Vector3.Dot(offset, z)) < half.Z - margin;
-
-    static bool ApartAlong(Vector3 axis, Vector3 d, Vector3 a0, Vector3 a1, Vector3 a2, Vector3 ha, Vector3 b0, Vector3 b1, Vector3 b2, Vector3 hb, float margin)
+    /// <summary>How far apart the two boxes' shadows on the axis are; negative where they overlap.</summary>
+    static float Gap(Vector3 axis, Vector3 d, ReadOnlySpan<Vector3> a, Vector3 ha, ReadOnlySpan<Vector3> b, Vector3 hb)
     {
-        float ra = ha.X * MathF.Abs(Vector3.Dot(axis, a0)) + ha.Y * MathF.Abs(Vector3.Dot(axis, a1)) + ha.Z * MathF.Abs(Vector3.Dot(axis, a2));
-        float rb = hb.X * MathF.Abs(Vector3.Dot(axis, b0)) + hb.Y * MathF.Abs(Vector3.Dot(axis, b1)) + hb.Z * MathF.Abs(Vector3.Dot(axis, b2));
-        return MathF.Abs(Vector3.Dot(d, axis)) > ra + rb + margin;
+        float ra = ha.X * MathF.Abs(Vector3.Dot(axis, a[0])) + ha.Y * MathF.Abs(Vector3.Dot(axis, a[1])) + ha.Z * MathF.Abs(Vector3.Dot(axis, a[2]));
+        float rb = hb.X * MathF.Abs(Vector3.Dot(axis, b[0])) + hb.Y * MathF.Abs(Vector3.Dot(axis, b[1])) + hb.Z * MathF.Abs(Vector3.Dot(axis, b[2]));
+        return MathF.Abs(Vector3.Dot(d, axis)) - ra - rb;
     }
 
     /// <summary>The smallest width of a volume: how far it must move to be passed through.</summary>
