@@ -52,6 +52,8 @@ internal sealed class ColliderProxy
     public int MoverIndex { get; set; } = -1;
     /// <summary>The colliders it overlaps as a trigger pair, as last noted.</summary>
     public List<ColliderProxy> TriggerPartners { get; } = new();
+    /// <summary>Index among the active colliders as last listed.</summary>
+    public int ActiveIndex { get; set; }
     /// <summary>Waiting in the world's queue to be synced before the next step.</summary>
     public bool Queued { get; set; }
 

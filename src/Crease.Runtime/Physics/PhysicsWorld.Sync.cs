@@ -66,6 +66,7 @@ public sealed partial class PhysicsWorld
         {
             bool listed = c.Changed;
             if (!c.SyncAfterStep()) continue;
+            RefreshBounds(c);
             if (!listed) changedColliders.Add(c);
             triggerScanDue = true;
             QueueSync(c);
@@ -129,6 +130,7 @@ public sealed partial class PhysicsWorld
             bool wasActive = c.Active, hadBody = c.Body != null;
             c.SyncBeforeStep(world!, shapeOwners, bodyLayout);
             if (c.Active != wasActive || (c.Body != null) != hadBody) membershipDirty = true;
+            RefreshBounds(c);
             if (!c.Changed) continue;
             triggerScanDue = true;
             changedColliders.Add(c);

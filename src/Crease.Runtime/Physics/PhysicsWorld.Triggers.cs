@@ -15,6 +15,8 @@ public sealed partial class PhysicsWorld
 
     readonly Dictionary<long, TriggerPair> triggerPairs = new();
     readonly List<ColliderProxy> activeColliders = new();
+    /// <summary>The active colliders' bounds side by side, so a moving one sweeps them without visiting each.</summary>
+    JBoundingBox[] activeBounds = [];
     readonly List<ColliderProxy> bodyColliders = new();
     /// <summary>Colliders that moved, resized, woke up, changed role or went away in this step.</summary>
     readonly List<ColliderProxy> changedColliders = new();
@@ -39,14 +41,19 @@ public sealed partial class PhysicsWorld
         // Two volumes that stayed as they were still overlap exactly when they did, so an
         // unchanged collider is only tested against the changed ones.
         foreach (var m in bodyColliders)
-            foreach (var o in m.Changed ? activeColliders : changedColliders)
+        {
+            if (m.Changed)
             {
-                if (o == m || !o.Active || !(m.IsTrigger || o.IsTrigger)) continue;
-                // Pairs of two body colliders are tested once, from the one listed first.
-                if (o.Body != null && (o.Body == m.Body || o.MoverIndex < m.MoverIndex)) continue;
-                if (JBoundingBox.Disjoint(m.Bounds, o.Bounds) || !m.Meets(o)) continue;
-                NoteOverlap(m, o);
+                var bounds = m.Bounds;
+                for (int k = 0; k < activeColliders.Count; k++)
+                    if (!JBoundingBox.Disjoint(bounds, activeBounds[k])) TestPair(m, activeColliders[k]);
             }
+            else
+            {
+                foreach (var o in changedColliders)
+                    if (o.Active && !JBoundingBox.Disjoint(m.Bounds, o.Bounds)) TestPair(m, o);
+            }
+        }
 
         // Only an overlap with a changed side can end, and one that met again was noted above.
         foreach (var c in changedColliders)
@@ -67,6 +74,20 @@ public sealed partial class PhysicsWorld
         changedColliders.Clear();
     }
 
+    void TestPair(ColliderProxy m, ColliderProxy o)
+    {
+        if (o == m || !(m.IsTrigger || o.IsTrigger)) return;
+        // Pairs of two body colliders are tested once, from the one listed first.
+        if (o.Body != null && (o.Body == m.Body || o.MoverIndex < m.MoverIndex)) return;
+        if (m.Meets(o)) NoteOverlap(m, o);
+    }
+
+    /// <summary>Keeps a synced collider's entry in <see cref="activeBounds"/> current.</summary>
+    void RefreshBounds(ColliderProxy c)
+    {
+        if (!membershipDirty && c.Active) activeBounds[c.ActiveIndex] = c.Bounds;
+    }
+
     void EnsureMembership()
     {
         if (!membershipDirty) return;
@@ -77,9 +98,12 @@ public sealed partial class PhysicsWorld
         {
             c.MoverIndex = -1;
             if (!c.Active) continue;
+            c.ActiveIndex = activeColliders.Count;
             activeColliders.Add(c);
             if (c.Body != null) { c.MoverIndex = bodyColliders.Count; bodyColliders.Add(c); }
         }
+        if (activeBounds.Length < activeColliders.Count) activeBounds = new JBoundingBox[colliders.Count];
+        for (int i = 0; i < activeColliders.Count; i++) activeBounds[i] = activeColliders[i].Bounds;
     }
 
     static long PairKey(ColliderProxy x, ColliderProxy y) =>
