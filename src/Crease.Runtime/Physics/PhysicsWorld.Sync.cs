@@ -42,6 +42,8 @@ public sealed partial class PhysicsWorld
             foreach (var c in colliders) QueueSync(c);
         }
         SyncQueued();
+        // Without a Jitter2 step the held bodies are simply placed after it (see FixedStep).
+        bool stepping = WillStep();
         foreach (var b in bodies)
         {
             if (b.Native == null) continue;
@@ -51,7 +53,7 @@ public sealed partial class PhysicsWorld
                 if (b.Rigidbody.Owner.TransformVersion != b.SeenVersion) b.PlaceFromObject();
             }
             // A held body with only trigger volumes has nothing in Jitter2 to move.
-            else if (b.Solids.Count > 0) b.FollowObject(StepSeconds, stepsLeftInFrame);
+            else if (b.Solids.Count > 0 && stepping) b.FollowObject(StepSeconds, stepsLeftInFrame);
             b.VelocityBeforeStep = b.Native.Velocity.ToV();
         }
     }

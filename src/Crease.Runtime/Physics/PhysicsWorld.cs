@@ -77,14 +77,18 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
         return false;
     }
 
+    /// <summary>
+    /// Jitter2 only has work while a body is free to move, and its step costs tens of
+    /// microseconds even then; between deliveries the ball is held, so it is skipped. One step
+    /// more after the last free body is held clears its contacts.
+    /// </summary>
+    bool WillStep() => hadDynamicBody || AnyDynamicBody();
+
     void FixedStep()
     {
         stepIndex++;
         if (world == null) return;
         SyncBeforeStep();
-        // Jitter2 only has work while a body is free to move, and its step costs tens of
-        // microseconds even then; between deliveries the ball is held, so skip it. One step
-        // more after the last free body is held clears its contacts.
         bool anyDynamic = AnyDynamicBody();
         if (anyDynamic || hadDynamicBody)
         {
