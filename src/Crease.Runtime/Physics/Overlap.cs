@@ -31,7 +31,7 @@ internal static class Overlap
 
     /// <summary>
     /// Two boxes by the separating axis test: apart along one of the fifteen axes, or overlapping
-    /// along all of them, each by more than rounding could blur; null in between (and for edges
+    /// along all of them (or one's centre inside the other), each by more than rounding could blur; null in between (and for edges
     /// a hair from parallel), where the general test decides. A fielder's wide watch zone meets
     /// the rope and boards this way at every step he moves.
     /// </summary>
@@ -42,6 +42,8 @@ internal static class Overlap
         float margin = 1e-3f + 1e-5f * scale;
         Span<Vector3> a = [Vector3.Transform(Vector3.UnitX, qa), Vector3.Transform(Vector3.UnitY, qa), Vector3.Transform(Vector3.UnitZ, qa)];
         Span<Vector3> b = [Vector3.Transform(Vector3.UnitX, qb), Vector3.Transform(Vector3.UnitY, qb), Vector3.Transform(Vector3.UnitZ, qb)];
+        // A centre inside the other box settles it at once: a rope segment well within a watch zone.
+        if (CentreInside(d, a, ha, margin) || CentreInside(-d, b, hb, margin)) return true;
         bool unsure = false;
         for (int i = 0; i < 3; i++)
         {
@@ -64,6 +66,11 @@ internal static class Overlap
             }
         return unsure ? null : true;
     }
+
+    static bool CentreInside(Vector3 offset, ReadOnlySpan<Vector3> axes, Vector3 half, float margin) =>
+        MathF.Abs(Vector3.Dot(offset, axes[0])) < half.X - margin
+        && MathF.Abs(Vector3.Dot(offset, axes[1])) < half.Y - margin
+        && MathF.Abs(Vector3.Dot(offset, axes[2])) < half.Z - margin;
 
     static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
 
