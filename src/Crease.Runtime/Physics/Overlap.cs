@@ -12,7 +12,7 @@ internal static class Overlap
     /// <summary>Null when the pair has no exact test here and needs the general one.</summary>
     public static bool? Test(VolumeKind ka, Vector3 ca, Quaternion qa, Vector3 ea, VolumeKind kb, Vector3 cb, Quaternion qb, Vector3 eb)
     {
-        if (ka == VolumeKind.Box && kb == VolumeKind.Box) return PlainBoxBox(ca, qa, ea * 0.5f, cb, qb, eb * 0.5f);
+        if (ka == VolumeKind.Box && kb == VolumeKind.Box) return BoxBox(ca, qa, ea, cb, qb, eb, out _);
         if (ka == VolumeKind.Box) return Test(kb, cb, qb, eb, ka, ca, qa, ea);
         // A is a sphere or a capsule: a segment (a point for a sphere) with a radius.
         Segment(ka, ca, qa, ea, out var a0, out var a1);
@@ -30,27 +30,34 @@ internal static class Overlap
     }
 
     /// <summary>
-    /// Two boxes by the separating axis test: apart along one of the fifteen axes, or overlapping
-    /// along all of them (or one's centre inside the other), each by more than rounding could blur; null in between (and for edges
-    /// a hair from parallel), where the general test decides. A fielder's wide watch zone meets
-    /// the rope and boards this way at every step he moves.
+    /// Two boxes (full edge lengths) by the separating axis test: apart along one of the fifteen
+    /// axes, or overlapping along all of them or with one's centre inside the other, each by more
+    /// than rounding could blur; null in between (and for edges a hair from parallel), where the
+    /// general test decides. <paramref name="clearance"/> is how far their points may move in all
+    /// before the answer could change; 0 where that is not known.
     /// </summary>
-    static bool? PlainBoxBox(Vector3 ca, Quaternion qa, Vector3 ha, Vector3 cb, Quaternion qb, Vector3 hb)
+    public static bool? BoxBox(Vector3 ca, Quaternion qa, Vector3 ea, Vector3 cb, Quaternion qb, Vector3 eb, out float clearance)
     {
+        var ha = ea * 0.5f;
+        var hb = eb * 0.5f;
+        clearance = 0f;
         var d = cb - ca;
         float scale = MathF.Max(MaxAbs(ca), MaxAbs(cb)) + MathF.Max(MaxAbs(ha), MaxAbs(hb));
         float margin = 1e-3f + 1e-5f * scale;
         Span<Vector3> a = [Vector3.Transform(Vector3.UnitX, qa), Vector3.Transform(Vector3.UnitY, qa), Vector3.Transform(Vector3.UnitZ, qa)];
         Span<Vector3> b = [Vector3.Transform(Vector3.UnitX, qb), Vector3.Transform(Vector3.UnitY, qb), Vector3.Transform(Vector3.UnitZ, qb)];
         // A centre inside the other box settles it at once: a rope segment well within a watch zone.
-        if (CentreInside(d, a, ha, margin) || CentreInside(-d, b, hb, margin)) return true;
+        float inside = MathF.Max(CentreDepth(d, a, ha), CentreDepth(-d, b, hb));
+        if (inside > margin) { clearance = inside - margin; return true; }
+        // The overlap along the axis where it is least: how deep the boxes are in each other.
+        float depth = float.MaxValue;
         bool unsure = false;
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; i < 6; i++)
         {
-            if (Gap(a[i], d, a, ha, b, hb) is var ga && ga > margin) return false;
-            unsure |= ga > -margin;
-            if (Gap(b[i], d, a, ha, b, hb) is var gb && gb > margin) return false;
-            unsure |= gb > -margin;
+            float g = Gap(i < 3 ? a[i] : b[i - 3], d, a, ha, b, hb);
+            if (g > margin) { clearance = g - margin; return false; }
+            unsure |= g > -margin;
+            depth = MathF.Min(depth, -g);
         }
         for (int i = 0; i < 3; i++)
             for (int j = 0; j < 3; j++)
@@ -61,16 +68,19 @@ internal static class Overlap
                 if (length < 1e-6f) continue;
                 if (length < 0.05f) { unsure = true; continue; }
                 float g = Gap(axis / length, d, a, ha, b, hb);
-                if (g > margin) return false;
+                if (g > margin) { clearance = g - margin; return false; }
                 unsure |= g > -margin;
+                depth = MathF.Min(depth, -g);
             }
-        return unsure ? null : true;
+        if (unsure) return null;
+        clearance = depth - margin;
+        return true;
     }
 
-    static bool CentreInside(Vector3 offset, ReadOnlySpan<Vector3> axes, Vector3 half, float margin) =>
-        MathF.Abs(Vector3.Dot(offset, axes[0])) < half.X - margin
-        && MathF.Abs(Vector3.Dot(offset, axes[1])) < half.Y - margin
-        && MathF.Abs(Vector3.Dot(offset, axes[2])) < half.Z - margin;
+    /// <summary>How far inside the box (centred at the origin) the point lies; negative outside it.</summary>
+    static float CentreDepth(Vector3 offset, ReadOnlySpan<Vector3> axes, Vector3 half) =>
+        MathF.Min(half.X - MathF.Abs(Vector3.Dot(offset, axes[0])),
+            MathF.Min(half.Y - MathF.Abs(Vector3.Dot(offset, axes[1])), half.Z - MathF.Abs(Vector3.Dot(offset, axes[2]))));
 
     static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
 
