@@ -20,9 +20,9 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Builds what changed, then moves held bodies, moved static colliders and teleported
-    /// dynamic bodies to their transforms.
+    /// dynamic bodies to their transforms. True when some body is free to move.
     /// </summary>
-    void SyncBeforeStep()
+    bool SyncBeforeStep()
     {
         if (anyRemoved) PurgeRemoved();
         TakeMoves();
@@ -42,8 +42,9 @@ public sealed partial class PhysicsWorld
             foreach (var c in colliders) QueueSync(c);
         }
         SyncQueued();
+        bool anyDynamic = AnyDynamicBody();
         // Without a Jitter2 step the held bodies are simply placed after it (see FixedStep).
-        bool stepping = WillStep();
+        bool stepping = anyDynamic || hadDynamicBody;
         foreach (var b in bodies)
         {
             if (b.Native == null) continue;
@@ -56,6 +57,7 @@ public sealed partial class PhysicsWorld
             else if (b.Solids.Count > 0 && stepping) b.FollowObject(StepSeconds, stepsLeftInFrame);
             b.VelocityBeforeStep = b.Native.Velocity.ToV();
         }
+        return anyDynamic;
     }
 
     /// <summary>Writes dynamic bodies' poses to their objects and refreshes the poses of their colliders.</summary>

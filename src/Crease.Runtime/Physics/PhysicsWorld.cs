@@ -77,19 +77,15 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
         return false;
     }
 
-    /// <summary>
-    /// Jitter2 only has work while a body is free to move, and its step costs tens of
-    /// microseconds even then; between deliveries the ball is held, so it is skipped. One step
-    /// more after the last free body is held clears its contacts.
-    /// </summary>
-    bool WillStep() => hadDynamicBody || AnyDynamicBody();
 
     void FixedStep()
     {
         stepIndex++;
         if (world == null) return;
-        SyncBeforeStep();
-        bool anyDynamic = AnyDynamicBody();
+        // Jitter2 only has work while a body is free to move, and its step costs tens of
+        // microseconds even then; between deliveries the ball is held, so skip it. One step
+        // more after the last free body is held clears its contacts.
+        bool anyDynamic = SyncBeforeStep();
         if (anyDynamic || hadDynamicBody)
         {
             world.Gravity = gravity.ToJ();
@@ -167,6 +163,7 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
     public void OnSceneUnloaded()
     {
         PurgeRemoved();
+        BoxPairs.Clear();
         foreach (var o in objectIds.Keys)
             if (o.IsDestroyed) objectIds.Remove(o);
     }
