@@ -38,23 +38,43 @@ internal static class Overlap
     /// </summary>
     public static bool? BoxBox(Vector3 ca, Quaternion qa, Vector3 ea, Vector3 cb, Quaternion qb, Vector3 eb, out float clearance)
     {
-        var ha = ea * 0.5f;
-        var hb = eb * 0.5f;
         clearance = 0f;
         var d = cb - ca;
-        float scale = MathF.Max(MaxAbs(ca), MaxAbs(cb)) + MathF.Max(MaxAbs(ha), MaxAbs(hb));
+        float scale = MathF.Max(MaxAbs(ca), MaxAbs(cb)) + 0.5f * MathF.Max(MaxAbs(ea), MaxAbs(eb));
         float margin = 1e-3f + 1e-5f * scale;
-        Span<Vector3> a = [Vector3.Transform(Vector3.UnitX, qa), Vector3.Transform(Vector3.UnitY, qa), Vector3.Transform(Vector3.UnitZ, qa)];
-        Span<Vector3> b = [Vector3.Transform(Vector3.UnitX, qb), Vector3.Transform(Vector3.UnitY, qb), Vector3.Transform(Vector3.UnitZ, qb)];
+        var ma = Matrix4x4.CreateFromQuaternion(qa);
+        var mb = Matrix4x4.CreateFromQuaternion(qb);
+        // The boxes' axes, their half sizes along them, and the centres' offset along each.
+        Span<Vector3> a = [new(ma.M11, ma.M12, ma.M13), new(ma.M21, ma.M22, ma.M23), new(ma.M31, ma.M32, ma.M33)];
+        Span<Vector3> b = [new(mb.M11, mb.M12, mb.M13), new(mb.M21, mb.M22, mb.M23), new(mb.M31, mb.M32, mb.M33)];
+        Span<float> hA = [ea.X * 0.5f, ea.Y * 0.5f, ea.Z * 0.5f];
+        Span<float> hB = [eb.X * 0.5f, eb.Y * 0.5f, eb.Z * 0.5f];
+        Span<float> t = [Vector3.Dot(d, a[0]), Vector3.Dot(d, a[1]), Vector3.Dot(d, a[2])];
+        Span<float> u = [Vector3.Dot(d, b[0]), Vector3.Dot(d, b[1]), Vector3.Dot(d, b[2])];
+        // |a_i · b_j|: how much of each of B's axes lies along each of A's.
+        Span<float> along = stackalloc float[9];
+        for (int i = 0; i < 3; i++)
+            for (int j = 0; j < 3; j++)
+                along[3 * i + j] = MathF.Abs(Vector3.Dot(a[i], b[j]));
+
         // A centre inside the other box settles it at once: a rope segment well within a watch zone.
-        float inside = MathF.Max(CentreDepth(d, a, ha), CentreDepth(-d, b, hb));
+        float insideA = float.MaxValue, insideB = float.MaxValue;
+        for (int i = 0; i < 3; i++)
+        {
+            insideA = MathF.Min(insideA, hA[i] - MathF.Abs(t[i]));
+            insideB = MathF.Min(insideB, hB[i] - MathF.Abs(u[i]));
+        }
+        float inside = MathF.Max(insideA, insideB);
         if (inside > margin) { clearance = inside - margin; return true; }
+
         // The overlap along the axis where it is least: how deep the boxes are in each other.
         float depth = float.MaxValue;
         bool unsure = false;
-        for (int i = 0; i < 6; i++)
+        for (int i = 0; i < 3; i++)
         {
-            float g = Gap(i < 3 ? a[i] : b[i - 3], d, a, ha, b, hb);
+            float gapA = MathF.Abs(t[i]) - hA[i] - (hB[0] * along[3 * i] + hB[1] * along[3 * i + 1] + hB[2] * along[3 * i + 2]);
+            float gapB = MathF.Abs(u[i]) - hB[i] - (hA[0] * along[i] + hA[1] * along[3 + i] + hA[2] * along[6 + i]);
+            float g = MathF.Max(gapA, gapB);
             if (g > margin) { clearance = g - margin; return false; }
             unsure |= g > -margin;
             depth = MathF.Min(depth, -g);
@@ -67,7 +87,10 @@ internal static class Overlap
                 // Parallel edges add no axis; nearly parallel ones give one too rough to trust.
                 if (length < 1e-6f) continue;
                 if (length < 0.05f) { unsure = true; continue; }
-                float g = Gap(axis / length, d, a, ha, b, hb);
+                int i1 = (i + 1) % 3, i2 = (i + 2) % 3, j1 = (j + 1) % 3, j2 = (j + 2) % 3;
+                float ra = hA[i1] * along[3 * i2 + j] + hA[i2] * along[3 * i1 + j];
+                float rb = hB[j1] * along[3 * i + j2] + hB[j2] * along[3 * i + j1];
+                float g = (MathF.Abs(Vector3.Dot(d, axis)) - ra - rb) / length;
                 if (g > margin) { clearance = g - margin; return false; }
                 unsure |= g > -margin;
                 depth = MathF.Min(depth, -g);
@@ -77,20 +100,7 @@ internal static class Overlap
         return true;
     }
 
-    /// <summary>How far inside the box (centred at the origin) the point lies; negative outside it.</summary>
-    static float CentreDepth(Vector3 offset, ReadOnlySpan<Vector3> axes, Vector3 half) =>
-        MathF.Min(half.X - MathF.Abs(Vector3.Dot(offset, axes[0])),
-            MathF.Min(half.Y - MathF.Abs(Vector3.Dot(offset, axes[1])), half.Z - MathF.Abs(Vector3.Dot(offset, axes[2]))));
-
     static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
-
-    /// <summary>How far apart the two boxes' shadows on the axis are; negative where they overlap.</summary>
-    static float Gap(Vector3 axis, Vector3 d, ReadOnlySpan<Vector3> a, Vector3 ha, ReadOnlySpan<Vector3> b, Vector3 hb)
-    {
-        float ra = ha.X * MathF.Abs(Vector3.Dot(axis, a[0])) + ha.Y * MathF.Abs(Vector3.Dot(axis, a[1])) + ha.Z * MathF.Abs(Vector3.Dot(axis, a[2]));
-        float rb = hb.X * MathF.Abs(Vector3.Dot(axis, b[0])) + hb.Y * MathF.Abs(Vector3.Dot(axis, b[1])) + hb.Z * MathF.Abs(Vector3.Dot(axis, b[2]));
-        return MathF.Abs(Vector3.Dot(d, axis)) - ra - rb;
-    }
 
     /// <summary>The smallest width of a volume: how far it must move to be passed through.</summary>
     public static float Thickness(VolumeKind kind, Vector3 extents) =>
