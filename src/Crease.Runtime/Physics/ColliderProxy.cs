@@ -190,9 +190,7 @@ internal sealed class ColliderProxy
     }
 
     bool OverlapsNow(ColliderProxy other) =>
-        (kind == VolumeKind.Box && other.kind == VolumeKind.Box
-            ? World.BoxPairs.Overlaps(Id, Position.ToV(), Orientation.ToQ(), extents, other.Id, other.Position.ToV(), other.Orientation.ToQ(), other.extents)
-            : Overlap.Test(kind, Position.ToV(), Orientation.ToQ(), extents, other.kind, other.Position.ToV(), other.Orientation.ToQ(), other.extents))
+        Overlap.Test(kind, Position.ToV(), Orientation.ToQ(), extents, other.kind, other.Position.ToV(), other.Orientation.ToQ(), other.extents)
         ?? NarrowPhase.Overlap(Shape!, other.Shape!, Orientation, other.Orientation, Position, other.Position);
 
     public void Forget(World world, Dictionary<ulong, ColliderProxy> shapeOwners)

@@ -12,7 +12,7 @@ internal static class Overlap
     /// <summary>Null when the pair has no exact test here and needs the general one.</summary>
     public static bool? Test(VolumeKind ka, Vector3 ca, Quaternion qa, Vector3 ea, VolumeKind kb, Vector3 cb, Quaternion qb, Vector3 eb)
     {
-        if (ka == VolumeKind.Box && kb == VolumeKind.Box) return BoxBox(ca, qa, ea, cb, qb, eb, out _);
+        if (ka == VolumeKind.Box && kb == VolumeKind.Box) return BoxBox(ca, qa, ea, cb, qb, eb);
         if (ka == VolumeKind.Box) return Test(kb, cb, qb, eb, ka, ca, qa, ea);
         // A is a sphere or a capsule: a segment (a point for a sphere) with a radius.
         Segment(ka, ca, qa, ea, out var a0, out var a1);
@@ -33,12 +33,10 @@ internal static class Overlap
     /// Two boxes (full edge lengths) by the separating axis test: apart along one of the fifteen
     /// axes, or overlapping along all of them or with one's centre inside the other, each by more
     /// than rounding could blur; null in between (and for edges a hair from parallel), where the
-    /// general test decides. <paramref name="clearance"/> is how far their points may move in all
-    /// before the answer could change; 0 where that is not known.
+    /// general test decides.
     /// </summary>
-    public static bool? BoxBox(Vector3 ca, Quaternion qa, Vector3 ea, Vector3 cb, Quaternion qb, Vector3 eb, out float clearance)
+    static bool? BoxBox(Vector3 ca, Quaternion qa, Vector3 ea, Vector3 cb, Quaternion qb, Vector3 eb)
     {
-        clearance = 0f;
         var d = cb - ca;
         float scale = MathF.Max(MaxAbs(ca), MaxAbs(cb)) + 0.5f * MathF.Max(MaxAbs(ea), MaxAbs(eb));
         float margin = 1e-3f + 1e-5f * scale;
@@ -64,20 +62,16 @@ internal static class Overlap
             insideA = MathF.Min(insideA, hA[i] - MathF.Abs(t[i]));
             insideB = MathF.Min(insideB, hB[i] - MathF.Abs(u[i]));
         }
-        float inside = MathF.Max(insideA, insideB);
-        if (inside > margin) { clearance = inside - margin; return true; }
+        if (MathF.Max(insideA, insideB) > margin) return true;
 
-        // The overlap along the axis where it is least: how deep the boxes are in each other.
-        float depth = float.MaxValue;
         bool unsure = false;
         for (int i = 0; i < 3; i++)
         {
             float gapA = MathF.Abs(t[i]) - hA[i] - (hB[0] * along[3 * i] + hB[1] * along[3 * i + 1] + hB[2] * along[3 * i + 2]);
             float gapB = MathF.Abs(u[i]) - hB[i] - (hA[0] * along[i] + hA[1] * along[3 + i] + hA[2] * along[6 + i]);
             float g = MathF.Max(gapA, gapB);
-            if (g > margin) { clearance = g - margin; return false; }
+            if (g > margin) return false;
             unsure |= g > -margin;
-            depth = MathF.Min(depth, -g);
         }
         for (int i = 0; i < 3; i++)
             for (int j = 0; j < 3; j++)
@@ -91,13 +85,10 @@ internal static class Overlap
                 float ra = hA[i1] * along[3 * i2 + j] + hA[i2] * along[3 * i1 + j];
                 float rb = hB[j1] * along[3 * i + j2] + hB[j2] * along[3 * i + j1];
                 float g = (MathF.Abs(Vector3.Dot(d, axis)) - ra - rb) / length;
-                if (g > margin) { clearance = g - margin; return false; }
+                if (g > margin) return false;
                 unsure |= g > -margin;
-                depth = MathF.Min(depth, -g);
             }
-        if (unsure) return null;
-        clearance = depth - margin;
-        return true;
+        return unsure ? null : true;
     }
 
     static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));

@@ -14,7 +14,6 @@ public sealed partial class PhysicsWorld
     }
 
     readonly Dictionary<long, TriggerPair> triggerPairs = new();
-    internal BoxPairAnswers BoxPairs { get; } = new();
     readonly List<ColliderProxy> activeColliders = new();
     /// <summary>The active colliders' bounds side by side, so a moving one sweeps them without visiting each.</summary>
     JBoundingBox[] activeBounds = [];

@@ -163,7 +163,6 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
     public void OnSceneUnloaded()
     {
         PurgeRemoved();
-        BoxPairs.Clear();
         foreach (var o in objectIds.Keys)
             if (o.IsDestroyed) objectIds.Remove(o);
     }

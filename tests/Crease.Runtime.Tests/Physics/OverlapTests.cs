@@ -72,39 +72,6 @@ public class OverlapTests
         Assert.True(answered > 500 && overlaps > 50 && overlaps < answered - 50, $"{answered} of 600 answered, {overlaps} overlapping");
     }
 
-    [Fact]
-    public void A_kept_box_answer_matches_a_fresh_test_all_along_a_path()
-    {
-        var random = new Random(5);
-        var answers = new BoxPairAnswers();
-        int kept = 0, overlapping = 0;
-        for (int path = 0; path < 40; path++)
-        {
-            // A wide flat watch zone that walks and turns past a rope segment, a few centimetres a step.
-            var watch = new Vector3(40, 0.5f, 20);
-            var rope = new Vector3(4.6f, 0.4f, 0.3f);
-            var ropeAt = RandomVector(random, 30f) * new Vector3(1, 0, 1);
-            var ropeTurn = Yaw(random);
-            var at = ropeAt + RandomVector(random, 40f) * new Vector3(1, 0, 1);
-            var heading = RandomVector(random, 1f) * new Vector3(1, 0, 1);
-            float yaw = (float)random.NextDouble() * MathF.Tau;
-            for (int step = 0; step < 400; step++)
-            {
-                at += 0.05f * Vector3.Normalize(ropeAt - at + 10f * heading);
-                yaw += 0.002f;
-                var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw);
-                bool? answer = answers.Overlaps(1, at, turn, watch, 2, ropeAt, ropeTurn, rope);
-                bool? fresh = Overlap.BoxBox(at, turn, watch, ropeAt, ropeTurn, rope, out _);
-                bool general = NarrowPhase.Overlap(new BoxShape(watch.X, watch.Y, watch.Z), new BoxShape(rope.X, rope.Y, rope.Z),
-                    turn.ToJ(), ropeTurn.ToJ(), at.ToJ(), ropeAt.ToJ());
-                Assert.True(answer == null ? fresh == null : answer == general, $"path {path} step {step}: kept {answer}, fresh {fresh}, general {general}");
-                if (answer != null && fresh != null) kept++;
-                if (general) overlapping++;
-            }
-        }
-        Assert.True(kept > 10000 && overlapping > 1000 && overlapping < 15000, $"{kept} answers, {overlapping} overlapping");
-    }
-
     static float Gap(RigidBodyShape a, RigidBodyShape b, Quaternion qa, Quaternion qb, Vector3 ca, Vector3 cb) =>
         NarrowPhase.Distance(a, b, qa.ToJ(), qb.ToJ(), ca.ToJ(), cb.ToJ(), out _, out _, out _, out float d) ? d
         : NarrowPhase.MprEpa(a, b, qa.ToJ(), qb.ToJ(), ca.ToJ(), cb.ToJ(), out _, out _, out _, out float depth, 1e-4f) ? -depth : 0f;
