@@ -54,6 +54,9 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
     /// <summary>Fixed steps completed since the engine started.</summary>
     public int StepCount => stepIndex;
 
+    /// <summary>Steps Jitter2 itself took: it skips those in which no body is free.</summary>
+    internal long JitterSteps { get; private set; }
+
     /// <summary>Runs the fixed steps that fit in this frame's game time, each followed by its reports.</summary>
     public void Step(float gameDelta)
     {
@@ -90,6 +93,7 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
         {
             world.Gravity = gravity.ToJ();
             world.Step(StepSeconds, multiThread: false);
+            JitterSteps++;
             KeepStaticsAsleep();
             PairTableSize.Trim(world);
         }
@@ -97,7 +101,7 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
         {
             // Nothing is stepped, so held bodies are put where their transforms are.
             foreach (var b in bodies)
-                if (b.Native != null && !b.IsDynamic && b.Solids.Count > 0) b.PlaceFromObject();
+                if (b.Native != null && !b.IsDynamic && b.Solids.Count > 0) b.KeepAtObject();
         }
         hadDynamicBody = anyDynamic;
         SyncAfterStep();
