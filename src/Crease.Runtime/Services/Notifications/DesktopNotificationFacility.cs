@@ -49,13 +49,32 @@ public sealed class DesktopNotificationFacility : INotificationFacility
 
     public void CancelAll()
     {
-        if (timersWork)
-            runner.Run(systemctl!, new[] { "--user", "stop", TimerPrefix + "*.timer" });
-        schedule.Clear();
+        Cancel();
         Write();
     }
 
     public void Post(ReminderNotification n)
+    {
+        Add(n);
+        Write();
+    }
+
+    /// <summary>The whole series with one write of the file: each write waits for the disk.</summary>
+    public void Replace(IReadOnlyList<ReminderNotification> series)
+    {
+        Cancel();
+        foreach (var n in series) Add(n);
+        Write();
+    }
+
+    void Cancel()
+    {
+        if (timersWork)
+            runner.Run(systemctl!, new[] { "--user", "stop", TimerPrefix + "*.timer" });
+        schedule.Clear();
+    }
+
+    void Add(ReminderNotification n)
     {
         string? timer = null;
         if (timersWork)
@@ -75,7 +94,6 @@ public sealed class DesktopNotificationFacility : INotificationFacility
             }
         }
         schedule.Add(new ScheduledReminder(n.Id, now() + n.Delay, n.Title, n.Message, timer));
-        Write();
     }
 
     List<ScheduledReminder> Read()
