@@ -13,6 +13,8 @@ public sealed class SceneManager
     readonly Engine engine;
     readonly List<SceneObject> objects = new();
     readonly List<Behaviour> behaviours = new();
+    // The behaviours that fill in each frame step, in the order they were added (the order of behaviours).
+    readonly List<Behaviour> updaters = new(), lateUpdaters = new(), drawPreparers = new();
     readonly List<Behaviour> pendingStart = new();
     readonly List<(SceneObject obj, float dueTime)> pendingDestroy = new();
     readonly List<Behaviour> pendingAwake = new();
@@ -97,6 +99,10 @@ public sealed class SceneManager
         engine.OnComponentAdded(c);
         if (c is not Behaviour b) return;
         behaviours.Add(b);
+        var steps = FrameStepTable.Of(b);
+        if ((steps & FrameSteps.Update) != 0) updaters.Add(b);
+        if ((steps & FrameSteps.LateUpdate) != 0) lateUpdaters.Add(b);
+        if ((steps & FrameSteps.BeforeDraw) != 0) drawPreparers.Add(b);
         if (building) pendingAwake.Add(b);
         else Wake(b);
     }
@@ -192,10 +198,10 @@ public sealed class SceneManager
 
     internal void RunBeforeDraw()
     {
-        int count = behaviours.Count;
-        for (int i = 0; i < count && i < behaviours.Count; i++)
+        int count = drawPreparers.Count;
+        for (int i = 0; i < count && i < drawPreparers.Count; i++)
         {
-            var b = behaviours[i];
+            var b = drawPreparers[i];
             if (!b.started || !b.IsActiveAndEnabled) continue;
             try { b.OnBeforeDraw(); }
             catch (Exception ex) { Log.Error($"{b.GetType().Name}.OnBeforeDraw failed: {ex}"); }
@@ -205,10 +211,11 @@ public sealed class SceneManager
     internal void RunUpdates(bool late)
     {
         // Index loop: behaviours added during the pass wait for the next frame.
-        int count = behaviours.Count;
-        for (int i = 0; i < count && i < behaviours.Count; i++)
+        var steppers = late ? lateUpdaters : updaters;
+        int count = steppers.Count;
+        for (int i = 0; i < count && i < steppers.Count; i++)
         {
-            var b = behaviours[i];
+            var b = steppers[i];
             if (!b.started || !b.IsActiveAndEnabled) continue;
             try
             {
@@ -217,6 +224,8 @@ public sealed class SceneManager
             catch (Exception ex) { Log.Error($"{b.GetType().Name}.{(late ? "LateUpdate" : "Update")} failed: {ex}"); }
         }
     }
+
+    static readonly Predicate<Behaviour> gone = b => !b.IsAlive();
 
     internal void EndOfFrame()
     {
@@ -236,7 +245,10 @@ public sealed class SceneManager
         if (!sweepDue) return;
         sweepDue = false;
         objects.RemoveAll(o => o.IsDestroyed);
-        behaviours.RemoveAll(b => !b.IsAlive());
+        behaviours.RemoveAll(gone);
+        updaters.RemoveAll(gone);
+        lateUpdaters.RemoveAll(gone);
+        drawPreparers.RemoveAll(gone);
         // Started behaviours that were inactive at their first frame stay queued until they wake.
     }
 }

@@ -97,4 +97,39 @@ public class FrameOrderTests
         Assert.Equal(0f, Time.time);
         Time.timeScale = 1f;
     }
+
+    class Ticker : Behaviour
+    {
+        public List<string> Journal = null!;
+        public string Label = "";
+        public override void Update() => Journal.Add($"{Label}.Update");
+    }
+
+    // The steps come from a base class: the frame loop must still find them.
+    sealed class InheritedTicker : Ticker { }
+
+    sealed class HidingTicker : Behaviour
+    {
+        public List<string> Journal = null!;
+        // Hides the step rather than overriding it, so the frame never calls it.
+        public new void Update() => Journal.Add("hidden.Update");
+    }
+
+    sealed class Listener : Behaviour { }
+
+    [Fact]
+    public void Behaviours_of_every_kind_update_in_the_order_they_were_added()
+    {
+        var journal = new List<string>();
+        var host = Hosts.WithScenes(("S", () =>
+        {
+            new SceneObject("a").AddComponent(new Ticker { Journal = journal, Label = "a" });
+            new SceneObject("quiet").AddComponent<Listener>();
+            new SceneObject("b").AddComponent(new InheritedTicker { Journal = journal, Label = "b" });
+            new SceneObject("hidden").AddComponent(new HidingTicker { Journal = journal });
+            new SceneObject("c").AddComponent(new Ticker { Journal = journal, Label = "c" });
+        }));
+        host.RunFrames(2);
+        Assert.Equal(new[] { "a.Update", "b.Update", "c.Update", "a.Update", "b.Update", "c.Update" }, journal);
+    }
 }
