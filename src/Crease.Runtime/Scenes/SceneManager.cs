@@ -21,6 +21,8 @@ public sealed class SceneManager
     bool building;
     /// <summary>Something was destroyed since the lists were last swept.</summary>
     bool sweepDue;
+    /// <summary>A behaviour waits to start or something that could let a waiting one start has changed (activity, parent, enabled).</summary>
+    bool startsDue;
     string? requestedScene;
 
     public SceneManager(Engine engine) => this.engine = engine;
@@ -92,7 +94,10 @@ public sealed class SceneManager
 
     internal void Register(SceneObject o) => objects.Add(o);
 
-    internal void OnParentChanged(SceneObject o) { }
+    internal void OnParentChanged(SceneObject o) => startsDue = true;
+
+    /// <summary>An object's own active flag or a behaviour's enabled flag flipped: a waiting behaviour may start.</summary>
+    internal void OnActivationChanged() => startsDue = true;
 
     internal void OnComponentAdded(Component c)
     {
@@ -114,6 +119,7 @@ public sealed class SceneManager
         try { b.Awake(); }
         catch (Exception ex) { Log.Error($"{b.GetType().Name}.Awake failed: {ex}"); }
         pendingStart.Add(b);
+        startsDue = true;
     }
 
     /// <summary>Marks a root object (and so its children) to survive scene loads.</summary>
@@ -183,6 +189,9 @@ public sealed class SceneManager
 
     internal void RunStarts()
     {
+        // Behaviours left waiting (inactive at their first frame) stay waiting until something changes.
+        if (!startsDue) return;
+        startsDue = false;
         if (pendingStart.Count == 0) return;
         for (int i = 0; i < pendingStart.Count; i++)
         {

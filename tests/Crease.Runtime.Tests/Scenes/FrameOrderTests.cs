@@ -68,6 +68,34 @@ public class FrameOrderTests
         Assert.Contains("r.Update", r.Journal);
     }
 
+    [Theory]
+    [InlineData("parent activated")]
+    [InlineData("enabled")]
+    [InlineData("moved to an active parent")]
+    public void A_behaviour_that_waited_to_start_starts_in_the_frame_after_it_can(string how)
+    {
+        Recorder r = null!;
+        SceneObject hidden = null!, shown = null!;
+        var host = Hosts.WithScenes(("S", () =>
+        {
+            hidden = new SceneObject("hidden");
+            shown = new SceneObject("shown");
+            r = new SceneObject("c", hidden).AddComponent<Recorder>();
+            if (how == "enabled") r.Enabled = false;
+            else hidden.SetActive(false);
+        }));
+        host.RunFrames(3);
+        Assert.DoesNotContain("r.Start", r.Journal);
+        switch (how)
+        {
+            case "parent activated": hidden.SetActive(true); break;
+            case "enabled": r.Enabled = true; break;
+            default: r.Owner.SetParent(shown); break;
+        }
+        host.Frame();
+        Assert.Equal(new[] { "r.Awake", "r.Start", "r.Update", "r.LateUpdate" }, r.Journal);
+    }
+
     sealed class Painter : Behaviour
     {
         public int Draws;
