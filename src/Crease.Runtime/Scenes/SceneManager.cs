@@ -68,8 +68,10 @@ public sealed class SceneManager
         var name = requestedScene;
         requestedScene = null;
 
-        foreach (var o in objects.ToArray())
-            if (o.Parent == null && !o.KeepAlive) DestroyNow(o);
+        // The count is taken first, as a copy of the list would be: objects an OnDestroy makes here stay.
+        int count = objects.Count;
+        for (int i = 0; i < count; i++)
+            if (objects[i].Parent == null && !objects[i].KeepAlive) DestroyNow(objects[i]);
         pendingDestroy.RemoveAll(p => p.obj.IsDestroyed);
         engine.OnSceneUnloaded();
 
@@ -180,18 +182,33 @@ public sealed class SceneManager
         c.Owner.RemoveComponent(c);
     }
 
+    // Copies of the children and components being destroyed (a destroy detaches, and OnDestroy may
+    // remove components), kept as ranges of two reused lists: a scene load destroys some 2,600
+    // objects, and a fresh pair of arrays for each was most of the load's garbage.
+    readonly List<SceneObject> childrenBeingDestroyed = new();
+    readonly List<Component> componentsBeingDestroyed = new();
+
     void DestroyNow(SceneObject o)
     {
         if (o.IsDestroyed) return;
-        foreach (var ch in o.Children.ToArray()) DestroyNow(ch);
+        int from = childrenBeingDestroyed.Count;
+        childrenBeingDestroyed.AddRange(o.Children);
+        int to = childrenBeingDestroyed.Count;
+        for (int i = from; i < to; i++) DestroyNow(childrenBeingDestroyed[i]);
+        childrenBeingDestroyed.RemoveRange(from, to - from);
         o.IsDestroyed = true;
         sweepDue = true;
-        foreach (var c in o.Components.ToArray())
+        from = componentsBeingDestroyed.Count;
+        componentsBeingDestroyed.AddRange(o.Components);
+        to = componentsBeingDestroyed.Count;
+        for (int i = from; i < to; i++)
         {
+            var c = componentsBeingDestroyed[i];
             c.IsDestroyed = true;
             SafeDestroyed(c);
             engine.OnComponentRemoved(c);
         }
+        componentsBeingDestroyed.RemoveRange(from, to - from);
         o.Parent?.DetachChild(o);
     }
 
