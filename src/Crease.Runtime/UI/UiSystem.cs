@@ -18,7 +18,13 @@ public sealed class UiSystem : IEngineSubsystem
     UiButton? pressed, refused, hovered;
     Vector2 lastPointer = new(float.NaN, float.NaN);
 
-    public UiSystem(SceneManager scenes) => this.scenes = scenes;
+    readonly Comparison<SceneObject> inObjectOrder;
+
+    public UiSystem(SceneManager scenes)
+    {
+        this.scenes = scenes;
+        inObjectOrder = (a, b) => IndexIn(scenes.Objects, a).CompareTo(IndexIn(scenes.Objects, b));
+    }
 
     /// <summary>Active UI elements in draw order: canvases by sort order, each depth first.</summary>
     public IReadOnlyList<UiRect> CollectDrawOrder()
@@ -43,8 +49,7 @@ public sealed class UiSystem : IEngineSubsystem
         if (!holdersUnordered) return;
         holdersUnordered = false;
         // Canvases of equal sort order keep the order of their objects, as when every object was looked at.
-        var objects = scenes.Objects;
-        canvasHolders.Sort((a, b) => IndexIn(objects, a).CompareTo(IndexIn(objects, b)));
+        canvasHolders.Sort(inObjectOrder);
     }
 
     static readonly Predicate<SceneObject> isDestroyed = o => o.IsDestroyed;
@@ -60,7 +65,9 @@ public sealed class UiSystem : IEngineSubsystem
     {
         if (component is not UiCanvas || canvasHolders.Contains(component.Owner)) return;
         canvasHolders.Add(component.Owner);
-        holdersUnordered = true;
+        // A canvas given to the newest object (as builders do) stays in order; any other may not.
+        var objects = scenes.Objects;
+        if (objects.Count == 0 || objects[^1] != component.Owner) holdersUnordered = true;
     }
 
     void IEngineSubsystem.OnComponentRemoved(Component component) { }
