@@ -11,6 +11,9 @@ namespace Crease.Desktop.Rendering;
 /// <summary>
 /// Draws the 3D world from the main camera: the sky, every shown mesh renderer at its object's
 /// world transform with our lighting shader, then see-through surfaces far to near, then trails.
+/// Wholly opaque surfaces go first and without blending: on a software rasteriser blending reads
+/// every pixel back, and most of the screen is opaque grass, stands and sky. Surfaces whose
+/// texture or vertex colours may let something show through (cut-out crowd sprites) follow, blended.
 /// </summary>
 sealed unsafe class WorldRenderer : IDisposable
 {
@@ -23,6 +26,8 @@ sealed unsafe class WorldRenderer : IDisposable
     RlMaterial material;
     readonly Texture2D white;
     readonly List<(MeshRenderer renderer, float distance)> seeThrough = new();
+    /// <summary>Opaque by colour, but with a texture or vertex colours that are not: drawn blended after the wholly opaque ones.</summary>
+    readonly List<MeshRenderer> cutOut = new();
     readonly List<Trail> trails = new();
     /// <summary>This frame's view, to leave out what it cannot see.</summary>
     Frustum frustum;
@@ -57,10 +62,12 @@ sealed unsafe class WorldRenderer : IDisposable
         eye = view.Eye;
         pixelsPerUnit = MathF.Abs(view.Projection.M22) * height / 2f;
         Begin3D(view);
+        Rlgl.DisableColorBlend();
         shader.SetEnvironment(scenes.Environment, view.Eye);
         // The view mirrors x (see ViewProjection), so Raylib's counter-clockwise front faces arrive clockwise.
         Rlgl.SetCullFace(CullFront);
         seeThrough.Clear();
+        cutOut.Clear();
         trails.Clear();
         var objects = scenes.Objects;
         for (int i = 0; i < objects.Count; i++)
@@ -74,7 +81,8 @@ sealed unsafe class WorldRenderer : IDisposable
                 {
                     case MeshRenderer r when r.Enabled && !r.IsDestroyed:
                         if (r.Material.Color.A < 0.999f) seeThrough.Add((r, Vector3.DistanceSquared(o.Position, view.Eye)));
-                        else DrawRenderer(r);
+                        else if (!WhollyOpaque(r)) cutOut.Add(r);
+                        else DrawRenderer(r, cutOutShader: false);
                         break;
                     case Trail t when !t.IsDestroyed:
                         trails.Add(t);
@@ -82,8 +90,10 @@ sealed unsafe class WorldRenderer : IDisposable
                 }
             }
         }
+        Rlgl.EnableColorBlend();
+        foreach (var r in cutOut) DrawRenderer(r, cutOutShader: true);
         seeThrough.Sort(FarFirst);
-        foreach (var (r, _) in seeThrough) DrawRenderer(r);
+        foreach (var (r, _) in seeThrough) DrawRenderer(r, cutOutShader: true);
 
         Rlgl.DisableBackfaceCulling();
         float now = engine.Clock.Time;
@@ -122,7 +132,15 @@ sealed unsafe class WorldRenderer : IDisposable
         Rlgl.EnableDepthTest();
     }
 
-    void DrawRenderer(MeshRenderer r)
+    /// <summary>No pixel of it can be see-through: its colour, texture and vertex colours are all opaque.</summary>
+    bool WhollyOpaque(MeshRenderer r)
+    {
+        bool textureOpaque = true;
+        if (r.Material.Texture is { } texture) textures.Get(texture, out textureOpaque);
+        return textureOpaque && MeshOpacity.ColorsOpaque(r.Mesh);
+    }
+
+    void DrawRenderer(MeshRenderer r, bool cutOutShader)
     {
         var m = r.Material;
         var world = r.Owner.WorldMatrix;
@@ -130,7 +148,7 @@ sealed unsafe class WorldRenderer : IDisposable
         if (!frustum.MaySee(centre, radius)) return;
         float distance = Vector3.Distance(centre, eye);
         bool coarse = distance > radius && radius * pixelsPerUnit < CoarseBelowPixels * distance;
-        UseMaterial(m, r.Mesh);
+        UseMaterial(m, cutOutShader);
         // A mirroring scale (a left arm built as a flipped right one) turns the winding round again.
         bool mirrored = world.GetDeterminant() < 0f;
         if (mirrored) Rlgl.SetCullFace(CullBack);
@@ -166,14 +184,12 @@ sealed unsafe class WorldRenderer : IDisposable
         Raylib.DrawMesh(meshes.Capsule(end, coarse), material, world.ToRaylib());
     }
 
-    void UseMaterial(GameMaterial m, Crease.Runtime.Rendering.Mesh mesh)
+    void UseMaterial(GameMaterial m, bool cutOutShader)
     {
         ref var map = ref material.Maps[(int)MaterialMapIndex.Albedo];
         map.Color = m.Color.ToRaylib();
         map.Texture = m.Texture != null ? textures.Get(m.Texture) : white;
-        // Only a texture, vertex colours or a see-through colour can bring a pixel's alpha near nothing.
-        bool mayBeCutOut = m.Texture != null || mesh.Colors != null || m.Color.A < 0.999f;
-        material.Shader = shader.SetMaterial(m, mayBeCutOut);
+        material.Shader = shader.SetMaterial(m, cutOutShader);
     }
 
     public void EndFrame() => meshes.EndFrame();
