@@ -34,8 +34,6 @@ sealed unsafe class WorldRenderer : IDisposable
     Vector3 eye;
     /// <summary>Screen pixels a unit spans one unit in front of the eye.</summary>
     float pixelsPerUnit;
-    /// <summary>Round shapes smaller than this on screen (radius, pixels) are drawn with fewer sides: the lost edge stays under a pixel.</summary>
-    const float CoarseBelowPixels = 24f;
     static readonly Comparison<(MeshRenderer renderer, float distance)> FarFirst = (a, b) => b.distance.CompareTo(a.distance);
 
     public WorldRenderer(TextureCache textures)
@@ -147,7 +145,6 @@ sealed unsafe class WorldRenderer : IDisposable
         var (centre, radius) = MeshBounds.InWorld(r.Mesh, world);
         if (!frustum.MaySee(centre, radius)) return;
         float distance = Vector3.Distance(centre, eye);
-        bool coarse = distance > radius && radius * pixelsPerUnit < CoarseBelowPixels * distance;
         UseMaterial(m, cutOutShader);
         // A mirroring scale (a left arm built as a flipped right one) turns the winding round again.
         bool mirrored = world.GetDeterminant() < 0f;
@@ -155,10 +152,14 @@ sealed unsafe class WorldRenderer : IDisposable
         switch (r.Mesh.Kind)
         {
             case PrimitiveKind.Box: Raylib.DrawMesh(meshes.Box, material, world.ToRaylib()); break;
-            case PrimitiveKind.Sphere: Raylib.DrawMesh(meshes.Sphere(coarse), material, world.ToRaylib()); break;
+            case PrimitiveKind.Sphere:
+                Raylib.DrawMesh(meshes.Sphere(Detail(radius / MeshBounds.PrimitiveRadius * 0.5f, distance)), material, world.ToRaylib());
+                break;
             case PrimitiveKind.Plane: Raylib.DrawMesh(meshes.Plane, material, world.ToRaylib()); break;
-            case PrimitiveKind.Cylinder: Raylib.DrawMesh(meshes.Cylinder(coarse), material, (MeshCache.CylinderBase * world).ToRaylib()); break;
-            case PrimitiveKind.Capsule: DrawCapsule(world, r.Owner.LossyScale, coarse); break;
+            case PrimitiveKind.Cylinder:
+                Raylib.DrawMesh(meshes.Cylinder(Detail(AcrossAxis(world), distance)), material, (MeshCache.CylinderBase * world).ToRaylib());
+                break;
+            case PrimitiveKind.Capsule: DrawCapsule(world, r.Owner.LossyScale, Detail(AcrossAxis(world), distance)); break;
             case PrimitiveKind.Custom:
                 if (meshes.Custom(r.Mesh) is { } custom)
                 {
@@ -172,16 +173,24 @@ sealed unsafe class WorldRenderer : IDisposable
         if (mirrored) Rlgl.SetCullFace(CullFront);
     }
 
+    /// <summary>The level of detail for a round cross-section of this radius (world units) at this distance from the eye.</summary>
+    int Detail(float roundRadius, float distance) =>
+        distance <= roundRadius ? RoundDetail.Finest : RoundDetail.ForRadius(roundRadius * pixelsPerUnit / distance);
+
+    /// <summary>Radius round the y axis of a unit cylinder or capsule drawn with this matrix: half its wider x or z stretch.</summary>
+    static float AcrossAxis(Matrix4x4 world) =>
+        0.5f * MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(), new Vector3(world.M31, world.M32, world.M33).Length());
+
     /// <summary>
     /// A capsule as wide as its x (or z) scale and as tall as its y scale, with round ends: its
     /// ends are squashed in the unit mesh by as much as the object stretches it.
     /// </summary>
-    void DrawCapsule(Matrix4x4 world, Vector3 scale, bool coarse)
+    void DrawCapsule(Matrix4x4 world, Vector3 scale, int detail)
     {
         float sy = MathF.Abs(scale.Y);
         if (sy < 1e-6f) return;
         float end = MathF.Min(0.5f, 0.5f * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z)) / sy);
-        Raylib.DrawMesh(meshes.Capsule(end, coarse), material, world.ToRaylib());
+        Raylib.DrawMesh(meshes.Capsule(end, detail), material, world.ToRaylib());
     }
 
     void UseMaterial(GameMaterial m, bool cutOutShader)
