@@ -19,17 +19,14 @@ sealed unsafe class MeshCache : IDisposable
     readonly UsageCache<GameMesh, RlMesh?> custom = new(m => { if (m is RlMesh mesh) Raylib.UnloadMesh(mesh); });
     readonly Dictionary<int, RlMesh> capsules = new();
     const int CapsuleSteps = 256;
-    /// <summary>Rings from pole to pole of a sphere, and from each pole to its equator of a capsule, at each level.</summary>
-    static readonly int[] SphereRings = { 6, 8, 12, 16 }, CapsuleRingsPerEnd = { 3, 4, 5, 8 };
+    /// <summary>Rings from each pole to the equator of a sphere and of a capsule, at each level.</summary>
+    static readonly int[] SphereRingsPerEnd = { 3, 4, 6, 8 }, CapsuleRingsPerEnd = { 3, 4, 5, 8 };
 
     public RlMesh Box => box ??= Raylib.GenMeshCube(1f, 1f, 1f);
-    public RlMesh Sphere(int detail) => spheres[detail] ??= Raylib.GenMeshSphere(0.5f, SphereRings[detail], RoundDetail.Sides[detail]);
-    /// <summary>Spans y = 0..1 as Raylib makes it; draw it with <see cref="CylinderBase"/> first.</summary>
-    public RlMesh Cylinder(int detail) => cylinders[detail] ??= Raylib.GenMeshCylinder(0.5f, 1f, RoundDetail.Sides[detail]);
+    /// <summary>A capsule that is all ends; indexed, unlike Raylib's own sphere, so each corner is shaded once.</summary>
+    public RlMesh Sphere(int detail) => spheres[detail] ??= Build(CapsuleShape.Build(0.5f, RoundDetail.Sides[detail], SphereRingsPerEnd[detail]))!.Value;
+    public RlMesh Cylinder(int detail) => cylinders[detail] ??= Build(CylinderShape.Build(RoundDetail.Sides[detail]))!.Value;
     public RlMesh Plane => plane ??= Raylib.GenMeshPlane(1f, 1f, 1, 1);
-
-    /// <summary>Centres Raylib's cylinder on the origin, as the runtime's primitives are.</summary>
-    public static readonly Matrix4x4 CylinderBase = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
 
     /// <summary>A capsule whose ends are this high in the unit capsule (one mesh per step of 1/256 and level of detail).</summary>
     public RlMesh Capsule(float end, int detail)

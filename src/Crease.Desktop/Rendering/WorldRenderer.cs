@@ -157,7 +157,7 @@ sealed unsafe class WorldRenderer : IDisposable
                 break;
             case PrimitiveKind.Plane: Raylib.DrawMesh(meshes.Plane, material, world.ToRaylib()); break;
             case PrimitiveKind.Cylinder:
-                Raylib.DrawMesh(meshes.Cylinder(Detail(AcrossAxis(world), distance)), material, (MeshCache.CylinderBase * world).ToRaylib());
+                Raylib.DrawMesh(meshes.Cylinder(Detail(AcrossAxis(world), distance)), material, world.ToRaylib());
                 break;
             case PrimitiveKind.Capsule: DrawCapsule(world, r.Owner.LossyScale, Detail(AcrossAxis(world), distance)); break;
             case PrimitiveKind.Custom:
