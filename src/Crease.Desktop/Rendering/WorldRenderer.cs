@@ -4,7 +4,6 @@ using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
 using Raylib_cs;
 using GameMaterial = Crease.Runtime.Rendering.Material;
-using RlMaterial = Raylib_cs.Material;
 
 namespace Crease.Desktop.Rendering;
 
@@ -23,8 +22,7 @@ sealed unsafe class WorldRenderer : IDisposable
     readonly MeshCache meshes = new();
     readonly LightingShader shader = new();
     readonly SkyRenderer sky;
-    RlMaterial material;
-    readonly Texture2D white;
+    readonly MeshSubmitter submit = new();
     readonly List<(MeshRenderer renderer, float distance)> seeThrough = new();
     /// <summary>Opaque by colour, but with a texture or vertex colours that are not: drawn blended after the wholly opaque ones.</summary>
     readonly List<MeshRenderer> cutOut = new();
@@ -40,8 +38,6 @@ sealed unsafe class WorldRenderer : IDisposable
     {
         this.textures = textures;
         sky = new SkyRenderer(textures);
-        material = Raylib.LoadMaterialDefault();
-        white = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 
     public void Draw(Engine engine, int width, int height)
@@ -60,6 +56,7 @@ sealed unsafe class WorldRenderer : IDisposable
         eye = view.Eye;
         pixelsPerUnit = MathF.Abs(view.Projection.M22) * height / 2f;
         Begin3D(view);
+        submit.Begin(view.View * view.Projection);
         Rlgl.DisableColorBlend();
         shader.SetEnvironment(scenes.Environment, view.Eye);
         // The view mirrors x (see ViewProjection), so Raylib's counter-clockwise front faces arrive clockwise.
@@ -93,6 +90,7 @@ sealed unsafe class WorldRenderer : IDisposable
         seeThrough.Sort(FarFirst);
         foreach (var (r, _) in seeThrough) DrawRenderer(r, cutOutShader: true);
 
+        submit.End();
         Rlgl.DisableBackfaceCulling();
         float now = engine.Clock.Time;
         foreach (var t in trails) TrailRenderer.Draw(t, view.Eye, now);
@@ -151,13 +149,13 @@ sealed unsafe class WorldRenderer : IDisposable
         if (mirrored) Rlgl.SetCullFace(CullBack);
         switch (r.Mesh.Kind)
         {
-            case PrimitiveKind.Box: Raylib.DrawMesh(meshes.Box, material, world.ToRaylib()); break;
+            case PrimitiveKind.Box: submit.Draw(meshes.Box, world); break;
             case PrimitiveKind.Sphere:
-                Raylib.DrawMesh(meshes.Sphere(Detail(radius / MeshBounds.PrimitiveRadius * 0.5f, distance)), material, world.ToRaylib());
+                submit.Draw(meshes.Sphere(Detail(radius / MeshBounds.PrimitiveRadius * 0.5f, distance)), world);
                 break;
-            case PrimitiveKind.Plane: Raylib.DrawMesh(meshes.Plane, material, world.ToRaylib()); break;
+            case PrimitiveKind.Plane: submit.Draw(meshes.Plane, world); break;
             case PrimitiveKind.Cylinder:
-                Raylib.DrawMesh(meshes.Cylinder(Detail(AcrossAxis(world), distance)), material, world.ToRaylib());
+                submit.Draw(meshes.Cylinder(Detail(AcrossAxis(world), distance)), world);
                 break;
             case PrimitiveKind.Capsule: DrawCapsule(world, r.Owner.LossyScale, Detail(AcrossAxis(world), distance)); break;
             case PrimitiveKind.Custom:
@@ -165,7 +163,7 @@ sealed unsafe class WorldRenderer : IDisposable
                 {
                     // Built meshes may be wound either way: draw both sides.
                     Rlgl.DisableBackfaceCulling();
-                    Raylib.DrawMesh(custom, material, world.ToRaylib());
+                    submit.Draw(custom, world);
                     Rlgl.EnableBackfaceCulling();
                 }
                 break;
@@ -190,15 +188,13 @@ sealed unsafe class WorldRenderer : IDisposable
         float sy = MathF.Abs(scale.Y);
         if (sy < 1e-6f) return;
         float end = MathF.Min(0.5f, 0.5f * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z)) / sy);
-        Raylib.DrawMesh(meshes.Capsule(end, detail), material, world.ToRaylib());
+        submit.Draw(meshes.Capsule(end, detail), world);
     }
 
     void UseMaterial(GameMaterial m, bool cutOutShader)
     {
-        ref var map = ref material.Maps[(int)MaterialMapIndex.Albedo];
-        map.Color = m.Color.ToRaylib();
-        map.Texture = m.Texture != null ? textures.Get(m.Texture) : white;
-        material.Shader = shader.SetMaterial(m, cutOutShader);
+        uint texture = m.Texture != null ? textures.Get(m.Texture).Id : Rlgl.GetTextureIdDefault();
+        submit.Use(shader.SetMaterial(m, cutOutShader), m.Color.ToRaylib(), texture);
     }
 
     public void EndFrame() => meshes.EndFrame();
