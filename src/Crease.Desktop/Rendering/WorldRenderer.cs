@@ -8,8 +8,9 @@ using GameMaterial = Crease.Runtime.Rendering.Material;
 namespace Crease.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3D world from the main camera: the sky, every shown mesh renderer at its object's
-/// world transform with our lighting shader, then see-through surfaces far to near, then trails.
+/// Draws the 3D world from the main camera: every shown mesh renderer at its object's world
+/// transform with our lighting shader, the sky where they left the view empty, then see-through
+/// surfaces far to near, then trails.
 /// Wholly opaque surfaces go first and without blending: on a software rasteriser blending reads
 /// every pixel back, and most of the screen is opaque grass, stands and sky. Surfaces whose
 /// texture or vertex colours may let something show through (cut-out crowd sprites) follow, blended.
@@ -46,11 +47,10 @@ sealed unsafe class WorldRenderer : IDisposable
         var camera = MainCamera(scenes.Objects);
         if (camera == null)
         {
-            sky.Draw(scenes.Environment, null, width, height);
+            sky.Draw(scenes.Environment, width, height);
             return;
         }
         var view = ViewProjection.For(camera, width / (float)height);
-        sky.Draw(scenes.Environment, view, width, height);
 
         frustum = new Frustum(view.View * view.Projection);
         eye = view.Eye;
@@ -85,6 +85,9 @@ sealed unsafe class WorldRenderer : IDisposable
                 }
             }
         }
+        submit.End();
+        sky.DrawBehind(scenes.Environment, view, width, height);
+        submit.Begin(view.View * view.Projection);
         Rlgl.EnableColorBlend();
         foreach (var r in cutOut) DrawRenderer(r, cutOutShader: true);
         seeThrough.Sort(FarFirst);
