@@ -25,6 +25,8 @@ internal sealed class ColliderProxy
     VolumeKind kind;
     Vector3 localPosition;          // relative to the owning body, for solids of a body
     Quaternion localRotation = Quaternion.Identity;
+    /// <summary>The current pose for the exact overlap tests.</summary>
+    OverlapVolume volume;
 
     public ColliderProxy(PhysicsWorld world, Collider collider, int id, int objectId)
     {
@@ -190,7 +192,7 @@ internal sealed class ColliderProxy
     }
 
     bool OverlapsNow(ColliderProxy other) =>
-        Overlap.Test(kind, Position.ToV(), Orientation.ToQ(), extents, other.kind, other.Position.ToV(), other.Orientation.ToQ(), other.extents)
+        Overlap.Test(volume, other.volume)
         ?? NarrowPhase.Overlap(Shape!, other.Shape!, Orientation, other.Orientation, Position, other.Position);
 
     public void Forget(World world, Dictionary<ulong, ColliderProxy> shapeOwners)
@@ -204,6 +206,7 @@ internal sealed class ColliderProxy
 
     void UpdateBounds()
     {
+        volume = new OverlapVolume(kind, Position.ToV(), Orientation.ToQ(), extents);
         Shape!.CalculateBoundingBox(Orientation, Position, out var now);
         if (PreviousPosition == Position) { Bounds = now; return; }
         Shape.CalculateBoundingBox(Orientation, PreviousPosition, out var before);

@@ -10,21 +10,21 @@ namespace Crease.Runtime.Physics;
 internal static class Overlap
 {
     /// <summary>Null when the pair has no exact test here and needs the general one.</summary>
-    public static bool? Test(VolumeKind ka, Vector3 ca, Quaternion qa, Vector3 ea, VolumeKind kb, Vector3 cb, Quaternion qb, Vector3 eb)
+    public static bool? Test(in OverlapVolume a, in OverlapVolume b)
     {
-        if (ka == VolumeKind.Box && kb == VolumeKind.Box) return BoxBox(ca, qa, ea, cb, qb, eb);
-        if (ka == VolumeKind.Box) return Test(kb, cb, qb, eb, ka, ca, qa, ea);
+        if (a.Kind == VolumeKind.Box && b.Kind == VolumeKind.Box) return BoxBox(a, b);
+        if (a.Kind == VolumeKind.Box) return Test(b, a);
         // A is a sphere or a capsule: a segment (a point for a sphere) with a radius.
-        Segment(ka, ca, qa, ea, out var a0, out var a1);
-        float ra = ea.X;
-        switch (kb)
+        Segment(a.Kind, a.Center, a.Rotation, a.Extents, out var a0, out var a1);
+        float ra = a.Extents.X;
+        switch (b.Kind)
         {
             case VolumeKind.Box:
-                if (ka != VolumeKind.Sphere) return null;
-                return PointBoxDistanceSquared(ca, cb, qb, eb * 0.5f) <= ra * ra;
+                if (a.Kind != VolumeKind.Sphere) return null;
+                return PointBoxDistanceSquared(a.Center, b.Center, b.Rotation, b.Extents * 0.5f) <= ra * ra;
             default:
-                Segment(kb, cb, qb, eb, out var b0, out var b1);
-                float r = ra + eb.X;
+                Segment(b.Kind, b.Center, b.Rotation, b.Extents, out var b0, out var b1);
+                float r = ra + b.Extents.X;
                 return SegmentSegmentDistanceSquared(a0, a1, b0, b1) <= r * r;
         }
     }
@@ -35,25 +35,19 @@ internal static class Overlap
     /// than rounding could blur; null in between (and for edges a hair from parallel), where the
     /// general test decides.
     /// </summary>
-    static bool? BoxBox(Vector3 ca, Quaternion qa, Vector3 ea, Vector3 cb, Quaternion qb, Vector3 eb)
+    static bool? BoxBox(in OverlapVolume boxA, in OverlapVolume boxB)
     {
+        Vector3 ca = boxA.Center, cb = boxB.Center, ea = boxA.Extents, eb = boxB.Extents;
         var d = cb - ca;
         float scale = MathF.Max(MaxAbs(ca), MaxAbs(cb)) + 0.5f * MathF.Max(MaxAbs(ea), MaxAbs(eb));
         float margin = 1e-3f + 1e-5f * scale;
-        var ma = Matrix4x4.CreateFromQuaternion(qa);
-        var mb = Matrix4x4.CreateFromQuaternion(qb);
         // The boxes' axes, their half sizes along them, and the centres' offset along each.
-        Span<Vector3> a = [new(ma.M11, ma.M12, ma.M13), new(ma.M21, ma.M22, ma.M23), new(ma.M31, ma.M32, ma.M33)];
-        Span<Vector3> b = [new(mb.M11, mb.M12, mb.M13), new(mb.M21, mb.M22, mb.M23), new(mb.M31, mb.M32, mb.M33)];
+        Span<Vector3> a = [boxA.AxisX, boxA.AxisY, boxA.AxisZ];
+        Span<Vector3> b = [boxB.AxisX, boxB.AxisY, boxB.AxisZ];
         Span<float> hA = [ea.X * 0.5f, ea.Y * 0.5f, ea.Z * 0.5f];
         Span<float> hB = [eb.X * 0.5f, eb.Y * 0.5f, eb.Z * 0.5f];
         Span<float> t = [Vector3.Dot(d, a[0]), Vector3.Dot(d, a[1]), Vector3.Dot(d, a[2])];
         Span<float> u = [Vector3.Dot(d, b[0]), Vector3.Dot(d, b[1]), Vector3.Dot(d, b[2])];
-        // |a_i · b_j|: how much of each of B's axes lies along each of A's.
-        Span<float> along = stackalloc float[9];
-        for (int i = 0; i < 3; i++)
-            for (int j = 0; j < 3; j++)
-                along[3 * i + j] = MathF.Abs(Vector3.Dot(a[i], b[j]));
 
         // A centre inside the other box settles it at once: a rope segment well within a watch zone.
         float insideA = float.MaxValue, insideB = float.MaxValue;
@@ -63,6 +57,12 @@ internal static class Overlap
             insideB = MathF.Min(insideB, hB[i] - MathF.Abs(u[i]));
         }
         if (MathF.Max(insideA, insideB) > margin) return true;
+
+        // |a_i · b_j|: how much of each of B's axes lies along each of A's.
+        Span<float> along = stackalloc float[9];
+        for (int i = 0; i < 3; i++)
+            for (int j = 0; j < 3; j++)
+                along[3 * i + j] = MathF.Abs(Vector3.Dot(a[i], b[j]));
 
         bool unsure = false;
         for (int i = 0; i < 3; i++)

@@ -33,7 +33,7 @@ public class OverlapTests
             // Cases within a hair of touching are left out: either answer is right there.
             if (Gap(shapeA, shapeB, qa, qb, ca, cb) is > -1e-3f and < 1e-3f) continue;
             bool general = NarrowPhase.Overlap(shapeA, shapeB, qa.ToJ(), qb.ToJ(), ca.ToJ(), cb.ToJ());
-            bool? exact = Overlap.Test(ka, ca, qa, ea, kb, cb, qb, eb);
+            bool? exact = Overlap.Test(new OverlapVolume(ka, ca, qa, ea), new OverlapVolume(kb, cb, qb, eb));
 
             Assert.True(exact.HasValue, $"{ka}-{kb} has an exact test");
             Assert.True(general == exact, $"case {i}: general {general}, exact {exact}");
@@ -62,7 +62,7 @@ public class OverlapTests
             var qa = i % 3 == 0 ? Quaternion.Identity : upright ? Yaw(random) : RandomRotation(random);
             var qb = i % 4 == 0 ? qa : upright ? Yaw(random) : RandomRotation(random);
 
-            bool? plain = Overlap.Test(VolumeKind.Box, ca, qa, ea, VolumeKind.Box, cb, qb, eb);
+            bool? plain = Overlap.Test(new OverlapVolume(VolumeKind.Box, ca, qa, ea), new OverlapVolume(VolumeKind.Box, cb, qb, eb));
             if (plain == null) continue;
             answered++;
             bool general = NarrowPhase.Overlap(new BoxShape(ea.X, ea.Y, ea.Z), new BoxShape(eb.X, eb.Y, eb.Z), qa.ToJ(), qb.ToJ(), ca.ToJ(), cb.ToJ());
