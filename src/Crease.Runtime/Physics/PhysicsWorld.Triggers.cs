@@ -17,6 +17,10 @@ public sealed partial class PhysicsWorld
     readonly List<ColliderProxy> activeColliders = new();
     /// <summary>The active colliders' bounds side by side, so a moving one sweeps them without visiting each.</summary>
     JBoundingBox[] activeBounds = [];
+    readonly StillColliderGrid stillGrid = new();
+    readonly List<int> nearStill = new();
+    /// <summary>A collider without a body came, went or changed its bounds: the grid is built again.</summary>
+    bool stillGridDirty = true;
     readonly List<ColliderProxy> bodyColliders = new();
     /// <summary>Colliders that moved, resized, woke up, changed role or went away in this step.</summary>
     readonly List<ColliderProxy> changedColliders = new();
@@ -36,16 +40,25 @@ public sealed partial class PhysicsWorld
         if (!triggerScanDue) return;
         triggerScanDue = false;
         EnsureMembership();
+        if (stillGridDirty)
+        {
+            stillGridDirty = false;
+            stillGrid.Build(activeColliders, activeBounds);
+        }
         if (changedColliders.Count > 1) changedColliders.Sort(ById);
 
         // Two volumes that stayed as they were still overlap exactly when they did, so an
-        // unchanged collider is only tested against the changed ones.
+        // unchanged collider is only tested against the changed ones. Reports are sorted before
+        // they are raised, so the order pairs are found in does not matter.
         foreach (var m in bodyColliders)
         {
             if (m.Changed)
             {
                 var bounds = m.Bounds;
-                for (int k = 0; k < activeColliders.Count; k++)
+                foreach (var o in bodyColliders)
+                    if (!JBoundingBox.Disjoint(bounds, activeBounds[o.ActiveIndex])) TestPair(m, o);
+                stillGrid.Near(bounds, nearStill);
+                foreach (int k in nearStill)
                     if (!JBoundingBox.Disjoint(bounds, activeBounds[k])) TestPair(m, activeColliders[k]);
             }
             else
@@ -85,13 +98,17 @@ public sealed partial class PhysicsWorld
     /// <summary>Keeps a synced collider's entry in <see cref="activeBounds"/> current.</summary>
     void RefreshBounds(ColliderProxy c)
     {
-        if (!membershipDirty && c.Active) activeBounds[c.ActiveIndex] = c.Bounds;
+        if (membershipDirty || !c.Active) return;
+        ref var slot = ref activeBounds[c.ActiveIndex];
+        if (c.Body == null && (slot.Min != c.Bounds.Min || slot.Max != c.Bounds.Max)) stillGridDirty = true;
+        slot = c.Bounds;
     }
 
     void EnsureMembership()
     {
         if (!membershipDirty) return;
         membershipDirty = false;
+        stillGridDirty = true;
         activeColliders.Clear();
         bodyColliders.Clear();
         foreach (var c in colliders)
