@@ -83,6 +83,16 @@ internal sealed class BodyProxy
         if (Solids.Remove(collider)) ShapesDirty = true;
     }
 
+    /// <summary>
+    /// A held body with only trigger volumes has nothing in Jitter2 to move or touch, yet awake it
+    /// is integrated at every step; it sleeps until it is released or given a solid collider.
+    /// </summary>
+    public void KeepIdleAsleep()
+    {
+        bool idle = !IsDynamic && Solids.Count == 0;
+        if (Native!.IsActive == idle) Native.SetActivationState(!idle);
+    }
+
     /// <summary>Places the body at its object's pose (a teleport).</summary>
     public void PlaceFromObject()
     {

@@ -49,6 +49,7 @@ public sealed partial class PhysicsWorld
         {
             if (b.Native == null) continue;
             if (b.ShapesDirty) b.RebuildShapes(shapeOwners);
+            b.KeepIdleAsleep();
             if (b.IsDynamic)
             {
                 if (b.Rigidbody.Owner.TransformVersion != b.SeenVersion) b.PlaceFromObject();

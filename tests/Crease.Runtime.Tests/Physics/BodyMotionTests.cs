@@ -34,6 +34,32 @@ public class BodyMotionTests
     }
 
     [Fact]
+    public void A_held_body_with_only_a_trigger_falls_step_for_step_with_a_solid_one_once_both_are_released()
+    {
+        SceneObject solid = null!, zoneOnly = null!;
+        var host = PhysicsScene.Host(() =>
+        {
+            solid = PhysicsScene.Ball(new Vector3(-5, 10, 0));
+            solid.GetComponent<Rigidbody>()!.IsKinematic = true;
+            zoneOnly = PhysicsScene.Zone("Carried", new Vector3(5, 10, 0), Vector3.One);
+            zoneOnly.AddComponent(new Rigidbody { IsKinematic = true, Mass = 0.16f });
+            // A free body far off, so Jitter2 steps all along.
+            PhysicsScene.Ball(new Vector3(50, 10, 0));
+        });
+        host.RunSeconds(1f);
+        // Held, it has nothing in Jitter2 to move, so it sleeps there.
+        Assert.False(zoneOnly.GetComponent<Rigidbody>()!.Proxy!.Native!.IsActive);
+        solid.GetComponent<Rigidbody>()!.IsKinematic = false;
+        zoneOnly.GetComponent<Rigidbody>()!.IsKinematic = false;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            host.RunFrames(1);
+            Assert.Equal(solid.Position.Y, zoneOnly.Position.Y);
+        }
+        Assert.True(zoneOnly.Position.Y < 9f);
+    }
+
+    [Fact]
     public void A_velocity_set_on_release_carries_the_body_and_holding_it_again_stops_it_where_it_is()
     {
         var (host, ball, body) = HeldBall(Vector3.Zero);
