@@ -1,4 +1,3 @@
-using System.Numerics;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Scenes;
 
@@ -15,14 +14,7 @@ public sealed class Animator : Component
     float[] values = Array.Empty<float>();
     HashSet<string>? warned;
 
-    // Parts, resolved once per controller layout.
-    int boundVersion = -1;
-    readonly Dictionary<string, int> partIndex = new(StringComparer.Ordinal);
-    readonly List<string> partPaths = new();
-    SceneObject?[] parts = Array.Empty<SceneObject?>();
-    Vector3[] restPosition = Array.Empty<Vector3>(), posePosition = Array.Empty<Vector3>(), fromPosition = Array.Empty<Vector3>();
-    Quaternion[] restRotation = Array.Empty<Quaternion>(), poseRotation = Array.Empty<Quaternion>(), fromRotation = Array.Empty<Quaternion>();
-    int[][] trackParts = Array.Empty<int[]>();
+    readonly AnimatorPose pose = new();
 
     AnimatorStateRun current, previous;
     bool hasPrevious, fading;
@@ -36,7 +28,7 @@ public sealed class Animator : Component
         set
         {
             controller = value;
-            boundVersion = -1;
+            pose.Unbind();
             values = Array.Empty<float>();
             SyncParameters();
             fading = hasPrevious = false;
@@ -134,11 +126,10 @@ public sealed class Animator : Component
 
     void Enter(AnimatorState state, float fade)
     {
-        if (fade > 0f && boundVersion >= 0)
+        if (fade > 0f && pose.IsBound)
         {
             // Fade from the pose last shown, which also covers a fade cut short by another.
-            Array.Copy(posePosition, fromPosition, posePosition.Length);
-            Array.Copy(poseRotation, fromRotation, poseRotation.Length);
+            pose.FadeFromShown();
             previous = current;
             hasPrevious = current.State != null;
             fading = true;
@@ -158,7 +149,7 @@ public sealed class Animator : Component
     internal void Step(float gameDelta)
     {
         if (controller == null || current.State == null) return;
-        if (boundVersion != controller.Version || !TracksMatch()) Bind();
+        if (!pose.Fits(controller, current.State, hasPrevious ? previous.State : null)) pose.Bind(controller, Owner, OwnerName);
         float delta = gameDelta * Speed;
         if (!(delta > 0f)) return;
 
@@ -330,88 +321,19 @@ public sealed class Animator : Component
 
     // ---- poses ----
 
-    void Bind()
-    {
-        var c = controller!;
-        foreach (var state in c.States)
-            foreach (var track in state.Clip.Tracks)
-                if (!partIndex.ContainsKey(track.Path))
-                {
-                    partIndex[track.Path] = partPaths.Count;
-                    partPaths.Add(track.Path);
-                }
-
-        int n = partPaths.Count, old = parts.Length;
-        Array.Resize(ref parts, n);
-        Array.Resize(ref restPosition, n); Array.Resize(ref restRotation, n);
-        Array.Resize(ref posePosition, n); Array.Resize(ref poseRotation, n);
-        Array.Resize(ref fromPosition, n); Array.Resize(ref fromRotation, n);
-        for (int p = old; p < n; p++)
-        {
-            var part = Owner.Find(partPaths[p]);
-            if (part == null) Log.Warning($"Animator on {OwnerName}: no part '{partPaths[p]}'; its tracks are skipped");
-            parts[p] = part;
-            // The pose the part was built in is where it rests when a clip leaves it alone.
-            restPosition[p] = posePosition[p] = fromPosition[p] = part?.LocalPosition ?? Vector3.Zero;
-            restRotation[p] = poseRotation[p] = fromRotation[p] = part?.LocalRotation ?? Quaternion.Identity;
-        }
-
-        trackParts = new int[c.States.Count][];
-        for (int s = 0; s < c.States.Count; s++)
-        {
-            var tracks = c.States[s].Clip.Tracks;
-            var map = new int[tracks.Count];
-            for (int k = 0; k < map.Length; k++) map[k] = parts[partIndex[tracks[k].Path]] == null ? -1 : partIndex[tracks[k].Path];
-            trackParts[s] = map;
-        }
-        boundVersion = c.Version;
-    }
-
-    bool TracksMatch()
-    {
-        var state = current.State!;
-        return state.Index < trackParts.Length && trackParts[state.Index].Length == state.Clip.Tracks.Count
-            && (!hasPrevious || trackParts[previous.State!.Index].Length == previous.State.Clip.Tracks.Count);
-    }
-
+    /// <summary>Records this step's pose; the parts take it when they are next looked at.</summary>
     void Pose()
     {
-        int n = parts.Length;
-        Array.Copy(restPosition, posePosition, n);
-        Array.Copy(restRotation, poseRotation, n);
-
-        var state = current.State!;
-        var tracks = state.Clip.Tracks;
-        var map = trackParts[state.Index];
-        float time = current.Local;
-        for (int k = 0; k < map.Length; k++)
-        {
-            int p = map[k];
-            if (p < 0) continue;
-            var track = tracks[k];
-            if (track.HasPosition) posePosition[p] = track.SamplePosition(time);
-            if (track.HasRotation) poseRotation[p] = track.SampleRotation(time);
-        }
-
+        float w = 1f;
         if (fading)
         {
-            float w = fadeDuration > 0f ? Math.Clamp(fadeElapsed / fadeDuration, 0f, 1f) : 1f;
+            w = fadeDuration > 0f ? Math.Clamp(fadeElapsed / fadeDuration, 0f, 1f) : 1f;
             w = w * w * (3f - 2f * w);
-            for (int p = 0; p < n; p++)
-            {
-                posePosition[p] = Vector3.Lerp(fromPosition[p], posePosition[p], w);
-                poseRotation[p] = Quaternion.Slerp(fromRotation[p], poseRotation[p], w);
-            }
         }
-
-        for (int p = 0; p < n; p++)
-        {
-            var part = parts[p];
-            if (part == null || part.IsDestroyed) continue;
-            if (part.LocalPosition != posePosition[p]) part.LocalPosition = posePosition[p];
-            if (part.LocalRotation != poseRotation[p]) part.LocalRotation = poseRotation[p];
-        }
+        pose.Show(current.State!, current.Local, fading, w);
     }
+
+    protected internal override void OnDestroyed() => pose.Release();
 
     // ---- diagnostics ----
 

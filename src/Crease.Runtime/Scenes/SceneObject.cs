@@ -27,6 +27,33 @@ public sealed class SceneObject
     {
         get
         {
+            long v = 0;
+            for (var o = this; o != null; o = o.parent)
+            {
+                o.poser?.Settle(o.poserSlot);
+                if (o.stamp > v) v = o.stamp;
+            }
+            return v;
+        }
+    }
+
+    // The animator pose that places this object, if any; it is applied when the transform is looked at.
+    internal Animation.AnimatorPose? poser;
+    internal int poserSlot;
+
+    /// <summary>Applies the poses animators chose for this object and its ancestors but have not written yet.</summary>
+    void Settle()
+    {
+        for (var o = this; o != null; o = o.parent) o.poser?.Settle(o.poserSlot);
+    }
+
+    void SettleSelf() => poser?.Settle(poserSlot);
+
+    /// <summary>The newest stamp up the chain, once the chain is settled.</summary>
+    long SettledVersion
+    {
+        get
+        {
             long v = stamp;
             for (var p = parent; p != null; p = p.parent)
                 if (p.stamp > v) v = p.stamp;
@@ -90,33 +117,48 @@ public sealed class SceneObject
     // ---- transform ----
 
     // Writes that change nothing leave the version alone, so caches keyed on it stay valid.
-    public Vector3 LocalPosition { get => localPosition; set { if (value == localPosition) return; localPosition = value; Touch(); } }
+    // An animated part is settled before any read or write, so a write lands on the pose and lasts until the next step.
+    public Vector3 LocalPosition
+    {
+        get { SettleSelf(); return localPosition; }
+        set { SettleSelf(); if (value == localPosition) return; localPosition = value; Touch(); }
+    }
     public Quaternion LocalRotation
     {
-        get => localRotation;
-        set { var q = Quaternion.Normalize(value); if (q == localRotation) return; localRotation = q; Touch(); }
+        get { SettleSelf(); return localRotation; }
+        set { SettleSelf(); var q = Quaternion.Normalize(value); if (q == localRotation) return; localRotation = q; Touch(); }
     }
     public Vector3 LocalScale { get => localScale; set { if (value == localScale) return; localScale = value; Touch(); } }
     public Vector3 LocalEulerAngles
     {
-        get => Mathematics.MathX.ToEuler(localRotation);
+        get => Mathematics.MathX.ToEuler(LocalRotation);
         set => LocalRotation = Mathematics.MathX.Euler(value);
     }
 
     void Touch() => stamp = ++lastStamp;
 
-    public Matrix4x4 LocalMatrix =>
+    public Matrix4x4 LocalMatrix
+    {
+        get { SettleSelf(); return SettledLocalMatrix; }
+    }
+
+    Matrix4x4 SettledLocalMatrix =>
         Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
 
     public Matrix4x4 WorldMatrix
     {
+        get { Settle(); return SettledWorldMatrix; }
+    }
+
+    Matrix4x4 SettledWorldMatrix
+    {
         get
         {
-            if (parent == null) return LocalMatrix;
-            long v = TransformVersion;
+            if (parent == null) return SettledLocalMatrix;
+            long v = SettledVersion;
             if (v != worldMatrixVersion)
             {
-                worldMatrix = LocalMatrix * parent.WorldMatrix;
+                worldMatrix = SettledLocalMatrix * parent.SettledWorldMatrix;
                 worldMatrixVersion = v;
             }
             return worldMatrix;
@@ -125,29 +167,44 @@ public sealed class SceneObject
 
     public Vector3 Position
     {
-        get => parent == null ? localPosition : Vector3.Transform(localPosition, parent.WorldMatrix);
+        get
+        {
+            Settle();
+            return parent == null ? localPosition : Vector3.Transform(localPosition, parent.SettledWorldMatrix);
+        }
         set
         {
             if (parent == null) { LocalPosition = value; return; }
-            Matrix4x4.Invert(parent.WorldMatrix, out var inv);
+            Settle();
+            Matrix4x4.Invert(parent.SettledWorldMatrix, out var inv);
             LocalPosition = Vector3.Transform(value, inv);
         }
     }
 
     public Quaternion Rotation
     {
+        get { Settle(); return SettledRotation; }
+        set
+        {
+            if (parent == null) { LocalRotation = value; return; }
+            Settle();
+            LocalRotation = Quaternion.Inverse(parent.SettledRotation) * value;
+        }
+    }
+
+    Quaternion SettledRotation
+    {
         get
         {
             if (parent == null) return localRotation;
-            long v = TransformVersion;
+            long v = SettledVersion;
             if (v != worldRotationVersion)
             {
-                worldRotation = Quaternion.Normalize(parent.Rotation * localRotation);
+                worldRotation = Quaternion.Normalize(parent.SettledRotation * localRotation);
                 worldRotationVersion = v;
             }
             return worldRotation;
         }
-        set => LocalRotation = parent == null ? value : Quaternion.Inverse(parent.Rotation) * value;
     }
 
     public Vector3 EulerAngles { get => Mathematics.MathX.ToEuler(Rotation); set => Rotation = Mathematics.MathX.Euler(value); }
