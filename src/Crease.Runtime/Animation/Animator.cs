@@ -202,7 +202,7 @@ public sealed class Animator : Component
         float? exit = t.ExitTime ?? (conditions.Count == 0 ? 1f : null);
         if (exit is float e && e > 0f && !ExitReached(e, before, after, current.State!.Loop)) return false;
         for (int i = 0; i < conditions.Count; i++)
-            if (!Holds(conditions[i])) return false;
+            if (!Holds(conditions[i], t.ParameterIndex(i, controller!))) return false;
         return true;
     }
 
@@ -216,9 +216,8 @@ public sealed class Animator : Component
         return crossing > before && crossing <= after && crossing >= exit - 1e-5f;
     }
 
-    bool Holds(AnimatorCondition c)
+    bool Holds(AnimatorCondition c, int i)
     {
-        int i = controller!.IndexOfParameter(c.Parameter);
         if (i < 0)
         {
             WarnOnce(c.Parameter, $"Animator on {OwnerName}: a transition reads unknown parameter '{c.Parameter}'");
@@ -244,7 +243,7 @@ public sealed class Animator : Component
         {
             var c = conditions[k];
             if (c.Mode != ConditionMode.Trigger) continue;
-            int i = controller!.IndexOfParameter(c.Parameter);
+            int i = t.ParameterIndex(k, controller!);
             if (i >= 0) values[i] = 0f;
         }
     }

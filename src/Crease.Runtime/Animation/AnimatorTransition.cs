@@ -9,6 +9,8 @@ namespace Crease.Runtime.Animation;
 public sealed class AnimatorTransition
 {
     readonly List<AnimatorCondition> conditions = new();
+    int[] parameters = Array.Empty<int>();
+    int parametersVersion = -1;
 
     internal AnimatorTransition(AnimatorState? from, AnimatorState to)
     {
@@ -26,6 +28,21 @@ public sealed class AnimatorTransition
     public float FadeDuration { get; private set; }
     /// <summary>A from-any-state transition may restart the state it leads to only when this is set.</summary>
     public bool CanTransitionToSelf { get; private set; }
+
+    /// <summary>
+    /// The controller's index of each condition's parameter (-1: unknown), found again only when
+    /// the controller or the conditions change: a figure tests its transitions every frame.
+    /// </summary>
+    internal int ParameterIndex(int condition, AnimatorController controller)
+    {
+        if (parametersVersion != controller.Version || parameters.Length != conditions.Count)
+        {
+            parameters = new int[conditions.Count];
+            for (int k = 0; k < parameters.Length; k++) parameters[k] = controller.IndexOfParameter(conditions[k].Parameter);
+            parametersVersion = controller.Version;
+        }
+        return parameters[condition];
+    }
 
     public AnimatorTransition When(string parameter, ConditionMode mode, float threshold = 0f)
     {
