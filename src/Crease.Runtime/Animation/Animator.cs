@@ -21,6 +21,10 @@ public sealed class Animator : Component
     float fadeElapsed, fadeDuration;
     // Bumped at every change of state, so a clip event that changes state stops the old step.
     int serial;
+    // Bumped when a parameter takes a new value. A transition that waits for no exit time gives the
+    // answer of its last test while the state entry, the parameters and the controller are the same.
+    int parameterChanges;
+    int testedSerial = -1, testedChanges, testedVersion;
 
     public AnimatorController? Controller
     {
@@ -61,7 +65,9 @@ public sealed class Animator : Component
     void Set(string name, AnimatorParameterType type, float value)
     {
         int i = Lookup(name, type);
-        if (i >= 0) values[i] = value;
+        if (i < 0) return;
+        if (values[i] != value) parameterChanges++;
+        values[i] = value;
     }
 
     float Get(string name, AnimatorParameterType type)
@@ -183,24 +189,35 @@ public sealed class Animator : Component
 
     AnimatorTransition? PickTransition(float before, float after)
     {
-        var any = controller!.AnyStateTransitions;
+        var c = controller!;
+        // None held at the last test (or the state would have changed), so only the timed ones can now.
+        bool timedOnly = testedSerial == serial && testedChanges == parameterChanges && testedVersion == c.Version;
+        testedSerial = serial;
+        testedChanges = parameterChanges;
+        testedVersion = c.Version;
+
+        var any = c.AnyStateTransitions;
         for (int i = 0; i < any.Count; i++)
         {
             var t = any[i];
             if (t.To == current.State && !t.CanTransitionToSelf) continue;
-            if (Holds(t, before, after)) return t;
+            if (Holds(t, before, after, timedOnly)) return t;
         }
         var own = current.State!.Transitions;
         for (int i = 0; i < own.Count; i++)
-            if (Holds(own[i], before, after)) return own[i];
+            if (Holds(own[i], before, after, timedOnly)) return own[i];
         return null;
     }
 
-    bool Holds(AnimatorTransition t, float before, float after)
+    bool Holds(AnimatorTransition t, float before, float after, bool timedOnly)
     {
         var conditions = t.Conditions;
         float? exit = t.ExitTime ?? (conditions.Count == 0 ? 1f : null);
-        if (exit is float e && e > 0f && !ExitReached(e, before, after, current.State!.Loop)) return false;
+        if (exit is float e && e > 0f)
+        {
+            if (!ExitReached(e, before, after, current.State!.Loop)) return false;
+        }
+        else if (timedOnly) return false;
         for (int i = 0; i < conditions.Count; i++)
             if (!Holds(conditions[i], t.ParameterIndex(i, controller!))) return false;
         return true;
@@ -244,7 +261,7 @@ public sealed class Animator : Component
             var c = conditions[k];
             if (c.Mode != ConditionMode.Trigger) continue;
             int i = t.ParameterIndex(k, controller!);
-            if (i >= 0) values[i] = 0f;
+            if (i >= 0 && values[i] != 0f) { values[i] = 0f; parameterChanges++; }
         }
     }
 

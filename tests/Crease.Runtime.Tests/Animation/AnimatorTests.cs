@@ -17,7 +17,8 @@ public class AnimatorTests
         public Animator? PlayOnHit;
         void Hit() { Calls.Add($"Hit@{Time.time:0.00}"); PlayOnHit?.Play("Idle"); }
         void Zone(int index) => Calls.Add($"Zone{index}");
-        void Say(string word) => Calls.Add(word);
+        public Action<string>? OnSay;
+        void Say(string word) { Calls.Add(word); OnSay?.Invoke(word); }
         public int Count(string prefix) => Calls.Count(c => c.StartsWith(prefix, StringComparison.Ordinal));
     }
 
@@ -202,6 +203,35 @@ public class AnimatorTests
         rig.Host.RunSeconds(1f);
         Assert.Equal("Out", rig.Animator.CurrentStateName);
         Assert.Equal(1, rig.Listener.Count("Hit"));
+    }
+
+    [Fact]
+    public void An_any_state_transition_allowed_to_restart_its_state_restarts_it_at_every_step_its_condition_holds()
+    {
+        var c = new AnimatorController("Test").AddBool("Out");
+        c.AddState("Idle", Clip("Idle", 1f, loop: true));
+        c.AddState("Out", Clip("Out", 1f).AddEvent(0f, "Hit"));
+        c.AddAnyStateTransition("Out").WhenTrue("Out").AllowSelf();
+        var rig = Build(c);
+        rig.Animator.SetBool("Out", true);
+        rig.Host.RunFrames(10);
+        Assert.Equal(9, rig.Listener.Count("Hit"));
+        Assert.Equal(0f, rig.Animator.NormalizedTime);
+    }
+
+    [Fact]
+    public void A_parameter_set_by_a_clip_event_moves_the_animator_on_in_the_same_step()
+    {
+        var c = new AnimatorController("Test").AddBool("Done");
+        c.AddState("Idle", Clip("Idle", 1f, loop: true).AddEvent(0.45f, "Say", "done"));
+        c.AddState("Next", Clip("Next", 1f, loop: true));
+        c.AddTransition("Idle", "Next").WhenTrue("Done");
+        var rig = Build(c, frameTime: 0.1f);
+        rig.Listener.OnSay = _ => rig.Animator.SetBool("Done", true);
+        rig.Host.RunFrames(4);
+        Assert.Equal("Idle", rig.Animator.CurrentStateName);
+        rig.Host.Frame();
+        Assert.Equal("Next", rig.Animator.CurrentStateName);
     }
 
     [Fact]
