@@ -196,30 +196,21 @@ public sealed class Animator : Component
         testedChanges = parameterChanges;
         testedVersion = c.Version;
 
-        var any = c.AnyStateTransitions;
-        for (int i = 0; i < any.Count; i++)
-        {
-            var t = any[i];
-            if (t.To == current.State && !t.CanTransitionToSelf) continue;
-            if (Holds(t, before, after, timedOnly)) return t;
-        }
-        var own = current.State!.Transitions;
-        for (int i = 0; i < own.Count; i++)
-            if (Holds(own[i], before, after, timedOnly)) return own[i];
+        var state = current.State!;
+        var tests = timedOnly ? state.TimedTests : state.Tests;
+        for (int i = 0; i < tests.Length; i++)
+            if (Holds(tests[i], before, after)) return tests[i];
         return null;
     }
 
-    bool Holds(AnimatorTransition t, float before, float after, bool timedOnly)
+    bool Holds(AnimatorTransition t, float before, float after)
     {
-        var conditions = t.Conditions;
-        float? exit = t.ExitTime ?? (conditions.Count == 0 ? 1f : null);
-        if (exit is float e && e > 0f)
-        {
-            if (!ExitReached(e, before, after, current.State!.Loop)) return false;
-        }
-        else if (timedOnly) return false;
+        float exit = t.WaitsFor;
+        if (exit > 0f && !ExitReached(exit, before, after, current.State!.Loop)) return false;
+        var conditions = t.conditions;
+        var parameters = t.ParameterIndices;
         for (int i = 0; i < conditions.Count; i++)
-            if (!Holds(conditions[i], t.ParameterIndex(i, controller!))) return false;
+            if (!Holds(conditions[i], parameters[i])) return false;
         return true;
     }
 
@@ -260,7 +251,7 @@ public sealed class Animator : Component
         {
             var c = conditions[k];
             if (c.Mode != ConditionMode.Trigger) continue;
-            int i = t.ParameterIndex(k, controller!);
+            int i = t.ParameterIndices[k];
             if (i >= 0 && values[i] != 0f) { values[i] = 0f; parameterChanges++; }
         }
     }

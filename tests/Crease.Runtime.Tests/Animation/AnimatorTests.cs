@@ -175,6 +175,25 @@ public class AnimatorTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_transition_reads_its_parameter_whether_the_parameter_was_declared_before_or_after_it(bool declaredFirst)
+    {
+        var c = new AnimatorController("Test");
+        if (declaredFirst) c.AddBool("Go");
+        c.AddState("Idle", Clip("Idle", 1f, loop: true));
+        c.AddState("Next", Clip("Next", 1f, loop: true));
+        c.AddTransition("Idle", "Next").WhenTrue("Go");
+        if (!declaredFirst) c.AddBool("Go");
+        var rig = Build(c);
+        rig.Host.RunFrames(3);
+        Assert.Equal("Idle", rig.Animator.CurrentStateName);
+        rig.Animator.SetBool("Go", true);
+        rig.Host.Frame();
+        Assert.Equal("Next", rig.Animator.CurrentStateName);
+    }
+
+    [Theory]
     [InlineData(false, 0.5f, 0.45f, 0.55f)]
     [InlineData(true, 1f, 0.95f, 1.05f)]
     [InlineData(true, 0.5f, 0.45f, 0.55f)]
