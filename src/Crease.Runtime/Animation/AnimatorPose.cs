@@ -141,9 +141,14 @@ internal sealed class AnimatorPose
     /// <summary>The animator is gone: its parts keep the pose last shown and are free for another.</summary>
     public void Release()
     {
-        TakeAll();
-        foreach (var part in parts)
-            if (part != null && part.poser == this) part.poser = null;
+        for (int p = 0; p < parts.Length; p++)
+        {
+            var part = parts[p];
+            if (part == null || part.poser != this) continue;
+            // A scene that unloads destroys the parts first: nobody will look at them.
+            if (!part.IsDestroyed) Settle(p);
+            part.poser = null;
+        }
     }
 
     void Take(int p)
