@@ -160,11 +160,10 @@ public sealed class Animator : Component
         if (!(delta > 0f)) return;
 
         int stepSerial = serial;
-        float before = current.NormalizedTime;
+        var start = current;
         var run = current;
         if (!Advance(ref run, delta, stepSerial)) { Pose(); return; }
         current = run;
-        float after = current.NormalizedTime;
 
         if (fading)
         {
@@ -178,7 +177,7 @@ public sealed class Animator : Component
             if (fadeElapsed >= fadeDuration) fading = hasPrevious = false;
         }
 
-        var next = PickTransition(before, after);
+        var next = PickTransition(start);
         if (next != null)
         {
             ConsumeTriggers(next);
@@ -187,7 +186,8 @@ public sealed class Animator : Component
         Pose();
     }
 
-    AnimatorTransition? PickTransition(float before, float after)
+    /// <summary>The first transition that holds now the current state has played on from where it was at the start of the step.</summary>
+    AnimatorTransition? PickTransition(in AnimatorStateRun start)
     {
         var c = controller!;
         // None held at the last test (or the state would have changed), so only the timed ones can now.
@@ -198,6 +198,8 @@ public sealed class Animator : Component
 
         var state = current.State!;
         var tests = timedOnly ? state.TimedTests : state.Tests;
+        if (tests.Length == 0) return null;
+        float before = start.NormalizedTime, after = current.NormalizedTime;
         for (int i = 0; i < tests.Length; i++)
             if (Holds(tests[i], before, after)) return tests[i];
         return null;
