@@ -54,6 +54,7 @@ public sealed class Engine
         subsystems.Add(Animation);
         subsystems.Add(Audio);
         subsystems.Add(Trails);
+        subsystems.Add(Ui);
     }
 
     /// <summary>Adds a service ticked every frame (an ad network); adding it twice ticks it once.</summary>

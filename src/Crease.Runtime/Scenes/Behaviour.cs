@@ -15,7 +15,12 @@ public abstract class Behaviour : Component
     public bool Enabled
     {
         get => enabled;
-        set => enabled = value;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            if (IsAttached) Owner.engine.Scenes.OnActivationChanged();
+        }
     }
 
     /// <summary>True when the behaviour takes part in the frame: enabled, alive and its object active.</summary>

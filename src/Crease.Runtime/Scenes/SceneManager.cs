@@ -13,12 +13,16 @@ public sealed class SceneManager
     readonly Engine engine;
     readonly List<SceneObject> objects = new();
     readonly List<Behaviour> behaviours = new();
+    // The behaviours that fill in each frame step, in the order they were added (the order of behaviours).
+    readonly List<Behaviour> updaters = new(), lateUpdaters = new(), drawPreparers = new();
     readonly List<Behaviour> pendingStart = new();
     readonly List<(SceneObject obj, float dueTime)> pendingDestroy = new();
     readonly List<Behaviour> pendingAwake = new();
     bool building;
     /// <summary>Something was destroyed since the lists were last swept.</summary>
     bool sweepDue;
+    /// <summary>A behaviour waits to start or something that could let a waiting one start has changed (activity, parent, enabled).</summary>
+    bool startsDue;
     string? requestedScene;
 
     public SceneManager(Engine engine) => this.engine = engine;
@@ -64,8 +68,10 @@ public sealed class SceneManager
         var name = requestedScene;
         requestedScene = null;
 
-        foreach (var o in objects.ToArray())
-            if (o.Parent == null && !o.KeepAlive) DestroyNow(o);
+        // The count is taken first, as a copy of the list would be: objects an OnDestroy makes here stay.
+        int count = objects.Count;
+        for (int i = 0; i < count; i++)
+            if (objects[i].Parent == null && !objects[i].KeepAlive) DestroyNow(objects[i]);
         pendingDestroy.RemoveAll(p => p.obj.IsDestroyed);
         engine.OnSceneUnloaded();
 
@@ -90,13 +96,20 @@ public sealed class SceneManager
 
     internal void Register(SceneObject o) => objects.Add(o);
 
-    internal void OnParentChanged(SceneObject o) { }
+    internal void OnParentChanged(SceneObject o) => startsDue = true;
+
+    /// <summary>An object's own active flag or a behaviour's enabled flag flipped: a waiting behaviour may start.</summary>
+    internal void OnActivationChanged() => startsDue = true;
 
     internal void OnComponentAdded(Component c)
     {
         engine.OnComponentAdded(c);
         if (c is not Behaviour b) return;
         behaviours.Add(b);
+        var steps = FrameStepTable.Of(b);
+        if ((steps & FrameSteps.Update) != 0) updaters.Add(b);
+        if ((steps & FrameSteps.LateUpdate) != 0) lateUpdaters.Add(b);
+        if ((steps & FrameSteps.BeforeDraw) != 0) drawPreparers.Add(b);
         if (building) pendingAwake.Add(b);
         else Wake(b);
     }
@@ -108,6 +121,7 @@ public sealed class SceneManager
         try { b.Awake(); }
         catch (Exception ex) { Log.Error($"{b.GetType().Name}.Awake failed: {ex}"); }
         pendingStart.Add(b);
+        startsDue = true;
     }
 
     /// <summary>Marks a root object (and so its children) to survive scene loads.</summary>
@@ -129,12 +143,28 @@ public sealed class SceneManager
     public IEnumerable<T> FindAll<T>() where T : Component
     {
         foreach (var o in objects)
-            if (!o.IsDestroyed)
-                foreach (var c in o.Components)
-                    if (c is T t && !c.IsDestroyed) yield return t;
+        {
+            if (o.IsDestroyed) continue;
+            var components = o.Components;
+            for (int k = 0; k < components.Count; k++)
+                if (components[k] is T t && !t.IsDestroyed) yield return t;
+        }
     }
 
-    public T? FindFirst<T>() where T : Component => FindAll<T>().FirstOrDefault(c => c.Owner.ActiveInHierarchy);
+    /// <summary>The first live component of the kind on an active object, in the order objects were made.</summary>
+    public T? FindFirst<T>() where T : Component
+    {
+        // Plain index loops: a match has some 2,600 objects, and an enumerator boxed for each one's components made 60 KB a look.
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o.IsDestroyed) continue;
+            var components = o.Components;
+            for (int k = 0; k < components.Count; k++)
+                if (components[k] is T t && !t.IsDestroyed && o.ActiveInHierarchy) return t;
+        }
+        return null;
+    }
 
     public void Destroy(SceneObject? o, float delay)
     {
@@ -152,18 +182,33 @@ public sealed class SceneManager
         c.Owner.RemoveComponent(c);
     }
 
+    // Copies of the children and components being destroyed (a destroy detaches, and OnDestroy may
+    // remove components), kept as ranges of two reused lists: a scene load destroys some 2,600
+    // objects, and a fresh pair of arrays for each was most of the load's garbage.
+    readonly List<SceneObject> childrenBeingDestroyed = new();
+    readonly List<Component> componentsBeingDestroyed = new();
+
     void DestroyNow(SceneObject o)
     {
         if (o.IsDestroyed) return;
-        foreach (var ch in o.Children.ToArray()) DestroyNow(ch);
+        int from = childrenBeingDestroyed.Count;
+        childrenBeingDestroyed.AddRange(o.Children);
+        int to = childrenBeingDestroyed.Count;
+        for (int i = from; i < to; i++) DestroyNow(childrenBeingDestroyed[i]);
+        childrenBeingDestroyed.RemoveRange(from, to - from);
         o.IsDestroyed = true;
         sweepDue = true;
-        foreach (var c in o.Components.ToArray())
+        from = componentsBeingDestroyed.Count;
+        componentsBeingDestroyed.AddRange(o.Components);
+        to = componentsBeingDestroyed.Count;
+        for (int i = from; i < to; i++)
         {
+            var c = componentsBeingDestroyed[i];
             c.IsDestroyed = true;
             SafeDestroyed(c);
             engine.OnComponentRemoved(c);
         }
+        componentsBeingDestroyed.RemoveRange(from, to - from);
         o.Parent?.DetachChild(o);
     }
 
@@ -177,6 +222,9 @@ public sealed class SceneManager
 
     internal void RunStarts()
     {
+        // Behaviours left waiting (inactive at their first frame) stay waiting until something changes.
+        if (!startsDue) return;
+        startsDue = false;
         if (pendingStart.Count == 0) return;
         for (int i = 0; i < pendingStart.Count; i++)
         {
@@ -192,10 +240,10 @@ public sealed class SceneManager
 
     internal void RunBeforeDraw()
     {
-        int count = behaviours.Count;
-        for (int i = 0; i < count && i < behaviours.Count; i++)
+        int count = drawPreparers.Count;
+        for (int i = 0; i < count && i < drawPreparers.Count; i++)
         {
-            var b = behaviours[i];
+            var b = drawPreparers[i];
             if (!b.started || !b.IsActiveAndEnabled) continue;
             try { b.OnBeforeDraw(); }
             catch (Exception ex) { Log.Error($"{b.GetType().Name}.OnBeforeDraw failed: {ex}"); }
@@ -205,10 +253,11 @@ public sealed class SceneManager
     internal void RunUpdates(bool late)
     {
         // Index loop: behaviours added during the pass wait for the next frame.
-        int count = behaviours.Count;
-        for (int i = 0; i < count && i < behaviours.Count; i++)
+        var steppers = late ? lateUpdaters : updaters;
+        int count = steppers.Count;
+        for (int i = 0; i < count && i < steppers.Count; i++)
         {
-            var b = behaviours[i];
+            var b = steppers[i];
             if (!b.started || !b.IsActiveAndEnabled) continue;
             try
             {
@@ -217,6 +266,8 @@ public sealed class SceneManager
             catch (Exception ex) { Log.Error($"{b.GetType().Name}.{(late ? "LateUpdate" : "Update")} failed: {ex}"); }
         }
     }
+
+    static readonly Predicate<Behaviour> gone = b => !b.IsAlive();
 
     internal void EndOfFrame()
     {
@@ -236,7 +287,10 @@ public sealed class SceneManager
         if (!sweepDue) return;
         sweepDue = false;
         objects.RemoveAll(o => o.IsDestroyed);
-        behaviours.RemoveAll(b => !b.IsAlive());
+        behaviours.RemoveAll(gone);
+        updaters.RemoveAll(gone);
+        lateUpdaters.RemoveAll(gone);
+        drawPreparers.RemoveAll(gone);
         // Started behaviours that were inactive at their first frame stay queued until they wake.
     }
 }

@@ -90,6 +90,7 @@ public sealed class SceneObject
         if (activeSelf == value || IsDestroyed) return;
         bool wasActive = ActiveInHierarchy;
         activeSelf = value;
+        engine.Scenes.OnActivationChanged();
         if (wasActive != ActiveInHierarchy) NotifyActiveChanged(ActiveInHierarchy);
     }
 

@@ -33,6 +33,8 @@ public sealed class PreferenceStore
     }
 
     public string? FilePath => path;
+    /// <summary>Rises with every change of a value, so a reader that looks every frame can tell nothing changed.</summary>
+    public long Version { get; private set; }
     public bool HasUnsavedChanges => dirtySince != null;
 
     public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out var v) ? v : defaultValue;
@@ -74,6 +76,7 @@ public sealed class PreferenceStore
 
     void MarkDirty()
     {
+        Version++;
         if (dirtySince == null) dirtySince = now;
     }
 

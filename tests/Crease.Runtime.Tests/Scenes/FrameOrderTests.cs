@@ -68,6 +68,34 @@ public class FrameOrderTests
         Assert.Contains("r.Update", r.Journal);
     }
 
+    [Theory]
+    [InlineData("parent activated")]
+    [InlineData("enabled")]
+    [InlineData("moved to an active parent")]
+    public void A_behaviour_that_waited_to_start_starts_in_the_frame_after_it_can(string how)
+    {
+        Recorder r = null!;
+        SceneObject hidden = null!, shown = null!;
+        var host = Hosts.WithScenes(("S", () =>
+        {
+            hidden = new SceneObject("hidden");
+            shown = new SceneObject("shown");
+            r = new SceneObject("c", hidden).AddComponent<Recorder>();
+            if (how == "enabled") r.Enabled = false;
+            else hidden.SetActive(false);
+        }));
+        host.RunFrames(3);
+        Assert.DoesNotContain("r.Start", r.Journal);
+        switch (how)
+        {
+            case "parent activated": hidden.SetActive(true); break;
+            case "enabled": r.Enabled = true; break;
+            default: r.Owner.SetParent(shown); break;
+        }
+        host.Frame();
+        Assert.Equal(new[] { "r.Awake", "r.Start", "r.Update", "r.LateUpdate" }, r.Journal);
+    }
+
     sealed class Painter : Behaviour
     {
         public int Draws;
@@ -96,5 +124,40 @@ public class FrameOrderTests
         Assert.Equal(3, r.Journal.Count(j => j == "r.Update"));
         Assert.Equal(0f, Time.time);
         Time.timeScale = 1f;
+    }
+
+    class Ticker : Behaviour
+    {
+        public List<string> Journal = null!;
+        public string Label = "";
+        public override void Update() => Journal.Add($"{Label}.Update");
+    }
+
+    // The steps come from a base class: the frame loop must still find them.
+    sealed class InheritedTicker : Ticker { }
+
+    sealed class HidingTicker : Behaviour
+    {
+        public List<string> Journal = null!;
+        // Hides the step rather than overriding it, so the frame never calls it.
+        public new void Update() => Journal.Add("hidden.Update");
+    }
+
+    sealed class Listener : Behaviour { }
+
+    [Fact]
+    public void Behaviours_of_every_kind_update_in_the_order_they_were_added()
+    {
+        var journal = new List<string>();
+        var host = Hosts.WithScenes(("S", () =>
+        {
+            new SceneObject("a").AddComponent(new Ticker { Journal = journal, Label = "a" });
+            new SceneObject("quiet").AddComponent<Listener>();
+            new SceneObject("b").AddComponent(new InheritedTicker { Journal = journal, Label = "b" });
+            new SceneObject("hidden").AddComponent(new HidingTicker { Journal = journal });
+            new SceneObject("c").AddComponent(new Ticker { Journal = journal, Label = "c" });
+        }));
+        host.RunFrames(2);
+        Assert.Equal(new[] { "a.Update", "b.Update", "c.Update", "a.Update", "b.Update", "c.Update" }, journal);
     }
 }

@@ -85,6 +85,32 @@ public class SceneManagerTests
         Assert.Equal("p/c", child.Path);
         Assert.Same(child, parent.Find("c"));
     }
+
+    [Fact]
+    public void The_first_found_is_the_earliest_made_live_one_on_an_active_object()
+    {
+        Recorder destroyed = null!, hidden = null!, second = null!, third = null!;
+        var host = Hosts.WithScenes(("S", () =>
+        {
+            destroyed = new SceneObject("destroyed").AddComponent(new Recorder { Label = "destroyed" });
+            var parent = new SceneObject("hidden parent");
+            hidden = new SceneObject("hidden", parent).AddComponent(new Recorder { Label = "hidden" });
+            parent.SetActive(false);
+            var both = new SceneObject("both");
+            second = both.AddComponent(new Recorder { Label = "second" });
+            third = both.AddComponent(new Recorder { Label = "third" });
+        }));
+        Behaviour.Destroy(destroyed);
+        host.Frame();
+        var scenes = host.Engine.Scenes;
+        Assert.Same(second, scenes.FindFirst<Recorder>());
+        Behaviour.Destroy(second);
+        host.Frame();
+        Assert.Same(third, scenes.FindFirst<Recorder>());
+        hidden.Owner.Parent!.SetActive(true);
+        Assert.Same(hidden, scenes.FindFirst<Recorder>());
+        Assert.Equal(new[] { hidden, third }, scenes.FindAll<Recorder>());
+    }
 }
 
 static class SceneObjectTestExtensions

@@ -26,6 +26,22 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void The_version_moves_with_every_change_and_only_then()
+    {
+        var store = new PreferenceStore();
+        var seen = new List<long> { store.Version };
+        void After(Action write) { write(); seen.Add(store.Version); }
+        After(() => store.SetInt("Runs", 4));
+        After(() => store.SetInt("Runs", 4));          // same value: no change
+        After(() => store.SetString("Runs", "four"));  // same key, other kind: a change
+        After(() => store.SetString("Runs", "four"));
+        After(() => store.DeleteKey("Runs"));
+        After(() => store.DeleteKey("Runs"));
+        After(() => store.DeleteAll());
+        Assert.Equal(new long[] { 0, 1, 1, 2, 2, 3, 3, 4 }, seen);
+    }
+
+    [Fact]
     public void Writes_wait_for_the_delay_and_leave_no_temporary_file()
     {
         var store = new PreferenceStore(dir);

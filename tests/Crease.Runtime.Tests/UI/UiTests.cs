@@ -78,6 +78,33 @@ public class UiTests
     }
 
     [Fact]
+    public void Canvases_of_equal_order_stack_by_their_objects_however_late_a_canvas_is_added()
+    {
+        var clicks = new List<string>();
+        SceneObject early = null!, late = null!;
+        var host = Hosts.WithScenes(("S", () =>
+        {
+            early = new SceneObject("Early");
+            early.AddComponent<UiRect>().Stretch = true;
+            Button(early, "early", Vector2.Zero, new(100, 100), () => clicks.Add("early"));
+            late = Canvas(0);
+            Button(late, "late", Vector2.Zero, new(100, 100), () => clicks.Add("late"));
+        }));
+        // Its canvas comes last but its object first: the later object still lies on top.
+        early.AddComponent<UiCanvas>();
+        var centre = new Vector2(640, 360);
+        host.Input.Tap(centre);
+        host.RunFrames(4);
+        Assert.Equal(new[] { "late" }, clicks);
+
+        Behaviour.Destroy(late);
+        host.Frame();
+        host.Input.Tap(centre);
+        host.RunFrames(4);
+        Assert.Equal(new[] { "late", "early" }, clicks);
+    }
+
+    [Fact]
     public void A_resting_pointer_hovers_the_interactable_button_under_it_only()
     {
         UiButton a = null!, b = null!;

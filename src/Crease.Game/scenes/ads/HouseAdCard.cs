@@ -13,4 +13,22 @@ sealed class HouseAdCard
     public UiImage? Progress;
     /// <summary>The ball of the little pitch scene; a video bowls it down the pitch again and again.</summary>
     public SceneObject? Ball;
+
+    // An ad shows for seconds of frames: its countdown is written again only when what it says changes.
+    int countdownKey = int.MinValue;
+    string? countdownText;
+
+    /// <summary>True when the countdown already says what the key stands for (or there is none); else the caller writes it.</summary>
+    public bool CountdownSays(int key)
+    {
+        if (Countdown == null || key == countdownKey && ReferenceEquals(Countdown.Text, countdownText)) return true;
+        countdownKey = key;
+        return false;
+    }
+
+    public void WriteCountdown(string text)
+    {
+        countdownText = text;
+        Countdown!.Text = text;
+    }
 }

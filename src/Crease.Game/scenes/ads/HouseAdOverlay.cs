@@ -53,17 +53,20 @@ public sealed class HouseAdOverlay : Behaviour
                 if (card.Countdown != null)
                 {
                     card.Countdown.Owner.SetActive(!show.CanClose);
-                    card.Countdown.Text = "Close in " + Math.Max(1, (int)MathF.Ceiling(show.CloseAfter - show.Elapsed)).ToString(CultureInfo.InvariantCulture);
+                    int left = Math.Max(1, (int)MathF.Ceiling(show.CloseAfter - show.Elapsed));
+                    if (!card.CountdownSays(left)) card.WriteCountdown("Close in " + left.ToString(CultureInfo.InvariantCulture));
                 }
                 break;
             case AdFormat.Rewarded:
                 if (card.Progress != null) card.Progress.FillAmount = show.Progress;
                 if (card.Ball != null && !show.RewardEarned) card.Ball.LocalPosition = BallAt(show.Elapsed);
                 int coins = (int)Math.Round(show.Reward.Amount);
-                if (card.Countdown != null)
-                    card.Countdown.Text = show.RewardEarned
+                int secondsLeft = Math.Max(1, (int)MathF.Ceiling(show.VideoSeconds - show.Elapsed));
+                // Seconds left are 1 and more; an earned reward's coins get keys of their own below zero.
+                if (!card.CountdownSays(show.RewardEarned ? -1 - coins : secondsLeft))
+                    card.WriteCountdown(show.RewardEarned
                         ? string.Format(HouseAdContent.VideoEarned, coins)
-                        : "Reward in " + Math.Max(1, (int)MathF.Ceiling(show.VideoSeconds - show.Elapsed)).ToString(CultureInfo.InvariantCulture) + " s";
+                        : "Reward in " + secondsLeft.ToString(CultureInfo.InvariantCulture) + " s");
                 card.CloseCaption.Text = show.RewardEarned ? "CLOSE" : "SKIP";
                 break;
         }

@@ -1,6 +1,8 @@
 using Crease.Game.state;
 using Crease.Game.state.scorecard;
+using Crease.Runtime.Hosting;
 using Crease.Runtime.Scenes;
+using Crease.Runtime.Storage;
 using Crease.Runtime.UI;
 
 namespace Crease.Game.scenes.game;
@@ -17,10 +19,21 @@ sealed class StateOfPlayLine : Behaviour
     // so a frame of play makes no garbage here.
     (int inning, int runs, int balls, int target, int ballsInMatch)? shownFrom;
     string? shown;
+    // Everything the line is read from lives in the match state's store or the innings number:
+    // while neither moved, the line is as it was and nothing needs reading.
+    PreferenceStore? readFrom;
+    long readAtVersion;
+    int readAtInning;
 
     public override void Update()
     {
         if (label == null) return;
+        var prefs = Engine.Current.Prefs;
+        if (ReferenceEquals(prefs, readFrom) && prefs.Version == readAtVersion && GameData.currentInning == readAtInning
+            && ReferenceEquals(label.Text, shown)) return;
+        readFrom = prefs;
+        readAtVersion = prefs.Version;
+        readAtInning = GameData.currentInning;
         // Balls are counted as they finish, as the score bug's overs are: the ball in play is still to come.
         int inning = GameData.currentInning, runs = GameData.GetTotalScore(), balls = Scorecard.Current.CompletedLegalBalls;
         var from = inning == 2

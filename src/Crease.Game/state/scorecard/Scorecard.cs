@@ -54,8 +54,13 @@ public static class Scorecard
         };
     }
 
-    static void Save(InningsCard card) =>
-        GameData.SetScorecard(card.Innings, JsonSerializer.Serialize(card, ScorecardJson.Default.InningsCard));
+    static void Save(InningsCard card)
+    {
+        var text = JsonSerializer.Serialize(card, ScorecardJson.Default.InningsCard);
+        GameData.SetScorecard(card.Innings, text);
+        // The card just written is what reading the text back would give: several changes a delivery need not parse it again.
+        lastRead = (card.Innings, GameData.GetScorecard(card.Innings), card);
+    }
 
     /// <summary>A fresh card for the innings about to start; the first innings of a match also clears the last match's chase.</summary>
     public static void StartInnings(int innings, string batting, string fielding)
