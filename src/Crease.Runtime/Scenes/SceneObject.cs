@@ -231,13 +231,24 @@ public sealed class SceneObject
     /// <summary>Finds a descendant by a slash-separated path of child names ("D_Player/D_Shirt").</summary>
     public SceneObject? Find(string path)
     {
+        // Walked in place: every animator finds some 25 parts this way at each scene load.
         SceneObject? current = this;
-        foreach (var part in path.Split('/'))
+        int start = 0;
+        while (true)
         {
-            current = current.children.FirstOrDefault(c => c.Name == part && !c.IsDestroyed);
-            if (current == null) return null;
+            int slash = path.IndexOf('/', start);
+            var name = slash < 0 ? path.AsSpan(start) : path.AsSpan(start, slash - start);
+            current = current.ChildNamed(name);
+            if (current == null || slash < 0) return current;
+            start = slash + 1;
         }
-        return current;
+    }
+
+    SceneObject? ChildNamed(ReadOnlySpan<char> name)
+    {
+        foreach (var c in children)
+            if (!c.IsDestroyed && c.Name is { } n && name.SequenceEqual(n)) return c;
+        return null;
     }
 
     /// <summary>Depth-first search of all descendants by name.</summary>
