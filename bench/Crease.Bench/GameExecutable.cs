@@ -1,11 +1,12 @@
 using System.Diagnostics;
+using System.Reflection;
 
 namespace Crease.Bench;
 
-/// <summary>The game's own executable, built beside the bench, run as a player would run it.</summary>
+/// <summary>The game's own executable, run from its build output as a player would run it.</summary>
 static class GameExecutable
 {
-    static string Dll => Path.Combine(AppContext.BaseDirectory, "Crease.dll");
+    static string Dll => typeof(GameExecutable).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().First(a => a.Key == "GameBuild").Value!;
 
     /// <summary>Runs the game with these arguments (under a wrapper such as xvfb-run when given) and returns its exit code and output.</summary>
     public static (int exitCode, string stdout) Run(IEnumerable<string> gameArguments, params string[] wrapper)

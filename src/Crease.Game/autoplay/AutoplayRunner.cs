@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Crease.Game.content.sounds;
 using Crease.Game.frontend;
 using Crease.Game.scenes;
 using Crease.Game.scenes.ads;
@@ -89,8 +88,6 @@ public static class AutoplayRunner
         if (options.Problem() is string problem) throw new ArgumentException(problem);
         StaticState.ResetAll();
         GameRandom.Seed(options.Seed);
-        // Made side by side on worker threads while the match is set up, rather than one by one when the sound controller first asks.
-        SoundBank.Preload();
         match.MatchRules.WicketsCanFall = options.WicketsCanFall;
         // Nobody watches: skip the work that only the picture needs.
         var host = new HeadlessHost { PrepareDrawing = false };

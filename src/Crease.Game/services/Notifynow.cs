@@ -41,7 +41,7 @@ public sealed class Notifynow : Behaviour
 
     void PostSeries()
     {
-        facility.CancelAll();
+        var series = new List<ReminderNotification>();
         int first = GameData.GetNotificationTimerIndex();
         for (int i = 0; i < Allnotificaiontexts.Length; i++)
         {
@@ -50,13 +50,16 @@ public sealed class Notifynow : Behaviour
             if (p < 0 || p >= Allnotificaiontexts.Length || p >= AllTimervalueinhrs.Length) continue;
             Timervalueinhrs = AllTimervalueinhrs[p];
             content = Allnotificaiontexts[p];
-            CheckNotificationsnow();
+            series.Add(Reminder());
         }
+        facility.Replace(series);
     }
 
-    public void CheckNotificationsnow()
-    {
-        facility.Post(new ReminderNotification
+    public void CheckNotificationsnow() => facility.Post(Reminder());
+
+    /// <summary>The reminder of the current timer value and text.</summary>
+    ReminderNotification Reminder() =>
+        new()
         {
             Id = Random.Shared.Next(0, int.MaxValue),
             Delay = TimeSpan.FromHours(Timervalueinhrs),
@@ -69,8 +72,7 @@ public sealed class Notifynow : Behaviour
             SmallIcon = "message",
             SmallIconColour = new Color(0f, 0.5f, 0f, 1f),
             LargeIcon = "app_icon",
-        });
-    }
+        };
 
     /// <summary>The settings switch "Remind me to play": off cancels what is pending, on posts the series anew.</summary>
     public void SetRemindersOn(bool on)

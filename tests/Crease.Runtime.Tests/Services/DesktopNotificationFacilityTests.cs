@@ -62,6 +62,20 @@ public sealed class DesktopNotificationFacilityTests : IDisposable
     }
 
     [Fact]
+    public void Replacing_the_series_cancels_the_pending_timers_and_keeps_only_the_new_series()
+    {
+        var runner = new FakeRunner("systemd-run", "systemctl", "notify-send");
+        var f = Facility(runner);
+        f.Post(Reminder(1, 1));
+        f.Replace(new[] { Reminder(2, 24), Reminder(3, 48) });
+
+        Assert.Equal(new[] { "/usr/bin/systemd-run", "/usr/bin/systemctl", "/usr/bin/systemd-run", "/usr/bin/systemd-run" },
+            runner.Runs.Select(r => r.program));
+        Assert.Equal(new[] { "crease-reminder-2.timer", "crease-reminder-3.timer" }, f.Pending.Select(r => r.Timer));
+        Assert.Equal(new[] { 2, 3 }, Facility(runner).Pending.Select(r => r.Id));
+    }
+
+    [Fact]
     public void The_schedule_survives_in_reminders_json_and_cancel_empties_it()
     {
         var runner = new FakeRunner();

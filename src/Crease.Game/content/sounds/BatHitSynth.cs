@@ -8,9 +8,13 @@ namespace Crease.Game.content.sounds;
 /// </summary>
 internal static class BatHitSynth
 {
-    public static AudioClip Build()
+    static readonly int Frames = Dsp.Frames(0.7f);
+
+    public static AudioClip Build() => Dsp.Stereo(SoundBank.BallHit, Frames, Render);
+
+    static float[] Render()
     {
-        int frames = Dsp.Frames(0.7f);
+        int frames = Frames;
         var tock = Partial.Render(frames,
         [
             new(540f, 1f, 0.05f), new(1230f, 0.75f, 0.032f), new(1890f, 0.45f, 0.022f),
@@ -29,7 +33,7 @@ internal static class BatHitSynth
         new Reverb(room: 0.5f, damping: 0.5f, size: 0.7f).Apply(mix, wet: 0.18f, loop: false);
         Dsp.FadeEdges(mix, 2, 0.15f);
         Dsp.Normalize(mix, 0.9f);
-        return Dsp.Stereo(SoundBank.BallHit, mix);
+        return mix;
     }
 
     static float[] Darker(float[] sound, float hz)

@@ -5,14 +5,16 @@ namespace Crease.Game.content.sounds;
 /// <summary>The crowd on its feet for a boundary: a shouted roar that swells and falls, applause, a couple of whistles.</summary>
 internal static class CheerSynth
 {
-    const float Seconds = 3.8f;
+    static readonly int Frames = Dsp.Frames(3.8f);
 
     static float Roar(float t) => Dsp.Ramp(t, 0.35f) * (t < 1.5f ? 1f : MathF.Exp(-(t - 1.5f) / 0.8f));
 
-    public static AudioClip Build()
+    public static AudioClip Build() => Dsp.Stereo(SoundBank.Cheer, Frames, Render);
+
+    static float[] Render()
     {
         var rng = new Random(606);
-        int frames = Dsp.Frames(Seconds);
+        int frames = Frames;
         var mix = new float[frames * 2];
         Babble.Render(mix, 0, frames, voices: 26, level: 0.07f, Babble.Shout, rng, Roar);
         RoarWash(mix, frames, rng);
@@ -23,7 +25,7 @@ internal static class CheerSynth
         new Reverb(room: 0.8f, damping: 0.45f, size: 1.2f).Apply(mix, wet: 0.3f, loop: false);
         Dsp.FadeEdges(mix, 2, 0.5f);
         Dsp.Normalize(mix, 0.9f);
-        return Dsp.Stereo(SoundBank.Cheer, mix);
+        return mix;
     }
 
     static void RoarWash(float[] mix, int frames, Random rng)

@@ -14,7 +14,9 @@ internal static class CrowdSynth
     static float Swell(float t) =>
         0.72f + 0.18f * MathF.Sin(2 * MathF.PI * t / Seconds + 0.6f) + 0.1f * MathF.Sin(2 * MathF.PI * 3 * t / Seconds + 2f);
 
-    public static AudioClip Build()
+    public static AudioClip Build() => Dsp.Stereo(SoundBank.Crowd, Dsp.Frames(Seconds), Render);
+
+    static float[] Render()
     {
         var rng = new Random(4242);
         int pre = Dsp.Frames(PreRoll), frames = Dsp.Frames(Seconds), fade = Dsp.Frames(Overhang);
@@ -34,7 +36,7 @@ internal static class CrowdSynth
         Array.Copy(mix, pre * 2, rendered, 0, rendered.Length);
         var loop = Dsp.LoopWithOverhang(rendered, 2, frames, fade);
         Dsp.Normalize(loop, 0.9f);
-        return Dsp.Stereo(SoundBank.Crowd, loop);
+        return loop;
     }
 
     /// <summary>The low roar of a full ground: independent noise each side, dark, following the swells.</summary>

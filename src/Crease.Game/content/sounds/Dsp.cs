@@ -92,6 +92,7 @@ internal static class Dsp
         return loop;
     }
 
-    public static AudioClip Stereo(string name, float[] samples) => AudioClip.Stereo(name, samples, Rate);
-    public static AudioClip Mono(string name, float[] samples) => AudioClip.Mono(name, samples, Rate);
+    /// <summary>A stereo clip of the given frames; render makes its samples when they are first read.</summary>
+    public static AudioClip Stereo(string name, int frames, Func<float[]> render) => AudioClip.OnDemand(name, 2, Rate, frames, render);
+    public static AudioClip Mono(string name, int frames, Func<float[]> render) => AudioClip.OnDemand(name, 1, Rate, frames, render);
 }

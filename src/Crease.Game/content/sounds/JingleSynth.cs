@@ -13,11 +13,14 @@ internal static class JingleSynth
     ];
     static readonly int[] Chord = [60, 64, 67, 72];
     const float ChordAt = 1f, ChordLength = 1.0f;
+    static readonly int Frames = Dsp.Frames(3f);
 
-    public static AudioClip Build()
+    public static AudioClip Build() => Dsp.Stereo(SoundBank.ChangeOfInning, Frames, Render);
+
+    static float[] Render()
     {
         var rng = new Random(2020);
-        int frames = Dsp.Frames(3f);
+        int frames = Frames;
         var mix = new float[frames * 2];
         foreach (var (at, note, length) in Fanfare)
             Dsp.Mix(mix, Instruments.Brass(Dsp.Hz(note), length), Dsp.Frames(at), 0.5f, 0.15f);
@@ -33,7 +36,7 @@ internal static class JingleSynth
         new Reverb(room: 0.8f, damping: 0.35f).Apply(mix, wet: 0.3f, loop: false);
         Dsp.FadeEdges(mix, 2, 0.5f);
         Dsp.Normalize(mix, 0.85f);
-        return Dsp.Stereo(SoundBank.ChangeOfInning, mix);
+        return mix;
     }
 
     static float[] Timpani(float hz) =>

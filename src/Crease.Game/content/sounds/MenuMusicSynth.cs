@@ -12,6 +12,7 @@ internal static class MenuMusicSynth
     const int BeatsPerBar = 4, Bars = 8;
     const float Beat = 0.5f;
     static readonly int BeatFrames = Dsp.Frames(Beat);
+    static readonly int Frames = Bars * BeatsPerBar * BeatFrames;
 
     // One chord a bar: I V vi IV, I V IV V; the last V leads back to the top.
     static readonly int[][] Chords =
@@ -41,10 +42,11 @@ internal static class MenuMusicSynth
     // Eighth-note bass: root, root, octave, root, fifth, root, octave, fifth.
     static readonly int[] BassSteps = [0, 0, 12, 0, 7, 0, 12, 7];
 
-    public static AudioClip Build()
+    public static AudioClip Build() => Dsp.Stereo(SoundBank.MenuMusic, Frames, Render);
+
+    static float[] Render()
     {
-        int frames = Bars * BeatsPerBar * BeatFrames;
-        var mix = new float[frames * 2];
+        var mix = new float[Frames * 2];
         var rng = new Random(1207);
         var cache = new Dictionary<(char, int, float), float[]>();
         float[] Note(char kind, int midi, float beats) =>
@@ -75,7 +77,7 @@ internal static class MenuMusicSynth
 
         new Reverb(room: 0.75f, damping: 0.4f).Apply(mix, wet: 0.22f, loop: true);
         Dsp.Normalize(mix, 0.85f);
-        return Dsp.Stereo(SoundBank.MenuMusic, mix);
+        return mix;
     }
 
     static void AddDrums(float[] mix, Random rng, Func<int, float, int> at)

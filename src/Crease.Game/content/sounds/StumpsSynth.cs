@@ -8,10 +8,14 @@ namespace Crease.Game.content.sounds;
 /// </summary>
 internal static class StumpsSynth
 {
-    public static AudioClip Build()
+    static readonly int Frames = Dsp.Frames(1.1f);
+
+    public static AudioClip Build() => Dsp.Stereo(SoundBank.WicketHit, Frames, Render);
+
+    static float[] Render()
     {
         var rng = new Random(1877);
-        int frames = Dsp.Frames(1.1f);
+        int frames = Frames;
         var mix = new float[frames * 2];
 
         // Three stumps, struck a few milliseconds apart, each a little different in pitch.
@@ -42,7 +46,7 @@ internal static class StumpsSynth
         new Reverb(room: 0.55f, damping: 0.45f, size: 0.8f).Apply(mix, wet: 0.2f, loop: false);
         Dsp.FadeEdges(mix, 2, 0.2f);
         Dsp.Normalize(mix, 0.9f);
-        return Dsp.Stereo(SoundBank.WicketHit, mix);
+        return mix;
     }
 
     /// <summary>Wooden modes with a click of noise on the strike.</summary>

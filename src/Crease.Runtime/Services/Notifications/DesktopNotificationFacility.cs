@@ -15,7 +15,6 @@ public sealed class DesktopNotificationFacility : INotificationFacility
     public const string FileName = "reminders.json";
     public const string TimerPrefix = "crease-reminder-";
     const long MaxFileBytes = 256 * 1024;
-    static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
 
     readonly string? path;
     readonly ICommandRunner runner;
@@ -50,13 +49,32 @@ public sealed class DesktopNotificationFacility : INotificationFacility
 
     public void CancelAll()
     {
-        if (timersWork)
-            runner.Run(systemctl!, new[] { "--user", "stop", TimerPrefix + "*.timer" });
-        schedule.Clear();
+        Cancel();
         Write();
     }
 
     public void Post(ReminderNotification n)
+    {
+        Add(n);
+        Write();
+    }
+
+    /// <summary>The whole series with one write of the file: each write waits for the disk.</summary>
+    public void Replace(IReadOnlyList<ReminderNotification> series)
+    {
+        Cancel();
+        foreach (var n in series) Add(n);
+        Write();
+    }
+
+    void Cancel()
+    {
+        if (timersWork)
+            runner.Run(systemctl!, new[] { "--user", "stop", TimerPrefix + "*.timer" });
+        schedule.Clear();
+    }
+
+    void Add(ReminderNotification n)
     {
         string? timer = null;
         if (timersWork)
@@ -76,7 +94,6 @@ public sealed class DesktopNotificationFacility : INotificationFacility
             }
         }
         schedule.Add(new ScheduledReminder(n.Id, now() + n.Delay, n.Title, n.Message, timer));
-        Write();
     }
 
     List<ScheduledReminder> Read()
@@ -90,7 +107,7 @@ public sealed class DesktopNotificationFacility : INotificationFacility
             // A pipe or a device would block the start or never end.
             if (kind != FileKind.Kind.Regular) throw new InvalidDataException("it is not a regular file");
             if (new FileInfo(path).Length > MaxFileBytes) throw new InvalidDataException("the file is too large");
-            var list = JsonSerializer.Deserialize<List<ScheduledReminder>>(File.ReadAllText(path), Json);
+            var list = JsonSerializer.Deserialize(File.ReadAllText(path), ReminderJson.Default.ListScheduledReminder);
             return list?.Where(r => r != null).ToList() ?? new();
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or InvalidDataException or NotSupportedException)
@@ -103,7 +120,7 @@ public sealed class DesktopNotificationFacility : INotificationFacility
     void Write()
     {
         if (path == null) return;
-        try { AtomicFile.WriteAllText(path, JsonSerializer.Serialize(schedule, Json)); }
+        try { AtomicFile.WriteAllText(path, JsonSerializer.Serialize(schedule, ReminderJson.Default.ListScheduledReminder)); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"{FileName} could not be written: {ex.Message}");
