@@ -21,15 +21,19 @@ internal sealed class BodyProxy
     readonly float stepSeconds;
     bool? builtKinematic;
     bool placed;
+    /// <summary>The world's Jitter2 step count when the body was last placed at its object's pose; −1 for none.</summary>
+    long placedAt = -1;
 
-    public BodyProxy(Rigidbody rigidbody, World world, float stepSeconds)
+    public BodyProxy(PhysicsWorld physics, Rigidbody rigidbody, World world, float stepSeconds)
     {
+        Physics = physics;
         Rigidbody = rigidbody;
         this.world = world;
         this.stepSeconds = stepSeconds;
         rigidbody.Proxy = this;
     }
 
+    public PhysicsWorld Physics { get; }
     public Rigidbody Rigidbody { get; }
     /// <summary>Null while the body's object is inactive.</summary>
     public JBody? Native { get; private set; }
@@ -50,6 +54,7 @@ internal sealed class BodyProxy
         Native.DeactivationTime = NeverAsleep;
         builtKinematic = null;
         placed = false;
+        placedAt = -1;
         ShapesDirty = true;
         SeenVersion = -1;
         ApplySettings();
@@ -84,9 +89,21 @@ internal sealed class BodyProxy
         var o = Rigidbody.Owner;
         SeenVersion = o.TransformVersion;
         placed = true;
+        placedAt = -1;
         if (!ReadPose(o, out var position, out var rotation, warn: true)) return;
         Native!.Position = position.ToJ();
         Native.Orientation = rotation.ToJ();
+        placedAt = Physics.JitterSteps;
+    }
+
+    /// <summary>
+    /// Places the body unless it is there already: placed since Jitter2 last stepped, and its
+    /// object has not moved since. Each placing makes Jitter2 refit the body's shapes.
+    /// </summary>
+    public void KeepAtObject()
+    {
+        if (placedAt == Physics.JitterSteps && SeenVersion == Rigidbody.Owner.TransformVersion) return;
+        PlaceFromObject();
     }
 
     /// <summary>

@@ -31,7 +31,11 @@ public abstract class Collider : Component
     /// <summary>Bumped by every change that alters the volume, so the world rebuilds it.</summary>
     internal int Revision { get; private set; }
 
-    protected void Changed() => Revision++;
+    protected void Changed()
+    {
+        Revision++;
+        if (Proxy is { } p) p.World.QueueSync(p);
+    }
 
     // Waking or hiding the object is a change the world must look at.
     protected internal override void OnActiveChanged(bool active) => Changed();

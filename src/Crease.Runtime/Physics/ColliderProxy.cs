@@ -26,13 +26,15 @@ internal sealed class ColliderProxy
     Vector3 localPosition;          // relative to the owning body, for solids of a body
     Quaternion localRotation = Quaternion.Identity;
 
-    public ColliderProxy(Collider collider, int id, int objectId)
+    public ColliderProxy(PhysicsWorld world, Collider collider, int id, int objectId)
     {
+        World = world;
         Collider = collider;
         Id = id;
         ObjectId = objectId;
     }
 
+    public PhysicsWorld World { get; }
     public Collider Collider { get; }
     /// <summary>Registration order: fixes pair keys and the order of reports.</summary>
     public int Id { get; }
@@ -48,6 +50,12 @@ internal sealed class ColliderProxy
     public bool Changed { get; private set; }
     /// <summary>Index among the colliders that belong to bodies, for this step's trigger pass; −1 otherwise.</summary>
     public int MoverIndex { get; set; } = -1;
+    /// <summary>The colliders it overlaps as a trigger pair, as last noted.</summary>
+    public List<ColliderProxy> TriggerPartners { get; } = new();
+    /// <summary>Index among the active colliders as last listed.</summary>
+    public int ActiveIndex { get; set; }
+    /// <summary>Waiting in the world's queue to be synced before the next step.</summary>
+    public bool Queued { get; set; }
 
     /// <summary>Own static body of a solid collider without a rigidbody.</summary>
     public JBody? StaticBody { get; private set; }
@@ -141,16 +149,17 @@ internal sealed class ColliderProxy
         UpdateBounds();
     }
 
-    /// <summary>Takes the pose the step gave the owning body.</summary>
-    public void SyncAfterStep()
+    /// <summary>Takes the pose the step gave the owning body; false when it has none.</summary>
+    public bool SyncAfterStep()
     {
-        if (!Active || Body is not { IsDynamic: true }) return;
+        if (!Active || Body is not { IsDynamic: true }) return false;
         var o = Collider.Owner;
         Position = o.TransformPoint(Collider.Center).ToJ();
         Orientation = o.Rotation.ToJ();
         seenVersion = o.TransformVersion;
         Changed = true;
         UpdateBounds();
+        return true;
     }
 
     /// <summary>A fresh shape for the owning body, placed at the collider's pose within it.</summary>

@@ -1,24 +1,50 @@
+using Crease.Runtime.Scenes;
+
 namespace Crease.Runtime.Physics;
 
-// Keeping Jitter2 bodies and scene transforms in step, both ways.
+// Keeping Jitter2 bodies and scene transforms in step, both ways. Only what changed is looked
+// at: a transform write under a collider or body queues it (see SceneObject.Touch), and so does
+// a change of the collider's own settings; everything else keeps last step's answers.
 public sealed partial class PhysicsWorld
 {
     static readonly Predicate<BodyProxy> IsRemovedBody = b => b.Removed;
     static readonly Predicate<ColliderProxy> IsRemovedCollider = c => c.Removed;
+    static readonly Comparison<ColliderProxy> ById = (x, y) => x.Id.CompareTo(y.Id);
+
+    readonly List<SceneObject> movedObjects = new();
+    List<ColliderProxy> syncQueue = new();
+    List<ColliderProxy> syncing = new();
+    int syncedLayout = -1;
+    bool anyRemoved;
+    bool bodiesDirty;
 
     /// <summary>
     /// Builds what changed, then moves held bodies, moved static colliders and teleported
-    /// dynamic bodies to their transforms.
+    /// dynamic bodies to their transforms. True when some body is free to move.
     /// </summary>
-    void SyncBeforeStep()
+    bool SyncBeforeStep()
     {
-        PurgeRemoved();
-        foreach (var b in bodies)
+        if (anyRemoved) PurgeRemoved();
+        TakeMoves();
+        if (bodiesDirty)
         {
-            if (b.Rigidbody.Owner.ActiveInHierarchy) b.Create();
-            else b.Destroy(shapeOwners);
+            bodiesDirty = false;
+            foreach (var b in bodies)
+            {
+                if (b.Rigidbody.Owner.ActiveInHierarchy) b.Create();
+                else b.Destroy(shapeOwners);
+            }
         }
-        foreach (var c in colliders) c.SyncBeforeStep(world!, shapeOwners, bodyLayout);
+        if (bodyLayout != syncedLayout)
+        {
+            // Colliders look for their body again.
+            syncedLayout = bodyLayout;
+            foreach (var c in colliders) QueueSync(c);
+        }
+        SyncQueued();
+        bool anyDynamic = AnyDynamicBody();
+        // Without a Jitter2 step the held bodies are simply placed after it (see FixedStep).
+        bool stepping = anyDynamic || hadDynamicBody;
         foreach (var b in bodies)
         {
             if (b.Native == null) continue;
@@ -28,9 +54,10 @@ public sealed partial class PhysicsWorld
                 if (b.Rigidbody.Owner.TransformVersion != b.SeenVersion) b.PlaceFromObject();
             }
             // A held body with only trigger volumes has nothing in Jitter2 to move.
-            else if (b.Solids.Count > 0) b.FollowObject(StepSeconds, stepsLeftInFrame);
+            else if (b.Solids.Count > 0 && stepping) b.FollowObject(StepSeconds, stepsLeftInFrame);
             b.VelocityBeforeStep = b.Native.Velocity.ToV();
         }
+        return anyDynamic;
     }
 
     /// <summary>Writes dynamic bodies' poses to their objects and refreshes the poses of their colliders.</summary>
@@ -38,16 +65,103 @@ public sealed partial class PhysicsWorld
     {
         foreach (var b in bodies)
             if (b.IsDynamic) b.WritePoseToObject();
-        foreach (var c in colliders) c.SyncAfterStep();
+        EnsureMembership();
+        foreach (var c in bodyColliders)
+        {
+            bool listed = c.Changed;
+            if (!c.SyncAfterStep()) continue;
+            RefreshBounds(c);
+            if (!listed) changedColliders.Add(c);
+            triggerScanDue = true;
+            QueueSync(c);
+        }
+    }
+
+    /// <summary>A collider's object moved or its settings changed: it is synced before the next step.</summary>
+    internal void QueueSync(ColliderProxy c)
+    {
+        if (c.Queued) return;
+        c.Queued = true;
+        syncQueue.Add(c);
+    }
+
+    /// <summary>A transform write on an object with colliders or bodies on it or below it.</summary>
+    internal void OnWatchedMove(SceneObject o) => movedObjects.Add(o);
+
+    internal void OnBodyActivityChanged() => bodiesDirty = true;
+
+    void TakeMoves()
+    {
+        for (int i = 0; i < movedObjects.Count; i++)
+        {
+            var o = movedObjects[i];
+            o.ClearMoveQueued();
+            QueueBelow(o);
+        }
+        movedObjects.Clear();
+    }
+
+    void QueueBelow(SceneObject o)
+    {
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Collider { Proxy: { } c }:
+                    QueueSync(c);
+                    break;
+                // A body moved under an inactive parent (or out of one) is made or dropped.
+                case Rigidbody { Proxy: { Removed: false } b } when (b.Native != null) != o.ActiveInHierarchy:
+                    bodiesDirty = true;
+                    break;
+            }
+        }
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].HasMoveWatchers) QueueBelow(children[i]);
+    }
+
+    /// <summary>Syncs the queued colliders in registration order; one that changed comes back next step to settle.</summary>
+    void SyncQueued()
+    {
+        (syncing, syncQueue) = (syncQueue, syncing);
+        if (syncing.Count > 1) syncing.Sort(ById);
+        foreach (var c in syncing)
+        {
+            c.Queued = false;
+            if (c.Removed) continue;
+            bool wasActive = c.Active, hadBody = c.Body != null;
+            c.SyncBeforeStep(world!, shapeOwners, bodyLayout);
+            if (c.Active != wasActive || (c.Body != null) != hadBody) membershipDirty = true;
+            RefreshBounds(c);
+            if (!c.Changed) continue;
+            triggerScanDue = true;
+            changedColliders.Add(c);
+            QueueSync(c);
+        }
+        syncing.Clear();
     }
 
     void PurgeRemoved()
     {
+        anyRemoved = false;
         if (world == null) return;
         bool any = false;
         foreach (var c in colliders)
-            if (c.Removed) { c.Forget(world, shapeOwners); any = true; }
-        if (any) colliders.RemoveAll(IsRemovedCollider);
+            if (c.Removed)
+            {
+                c.Forget(world, shapeOwners);
+                // Its overlaps end in the next scan.
+                changedColliders.Add(c);
+                any = true;
+            }
+        if (any)
+        {
+            colliders.RemoveAll(IsRemovedCollider);
+            membershipDirty = true;
+            triggerScanDue = true;
+        }
         any = false;
         foreach (var b in bodies)
             if (b.Removed) { b.Destroy(shapeOwners); b.Rigidbody.Proxy = null; any = true; }

@@ -14,51 +14,96 @@ public sealed partial class PhysicsWorld
     }
 
     readonly Dictionary<long, TriggerPair> triggerPairs = new();
-    readonly List<long> endedPairs = new();
     readonly List<ColliderProxy> activeColliders = new();
+    /// <summary>The active colliders' bounds side by side, so a moving one sweeps them without visiting each.</summary>
+    JBoundingBox[] activeBounds = [];
     readonly List<ColliderProxy> bodyColliders = new();
+    /// <summary>Colliders that moved, resized, woke up, changed role or went away in this step.</summary>
     readonly List<ColliderProxy> changedColliders = new();
+    /// <summary>A collider went active or inactive, or joined or left a body: the lists above are built again.</summary>
+    bool membershipDirty = true;
+    /// <summary>Some collider changed or went away in this step, so overlaps may begin or end.</summary>
+    bool triggerScanDue;
 
     /// <summary>
     /// Every collider of a body is tested against every other collider when either is a trigger;
     /// two colliders without a body never report each other, as with solid contacts. New
     /// overlaps raise enter; overlaps that ended, or whose collider went inactive, disabled or
-    /// destroyed, raise exit.
+    /// destroyed, raise exit. A step in which no collider changed has nothing to test.
     /// </summary>
     void ScanTriggers()
     {
-        activeColliders.Clear();
-        bodyColliders.Clear();
-        changedColliders.Clear();
-        foreach (var c in colliders)
-        {
-            c.MoverIndex = -1;
-            if (!c.Active) continue;
-            activeColliders.Add(c);
-            if (c.Changed) changedColliders.Add(c);
-            if (c.Body != null) { c.MoverIndex = bodyColliders.Count; bodyColliders.Add(c); }
-        }
+        if (!triggerScanDue) return;
+        triggerScanDue = false;
+        EnsureMembership();
+        if (changedColliders.Count > 1) changedColliders.Sort(ById);
 
         // Two volumes that stayed as they were still overlap exactly when they did, so an
         // unchanged collider is only tested against the changed ones.
         foreach (var m in bodyColliders)
-            foreach (var o in m.Changed ? activeColliders : changedColliders)
+        {
+            if (m.Changed)
             {
-                if (o == m || !(m.IsTrigger || o.IsTrigger)) continue;
-                // Pairs of two body colliders are tested once, from the one listed first.
-                if (o.Body != null && (o.Body == m.Body || o.MoverIndex < m.MoverIndex)) continue;
-                if (JBoundingBox.Disjoint(m.Bounds, o.Bounds) || !m.Meets(o)) continue;
-                NoteOverlap(m, o);
+                var bounds = m.Bounds;
+                for (int k = 0; k < activeColliders.Count; k++)
+                    if (!JBoundingBox.Disjoint(bounds, activeBounds[k])) TestPair(m, activeColliders[k]);
             }
+            else
+            {
+                foreach (var o in changedColliders)
+                    if (o.Active && !JBoundingBox.Disjoint(m.Bounds, o.Bounds)) TestPair(m, o);
+            }
+        }
 
-        foreach (var (key, pair) in triggerPairs)
-            if (pair.LastStep != stepIndex && (pair.A.Changed || pair.B.Changed || !pair.A.Active || !pair.B.Active))
+        // Only an overlap with a changed side can end, and one that met again was noted above.
+        foreach (var c in changedColliders)
+        {
+            var partners = c.TriggerPartners;
+            for (int i = partners.Count - 1; i >= 0; i--)
             {
-                endedPairs.Add(key);
+                var other = partners[i];
+                long key = PairKey(c, other);
+                var pair = triggerPairs[key];
+                if (pair.LastStep == stepIndex) continue;
                 reports.Add(new PhysicsReport(ReportKind.TriggerExit, pair.A, pair.B));
+                triggerPairs.Remove(key);
+                partners.RemoveAt(i);
+                other.TriggerPartners.Remove(c);
             }
-        foreach (var key in endedPairs) triggerPairs.Remove(key);
-        endedPairs.Clear();
+        }
+        changedColliders.Clear();
+    }
+
+    void TestPair(ColliderProxy m, ColliderProxy o)
+    {
+        if (o == m || !(m.IsTrigger || o.IsTrigger)) return;
+        // Pairs of two body colliders are tested once, from the one listed first.
+        if (o.Body != null && (o.Body == m.Body || o.MoverIndex < m.MoverIndex)) return;
+        if (m.Meets(o)) NoteOverlap(m, o);
+    }
+
+    /// <summary>Keeps a synced collider's entry in <see cref="activeBounds"/> current.</summary>
+    void RefreshBounds(ColliderProxy c)
+    {
+        if (!membershipDirty && c.Active) activeBounds[c.ActiveIndex] = c.Bounds;
+    }
+
+    void EnsureMembership()
+    {
+        if (!membershipDirty) return;
+        membershipDirty = false;
+        activeColliders.Clear();
+        bodyColliders.Clear();
+        foreach (var c in colliders)
+        {
+            c.MoverIndex = -1;
+            if (!c.Active) continue;
+            c.ActiveIndex = activeColliders.Count;
+            activeColliders.Add(c);
+            if (c.Body != null) { c.MoverIndex = bodyColliders.Count; bodyColliders.Add(c); }
+        }
+        if (activeBounds.Length < activeColliders.Count) activeBounds = new JBoundingBox[colliders.Count];
+        for (int i = 0; i < activeColliders.Count; i++) activeBounds[i] = activeColliders[i].Bounds;
     }
 
     static long PairKey(ColliderProxy x, ColliderProxy y) =>
@@ -73,6 +118,8 @@ public sealed partial class PhysicsWorld
         if (known) return;
         pair.A = a;
         pair.B = b;
+        a.TriggerPartners.Add(b);
+        b.TriggerPartners.Add(a);
         reports.Add(new PhysicsReport(ReportKind.TriggerEnter, a, b));
     }
 }

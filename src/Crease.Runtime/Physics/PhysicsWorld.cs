@@ -54,6 +54,9 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
     /// <summary>Fixed steps completed since the engine started.</summary>
     public int StepCount => stepIndex;
 
+    /// <summary>Steps Jitter2 itself took: it skips those in which no body is free.</summary>
+    internal long JitterSteps { get; private set; }
+
     /// <summary>Runs the fixed steps that fit in this frame's game time, each followed by its reports.</summary>
     public void Step(float gameDelta)
     {
@@ -77,19 +80,20 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
         return false;
     }
 
+
     void FixedStep()
     {
         stepIndex++;
         if (world == null) return;
-        SyncBeforeStep();
         // Jitter2 only has work while a body is free to move, and its step costs tens of
         // microseconds even then; between deliveries the ball is held, so skip it. One step
         // more after the last free body is held clears its contacts.
-        bool anyDynamic = AnyDynamicBody();
+        bool anyDynamic = SyncBeforeStep();
         if (anyDynamic || hadDynamicBody)
         {
             world.Gravity = gravity.ToJ();
             world.Step(StepSeconds, multiThread: false);
+            JitterSteps++;
             KeepStaticsAsleep();
             PairTableSize.Trim(world);
         }
@@ -97,7 +101,7 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
         {
             // Nothing is stepped, so held bodies are put where their transforms are.
             foreach (var b in bodies)
-                if (b.Native != null && !b.IsDynamic && b.Solids.Count > 0) b.PlaceFromObject();
+                if (b.Native != null && !b.IsDynamic && b.Solids.Count > 0) b.KeepAtObject();
         }
         hadDynamicBody = anyDynamic;
         SyncAfterStep();
@@ -125,14 +129,18 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
         switch (component)
         {
             case Rigidbody rb:
-                bodies.Add(new BodyProxy(rb, EnsureWorld(), StepSeconds));
+                bodies.Add(new BodyProxy(this, rb, EnsureWorld(), StepSeconds));
                 bodyLayout++;
+                bodiesDirty = true;
+                SceneObject.AddMoveWatchers(rb.Owner, 1);
                 break;
             case Collider c:
                 EnsureWorld();
-                var proxy = new ColliderProxy(c, nextColliderId++, ObjectIdOf(c.Owner));
+                var proxy = new ColliderProxy(this, c, nextColliderId++, ObjectIdOf(c.Owner));
                 c.Proxy = proxy;
                 colliders.Add(proxy);
+                SceneObject.AddMoveWatchers(c.Owner, 1);
+                QueueSync(proxy);
                 break;
         }
     }
@@ -142,8 +150,17 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
     {
         switch (component)
         {
-            case Rigidbody { Proxy: { } p }: p.Removed = true; bodyLayout++; break;
-            case Collider { Proxy: { } p }: p.Removed = true; break;
+            case Rigidbody { Proxy: { Removed: false } p }:
+                p.Removed = true;
+                bodyLayout++;
+                bodiesDirty = anyRemoved = true;
+                SceneObject.AddMoveWatchers(component.Owner, -1);
+                break;
+            case Collider { Proxy: { Removed: false } p }:
+                p.Removed = true;
+                anyRemoved = true;
+                SceneObject.AddMoveWatchers(component.Owner, -1);
+                break;
         }
     }
 

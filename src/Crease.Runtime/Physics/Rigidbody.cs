@@ -69,6 +69,9 @@ public sealed class Rigidbody : Component
     /// <summary>Continuous collision, so a fast ball cannot pass through thin objects. Default false.</summary>
     public bool Ccd { get => ccd; set { ccd = value; Proxy?.ApplySettings(); } }
 
+    // Waking or hiding the object makes or drops its Jitter2 body at the next step.
+    protected internal override void OnActiveChanged(bool active) => Proxy?.Physics.OnBodyActivityChanged();
+
     internal Vector3 StoredVelocity => velocity;
     internal Vector3 StoredAngularVelocity => angularVelocity;
 

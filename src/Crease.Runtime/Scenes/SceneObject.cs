@@ -63,6 +63,10 @@ public sealed class SceneObject
 
     static long lastStamp;
     long stamp;
+    // Colliders and bodies on this object or below it: physics hears of their moves from the
+    // write itself instead of reading every collider's version each step.
+    int moveWatchers;
+    bool moveQueued;
     // World pose as of a version: nested parts are read many times a frame and move far less often.
     long worldMatrixVersion = -1, worldRotationVersion = -1;
     Matrix4x4 worldMatrix;
@@ -108,6 +112,7 @@ public sealed class SceneObject
             if (p == this) throw new InvalidOperationException("An object cannot be its own ancestor.");
         var worldPos = Position; var worldRot = Rotation;
         parent?.children.Remove(this);
+        if (moveWatchers != 0) { AddMoveWatchers(parent, -moveWatchers); AddMoveWatchers(newParent, moveWatchers); }
         parent = newParent;
         parent?.children.Add(this);
         engine.Scenes.OnParentChanged(this);
@@ -136,7 +141,25 @@ public sealed class SceneObject
         set => LocalRotation = Mathematics.MathX.Euler(value);
     }
 
-    void Touch() => stamp = ++lastStamp;
+    void Touch()
+    {
+        stamp = ++lastStamp;
+        if (moveWatchers == 0 || moveQueued) return;
+        moveQueued = true;
+        engine.Physics.OnWatchedMove(this);
+    }
+
+    /// <summary>Counts a collider or body on <paramref name="o"/> (or takes one away) for it and its ancestors.</summary>
+    internal static void AddMoveWatchers(SceneObject? o, int count)
+    {
+        for (var p = o; p != null; p = p.parent) p.moveWatchers += count;
+    }
+
+    /// <summary>Whether a collider or body sits on this object or below it.</summary>
+    internal bool HasMoveWatchers => moveWatchers != 0;
+
+    /// <summary>Lets the next write report a move again.</summary>
+    internal void ClearMoveQueued() => moveQueued = false;
 
     public Matrix4x4 LocalMatrix
     {

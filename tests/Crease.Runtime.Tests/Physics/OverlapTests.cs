@@ -43,6 +43,35 @@ public class OverlapTests
         Assert.True(checkedCases > 300 && overlaps > 30 && overlaps < checkedCases - 30, $"{overlaps} of {checkedCases} overlap");
     }
 
+    [Theory]
+    [InlineData(1f, 1.5f)]
+    // A fielder's watch zone against rope segments and boards: wide, flat and far from the origin.
+    [InlineData(60f, 70f)]
+    public void Box_pairs_answered_without_the_general_test_agree_with_it(float size, float spread)
+    {
+        var random = new Random(11);
+        int answered = 0, overlaps = 0;
+        for (int i = 0; i < 600; i++)
+        {
+            var ea = (new Vector3(0.1f) + RandomVector(random, 1f) + Vector3.One) * new Vector3(size, 0.5f, size);
+            var eb = new Vector3(0.1f) + RandomVector(random, 1f) + Vector3.One * 2f;
+            var ca = RandomVector(random, spread);
+            var cb = ca + RandomVector(random, 1f) * new Vector3(0.6f * size + 2f, 1.5f, 0.6f * size + 2f);
+            // Zones on the field turn about the vertical only, so their upright edges are parallel.
+            bool upright = i % 2 == 0;
+            var qa = i % 3 == 0 ? Quaternion.Identity : upright ? Yaw(random) : RandomRotation(random);
+            var qb = i % 4 == 0 ? qa : upright ? Yaw(random) : RandomRotation(random);
+
+            bool? plain = Overlap.Test(VolumeKind.Box, ca, qa, ea, VolumeKind.Box, cb, qb, eb);
+            if (plain == null) continue;
+            answered++;
+            bool general = NarrowPhase.Overlap(new BoxShape(ea.X, ea.Y, ea.Z), new BoxShape(eb.X, eb.Y, eb.Z), qa.ToJ(), qb.ToJ(), ca.ToJ(), cb.ToJ());
+            Assert.True(general == plain, $"case {i}: general {general}, plain {plain}");
+            if (general) overlaps++;
+        }
+        Assert.True(answered > 500 && overlaps > 50 && overlaps < answered - 50, $"{answered} of 600 answered, {overlaps} overlapping");
+    }
+
     static float Gap(RigidBodyShape a, RigidBodyShape b, Quaternion qa, Quaternion qb, Vector3 ca, Vector3 cb) =>
         NarrowPhase.Distance(a, b, qa.ToJ(), qb.ToJ(), ca.ToJ(), cb.ToJ(), out _, out _, out _, out float d) ? d
         : NarrowPhase.MprEpa(a, b, qa.ToJ(), qb.ToJ(), ca.ToJ(), cb.ToJ(), out _, out _, out _, out float depth, 1e-4f) ? -depth : 0f;
@@ -66,6 +95,8 @@ public class OverlapTests
 
     static Vector3 RandomVector(Random r, float scale) =>
         new Vector3((float)r.NextDouble() * 2 - 1, (float)r.NextDouble() * 2 - 1, (float)r.NextDouble() * 2 - 1) * scale;
+
+    static Quaternion Yaw(Random r) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, (float)r.NextDouble() * MathF.Tau);
 
     static Quaternion RandomRotation(Random r) =>
         Quaternion.Normalize(new Quaternion((float)r.NextDouble() * 2 - 1, (float)r.NextDouble() * 2 - 1, (float)r.NextDouble() * 2 - 1, (float)r.NextDouble() * 2 - 1));
