@@ -8,9 +8,10 @@ namespace Crease.Runtime.Animation;
 /// <summary>
 /// The parts an animator moves and the pose its latest step chose. A step only records that
 /// pose; each part takes it the first time something looks at the part's transform or at an
-/// object below it, so a headless match poses only the parts its game code and colliders read,
-/// and the window those it draws. A part read before the step sees the pose of the step before,
-/// exactly as if every step had written every part.
+/// object below it, or at once when a collider or body sits on or below it (the physics hears
+/// of a move from the write). So a headless match poses only the parts its game code reads and
+/// those that carry colliders, and the window those it draws. A part read before the step sees
+/// the pose of the step before, exactly as if every step had written every part.
 /// </summary>
 internal sealed class AnimatorPose
 {
@@ -32,6 +33,10 @@ internal sealed class AnimatorPose
     // Set when another animator moves one of these parts too: both then write every part at every
     // step, in the order they step, as the last writer must win.
     bool eager;
+    // The parts with colliders or bodies on or below them, as of a layout of those: they take each
+    // pose at once, since the physics hears of a move only from the write itself.
+    int[] watched = Array.Empty<int>();
+    int watchedLayout = -1;
 
     public bool IsBound => boundVersion >= 0;
 
@@ -89,6 +94,7 @@ internal sealed class AnimatorPose
             partTracks[s] = inverse;
         }
         boundVersion = controller.Version;
+        watchedLayout = -1;
     }
 
     void Claim(SceneObject part, int p)
@@ -113,7 +119,21 @@ internal sealed class AnimatorPose
         blending = fading;
         weight = fadeWeight;
         shown++;
-        if (eager) TakeAll();
+        if (eager) { TakeAll(); return; }
+        if (watchedLayout != SceneObject.MoveWatcherLayout) FindWatched();
+        foreach (int p in watched) Settle(p);
+    }
+
+    void FindWatched()
+    {
+        watchedLayout = SceneObject.MoveWatcherLayout;
+        int count = 0;
+        foreach (var part in parts)
+            if (part is { HasMoveWatchers: true }) count++;
+        if (count != watched.Length) watched = count == 0 ? Array.Empty<int>() : new int[count];
+        count = 0;
+        for (int p = 0; p < parts.Length; p++)
+            if (parts[p] is { HasMoveWatchers: true }) watched[count++] = p;
     }
 
     /// <summary>Starts a cross-fade from the pose last shown.</summary>

@@ -153,7 +153,12 @@ public sealed class SceneObject
     internal static void AddMoveWatchers(SceneObject? o, int count)
     {
         for (var p = o; p != null; p = p.parent) p.moveWatchers += count;
+        Interlocked.Increment(ref moveWatcherLayout);
     }
+
+    static int moveWatcherLayout;
+    /// <summary>Changes whenever colliders or bodies come, go or move to another parent, anywhere.</summary>
+    internal static int MoveWatcherLayout => Volatile.Read(ref moveWatcherLayout);
 
     /// <summary>Whether a collider or body sits on this object or below it.</summary>
     internal bool HasMoveWatchers => moveWatchers != 0;
