@@ -31,6 +31,7 @@ sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
     /// <summary>The world at twice the size, averaged down into the target; none at the game's own size, where the world is drawn straight into the target.</summary>
     RenderTexture2D? worldTarget;
     readonly FramePaceWatch pace = new();
+    readonly bool canCopy = FramebufferCopy.Available;
     readonly bool supersampleForced;
     readonly PosixSignalRegistration[] stopSignals;
     volatile bool stopAsked;
@@ -138,16 +139,33 @@ sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
         Raylib.EndTextureMode();
 
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        var box = CurrentLetterbox;
-        var size = box.DrawnSize;
-        // Render targets are stored upside down: a negative source height flips them back.
-        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, Width, -Height),
-            new Rectangle(box.OffsetX, box.OffsetY, size.X, size.Y), Vector2.Zero, 0f, Color.White);
+        Present(CurrentLetterbox);
         Raylib.EndDrawing();
 
         textures.EndFrame();
         world.EndFrame();
+    }
+
+    /// <summary>
+    /// The game's picture into the window. At its own size and filling the window it is copied
+    /// pixel for pixel (on a software renderer a textured full-screen quad costs far more);
+    /// otherwise scaled, between black bars. The picture is opaque, so nothing is blended.
+    /// </summary>
+    void Present(Letterbox box)
+    {
+        var size = box.DrawnSize;
+        if (canCopy && size.X == Width && size.Y == Height && box.OffsetX == 0f && box.OffsetY == 0f)
+        {
+            FramebufferCopy.ToWindow(target);
+            return;
+        }
+        Raylib.ClearBackground(Color.Black);
+        Rlgl.DisableColorBlend();
+        // Render targets are stored upside down: a negative source height flips them back.
+        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, Width, -Height),
+            new Rectangle(box.OffsetX, box.OffsetY, size.X, size.Y), Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     static void BeginOpaqueBlend()

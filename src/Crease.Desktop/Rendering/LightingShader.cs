@@ -99,6 +99,9 @@ sealed class LightingShader : IDisposable
     sealed class Program : IDisposable
     {
         readonly int uvTransform, ambient, lightColor, lightDirection, fogColor, fogDensitySquared, viewPosition, unlit;
+        // Uniforms keep their values between draws; a value outside any material's range forces the first upload.
+        Vector4 lastUvTransform = new(float.NaN);
+        float lastUnlit = float.NaN;
 
         public Program(string vertex, string fragment)
         {
@@ -129,11 +132,13 @@ sealed class LightingShader : IDisposable
             Raylib.SetShaderValue(Shader, viewPosition, eye, ShaderUniformDataType.Vec3);
         }
 
+        /// <summary>Sets the material's values, sending only those that differ from the last material's.</summary>
         public void SetMaterial(Crease.Runtime.Rendering.Material material)
         {
             var t = new Vector4(material.MainTextureOffset, material.MainTextureScale.X, material.MainTextureScale.Y);
-            Raylib.SetShaderValue(Shader, uvTransform, t, ShaderUniformDataType.Vec4);
-            Raylib.SetShaderValue(Shader, unlit, material.Unlit ? 1f : 0f, ShaderUniformDataType.Float);
+            float u = material.Unlit ? 1f : 0f;
+            if (t != lastUvTransform) Raylib.SetShaderValue(Shader, uvTransform, lastUvTransform = t, ShaderUniformDataType.Vec4);
+            if (u != lastUnlit) Raylib.SetShaderValue(Shader, unlit, lastUnlit = u, ShaderUniformDataType.Float);
         }
 
         public void Dispose() => Raylib.UnloadShader(Shader);

@@ -8,7 +8,7 @@ namespace Crease.Desktop.Rendering;
 static class MeshBounds
 {
     // Every primitive is unit-sized and centred: the unit cube's corners are the farthest points.
-    const float PrimitiveRadius = 0.8661f;
+    public const float PrimitiveRadius = 0.8661f;
     static readonly ConditionalWeakTable<Mesh, StrongBox<(Vector3 centre, float radius)>> custom = new();
 
     public static (Vector3 centre, float radius) Of(Mesh mesh) =>

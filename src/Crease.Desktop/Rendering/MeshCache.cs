@@ -10,37 +10,32 @@ namespace Crease.Desktop.Rendering;
 /// <summary>
 /// GPU meshes for the runtime's mesh descriptions. Generated meshes upload at once and so need
 /// the window's GL context: everything here is built lazily, on first draw. Round shapes come
-/// in two levels of detail: a software rasteriser shades every vertex on the drawing thread, and
-/// a distant player's limbs do not need 24 sides.
+/// in the levels of detail of <see cref="RoundDetail"/>.
 /// </summary>
 sealed unsafe class MeshCache : IDisposable
 {
-    RlMesh? box, sphere, cylinder, plane, coarseSphere, coarseCylinder;
+    RlMesh? box, plane;
+    readonly RlMesh?[] spheres = new RlMesh?[RoundDetail.Sides.Length], cylinders = new RlMesh?[RoundDetail.Sides.Length];
     readonly UsageCache<GameMesh, RlMesh?> custom = new(m => { if (m is RlMesh mesh) Raylib.UnloadMesh(mesh); });
     readonly Dictionary<int, RlMesh> capsules = new();
     const int CapsuleSteps = 256;
+    /// <summary>Rings from each pole to the equator of a sphere and of a capsule, at each level.</summary>
+    static readonly int[] SphereRingsPerEnd = { 3, 4, 6, 8 }, CapsuleRingsPerEnd = { 3, 4, 5, 8 };
 
     public RlMesh Box => box ??= Raylib.GenMeshCube(1f, 1f, 1f);
-    public RlMesh Sphere(bool coarse) => coarse
-        ? coarseSphere ??= Raylib.GenMeshSphere(0.5f, 8, 12)
-        : sphere ??= Raylib.GenMeshSphere(0.5f, 16, 24);
-    /// <summary>Spans y = 0..1 as Raylib makes it; draw it with <see cref="CylinderBase"/> first.</summary>
-    public RlMesh Cylinder(bool coarse) => coarse
-        ? coarseCylinder ??= Raylib.GenMeshCylinder(0.5f, 1f, 12)
-        : cylinder ??= Raylib.GenMeshCylinder(0.5f, 1f, 24);
+    /// <summary>A capsule that is all ends; indexed, unlike Raylib's own sphere, so each corner is shaded once.</summary>
+    public RlMesh Sphere(int detail) => spheres[detail] ??= Build(CapsuleShape.Build(0.5f, RoundDetail.Sides[detail], SphereRingsPerEnd[detail]))!.Value;
+    public RlMesh Cylinder(int detail) => cylinders[detail] ??= Build(CylinderShape.Build(RoundDetail.Sides[detail]))!.Value;
     public RlMesh Plane => plane ??= Raylib.GenMeshPlane(1f, 1f, 1, 1);
 
-    /// <summary>Centres Raylib's cylinder on the origin, as the runtime's primitives are.</summary>
-    public static readonly Matrix4x4 CylinderBase = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
-
     /// <summary>A capsule whose ends are this high in the unit capsule (one mesh per step of 1/256 and level of detail).</summary>
-    public RlMesh Capsule(float end, bool coarse)
+    public RlMesh Capsule(float end, int detail)
     {
         int step = Math.Clamp((int)MathF.Round(end * CapsuleSteps), 1, CapsuleSteps / 2);
-        int key = coarse ? -step : step;
+        int key = detail * CapsuleSteps + step;
         if (!capsules.TryGetValue(key, out var mesh))
         {
-            var shape = coarse ? CapsuleShape.Build(step / (float)CapsuleSteps, 12, 4) : CapsuleShape.Build(step / (float)CapsuleSteps, 24, 8);
+            var shape = CapsuleShape.Build(step / (float)CapsuleSteps, RoundDetail.Sides[detail], CapsuleRingsPerEnd[detail]);
             mesh = Build(shape)!.Value;
             capsules[key] = mesh;
         }
@@ -136,8 +131,10 @@ sealed unsafe class MeshCache : IDisposable
         custom.Clear();
         foreach (var mesh in capsules.Values) Raylib.UnloadMesh(mesh);
         capsules.Clear();
-        foreach (var m in new[] { box, sphere, cylinder, plane, coarseSphere, coarseCylinder })
+        foreach (var m in spheres.Concat(cylinders).Append(box).Append(plane))
             if (m is RlMesh mesh) Raylib.UnloadMesh(mesh);
-        box = sphere = cylinder = plane = coarseSphere = coarseCylinder = null;
+        Array.Clear(spheres);
+        Array.Clear(cylinders);
+        box = plane = null;
     }
 }

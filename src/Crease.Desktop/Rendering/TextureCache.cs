@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace Crease.Desktop.Rendering;
 
-/// <summary>GPU copies of the game's images: uploaded on first use and again when the image's version changes.</summary>
+/// <summary>
+/// GPU copies of the game's images: uploaded on first use and again when the image's version
+/// changes. Each remembers whether every pixel is opaque, so the world can draw it without blending.
+/// </summary>
 sealed unsafe class TextureCache : IDisposable
 {
     sealed class Entry
@@ -11,30 +14,44 @@ sealed unsafe class TextureCache : IDisposable
         public Texture2D Texture;
         public int Version;
         public bool Repeat;
+        public bool Opaque;
     }
 
     readonly UsageCache<TextureData, Entry> cache = new(e => Raylib.UnloadTexture(e.Texture));
 
-    public Texture2D Get(TextureData data)
+    public Texture2D Get(TextureData data) => Get(data, out _);
+
+    /// <param name="opaque">True when no pixel of the image lets anything behind it show.</param>
+    public Texture2D Get(TextureData data, out bool opaque)
     {
         if (!cache.TryGet(data, out var e))
         {
-            e = new Entry { Texture = Upload(data), Version = data.Version, Repeat = data.Repeat };
+            e = new Entry { Texture = Upload(data), Version = data.Version, Repeat = data.Repeat, Opaque = AllOpaque(data.Pixels) };
             ApplySampling(e.Texture, data.Repeat);
             cache.Add(data, e);
+            opaque = e.Opaque;
             return e.Texture;
         }
         if (e.Version != data.Version)
         {
             fixed (byte* p = data.Pixels) Raylib.UpdateTexture(e.Texture, p);
             e.Version = data.Version;
+            e.Opaque = AllOpaque(data.Pixels);
         }
         if (e.Repeat != data.Repeat)
         {
             ApplySampling(e.Texture, data.Repeat);
             e.Repeat = data.Repeat;
         }
+        opaque = e.Opaque;
         return e.Texture;
+    }
+
+    static bool AllOpaque(byte[] rgba)
+    {
+        for (int i = 3; i < rgba.Length; i += 4)
+            if (rgba[i] != 255) return false;
+        return true;
     }
 
     static Texture2D Upload(TextureData data)

@@ -4,13 +4,16 @@ using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
 using Raylib_cs;
 using GameMaterial = Crease.Runtime.Rendering.Material;
-using RlMaterial = Raylib_cs.Material;
 
 namespace Crease.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3D world from the main camera: the sky, every shown mesh renderer at its object's
-/// world transform with our lighting shader, then see-through surfaces far to near, then trails.
+/// Draws the 3D world from the main camera: every shown mesh renderer at its object's world
+/// transform with our lighting shader, the sky where they left the view empty, then see-through
+/// surfaces far to near, then trails.
+/// Wholly opaque surfaces go first and without blending: on a software rasteriser blending reads
+/// every pixel back, and most of the screen is opaque grass, stands and sky. Surfaces whose
+/// texture or vertex colours may let something show through (cut-out crowd sprites) follow, blended.
 /// </summary>
 sealed unsafe class WorldRenderer : IDisposable
 {
@@ -20,25 +23,22 @@ sealed unsafe class WorldRenderer : IDisposable
     readonly MeshCache meshes = new();
     readonly LightingShader shader = new();
     readonly SkyRenderer sky;
-    RlMaterial material;
-    readonly Texture2D white;
+    readonly MeshSubmitter submit = new();
     readonly List<(MeshRenderer renderer, float distance)> seeThrough = new();
+    /// <summary>Opaque by colour, but with a texture or vertex colours that are not: drawn blended after the wholly opaque ones.</summary>
+    readonly List<MeshRenderer> cutOut = new();
     readonly List<Trail> trails = new();
     /// <summary>This frame's view, to leave out what it cannot see.</summary>
     Frustum frustum;
     Vector3 eye;
     /// <summary>Screen pixels a unit spans one unit in front of the eye.</summary>
     float pixelsPerUnit;
-    /// <summary>Round shapes smaller than this on screen (radius, pixels) are drawn with fewer sides: the lost edge stays under a pixel.</summary>
-    const float CoarseBelowPixels = 24f;
     static readonly Comparison<(MeshRenderer renderer, float distance)> FarFirst = (a, b) => b.distance.CompareTo(a.distance);
 
     public WorldRenderer(TextureCache textures)
     {
         this.textures = textures;
         sky = new SkyRenderer(textures);
-        material = Raylib.LoadMaterialDefault();
-        white = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 
     public void Draw(Engine engine, int width, int height)
@@ -47,20 +47,22 @@ sealed unsafe class WorldRenderer : IDisposable
         var camera = MainCamera(scenes.Objects);
         if (camera == null)
         {
-            sky.Draw(scenes.Environment, null, width, height);
+            sky.Draw(scenes.Environment, width, height);
             return;
         }
         var view = ViewProjection.For(camera, width / (float)height);
-        sky.Draw(scenes.Environment, view, width, height);
 
         frustum = new Frustum(view.View * view.Projection);
         eye = view.Eye;
         pixelsPerUnit = MathF.Abs(view.Projection.M22) * height / 2f;
         Begin3D(view);
+        submit.Begin(view.View * view.Projection);
+        Rlgl.DisableColorBlend();
         shader.SetEnvironment(scenes.Environment, view.Eye);
         // The view mirrors x (see ViewProjection), so Raylib's counter-clockwise front faces arrive clockwise.
         Rlgl.SetCullFace(CullFront);
         seeThrough.Clear();
+        cutOut.Clear();
         trails.Clear();
         var objects = scenes.Objects;
         for (int i = 0; i < objects.Count; i++)
@@ -74,7 +76,8 @@ sealed unsafe class WorldRenderer : IDisposable
                 {
                     case MeshRenderer r when r.Enabled && !r.IsDestroyed:
                         if (r.Material.Color.A < 0.999f) seeThrough.Add((r, Vector3.DistanceSquared(o.Position, view.Eye)));
-                        else DrawRenderer(r);
+                        else if (!WhollyOpaque(r)) cutOut.Add(r);
+                        else DrawRenderer(r, cutOutShader: false);
                         break;
                     case Trail t when !t.IsDestroyed:
                         trails.Add(t);
@@ -82,9 +85,15 @@ sealed unsafe class WorldRenderer : IDisposable
                 }
             }
         }
+        submit.End();
+        sky.DrawBehind(scenes.Environment, view, width, height);
+        submit.Begin(view.View * view.Projection);
+        Rlgl.EnableColorBlend();
+        foreach (var r in cutOut) DrawRenderer(r, cutOutShader: true);
         seeThrough.Sort(FarFirst);
-        foreach (var (r, _) in seeThrough) DrawRenderer(r);
+        foreach (var (r, _) in seeThrough) DrawRenderer(r, cutOutShader: true);
 
+        submit.End();
         Rlgl.DisableBackfaceCulling();
         float now = engine.Clock.Time;
         foreach (var t in trails) TrailRenderer.Draw(t, view.Eye, now);
@@ -122,31 +131,42 @@ sealed unsafe class WorldRenderer : IDisposable
         Rlgl.EnableDepthTest();
     }
 
-    void DrawRenderer(MeshRenderer r)
+    /// <summary>No pixel of it can be see-through: its colour, texture and vertex colours are all opaque.</summary>
+    bool WhollyOpaque(MeshRenderer r)
+    {
+        bool textureOpaque = true;
+        if (r.Material.Texture is { } texture) textures.Get(texture, out textureOpaque);
+        return textureOpaque && MeshOpacity.ColorsOpaque(r.Mesh);
+    }
+
+    void DrawRenderer(MeshRenderer r, bool cutOutShader)
     {
         var m = r.Material;
         var world = r.Owner.WorldMatrix;
         var (centre, radius) = MeshBounds.InWorld(r.Mesh, world);
         if (!frustum.MaySee(centre, radius)) return;
         float distance = Vector3.Distance(centre, eye);
-        bool coarse = distance > radius && radius * pixelsPerUnit < CoarseBelowPixels * distance;
-        UseMaterial(m, r.Mesh);
+        UseMaterial(m, cutOutShader);
         // A mirroring scale (a left arm built as a flipped right one) turns the winding round again.
         bool mirrored = world.GetDeterminant() < 0f;
         if (mirrored) Rlgl.SetCullFace(CullBack);
         switch (r.Mesh.Kind)
         {
-            case PrimitiveKind.Box: Raylib.DrawMesh(meshes.Box, material, world.ToRaylib()); break;
-            case PrimitiveKind.Sphere: Raylib.DrawMesh(meshes.Sphere(coarse), material, world.ToRaylib()); break;
-            case PrimitiveKind.Plane: Raylib.DrawMesh(meshes.Plane, material, world.ToRaylib()); break;
-            case PrimitiveKind.Cylinder: Raylib.DrawMesh(meshes.Cylinder(coarse), material, (MeshCache.CylinderBase * world).ToRaylib()); break;
-            case PrimitiveKind.Capsule: DrawCapsule(world, r.Owner.LossyScale, coarse); break;
+            case PrimitiveKind.Box: submit.Draw(meshes.Box, world); break;
+            case PrimitiveKind.Sphere:
+                submit.Draw(meshes.Sphere(Detail(radius / MeshBounds.PrimitiveRadius * 0.5f, distance)), world);
+                break;
+            case PrimitiveKind.Plane: submit.Draw(meshes.Plane, world); break;
+            case PrimitiveKind.Cylinder:
+                submit.Draw(meshes.Cylinder(Detail(AcrossAxis(world), distance)), world);
+                break;
+            case PrimitiveKind.Capsule: DrawCapsule(world, r.Owner.LossyScale, Detail(AcrossAxis(world), distance)); break;
             case PrimitiveKind.Custom:
                 if (meshes.Custom(r.Mesh) is { } custom)
                 {
                     // Built meshes may be wound either way: draw both sides.
                     Rlgl.DisableBackfaceCulling();
-                    Raylib.DrawMesh(custom, material, world.ToRaylib());
+                    submit.Draw(custom, world);
                     Rlgl.EnableBackfaceCulling();
                 }
                 break;
@@ -154,26 +174,30 @@ sealed unsafe class WorldRenderer : IDisposable
         if (mirrored) Rlgl.SetCullFace(CullFront);
     }
 
+    /// <summary>The level of detail for a round cross-section of this radius (world units) at this distance from the eye.</summary>
+    int Detail(float roundRadius, float distance) =>
+        distance <= roundRadius ? RoundDetail.Finest : RoundDetail.ForRadius(roundRadius * pixelsPerUnit / distance);
+
+    /// <summary>Radius round the y axis of a unit cylinder or capsule drawn with this matrix: half its wider x or z stretch.</summary>
+    static float AcrossAxis(Matrix4x4 world) =>
+        0.5f * MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(), new Vector3(world.M31, world.M32, world.M33).Length());
+
     /// <summary>
     /// A capsule as wide as its x (or z) scale and as tall as its y scale, with round ends: its
     /// ends are squashed in the unit mesh by as much as the object stretches it.
     /// </summary>
-    void DrawCapsule(Matrix4x4 world, Vector3 scale, bool coarse)
+    void DrawCapsule(Matrix4x4 world, Vector3 scale, int detail)
     {
         float sy = MathF.Abs(scale.Y);
         if (sy < 1e-6f) return;
         float end = MathF.Min(0.5f, 0.5f * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z)) / sy);
-        Raylib.DrawMesh(meshes.Capsule(end, coarse), material, world.ToRaylib());
+        submit.Draw(meshes.Capsule(end, detail), world);
     }
 
-    void UseMaterial(GameMaterial m, Crease.Runtime.Rendering.Mesh mesh)
+    void UseMaterial(GameMaterial m, bool cutOutShader)
     {
-        ref var map = ref material.Maps[(int)MaterialMapIndex.Albedo];
-        map.Color = m.Color.ToRaylib();
-        map.Texture = m.Texture != null ? textures.Get(m.Texture) : white;
-        // Only a texture, vertex colours or a see-through colour can bring a pixel's alpha near nothing.
-        bool mayBeCutOut = m.Texture != null || mesh.Colors != null || m.Color.A < 0.999f;
-        material.Shader = shader.SetMaterial(m, mayBeCutOut);
+        uint texture = m.Texture != null ? textures.Get(m.Texture).Id : Rlgl.GetTextureIdDefault();
+        submit.Use(shader.SetMaterial(m, cutOutShader), m.Color.ToRaylib(), texture);
     }
 
     public void EndFrame() => meshes.EndFrame();

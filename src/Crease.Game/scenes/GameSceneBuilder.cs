@@ -32,6 +32,7 @@ public static class GameSceneBuilder
 
         FieldBuilder.Build(world);
         StadiumBuilder.Build(world, gm);
+        FieldBuilder.Underlay(world);
         var wicket = StumpsBuilder.Build(world, "Wicket", PitchGeometry.StumpZ, breakable: true);
         var bowlerStumps = StumpsBuilder.Build(world, "BowlerStumps", -PitchGeometry.StumpZ, breakable: false);
         gm.wicketAnim = wicket.GetComponent<Animator>();

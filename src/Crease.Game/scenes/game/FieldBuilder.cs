@@ -26,12 +26,18 @@ static class FieldBuilder
     {
         Outfield(world);
         Pitch(world);
-        // Under every stadium's grass: a plain field, should a stored stadium have no dressing.
-        Solids.Make("Underlay", world, Solids.Disc(0f, 140f, 64, 1f / 8f), new Vector3(0f, -0.05f, 0f), Vector3.One, StadiumLook.Green.GrassDark);
         Creases(world);
         Rope(world);
         Boards(world);
     }
+
+    /// <summary>
+    /// Under every stadium's grass: a plain field, should a stored stadium have no dressing. Build
+    /// it after the stadium: drawn after the grass, the depth test throws nearly all of it away
+    /// unpainted, where drawn first it was painted over the whole ground and then covered.
+    /// </summary>
+    public static void Underlay(SceneObject world) =>
+        Solids.Make("Underlay", world, Solids.Disc(0f, 140f, 64, 1f / 8f), new Vector3(0f, -0.05f, 0f), Vector3.One, StadiumLook.Green.GrassDark);
 
     static void Outfield(SceneObject world)
     {

@@ -24,7 +24,6 @@ static class GroundBuilder
         var (day, night) = SkyDressing.Build(root);
         // Closer and lower than the match's: the pages look across the ground, not down on it.
         day.Dressing!.LocalScale = night.Dressing!.LocalScale = new Vector3(0.8f);
-        Solid(root, "Underlay", Mesh.Plane, new(0, -0.02f, 0), new(240, 1, 240), StadiumLook.Green.GrassDark);
         foreach (float end in new[] { -PitchHalfLength, PitchHalfLength })
         {
             float dir = MathF.Sign(end);
@@ -52,6 +51,9 @@ static class GroundBuilder
         }
         Skyline.Build(themes[1], StandRadius + 22f, scale: 0.8f);
         LightTowers.Build(themes[2], StandRadius + 14f, 24f);
+        // Made after the stadiums' turf so it is drawn after it: the depth test then throws away
+        // what the turf covers instead of painting the whole ground twice.
+        Solid(root, "Underlay", Mesh.Plane, new(0, -0.02f, 0), new(240, 1, 240), StadiumLook.Green.GrassDark);
         // Laid out as the first stadium until the theme rule says otherwise.
         for (int t = 1; t < themes.Length; t++) themes[t].SetActive(false);
         return new StadiumDressing { Theme1 = new[] { themes[0] }, Theme2 = new[] { themes[1] }, Theme3 = new[] { themes[2] }, Day = day, Night = night };
