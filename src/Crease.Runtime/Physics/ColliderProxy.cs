@@ -25,8 +25,22 @@ internal sealed class ColliderProxy
     VolumeKind kind;
     Vector3 localPosition;          // relative to the owning body, for solids of a body
     Quaternion localRotation = Quaternion.Identity;
-    /// <summary>The current pose for the exact overlap tests.</summary>
+    /// <summary>The current pose for the exact overlap tests, worked out when first tested after a move.</summary>
     OverlapVolume volume;
+    bool volumeStale = true;
+
+    ref readonly OverlapVolume Volume
+    {
+        get
+        {
+            if (volumeStale)
+            {
+                volume = new OverlapVolume(kind, Position.ToV(), Orientation.ToQ(), extents);
+                volumeStale = false;
+            }
+            return ref volume;
+        }
+    }
 
     public ColliderProxy(PhysicsWorld world, Collider collider, int id, int objectId)
     {
@@ -192,7 +206,7 @@ internal sealed class ColliderProxy
     }
 
     bool OverlapsNow(ColliderProxy other) =>
-        Overlap.Test(volume, other.volume)
+        Overlap.Test(Volume, other.Volume)
         ?? NarrowPhase.Overlap(Shape!, other.Shape!, Orientation, other.Orientation, Position, other.Position);
 
     public void Forget(World world, Dictionary<ulong, ColliderProxy> shapeOwners)
@@ -206,7 +220,7 @@ internal sealed class ColliderProxy
 
     void UpdateBounds()
     {
-        volume = new OverlapVolume(kind, Position.ToV(), Orientation.ToQ(), extents);
+        volumeStale = true;
         Shape!.CalculateBoundingBox(Orientation, Position, out var now);
         if (PreviousPosition == Position) { Bounds = now; return; }
         Shape.CalculateBoundingBox(Orientation, PreviousPosition, out var before);
