@@ -23,6 +23,8 @@ internal sealed class BodyProxy
     bool placed;
     /// <summary>The world's Jitter2 step count when the body was last placed at its object's pose; −1 for none.</summary>
     long placedAt = -1;
+    /// <summary>The activation last asked of Jitter2 and not yet taken; null for none.</summary>
+    bool? askedActive;
 
     public BodyProxy(PhysicsWorld physics, Rigidbody rigidbody, World world, float stepSeconds)
     {
@@ -55,6 +57,7 @@ internal sealed class BodyProxy
         builtKinematic = null;
         placed = false;
         placedAt = -1;
+        askedActive = null;
         ShapesDirty = true;
         SeenVersion = -1;
         ApplySettings();
@@ -89,8 +92,13 @@ internal sealed class BodyProxy
     /// </summary>
     public void KeepIdleAsleep()
     {
-        bool idle = !IsDynamic && Solids.Count == 0;
-        if (Native!.IsActive == idle) Native.SetActivationState(!idle);
+        bool wantActive = IsDynamic || Solids.Count > 0;
+        // Jitter2 takes the ask at its next step, which may be many steps away; asking again
+        // at every step until then costs more than the sleep saves.
+        if (Native!.IsActive == wantActive) { askedActive = null; return; }
+        if (askedActive == wantActive) return;
+        Native.SetActivationState(wantActive);
+        askedActive = wantActive;
     }
 
     /// <summary>Places the body at its object's pose (a teleport).</summary>
