@@ -8,6 +8,7 @@ namespace Crease.Desktop.UI;
 /// <summary>Draws every active UI element over the 3D view, in the UI system's draw order.</summary>
 sealed class UiRenderer : IDisposable
 {
+    const float TextMargin = UiCanvas.ReferenceWidth / 2f;
     readonly FlatShader flat = new();
     readonly UiImagePainter images;
     readonly UiTextPainter texts;
@@ -31,8 +32,8 @@ sealed class UiRenderer : IDisposable
             // Pages waiting off to the side (the menu keeps its pages side by side) would cost only vertices.
             if (OnScreen(box, 0f) && o.GetComponent<UiImage>() is { Enabled: true } image)
                 images.Draw(image, box, o.GetComponent<UiButton>());
-            // A word longer than its box runs out of it: text is left out only well clear of the screen.
-            if (OnScreen(box, MathF.Max(box.Width, box.Height)) && o.GetComponent<UiText>() is { Enabled: true } text && !string.IsNullOrEmpty(text.Text))
+            // A word longer than its box runs out of it: text is left out only half a screen clear of it.
+            if (OnScreen(box, TextMargin) && o.GetComponent<UiText>() is { Enabled: true } text && !string.IsNullOrEmpty(text.Text))
             {
                 flat.Leave();
                 texts.Draw(text, box, rect.CumulativeScale.Y);
