@@ -1,4 +1,3 @@
-using System.Numerics;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Scenes;
 
@@ -15,20 +14,17 @@ public sealed class Animator : Component
     float[] values = Array.Empty<float>();
     HashSet<string>? warned;
 
-    // Parts, resolved once per controller layout.
-    int boundVersion = -1;
-    readonly Dictionary<string, int> partIndex = new(StringComparer.Ordinal);
-    readonly List<string> partPaths = new();
-    SceneObject?[] parts = Array.Empty<SceneObject?>();
-    Vector3[] restPosition = Array.Empty<Vector3>(), posePosition = Array.Empty<Vector3>(), fromPosition = Array.Empty<Vector3>();
-    Quaternion[] restRotation = Array.Empty<Quaternion>(), poseRotation = Array.Empty<Quaternion>(), fromRotation = Array.Empty<Quaternion>();
-    int[][] trackParts = Array.Empty<int[]>();
+    readonly AnimatorPose pose = new();
 
     AnimatorStateRun current, previous;
     bool hasPrevious, fading;
     float fadeElapsed, fadeDuration;
     // Bumped at every change of state, so a clip event that changes state stops the old step.
     int serial;
+    // Bumped when a parameter takes a new value. A transition that waits for no exit time gives the
+    // answer of its last test while the state entry, the parameters and the controller are the same.
+    int parameterChanges;
+    int testedSerial = -1, testedChanges, testedVersion;
 
     public AnimatorController? Controller
     {
@@ -36,7 +32,7 @@ public sealed class Animator : Component
         set
         {
             controller = value;
-            boundVersion = -1;
+            pose.Unbind();
             values = Array.Empty<float>();
             SyncParameters();
             fading = hasPrevious = false;
@@ -69,7 +65,9 @@ public sealed class Animator : Component
     void Set(string name, AnimatorParameterType type, float value)
     {
         int i = Lookup(name, type);
-        if (i >= 0) values[i] = value;
+        if (i < 0) return;
+        if (values[i] != value) parameterChanges++;
+        values[i] = value;
     }
 
     float Get(string name, AnimatorParameterType type)
@@ -134,11 +132,10 @@ public sealed class Animator : Component
 
     void Enter(AnimatorState state, float fade)
     {
-        if (fade > 0f && boundVersion >= 0)
+        if (fade > 0f && pose.IsBound)
         {
             // Fade from the pose last shown, which also covers a fade cut short by another.
-            Array.Copy(posePosition, fromPosition, posePosition.Length);
-            Array.Copy(poseRotation, fromRotation, poseRotation.Length);
+            pose.FadeFromShown();
             previous = current;
             hasPrevious = current.State != null;
             fading = true;
@@ -158,16 +155,15 @@ public sealed class Animator : Component
     internal void Step(float gameDelta)
     {
         if (controller == null || current.State == null) return;
-        if (boundVersion != controller.Version || !TracksMatch()) Bind();
+        if (!pose.Fits(controller, current.State, hasPrevious ? previous.State : null)) pose.Bind(controller, Owner, OwnerName);
         float delta = gameDelta * Speed;
         if (!(delta > 0f)) return;
 
         int stepSerial = serial;
-        float before = current.NormalizedTime;
+        var start = current;
         var run = current;
         if (!Advance(ref run, delta, stepSerial)) { Pose(); return; }
         current = run;
-        float after = current.NormalizedTime;
 
         if (fading)
         {
@@ -181,7 +177,7 @@ public sealed class Animator : Component
             if (fadeElapsed >= fadeDuration) fading = hasPrevious = false;
         }
 
-        var next = PickTransition(before, after);
+        var next = PickTransition(start);
         if (next != null)
         {
             ConsumeTriggers(next);
@@ -190,28 +186,33 @@ public sealed class Animator : Component
         Pose();
     }
 
-    AnimatorTransition? PickTransition(float before, float after)
+    /// <summary>The first transition that holds now the current state has played on from where it was at the start of the step.</summary>
+    AnimatorTransition? PickTransition(in AnimatorStateRun start)
     {
-        var any = controller!.AnyStateTransitions;
-        for (int i = 0; i < any.Count; i++)
-        {
-            var t = any[i];
-            if (t.To == current.State && !t.CanTransitionToSelf) continue;
-            if (Holds(t, before, after)) return t;
-        }
-        var own = current.State!.Transitions;
-        for (int i = 0; i < own.Count; i++)
-            if (Holds(own[i], before, after)) return own[i];
+        var c = controller!;
+        // None held at the last test (or the state would have changed), so only the timed ones can now.
+        bool timedOnly = testedSerial == serial && testedChanges == parameterChanges && testedVersion == c.Version;
+        testedSerial = serial;
+        testedChanges = parameterChanges;
+        testedVersion = c.Version;
+
+        var state = current.State!;
+        var tests = timedOnly ? state.TimedTests : state.Tests;
+        if (tests.Length == 0) return null;
+        float before = start.NormalizedTime, after = current.NormalizedTime;
+        for (int i = 0; i < tests.Length; i++)
+            if (Holds(tests[i], before, after)) return tests[i];
         return null;
     }
 
     bool Holds(AnimatorTransition t, float before, float after)
     {
-        var conditions = t.Conditions;
-        float? exit = t.ExitTime ?? (conditions.Count == 0 ? 1f : null);
-        if (exit is float e && e > 0f && !ExitReached(e, before, after, current.State!.Loop)) return false;
+        float exit = t.WaitsFor;
+        if (exit > 0f && !ExitReached(exit, before, after, current.State!.Loop)) return false;
+        var conditions = t.conditions;
+        var parameters = t.ParameterIndices;
         for (int i = 0; i < conditions.Count; i++)
-            if (!Holds(conditions[i])) return false;
+            if (!Holds(conditions[i], parameters[i])) return false;
         return true;
     }
 
@@ -225,9 +226,8 @@ public sealed class Animator : Component
         return crossing > before && crossing <= after && crossing >= exit - 1e-5f;
     }
 
-    bool Holds(AnimatorCondition c)
+    bool Holds(AnimatorCondition c, int i)
     {
-        int i = controller!.IndexOfParameter(c.Parameter);
         if (i < 0)
         {
             WarnOnce(c.Parameter, $"Animator on {OwnerName}: a transition reads unknown parameter '{c.Parameter}'");
@@ -253,8 +253,8 @@ public sealed class Animator : Component
         {
             var c = conditions[k];
             if (c.Mode != ConditionMode.Trigger) continue;
-            int i = controller!.IndexOfParameter(c.Parameter);
-            if (i >= 0) values[i] = 0f;
+            int i = t.ParameterIndices[k];
+            if (i >= 0 && values[i] != 0f) { values[i] = 0f; parameterChanges++; }
         }
     }
 
@@ -330,88 +330,19 @@ public sealed class Animator : Component
 
     // ---- poses ----
 
-    void Bind()
-    {
-        var c = controller!;
-        foreach (var state in c.States)
-            foreach (var track in state.Clip.Tracks)
-                if (!partIndex.ContainsKey(track.Path))
-                {
-                    partIndex[track.Path] = partPaths.Count;
-                    partPaths.Add(track.Path);
-                }
-
-        int n = partPaths.Count, old = parts.Length;
-        Array.Resize(ref parts, n);
-        Array.Resize(ref restPosition, n); Array.Resize(ref restRotation, n);
-        Array.Resize(ref posePosition, n); Array.Resize(ref poseRotation, n);
-        Array.Resize(ref fromPosition, n); Array.Resize(ref fromRotation, n);
-        for (int p = old; p < n; p++)
-        {
-            var part = Owner.Find(partPaths[p]);
-            if (part == null) Log.Warning($"Animator on {OwnerName}: no part '{partPaths[p]}'; its tracks are skipped");
-            parts[p] = part;
-            // The pose the part was built in is where it rests when a clip leaves it alone.
-            restPosition[p] = posePosition[p] = fromPosition[p] = part?.LocalPosition ?? Vector3.Zero;
-            restRotation[p] = poseRotation[p] = fromRotation[p] = part?.LocalRotation ?? Quaternion.Identity;
-        }
-
-        trackParts = new int[c.States.Count][];
-        for (int s = 0; s < c.States.Count; s++)
-        {
-            var tracks = c.States[s].Clip.Tracks;
-            var map = new int[tracks.Count];
-            for (int k = 0; k < map.Length; k++) map[k] = parts[partIndex[tracks[k].Path]] == null ? -1 : partIndex[tracks[k].Path];
-            trackParts[s] = map;
-        }
-        boundVersion = c.Version;
-    }
-
-    bool TracksMatch()
-    {
-        var state = current.State!;
-        return state.Index < trackParts.Length && trackParts[state.Index].Length == state.Clip.Tracks.Count
-            && (!hasPrevious || trackParts[previous.State!.Index].Length == previous.State.Clip.Tracks.Count);
-    }
-
+    /// <summary>Records this step's pose; the parts take it when they are next looked at.</summary>
     void Pose()
     {
-        int n = parts.Length;
-        Array.Copy(restPosition, posePosition, n);
-        Array.Copy(restRotation, poseRotation, n);
-
-        var state = current.State!;
-        var tracks = state.Clip.Tracks;
-        var map = trackParts[state.Index];
-        float time = current.Local;
-        for (int k = 0; k < map.Length; k++)
-        {
-            int p = map[k];
-            if (p < 0) continue;
-            var track = tracks[k];
-            if (track.HasPosition) posePosition[p] = track.SamplePosition(time);
-            if (track.HasRotation) poseRotation[p] = track.SampleRotation(time);
-        }
-
+        float w = 1f;
         if (fading)
         {
-            float w = fadeDuration > 0f ? Math.Clamp(fadeElapsed / fadeDuration, 0f, 1f) : 1f;
+            w = fadeDuration > 0f ? Math.Clamp(fadeElapsed / fadeDuration, 0f, 1f) : 1f;
             w = w * w * (3f - 2f * w);
-            for (int p = 0; p < n; p++)
-            {
-                posePosition[p] = Vector3.Lerp(fromPosition[p], posePosition[p], w);
-                poseRotation[p] = Quaternion.Slerp(fromRotation[p], poseRotation[p], w);
-            }
         }
-
-        for (int p = 0; p < n; p++)
-        {
-            var part = parts[p];
-            if (part == null || part.IsDestroyed) continue;
-            if (part.LocalPosition != posePosition[p]) part.LocalPosition = posePosition[p];
-            if (part.LocalRotation != poseRotation[p]) part.LocalRotation = poseRotation[p];
-        }
+        pose.Show(current.State!, current.Local, fading, w);
     }
+
+    protected internal override void OnDestroyed() => pose.Release();
 
     // ---- diagnostics ----
 

@@ -44,7 +44,7 @@ public sealed class AnimatorController
         if (parameterIndex.ContainsKey(name)) throw new ArgumentException($"Controller {Name} already has a parameter {name}.");
         parameterIndex[name] = parameters.Count;
         parameters.Add(new AnimatorParameter(name, type, defaultValue));
-        Version++;
+        Changed();
         return this;
     }
 
@@ -59,14 +59,14 @@ public sealed class AnimatorController
         var state = new AnimatorState(name, clip, speed, states.Count);
         states.Add(state);
         stateByName[name] = state;
-        Version++;
+        Changed();
         return state;
     }
 
     public AnimatorController SetDefaultState(string name)
     {
         defaultState = State(name);
-        Version++;
+        Changed();
         return this;
     }
 
@@ -80,19 +80,34 @@ public sealed class AnimatorController
     public AnimatorTransition AddTransition(string from, string to)
     {
         var source = State(from);
-        var t = new AnimatorTransition(source, State(to));
+        var t = new AnimatorTransition(this, source, State(to));
         source.transitions.Add(t);
-        Version++;
+        Changed();
         return t;
     }
 
     /// <summary>A transition taken from whatever state is playing; checked before the state's own.</summary>
     public AnimatorTransition AddAnyStateTransition(string to)
     {
-        var t = new AnimatorTransition(null, State(to));
+        var t = new AnimatorTransition(this, null, State(to));
         anyState.Add(t);
-        Version++;
+        Changed();
         return t;
+    }
+
+    /// <summary>
+    /// Any change, here or to a transition. What animators test every frame is worked out again
+    /// now, while content code builds the controller, so the animators sharing it only read.
+    /// </summary>
+    internal void Changed()
+    {
+        Version++;
+        foreach (var t in anyState) t.Prepare(this);
+        foreach (var s in states)
+        {
+            foreach (var t in s.transitions) t.Prepare(this);
+            s.OrderTests(anyState);
+        }
     }
 
     public override string ToString() => $"AnimatorController({Name})";

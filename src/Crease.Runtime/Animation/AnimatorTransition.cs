@@ -8,10 +8,12 @@ namespace Crease.Runtime.Animation;
 /// </summary>
 public sealed class AnimatorTransition
 {
-    readonly List<AnimatorCondition> conditions = new();
+    internal readonly List<AnimatorCondition> conditions = new();
+    readonly AnimatorController controller;
 
-    internal AnimatorTransition(AnimatorState? from, AnimatorState to)
+    internal AnimatorTransition(AnimatorController controller, AnimatorState? from, AnimatorState to)
     {
+        this.controller = controller;
         From = from;
         To = to;
     }
@@ -27,9 +29,23 @@ public sealed class AnimatorTransition
     /// <summary>A from-any-state transition may restart the state it leads to only when this is set.</summary>
     public bool CanTransitionToSelf { get; private set; }
 
+    /// <summary>The controller's index of each condition's parameter (-1: unknown), so a test looks up no name.</summary>
+    internal int[] ParameterIndices { get; private set; } = Array.Empty<int>();
+    /// <summary>The normalized time the transition waits for; 0 when it waits only for its conditions.</summary>
+    internal float WaitsFor { get; private set; } = 1f;
+
+    internal void Prepare(AnimatorController owner)
+    {
+        var indices = new int[conditions.Count];
+        for (int k = 0; k < indices.Length; k++) indices[k] = owner.IndexOfParameter(conditions[k].Parameter);
+        ParameterIndices = indices;
+        WaitsFor = ExitTime ?? (conditions.Count == 0 ? 1f : 0f);
+    }
+
     public AnimatorTransition When(string parameter, ConditionMode mode, float threshold = 0f)
     {
         conditions.Add(new AnimatorCondition(parameter, mode, threshold));
+        controller.Changed();
         return this;
     }
 
@@ -45,6 +61,7 @@ public sealed class AnimatorTransition
     public AnimatorTransition AtExitTime(float normalizedTime)
     {
         ExitTime = float.IsFinite(normalizedTime) ? Math.Max(0f, normalizedTime) : 1f;
+        controller.Changed();
         return this;
     }
 
@@ -53,12 +70,14 @@ public sealed class AnimatorTransition
     public AnimatorTransition Fade(float seconds)
     {
         FadeDuration = float.IsFinite(seconds) ? Math.Max(0f, seconds) : 0f;
+        controller.Changed();
         return this;
     }
 
     public AnimatorTransition AllowSelf(bool allow = true)
     {
         CanTransitionToSelf = allow;
+        controller.Changed();
         return this;
     }
 

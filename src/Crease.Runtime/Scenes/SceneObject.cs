@@ -27,6 +27,33 @@ public sealed class SceneObject
     {
         get
         {
+            long v = 0;
+            for (var o = this; o != null; o = o.parent)
+            {
+                o.poser?.Settle(o.poserSlot);
+                if (o.stamp > v) v = o.stamp;
+            }
+            return v;
+        }
+    }
+
+    // The animator pose that places this object, if any; it is applied when the transform is looked at.
+    internal Animation.AnimatorPose? poser;
+    internal int poserSlot;
+
+    /// <summary>Applies the poses animators chose for this object and its ancestors but have not written yet.</summary>
+    void Settle()
+    {
+        for (var o = this; o != null; o = o.parent) o.poser?.Settle(o.poserSlot);
+    }
+
+    void SettleSelf() => poser?.Settle(poserSlot);
+
+    /// <summary>The newest stamp up the chain, once the chain is settled.</summary>
+    long SettledVersion
+    {
+        get
+        {
             long v = stamp;
             for (var p = parent; p != null; p = p.parent)
                 if (p.stamp > v) v = p.stamp;
@@ -96,16 +123,21 @@ public sealed class SceneObject
     // ---- transform ----
 
     // Writes that change nothing leave the version alone, so caches keyed on it stay valid.
-    public Vector3 LocalPosition { get => localPosition; set { if (value == localPosition) return; localPosition = value; Touch(); } }
+    // An animated part is settled before any read or write, so a write lands on the pose and lasts until the next step.
+    public Vector3 LocalPosition
+    {
+        get { SettleSelf(); return localPosition; }
+        set { SettleSelf(); if (value == localPosition) return; localPosition = value; Touch(); }
+    }
     public Quaternion LocalRotation
     {
-        get => localRotation;
-        set { var q = Quaternion.Normalize(value); if (q == localRotation) return; localRotation = q; Touch(); }
+        get { SettleSelf(); return localRotation; }
+        set { SettleSelf(); var q = Quaternion.Normalize(value); if (q == localRotation) return; localRotation = q; Touch(); }
     }
     public Vector3 LocalScale { get => localScale; set { if (value == localScale) return; localScale = value; Touch(); } }
     public Vector3 LocalEulerAngles
     {
-        get => Mathematics.MathX.ToEuler(localRotation);
+        get => Mathematics.MathX.ToEuler(LocalRotation);
         set => LocalRotation = Mathematics.MathX.Euler(value);
     }
 
@@ -121,7 +153,12 @@ public sealed class SceneObject
     internal static void AddMoveWatchers(SceneObject? o, int count)
     {
         for (var p = o; p != null; p = p.parent) p.moveWatchers += count;
+        Interlocked.Increment(ref moveWatcherLayout);
     }
+
+    static int moveWatcherLayout;
+    /// <summary>Changes whenever colliders or bodies come, go or move to another parent, anywhere.</summary>
+    internal static int MoveWatcherLayout => Volatile.Read(ref moveWatcherLayout);
 
     /// <summary>Whether a collider or body sits on this object or below it.</summary>
     internal bool HasMoveWatchers => moveWatchers != 0;
@@ -129,18 +166,28 @@ public sealed class SceneObject
     /// <summary>Lets the next write report a move again.</summary>
     internal void ClearMoveQueued() => moveQueued = false;
 
-    public Matrix4x4 LocalMatrix =>
+    public Matrix4x4 LocalMatrix
+    {
+        get { SettleSelf(); return SettledLocalMatrix; }
+    }
+
+    Matrix4x4 SettledLocalMatrix =>
         Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
 
     public Matrix4x4 WorldMatrix
     {
+        get { Settle(); return SettledWorldMatrix; }
+    }
+
+    Matrix4x4 SettledWorldMatrix
+    {
         get
         {
-            if (parent == null) return LocalMatrix;
-            long v = TransformVersion;
+            if (parent == null) return SettledLocalMatrix;
+            long v = SettledVersion;
             if (v != worldMatrixVersion)
             {
-                worldMatrix = LocalMatrix * parent.WorldMatrix;
+                worldMatrix = SettledLocalMatrix * parent.SettledWorldMatrix;
                 worldMatrixVersion = v;
             }
             return worldMatrix;
@@ -149,29 +196,44 @@ public sealed class SceneObject
 
     public Vector3 Position
     {
-        get => parent == null ? localPosition : Vector3.Transform(localPosition, parent.WorldMatrix);
+        get
+        {
+            Settle();
+            return parent == null ? localPosition : Vector3.Transform(localPosition, parent.SettledWorldMatrix);
+        }
         set
         {
             if (parent == null) { LocalPosition = value; return; }
-            Matrix4x4.Invert(parent.WorldMatrix, out var inv);
+            Settle();
+            Matrix4x4.Invert(parent.SettledWorldMatrix, out var inv);
             LocalPosition = Vector3.Transform(value, inv);
         }
     }
 
     public Quaternion Rotation
     {
+        get { Settle(); return SettledRotation; }
+        set
+        {
+            if (parent == null) { LocalRotation = value; return; }
+            Settle();
+            LocalRotation = Quaternion.Inverse(parent.SettledRotation) * value;
+        }
+    }
+
+    Quaternion SettledRotation
+    {
         get
         {
             if (parent == null) return localRotation;
-            long v = TransformVersion;
+            long v = SettledVersion;
             if (v != worldRotationVersion)
             {
-                worldRotation = Quaternion.Normalize(parent.Rotation * localRotation);
+                worldRotation = Quaternion.Normalize(parent.SettledRotation * localRotation);
                 worldRotationVersion = v;
             }
             return worldRotation;
         }
-        set => LocalRotation = parent == null ? value : Quaternion.Inverse(parent.Rotation) * value;
     }
 
     public Vector3 EulerAngles { get => Mathematics.MathX.ToEuler(Rotation); set => Rotation = Mathematics.MathX.Euler(value); }
@@ -197,13 +259,24 @@ public sealed class SceneObject
     /// <summary>Finds a descendant by a slash-separated path of child names ("D_Player/D_Shirt").</summary>
     public SceneObject? Find(string path)
     {
+        // Walked in place: every animator finds some 25 parts this way at each scene load.
         SceneObject? current = this;
-        foreach (var part in path.Split('/'))
+        int start = 0;
+        while (true)
         {
-            current = current.children.FirstOrDefault(c => c.Name == part && !c.IsDestroyed);
-            if (current == null) return null;
+            int slash = path.IndexOf('/', start);
+            var name = slash < 0 ? path.AsSpan(start) : path.AsSpan(start, slash - start);
+            current = current.ChildNamed(name);
+            if (current == null || slash < 0) return current;
+            start = slash + 1;
         }
-        return current;
+    }
+
+    SceneObject? ChildNamed(ReadOnlySpan<char> name)
+    {
+        foreach (var c in children)
+            if (!c.IsDestroyed && c.Name is { } n && name.SequenceEqual(n)) return c;
+        return null;
     }
 
     /// <summary>Depth-first search of all descendants by name.</summary>

@@ -17,7 +17,8 @@ public class AnimatorTests
         public Animator? PlayOnHit;
         void Hit() { Calls.Add($"Hit@{Time.time:0.00}"); PlayOnHit?.Play("Idle"); }
         void Zone(int index) => Calls.Add($"Zone{index}");
-        void Say(string word) => Calls.Add(word);
+        public Action<string>? OnSay;
+        void Say(string word) { Calls.Add(word); OnSay?.Invoke(word); }
         public int Count(string prefix) => Calls.Count(c => c.StartsWith(prefix, StringComparison.Ordinal));
     }
 
@@ -174,6 +175,25 @@ public class AnimatorTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_transition_reads_its_parameter_whether_the_parameter_was_declared_before_or_after_it(bool declaredFirst)
+    {
+        var c = new AnimatorController("Test");
+        if (declaredFirst) c.AddBool("Go");
+        c.AddState("Idle", Clip("Idle", 1f, loop: true));
+        c.AddState("Next", Clip("Next", 1f, loop: true));
+        c.AddTransition("Idle", "Next").WhenTrue("Go");
+        if (!declaredFirst) c.AddBool("Go");
+        var rig = Build(c);
+        rig.Host.RunFrames(3);
+        Assert.Equal("Idle", rig.Animator.CurrentStateName);
+        rig.Animator.SetBool("Go", true);
+        rig.Host.Frame();
+        Assert.Equal("Next", rig.Animator.CurrentStateName);
+    }
+
+    [Theory]
     [InlineData(false, 0.5f, 0.45f, 0.55f)]
     [InlineData(true, 1f, 0.95f, 1.05f)]
     [InlineData(true, 0.5f, 0.45f, 0.55f)]
@@ -205,6 +225,35 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void An_any_state_transition_allowed_to_restart_its_state_restarts_it_at_every_step_its_condition_holds()
+    {
+        var c = new AnimatorController("Test").AddBool("Out");
+        c.AddState("Idle", Clip("Idle", 1f, loop: true));
+        c.AddState("Out", Clip("Out", 1f).AddEvent(0f, "Hit"));
+        c.AddAnyStateTransition("Out").WhenTrue("Out").AllowSelf();
+        var rig = Build(c);
+        rig.Animator.SetBool("Out", true);
+        rig.Host.RunFrames(10);
+        Assert.Equal(9, rig.Listener.Count("Hit"));
+        Assert.Equal(0f, rig.Animator.NormalizedTime);
+    }
+
+    [Fact]
+    public void A_parameter_set_by_a_clip_event_moves_the_animator_on_in_the_same_step()
+    {
+        var c = new AnimatorController("Test").AddBool("Done");
+        c.AddState("Idle", Clip("Idle", 1f, loop: true).AddEvent(0.45f, "Say", "done"));
+        c.AddState("Next", Clip("Next", 1f, loop: true));
+        c.AddTransition("Idle", "Next").WhenTrue("Done");
+        var rig = Build(c, frameTime: 0.1f);
+        rig.Listener.OnSay = _ => rig.Animator.SetBool("Done", true);
+        rig.Host.RunFrames(4);
+        Assert.Equal("Idle", rig.Animator.CurrentStateName);
+        rig.Host.Frame();
+        Assert.Equal("Next", rig.Animator.CurrentStateName);
+    }
+
+    [Fact]
     public void Play_jumps_to_a_state_from_its_start_and_poses_its_parts()
     {
         var c = new AnimatorController("Test");
@@ -225,8 +274,10 @@ public class AnimatorTests
         Assert.InRange(MathX.Angle(rig.Arm.LocalRotation, MathX.Euler(0, 0, 45)), 0f, 1f);
     }
 
-    [Fact]
-    public void A_cross_fade_blends_from_the_shown_pose_and_parts_a_clip_leaves_alone_go_back_to_rest()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_cross_fade_blends_from_the_shown_pose_and_parts_a_clip_leaves_alone_go_back_to_rest(bool lookedAtFirst)
     {
         var c = new AnimatorController("Test").AddTrigger("Drop");
         var up = Clip("Up", 1f, loop: true);
@@ -236,7 +287,8 @@ public class AnimatorTests
         c.AddTransition("Up", "Rest").WhenTrigger("Drop").Fade(0.5f);
         var rig = Build(c, frameTime: 0.05f);
         rig.Host.Frame();
-        Assert.Equal(3f, rig.Arm.LocalPosition.Y, 3);
+        // Unread, the arm has not taken the pose yet; the fade must still start from it.
+        if (lookedAtFirst) Assert.Equal(3f, rig.Arm.LocalPosition.Y, 3);
         rig.Animator.SetTrigger("Drop");
         rig.Host.Frame();
         Assert.True(rig.Animator.IsInTransition);
@@ -304,8 +356,132 @@ public class AnimatorTests
         var system = rig.Host.Engine.Animation;
         for (int i = 0; i < 60; i++) { rig.Animator.SetFloat("Speed", i % 20 < 10 ? 1f : 0f); system.Update(1f / 60f); }
 
+        float seen = 0f;
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 600; i++) { rig.Animator.SetFloat("Speed", i % 20 < 10 ? 1f : 0f); system.Update(1f / 60f); }
+        for (int i = 0; i < 600; i++) { rig.Animator.SetFloat("Speed", i % 20 < 10 ? 1f : 0f); system.Update(1f / 60f); seen += rig.Arm.Position.Y; }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(float.IsFinite(seen));
+    }
+
+    static AnimatorController Raise()
+    {
+        var c = new AnimatorController("Test").AddTrigger("Drop");
+        var raise = Clip("Raise", 1f, loop: true);
+        raise.Part("D_Player/Arm").Position(0f, new Vector3(0, 1, 0)).Position(1f, new Vector3(0, 3, 0))
+            .Rotation(0f, 0, 0, 0).Rotation(1f, 0, 0, 90);
+        c.AddState("Raise", raise);
+        c.AddState("Rest", Clip("Rest", 1f, loop: true));
+        c.AddTransition("Raise", "Rest").WhenTrigger("Drop");
+        return c;
+    }
+
+    /// <summary>The arm's pose half a second into "Raise", as its tracks give it.</summary>
+    static (Vector3 position, Quaternion rotation) RaisedHalfway() =>
+        (new Vector3(0, 2, 0), Quaternion.Normalize(Quaternion.Slerp(MathX.Euler(0, 0, 0), MathX.Euler(0, 0, 90), 0.5f)));
+
+    public static TheoryData<string, Func<SceneObject, SceneObject, Vector3>> LooksBelowAPart => new()
+    {
+        { "the hand's world position", (arm, hand) => hand.Position },
+        { "the hand's world matrix", (arm, hand) => hand.WorldMatrix.Translation },
+        { "the hand's world rotation", (arm, hand) => Vector3.Transform(Vector3.UnitY, hand.Rotation) },
+        { "the arm's local position", (arm, hand) => arm.LocalPosition },
+        { "the arm's local matrix", (arm, hand) => arm.LocalMatrix.Translation },
+    };
+
+    [Theory]
+    [MemberData(nameof(LooksBelowAPart))]
+    public void Any_look_at_a_part_or_below_it_sees_the_pose_of_the_latest_step(string look, Func<SceneObject, SceneObject, Vector3> read)
+    {
+        var rig = Build(Raise(), frameTime: 0.05f);
+        var hand = new SceneObject("Hand", rig.Arm) { LocalPosition = new Vector3(0, 0.5f, 0) };
+        rig.Host.RunFrames(10);
+        var (position, rotation) = RaisedHalfway();
+
+        var expected = look switch
+        {
+            "the hand's world position" or "the hand's world matrix" => position + Vector3.Transform(new Vector3(0, 0.5f, 0), rotation),
+            "the hand's world rotation" => Vector3.Transform(Vector3.UnitY, rotation),
+            _ => position,
+        };
+        var seen = read(rig.Arm, hand);
+        Assert.True(Vector3.Distance(expected, seen) < 1e-4f, $"{look}: {seen}, not {expected}");
+    }
+
+    [Fact]
+    public void A_step_moves_the_version_of_an_object_below_a_part_before_anything_reads_the_part()
+    {
+        // Colliders below a part tell a move by their version alone.
+        var rig = Build(Raise(), frameTime: 0.05f);
+        var hand = new SceneObject("Hand", rig.Arm);
+        rig.Host.Frame();
+        long version = hand.TransformVersion;
+        rig.Host.Frame();
+        Assert.NotEqual(version, hand.TransformVersion);
+        version = hand.TransformVersion;
+        Assert.Equal(version, hand.TransformVersion);
+    }
+
+    [Fact]
+    public void A_write_to_a_part_lands_on_the_pose_and_lasts_until_the_next_step()
+    {
+        var rig = Build(Raise(), frameTime: 0.05f);
+        rig.Host.RunFrames(9);
+        rig.Host.Engine.Animation.Update(0.05f);
+        // Only the position is written: the rotation keeps this step's pose, unread until now.
+        rig.Arm.LocalPosition = new Vector3(5, 5, 5);
+        var (position, rotation) = RaisedHalfway();
+        Assert.Equal(new Vector3(5, 5, 5), rig.Arm.LocalPosition);
+        Assert.True(MathX.Angle(rotation, rig.Arm.LocalRotation) < 0.01f);
+
+        rig.Host.Engine.Animation.Update(0f);
+        Assert.Equal(new Vector3(5, 5, 5), rig.Arm.LocalPosition);
+        rig.Host.Engine.Animation.Update(0.05f);
+        Assert.InRange(rig.Arm.LocalPosition.Y, position.Y + 0.05f, position.Y + 0.15f);
+    }
+
+    [Fact]
+    public void A_state_entered_by_a_transition_poses_the_parts_from_the_step_it_is_entered()
+    {
+        var rig = Build(Raise(), frameTime: 0.05f);
+        rig.Host.RunFrames(10);
+        rig.Animator.SetTrigger("Drop");
+        rig.Host.Frame();
+        Assert.Equal("Rest", rig.Animator.CurrentStateName);
+        Assert.Equal(new Vector3(0, 1, 0), rig.Arm.LocalPosition);
+        Assert.Equal(Quaternion.Identity, rig.Arm.LocalRotation);
+    }
+
+    [Fact]
+    public void Of_two_animators_that_move_one_part_the_one_stepped_last_wins()
+    {
+        Animator second = null!; SceneObject arm = null!;
+        var host = Hosts.WithScenes(("S", () =>
+        {
+            var root = new SceneObject("Figure");
+            arm = new SceneObject("Arm", new SceneObject("D_Player", root));
+            var low = Clip("Low", 1f, loop: true);
+            low.Part("D_Player/Arm").Position(0f, new Vector3(0, -1, 0));
+            root.AddComponent<Animator>().Controller = Single(low);
+            var high = Clip("High", 1f, loop: true);
+            high.Part("D_Player/Arm").Position(0f, new Vector3(0, 4, 0));
+            second = root.AddComponent<Animator>();
+            second.Controller = Single(high);
+        }));
+        host.RunFrames(3);
+        Assert.Equal(4f, arm.LocalPosition.Y);
+        Behaviour.Destroy(second);
+        host.RunFrames(3);
+        Assert.Equal(-1f, arm.LocalPosition.Y);
+    }
+
+    [Fact]
+    public void A_destroyed_animator_leaves_its_parts_in_the_pose_it_last_showed()
+    {
+        var rig = Build(Raise(), frameTime: 0.05f);
+        rig.Host.RunFrames(10);
+        Behaviour.Destroy(rig.Animator);
+        rig.Host.RunFrames(5);
+        var (position, _) = RaisedHalfway();
+        Assert.True(Vector3.Distance(position, rig.Arm.LocalPosition) < 1e-4f);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crease.Runtime.Animation;
 using Crease.Runtime.Physics;
 using Crease.Runtime.Scenes;
 
@@ -81,6 +82,31 @@ public class TriggerReportTests
         carrier.Position = new Vector3(10, 1, 0);
         host.RunFrames(2);
         Assert.Equal(new[] { "enter:CatchTrigger", "exit:CatchTrigger" }, fielderZone.Probe().Journal);
+    }
+
+    [Fact]
+    public void A_zone_below_an_animated_part_meets_a_still_zone_though_nothing_else_looks_at_the_part()
+    {
+        // Animators pose a part only when it is looked at: the physics must still see the swing.
+        SceneObject target = null!;
+        var host = PhysicsScene.Host(() =>
+        {
+            target = PhysicsScene.Zone("Target", new Vector3(3, 1, 0), new Vector3(1, 1, 1));
+            var figure = new SceneObject("Figure");
+            var arm = new SceneObject("Arm", figure) { LocalPosition = new Vector3(0, 1, 0) };
+            var hand = new SceneObject("Hand", arm);
+            hand.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
+            hand.AddComponent(new SphereCollider { Radius = 0.2f, IsTrigger = true });
+            var swing = new AnimationClip("Swing", 1f);
+            swing.Part("Arm").Position(0f, new Vector3(0, 1, 0)).Position(0.5f, new Vector3(3, 1, 0));
+            var controller = new AnimatorController("Swing");
+            controller.AddState("Swing", swing);
+            figure.AddComponent<Animator>().Controller = controller;
+        });
+        host.RunSeconds(0.2f);
+        Assert.Empty(target.Probe().Journal);
+        host.RunSeconds(0.8f);
+        Assert.Equal(new[] { "enter:Hand" }, target.Probe().Journal);
     }
 
     [Fact]

@@ -86,6 +86,33 @@ public class SceneManagerTests
         Assert.Same(child, parent.Find("c"));
     }
 
+    [Theory]
+    [InlineData("D_Player", "D_Player")]
+    [InlineData("D_Player/Arm", "Arm")]
+    [InlineData("D_Player/Arm/Hand", "Hand")]
+    [InlineData("D_Player/ArmL", null)]
+    [InlineData("D_Player/Ar", null)]
+    [InlineData("D_Player/Arm/", null)]
+    [InlineData("Arm", null)]
+    [InlineData("", null)]
+    public void Find_walks_a_path_of_child_names_and_passes_over_a_destroyed_namesake(string path, string? found)
+    {
+        SceneObject root = null!, hand = null!;
+        var host = Hosts.WithScenes(("S", () =>
+        {
+            root = new SceneObject("Figure");
+            var player = new SceneObject("D_Player", root);
+            var stale = new SceneObject("Arm", player);
+            new SceneObject("Hand", stale);
+            hand = new SceneObject("Hand", new SceneObject("Arm", player));
+            Behaviour.Destroy(stale);
+        }));
+        host.Frame();
+        var hit = root.Find(path);
+        Assert.Equal(found, hit?.Name);
+        if (found == "Hand") Assert.Same(hand, hit);
+    }
+
     [Fact]
     public void The_first_found_is_the_earliest_made_live_one_on_an_active_object()
     {
