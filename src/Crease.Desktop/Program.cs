@@ -1,4 +1,3 @@
-using Crease.Game.content.sounds;
 using Crease.Game.scenes;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Logging;
@@ -35,7 +34,7 @@ public static class Program
         if (options.Seed is int seed) GameRandom.Seed(seed);
         Crease.Game.DebugKeys.Enabled = options.DebugKeys;
         // The sounds are made on worker threads while the window opens, not in the first frames.
-        SoundBank.Preload();
+        Audio.SoundPreload.Start();
         AdFaultOption.Apply(options.AdFaultRate);
 
         var engine = new Engine(new PreferenceStore(folder), Audio.RaylibAudioDevice.TryCreate());

@@ -220,6 +220,7 @@ sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
     {
         foreach (var r in stopSignals) r.Dispose();
         world.Dispose();
+        ui.Dispose();
         fonts.Dispose();
         textures.Dispose();
         if (worldTarget is { } big) Raylib.UnloadRenderTexture(big);

@@ -13,7 +13,7 @@ sealed unsafe class FontRaster
     const int GlyphPadding = 4;
     readonly Task<Packed?> work;
 
-    /// <summary>Glyphs, their places in the atlas, and the atlas; freed by Raylib's font unloading once made a font.</summary>
+    /// <summary>Glyphs (without pictures), their places in the atlas, and the atlas; freed by Raylib's font unloading once made a font.</summary>
     sealed record Packed(nint Glyphs, nint Recs, Image Atlas, int Count);
 
     public FontRaster(string path, int size, int[] codepoints)
@@ -38,11 +38,12 @@ sealed unsafe class FontRaster
         if (glyphs == null) return null;
         Rectangle* recs;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
-        // Each glyph keeps its picture cut from the atlas, as Raylib's loader leaves it for drawing text into images.
+        // Text is drawn from the atlas alone. Raylib's loader would keep each glyph's picture for
+        // drawing text into images, which the game never does: some 4 MB a face, so none is kept.
         for (int i = 0; i < codepoints.Length; i++)
         {
             Raylib.UnloadImage(glyphs[i].Image);
-            glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+            glyphs[i].Image = default;
         }
         // The smaller copies for scaled-down text, made here: on a software renderer the GPU's own
         // mipmap pass compiles shaders on the window's thread and held the first frame back 150 ms.

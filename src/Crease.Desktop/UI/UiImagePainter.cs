@@ -12,7 +12,7 @@ namespace Crease.Desktop.UI;
 /// horizontal, vertical and radial fills. Every shape is one convex (or centre-visible) outline
 /// fanned into triangles, so fills, gradients and sprites combine freely.
 /// </summary>
-sealed class UiImagePainter(TextureCache textures)
+sealed class UiImagePainter(TextureCache textures, FlatShader flat)
 {
     const float OutlineWidth = 2f;
     const int CornerSegments = 6;
@@ -135,6 +135,7 @@ sealed class UiImagePainter(TextureCache textures)
     void Fan(Rectangle b, Texture2D? texture, GameColor top, GameColor bottom)
     {
         if (shape.Count < 3) return;
+        if (texture == null) flat.Use(); else flat.Leave();
         Rlgl.CheckRenderBatchLimit((shape.Count - 2) * 4);
         // rlgl keeps a texture only for quads (a new primitive mode resets it), so each
         // triangle goes in as a quad with its last corner repeated, as Raylib's own shapes do.
@@ -164,6 +165,7 @@ sealed class UiImagePainter(TextureCache textures)
     {
         var inner = new Rectangle(b.X + OutlineWidth / 2f, b.Y + OutlineWidth / 2f, b.Width - OutlineWidth, b.Height - OutlineWidth);
         Outline(inner, MathF.Max(0f, radius - OutlineWidth / 2f));
+        flat.Use();
         for (int i = 0; i < shape.Count; i++)
             Raylib.DrawLineEx(shape[i], shape[(i + 1) % shape.Count], OutlineWidth, color);
     }

@@ -12,12 +12,15 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static Color Yellow => new(1, 0.92f, 0.016f);
 
     /// <summary>From a hex string "#RRGGBB" or "#RRGGBBAA".</summary>
+    /// <remarks>Painters call it per pixel, so it parses in place and makes no strings.</remarks>
     public static Color Hex(string hex)
     {
-        var h = hex.TrimStart('#');
-        float C(int i) => Convert.ToInt32(h.Substring(i, 2), 16) / 255f;
-        return new Color(C(0), C(2), C(4), h.Length >= 8 ? C(6) : 1f);
+        var h = hex.AsSpan().TrimStart('#');
+        return new Color(Channel(h, 0), Channel(h, 2), Channel(h, 4), h.Length >= 8 ? Channel(h, 6) : 1f);
     }
+
+    static float Channel(ReadOnlySpan<char> hex, int at) =>
+        int.Parse(hex.Slice(at, 2), System.Globalization.NumberStyles.AllowHexSpecifier, System.Globalization.CultureInfo.InvariantCulture) / 255f;
 
     public static Color Lerp(Color a, Color b, float t)
     {
