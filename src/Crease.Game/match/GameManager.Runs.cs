@@ -79,6 +79,7 @@ public partial class GameManager
             // The six is brought back by the umpire's signal; repeat it when that return was lost.
             if (Time.time - autoThorwTime > ReturnRetrySeconds)
             {
+                autoThorwTime = Time.time;
                 isPickUp = true;
                 if (isBatsManHit) SignalScore(6);
             }

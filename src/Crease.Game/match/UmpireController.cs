@@ -41,7 +41,8 @@ public sealed class UmpireController : Behaviour
         if (givingOut) return;
         if (score == 6)
         {
-            if (isIndicatingScore) return;
+            // Asked again while another signal has cut it short: it is given again.
+            if (isIndicatingScore && anim?.CurrentStateName == content.figures.UmpireAnimation.Six) return;
             isIndicatingScore = true;
             MusicController.Live?.Cheer();
             Effect(0);
@@ -102,6 +103,12 @@ public sealed class UmpireController : Behaviour
 
     public void NoBallAnimEnd()
     {
+        // A six cut short by the no-ball's signal is given again; its halfway point returns the ball.
+        if (isIndicatingScore)
+        {
+            anim?.SetTrigger(content.figures.UmpireAnimation.Six);
+            return;
+        }
         if (CricketCamera.instance.IsAlive()) CricketCamera.instance!.SetCamera("Bowler");
     }
 

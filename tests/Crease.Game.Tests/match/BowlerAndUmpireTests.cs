@@ -86,6 +86,20 @@ public class BowlerAndUmpireTests
     }
 
     [Fact]
+    public void Six_cut_short_by_the_no_balls_not_out_is_given_again_and_the_ball_comes_back()
+    {
+        // A no-ball that hits the stumps on its way to the rope: the not-out signal follows the six's.
+        using var rig = new GameSceneRig(tossBat: false);
+        rig.Bowl(0.6f);
+        var umpire = UmpireController.instance!;
+        umpire.ShowIndicationForScore(6);
+        rig.Host.RunSeconds(0.2f);
+        umpire.NoBallAndNotOutAnimEnd();
+        Assert.True(rig.Host.RunUntil(() => !umpire.isIndicatingScore, 8f));
+        Assert.True(rig.Gm.IsInvoking(nameof(GameManager.StartGameAgain)));
+    }
+
+    [Fact]
     public void Camera_takes_the_bowlers_view_and_ignores_other_names()
     {
         using var rig = new GameSceneRig(tossBat: false);

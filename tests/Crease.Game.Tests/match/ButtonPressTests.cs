@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Game.state;
+using Crease.Runtime.Input;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.Timing;
 using Crease.Runtime.UI;
@@ -30,15 +31,22 @@ public class ButtonPressTests
         rig.Host.RunFrames(4);
     }
 
-    [Fact]
-    public void Got_it_on_the_first_bowling_card_does_not_bowl()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Got_it_on_the_first_bowling_card_does_not_bowl(bool byEnter)
     {
         using var rig = new GameSceneRig(tossBat: false, () => GameData.SetBowlerHelpShownTo(0));
         Assert.True(rig.Host.RunUntil(() => rig.Gm.startForceBar, 10f));
         var card = rig.Gm.tapToStopHand!;
         Assert.True(card.ActiveSelf, "the first bowling card is shown");
 
-        Tap(rig, GotIt(card));
+        if (byEnter)
+        {
+            rig.Host.Input.Key(Key.Enter);
+            rig.Host.RunFrames(3);
+        }
+        else Tap(rig, GotIt(card));
 
         Assert.False(card.ActiveSelf);
         Assert.True(rig.Gm.startForceBar, "the bar still waits for the player's stop");

@@ -97,6 +97,7 @@ static class HudBuilder
         PageUi.Label(card, "Title", title, new(20f, 70f), new(300f, 34f), 26f, Palette.Gold, bold: true);
         PageUi.Label(card, "Body", body, new(0f, 4f), new(370f, 84f), 18f, Color.White);
         PageUi.Button(card, "Ok", "GOT IT", new(0f, -70f), new(170f, 46f), Palette.Go, Color.White, onOk, 22f, bottom: Palette.GoDeep);
+        card.AddComponent(new HelpCardKey { onOk = onOk });
         card.SetActive(false);
         return card;
     }
