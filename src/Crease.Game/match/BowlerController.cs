@@ -160,6 +160,14 @@ public sealed class BowlerController : Behaviour
     public void EnableBall() { if (ballRen != null) ballRen.Enabled = true; }
     public void DisableBall() { if (ballRen != null) ballRen.Enabled = false; }
 
+    /// <summary>Half the width of the zone round his catch point where a return starts his catch.</summary>
+    public const float CatchZoneHalfWidth = 1.8f;
+
+    /// <summary>Whether a point lies over the zone round his catch point (at any height).</summary>
+    public bool OverCatchZone(Vector3 at) =>
+        catchPoint != null && MathF.Abs(at.X - catchPoint.Position.X) <= CatchZoneHalfWidth
+                           && MathF.Abs(at.Z - catchPoint.Position.Z) <= CatchZoneHalfWidth;
+
     public void OnTriggerEnterChild(Collider other)
     {
         if (other.Name != Projectile.BallName || action != "Catch") return;

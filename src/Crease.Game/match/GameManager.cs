@@ -387,6 +387,9 @@ public partial class GameManager : Behaviour
         if (bowlerController == null || ball == null) return true;
         bowlerController.action = "Catch";
         if (bowlerController.catchPoint != null) ball.ThrowBallTo(from, bowlerController.catchPoint);
+        // Thrown from inside his catch zone (a ball fielded at his feet), it enters no zone: he takes it now.
+        if (bowlerController.OverCatchZone(from) && ball.Owner.GetComponent<Collider>() is { } ballZone)
+            bowlerController.OnTriggerEnterChild(ballZone);
         return true;
     }
 

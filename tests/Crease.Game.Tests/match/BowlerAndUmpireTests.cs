@@ -100,6 +100,23 @@ public class BowlerAndUmpireTests
     }
 
     [Fact]
+    public void Return_thrown_from_inside_the_bowlers_catch_zone_is_taken_and_ends_the_delivery()
+    {
+        // A ball fielded at the bowler's feet is already in his zones when thrown: no zone entry comes.
+        using var rig = new GameSceneRig(tossBat: false);
+        rig.Bowl(0.6f);
+        var gm = rig.Gm;
+        var bowler = gm.bowlerController!;
+        var at = bowler.catchPoint!.Position + new Vector3(0.3f, 0f, -0.2f);
+        gm.ball!.Owner.Position = at;
+        rig.Host.Frame();
+        Assert.True(gm.delivery.Claim("a fielder at the bowler's feet"));
+        Assert.True(gm.ThrowToBowler(at, "a fielder at the bowler's feet"));
+        Assert.Equal("", bowler.action);
+        Assert.True(rig.Host.RunUntil(() => gm.delivery.Phase != DeliveryPhase.BallInPlay, 5f), "the return was never taken");
+    }
+
+    [Fact]
     public void Camera_takes_the_bowlers_view_and_ignores_other_names()
     {
         using var rig = new GameSceneRig(tossBat: false);
