@@ -16,7 +16,6 @@ static class AutoplayCommandLine
 
     public static int Run(string[] args)
     {
-        if (AutoplayRelaunch.TryRun(args) is int relaunched) return relaunched;
         var defaults = new AutoplayOptions();
         var autoplay = new Option<bool>(Flag) { Description = "Play a whole quick match headless with the scripted player and print its scorecard" };
         var json = new Option<bool>("--json") { Description = "Print the match as one JSON document instead of a scorecard" };
