@@ -160,17 +160,33 @@ public sealed class BowlerController : Behaviour
     public void EnableBall() { if (ballRen != null) ballRen.Enabled = true; }
     public void DisableBall() { if (ballRen != null) ballRen.Enabled = false; }
 
-    /// <summary>Half the width of the zone round his catch point where a return starts his catch.</summary>
-    public const float CatchZoneHalfWidth = 1.8f;
+    /// <summary>The ball is in the zone round his catch point, by its trigger's entries and exits.</summary>
+    bool ballInCatchZone;
 
-    /// <summary>Whether a point lies over the zone round his catch point (at any height).</summary>
-    public bool OverCatchZone(Vector3 at) =>
-        catchPoint != null && MathF.Abs(at.X - catchPoint.Position.X) <= CatchZoneHalfWidth
-                           && MathF.Abs(at.Z - catchPoint.Position.Z) <= CatchZoneHalfWidth;
+    /// <summary>
+    /// A return is thrown to him: he takes it as it reaches the zone round his catch point, or at
+    /// once when it is thrown from inside it (a ball fielded at his feet enters no zone).
+    /// </summary>
+    public void AwaitReturn()
+    {
+        action = "Catch";
+        if (ballInCatchZone) TakeReturn();
+    }
 
     public void OnTriggerEnterChild(Collider other)
     {
-        if (other.Name != Projectile.BallName || action != "Catch") return;
+        if (other.Name != Projectile.BallName) return;
+        ballInCatchZone = true;
+        if (action == "Catch") TakeReturn();
+    }
+
+    public void OnTriggerExitChild(Collider other)
+    {
+        if (other.Name == Projectile.BallName) ballInCatchZone = false;
+    }
+
+    void TakeReturn()
+    {
         var cam = CricketCamera.instance;
         if (cam.IsAlive()) cam!.lookAt = catchPoint;
         anim?.SetTrigger("Catch");

@@ -25,4 +25,9 @@ public sealed class BowlerTrigger : Behaviour
         }
         bowler?.OnTriggerEnterChild(other);
     }
+
+    public override void OnTriggerExit(Collider other)
+    {
+        if (Owner.Name != "CatchPoint") bowler?.OnTriggerExitChild(other);
+    }
 }

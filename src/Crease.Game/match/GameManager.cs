@@ -385,11 +385,8 @@ public partial class GameManager : Behaviour
     {
         if (!delivery.Return(by)) return false;
         if (bowlerController == null || ball == null) return true;
-        bowlerController.action = "Catch";
+        bowlerController.AwaitReturn();
         if (bowlerController.catchPoint != null) ball.ThrowBallTo(from, bowlerController.catchPoint);
-        // Thrown from inside his catch zone (a ball fielded at his feet), it enters no zone: he takes it now.
-        if (bowlerController.OverCatchZone(from) && ball.Owner.GetComponent<Collider>() is { } ballZone)
-            bowlerController.OnTriggerEnterChild(ballZone);
         return true;
     }
 

@@ -62,7 +62,7 @@ static class BowlerBuilder
         point.AddComponent(new BowlerTrigger { bowler = bowler });
 
         var wide = Solids.Point("BowlerCatchZone", world, CatchPointPosition);
-        wide.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(2f * BowlerController.CatchZoneHalfWidth, 6f, 2f * BowlerController.CatchZoneHalfWidth), Center = centre });
+        wide.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(3.6f, 6f, 3.6f), Center = centre });
         wide.AddComponent(new BowlerTrigger { bowler = bowler });
         return point;
     }
