@@ -15,6 +15,7 @@ public sealed partial class PhysicsWorld
     List<ColliderProxy> syncQueue = new();
     List<ColliderProxy> syncing = new();
     int syncedLayout = -1;
+    int syncedListeners = -1;
     bool anyRemoved;
     bool bodiesDirty;
 
@@ -35,10 +36,11 @@ public sealed partial class PhysicsWorld
                 else b.Destroy(shapeOwners);
             }
         }
-        if (bodyLayout != syncedLayout)
+        if (bodyLayout != syncedLayout || listenerLayout != syncedListeners)
         {
-            // Colliders look for their body again.
+            // Colliders look for their body, and for who hears them, again.
             syncedLayout = bodyLayout;
+            syncedListeners = listenerLayout;
             foreach (var c in colliders) QueueSync(c);
         }
         SyncQueued();
@@ -133,7 +135,7 @@ public sealed partial class PhysicsWorld
             c.Queued = false;
             if (c.Removed) continue;
             bool wasActive = c.Active, hadBody = c.Body != null;
-            c.SyncBeforeStep(world!, shapeOwners, bodyLayout);
+            c.SyncBeforeStep(world!, shapeOwners, bodyLayout, listenerLayout);
             if (c.Active != wasActive || (c.Body != null) != hadBody) membershipDirty = true;
             RefreshBounds(c);
             if (!c.Changed) continue;

@@ -28,6 +28,8 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
     int nextObjectId;
     /// <summary>Bumped whenever a rigidbody comes or goes, so colliders look for their body again.</summary>
     int bodyLayout;
+    /// <summary>Bumped whenever a behaviour that answers triggers comes or goes, so colliders work out who hears them.</summary>
+    int listenerLayout;
     bool hadDynamicBody;
 
     readonly List<BodyProxy> bodies = new();
@@ -142,6 +144,9 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
                 SceneObject.AddMoveWatchers(c.Owner, 1);
                 QueueSync(proxy);
                 break;
+            case Behaviour b when TriggerListeners.Listens(b):
+                listenerLayout++;
+                break;
         }
     }
 
@@ -160,6 +165,9 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
                 p.Removed = true;
                 anyRemoved = true;
                 SceneObject.AddMoveWatchers(component.Owner, -1);
+                break;
+            case Behaviour b when TriggerListeners.Listens(b):
+                listenerLayout++;
                 break;
         }
     }
