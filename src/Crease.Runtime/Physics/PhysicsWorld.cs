@@ -194,6 +194,10 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
             // Slow pairs need no continuous collision, and a resting ball under it creeps away.
             CcdVelocityThreshold = 1f,
         };
+        // The tree holds the grounds' still shapes, built once per scene, and one or two moving
+        // bodies; reinserting some of its leaves at every step to keep it balanced costs more
+        // than the few queries it would speed up.
+        world.DynamicTree.EnableAutomaticOptimization = false;
         PairTableSize.Trim(world);
         return world;
     }
