@@ -31,6 +31,8 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
     /// <summary>Bumped whenever a behaviour that answers triggers comes or goes, so colliders work out who hears them.</summary>
     int listenerLayout;
     bool hadDynamicBody;
+    /// <summary>Jitter2's count of awake bodies after its last step.</summary>
+    int activeInJitter = -1;
 
     readonly List<BodyProxy> bodies = new();
     readonly List<ColliderProxy> colliders = new();
@@ -77,7 +79,7 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
 
     bool AnyDynamicBody()
     {
-        foreach (var b in bodies)
+        foreach (var b in busyBodies)
             if (b.IsDynamic) return true;
         return false;
     }
@@ -102,7 +104,7 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
         else
         {
             // Nothing is stepped, so held bodies are put where their transforms are.
-            foreach (var b in bodies)
+            foreach (var b in busyBodies)
                 if (b.Native != null && !b.IsDynamic && b.Solids.Count > 0) b.KeepAtObject();
         }
         hadDynamicBody = anyDynamic;
@@ -119,10 +121,10 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
     /// </summary>
     void KeepStaticsAsleep()
     {
-        int ours = 0;
-        foreach (var b in bodies)
-            if (b.Native != null) ours++;
-        if (world!.RigidBodies.ActiveCount <= ours) return;
+        int active = world!.RigidBodies.ActiveCount;
+        // A body woke or went to sleep: which bodies have work at a step is listed again.
+        if (active != activeInJitter) { activeInJitter = active; busyBodiesDirty = true; }
+        if (active <= bodiesInJitter) return;
         foreach (var c in colliders) c.StaticBody?.SetActivationState(false);
     }
 
