@@ -8,6 +8,8 @@ public sealed class BattingTriggers : Behaviour
 {
     public BatsmanController? batsman;
 
+    public override LayerMask TriggerReactsTo => Projectile.OnlyTheBall;
+
     public override void OnTriggerEnter(Collider other)
     {
         if (batsman.IsAlive()) batsman!.OnTriggerEnterChild(other.Owner);

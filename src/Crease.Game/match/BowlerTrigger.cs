@@ -10,6 +10,8 @@ public sealed class BowlerTrigger : Behaviour
 {
     public BowlerController? bowler;
 
+    public override LayerMask TriggerReactsTo => Projectile.OnlyTheBall;
+
     public override void OnTriggerEnter(Collider other)
     {
         if (Owner.Name == "CatchPoint" && other.Name == Projectile.BallName)

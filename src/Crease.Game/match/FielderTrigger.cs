@@ -9,6 +9,8 @@ public sealed class FielderTrigger : Behaviour
     public string typeOfTrigger = "";
     public FielderController? filder;
 
+    public override LayerMask TriggerReactsTo => Projectile.OnlyTheBall;
+
     public override void OnTriggerEnter(Collider other)
     {
         if (other.Owner.Name != Projectile.BallName || !filder.IsAlive()) return;

@@ -9,6 +9,8 @@ public sealed class KeeperTrigger : Behaviour
     public KeeperController? keeper;
     public int catchId = -1;
 
+    public override LayerMask TriggerReactsTo => Projectile.OnlyTheBall;
+
     public override void OnTriggerEnter(Collider other)
     {
         if (other.Owner.Name != Projectile.BallName || !keeper.IsAlive()) return;

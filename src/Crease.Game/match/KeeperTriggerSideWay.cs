@@ -9,6 +9,8 @@ public sealed class KeeperTriggerSideWay : Behaviour
     public KeeperController? keeper;
     public string msg = "";
 
+    public override LayerMask TriggerReactsTo => Projectile.OnlyTheBall;
+
     public override void OnTriggerEnter(Collider other)
     {
         if (other.Owner.Name != Projectile.BallName || !keeper.IsAlive()) return;

@@ -15,6 +15,10 @@ namespace Crease.Game.match;
 public sealed class Projectile : Behaviour
 {
     public const string BallName = "Ball";
+    /// <summary>The ball's collider's layer: the zones that act only on the ball hear no other collider.</summary>
+    public const int BallLayer = 1;
+    /// <summary>What a zone that acts only on the ball hears.</summary>
+    public static LayerMask OnlyTheBall => LayerMask.Of(BallLayer);
 
     public SceneObject? TargetObjectTF;
     public float LaunchAngle;

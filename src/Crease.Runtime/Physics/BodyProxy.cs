@@ -42,11 +42,20 @@ internal sealed class BodyProxy
     public bool Removed { get; set; }
     /// <summary>The solid colliders in the body's shape, in registration order.</summary>
     public List<ColliderProxy> Solids { get; } = new();
-    public bool ShapesDirty { get; set; } = true;
+    public bool ShapesDirty
+    {
+        get => shapesDirty;
+        // A body asleep off the busy list must be listed again to have its shapes rebuilt.
+        set { shapesDirty = value; if (value) Physics.OnBodyWorkChanged(); }
+    }
+    bool shapesDirty = true;
     /// <summary>The object's transform version when the world last placed or read it.</summary>
     public long SeenVersion { get; set; } = -1;
     public Vector3 VelocityBeforeStep { get; set; }
     public bool IsDynamic => Native != null && !Rigidbody.IsKinematic;
+
+    /// <summary>Nothing for the world to do at a step: no Jitter2 body, or a held one without solids, asleep.</summary>
+    public bool Idle => Native == null || (!IsDynamic && Solids.Count == 0 && !ShapesDirty && !Native.IsActive);
 
     public void Create()
     {
@@ -205,6 +214,7 @@ internal sealed class BodyProxy
         {
             body.MotionType = kinematic ? MotionType.Kinematic : MotionType.Dynamic;
             builtKinematic = kinematic;
+            Physics.OnBodyWorkChanged();
             if (kinematic) { body.Velocity = default; body.AngularVelocity = default; }
             ApplyLinearVelocity();
             ApplyAngularVelocity();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crease.Runtime.Logging;
 using Crease.Runtime.Scenes;
 using Jitter2.Collision.Shapes;
 
@@ -12,6 +13,7 @@ public abstract class Collider : Component
 {
     bool isTrigger;
     bool enabled = true;
+    int layer;
     Vector3 center;
 
     /// <summary>A trigger reports overlaps and never pushes. Default false.</summary>
@@ -19,6 +21,22 @@ public abstract class Collider : Component
 
     /// <summary>A disabled collider takes no part in the world. Default true.</summary>
     public bool Enabled { get => enabled; set { if (enabled != value) { enabled = value; Changed(); } } }
+
+    /// <summary>
+    /// Which of the 32 layers (0–31) it is on; trigger handlers say which layers they act on
+    /// (<see cref="Behaviour.TriggerReactsTo"/>). Solid contacts meet on every layer. Default 0.
+    /// </summary>
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer == value) return;
+            if (!LayerMask.IsLayer(value)) { Log.Warning($"Collider.Layer ignored {value}: layers are 0 to {LayerMask.LayerCount - 1}"); return; }
+            layer = value;
+            Changed();
+        }
+    }
 
     /// <summary>Offset from the object's origin, in local units.</summary>
     public Vector3 Center { get => center; set { if (center != value) { center = value; Changed(); } } }

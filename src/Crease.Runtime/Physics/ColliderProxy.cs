@@ -20,6 +20,7 @@ internal sealed class ColliderProxy
     long seenVersion = -1;
     int seenRevision = -1;
     int seenLayout = -1;
+    int seenListeners = -1;
     bool evaluated;
     Vector3 extents;
     VolumeKind kind;
@@ -60,6 +61,10 @@ internal sealed class ColliderProxy
     // As of the last sync.
     public bool Active { get; private set; }
     public bool IsTrigger { get; private set; }
+    /// <summary>Its layer, as a set of one.</summary>
+    public LayerMask Layer { get; private set; }
+    /// <summary>The layers whose trigger reports a behaviour on its object or its body's object acts on.</summary>
+    public LayerMask Hears { get; private set; }
     /// <summary>The body it belongs to, trigger or solid; null for a static collider.</summary>
     public BodyProxy? Body { get; private set; }
     /// <summary>Moved, resized, woke up or changed role in this step: its overlaps must be tested again.</summary>
@@ -91,16 +96,18 @@ internal sealed class ColliderProxy
     /// <summary>
     /// Brings the collider in line with its component and object before a step. When neither
     /// its object's transform, its own settings (activation included) nor the set of bodies
-    /// changed, last step's answers stand.
+    /// changed, last step's answers stand; who hears its triggers is worked out again when
+    /// behaviours that listen came or went.
     /// </summary>
-    public void SyncBeforeStep(World world, Dictionary<ulong, ColliderProxy> shapeOwners, int bodyLayout)
+    public void SyncBeforeStep(World world, Dictionary<ulong, ColliderProxy> shapeOwners, int bodyLayout, int listenerLayout)
     {
         var c = Collider;
         var o = c.Owner;
         bool moved = o.TransformVersion != seenVersion || c.Revision != seenRevision;
         if (!moved && bodyLayout == seenLayout && evaluated)
         {
-            Changed = false;
+            // Pairs it is now heard in, or no longer heard in, are tested again.
+            Changed = Active && listenerLayout != seenListeners && ListenAgain(listenerLayout);
             PreviousPosition = Position;
             return;
         }
@@ -123,7 +130,12 @@ internal sealed class ColliderProxy
         Active = active;
         IsTrigger = trigger;
         Body = body;
+        var layer = LayerMask.Of(c.Layer);
+        bool heardAnew = layer != Layer;
+        Layer = layer;
+        heardAnew |= ListenAgain(listenerLayout);
         if (!active) { MoverIndex = -1; return; }
+        Changed |= heardAnew;
 
         bool resized = false;
         if (moved || Shape == null)
@@ -164,6 +176,21 @@ internal sealed class ColliderProxy
         }
         UpdateBounds();
     }
+
+    /// <summary>Works out <see cref="Hears"/> again; true when it changed.</summary>
+    bool ListenAgain(int listenerLayout)
+    {
+        seenListeners = listenerLayout;
+        var own = Collider.Owner;
+        var hears = TriggerListeners.HeardOn(own);
+        if (Body?.Rigidbody.Owner is { } bodyOwner && bodyOwner != own) hears |= TriggerListeners.HeardOn(bodyOwner);
+        if (hears == Hears) return false;
+        Hears = hears;
+        return true;
+    }
+
+    /// <summary>A trigger pair is tested only when a behaviour on one side would hear of the other.</summary>
+    public bool HeardWith(ColliderProxy other) => Hears.Overlaps(other.Layer) || other.Hears.Overlaps(Layer);
 
     /// <summary>Takes the pose the step gave the owning body; false when it has none.</summary>
     public bool SyncAfterStep()

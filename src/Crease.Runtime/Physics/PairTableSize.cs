@@ -14,8 +14,8 @@ namespace Crease.Runtime.Physics;
 /// </summary>
 internal static class PairTableSize
 {
-    /// <summary>Slots while few pairs are near: 2 KB to walk instead of 128 KB.</summary>
-    public const int SmallSlots = 256;
+    /// <summary>Slots while few pairs are near (a ball meets a handful of surfaces): 512 bytes to walk instead of 128 KB.</summary>
+    public const int SmallSlots = 64;
     // Jitter2 looks at this fraction of the table for pairs gone to sleep in each step.
     const int PruneFraction = 128;
 

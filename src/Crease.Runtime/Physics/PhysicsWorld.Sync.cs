@@ -15,8 +15,14 @@ public sealed partial class PhysicsWorld
     List<ColliderProxy> syncQueue = new();
     List<ColliderProxy> syncing = new();
     int syncedLayout = -1;
+    int syncedListeners = -1;
     bool anyRemoved;
     bool bodiesDirty;
+    /// <summary>The bodies with work at a step, in registration order; most are held zones asleep with nothing to do.</summary>
+    readonly List<BodyProxy> busyBodies = new();
+    bool busyBodiesDirty = true;
+    /// <summary>Bodies that have a Jitter2 body, as of the last listing.</summary>
+    int bodiesInJitter;
 
     /// <summary>
     /// Builds what changed, then moves held bodies, moved static colliders and teleported
@@ -29,23 +35,26 @@ public sealed partial class PhysicsWorld
         if (bodiesDirty)
         {
             bodiesDirty = false;
+            busyBodiesDirty = true;
             foreach (var b in bodies)
             {
                 if (b.Rigidbody.Owner.ActiveInHierarchy) b.Create();
                 else b.Destroy(shapeOwners);
             }
         }
-        if (bodyLayout != syncedLayout)
+        if (bodyLayout != syncedLayout || listenerLayout != syncedListeners)
         {
-            // Colliders look for their body again.
+            // Colliders look for their body, and for who hears them, again.
             syncedLayout = bodyLayout;
+            syncedListeners = listenerLayout;
             foreach (var c in colliders) QueueSync(c);
         }
         SyncQueued();
+        ListBusyBodies();
         bool anyDynamic = AnyDynamicBody();
         // Without a Jitter2 step the held bodies are simply placed after it (see FixedStep).
         bool stepping = anyDynamic || hadDynamicBody;
-        foreach (var b in bodies)
+        foreach (var b in busyBodies)
         {
             if (b.Native == null) continue;
             if (b.ShapesDirty) b.RebuildShapes(shapeOwners);
@@ -57,14 +66,31 @@ public sealed partial class PhysicsWorld
             // A held body with only trigger volumes has nothing in Jitter2 to move.
             else if (b.Solids.Count > 0 && stepping) b.FollowObject(StepSeconds, stepsLeftInFrame);
             b.VelocityBeforeStep = b.Native.Velocity.ToV();
+            if (b.Idle) busyBodiesDirty = true;
         }
         return anyDynamic;
+    }
+
+    /// <summary>A body was made or dropped, held or released, or its shapes changed: the busy list is made again.</summary>
+    internal void OnBodyWorkChanged() => busyBodiesDirty = true;
+
+    void ListBusyBodies()
+    {
+        if (!busyBodiesDirty) return;
+        busyBodiesDirty = false;
+        busyBodies.Clear();
+        bodiesInJitter = 0;
+        foreach (var b in bodies)
+        {
+            if (b.Native != null) bodiesInJitter++;
+            if (!b.Idle) busyBodies.Add(b);
+        }
     }
 
     /// <summary>Writes dynamic bodies' poses to their objects and refreshes the poses of their colliders.</summary>
     void SyncAfterStep()
     {
-        foreach (var b in bodies)
+        foreach (var b in busyBodies)
             if (b.IsDynamic) b.WritePoseToObject();
         EnsureMembership();
         foreach (var c in bodyColliders)
@@ -133,7 +159,7 @@ public sealed partial class PhysicsWorld
             c.Queued = false;
             if (c.Removed) continue;
             bool wasActive = c.Active, hadBody = c.Body != null;
-            c.SyncBeforeStep(world!, shapeOwners, bodyLayout);
+            c.SyncBeforeStep(world!, shapeOwners, bodyLayout, listenerLayout);
             if (c.Active != wasActive || (c.Body != null) != hadBody) membershipDirty = true;
             RefreshBounds(c);
             if (!c.Changed) continue;
@@ -166,6 +192,10 @@ public sealed partial class PhysicsWorld
         any = false;
         foreach (var b in bodies)
             if (b.Removed) { b.Destroy(shapeOwners); b.Rigidbody.Proxy = null; any = true; }
-        if (any) bodies.RemoveAll(IsRemovedBody);
+        if (any)
+        {
+            bodies.RemoveAll(IsRemovedBody);
+            busyBodiesDirty = true;
+        }
     }
 }

@@ -30,10 +30,11 @@ public sealed partial class PhysicsWorld
     bool triggerScanDue;
 
     /// <summary>
-    /// Every collider of a body is tested against every other collider when either is a trigger;
-    /// two colliders without a body never report each other, as with solid contacts. New
-    /// overlaps raise enter; overlaps that ended, or whose collider went inactive, disabled or
-    /// destroyed, raise exit. A step in which no collider changed has nothing to test.
+    /// Every collider of a body is tested against every other collider when either is a trigger
+    /// and a behaviour on one side hears the other's layer; two colliders without a body never
+    /// report each other, as with solid contacts. New overlaps raise enter; overlaps that ended,
+    /// or whose collider went inactive, disabled or destroyed, raise exit. A step in which no
+    /// collider changed has nothing to test.
     /// </summary>
     void ScanTriggers()
     {
@@ -89,7 +90,7 @@ public sealed partial class PhysicsWorld
 
     void TestPair(ColliderProxy m, ColliderProxy o)
     {
-        if (o == m || !(m.IsTrigger || o.IsTrigger)) return;
+        if (o == m || !(m.IsTrigger || o.IsTrigger) || !m.HeardWith(o)) return;
         // Pairs of two body colliders are tested once, from the one listed first.
         if (o.Body != null && (o.Body == m.Body || o.MoverIndex < m.MoverIndex)) return;
         if (m.Meets(o)) NoteOverlap(m, o);

@@ -28,7 +28,11 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
     int nextObjectId;
     /// <summary>Bumped whenever a rigidbody comes or goes, so colliders look for their body again.</summary>
     int bodyLayout;
+    /// <summary>Bumped whenever a behaviour that answers triggers comes or goes, so colliders work out who hears them.</summary>
+    int listenerLayout;
     bool hadDynamicBody;
+    /// <summary>Jitter2's count of awake bodies after its last step.</summary>
+    int activeInJitter = -1;
 
     readonly List<BodyProxy> bodies = new();
     readonly List<ColliderProxy> colliders = new();
@@ -75,7 +79,7 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
 
     bool AnyDynamicBody()
     {
-        foreach (var b in bodies)
+        foreach (var b in busyBodies)
             if (b.IsDynamic) return true;
         return false;
     }
@@ -100,7 +104,7 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
         else
         {
             // Nothing is stepped, so held bodies are put where their transforms are.
-            foreach (var b in bodies)
+            foreach (var b in busyBodies)
                 if (b.Native != null && !b.IsDynamic && b.Solids.Count > 0) b.KeepAtObject();
         }
         hadDynamicBody = anyDynamic;
@@ -117,10 +121,10 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
     /// </summary>
     void KeepStaticsAsleep()
     {
-        int ours = 0;
-        foreach (var b in bodies)
-            if (b.Native != null) ours++;
-        if (world!.RigidBodies.ActiveCount <= ours) return;
+        int active = world!.RigidBodies.ActiveCount;
+        // A body woke or went to sleep: which bodies have work at a step is listed again.
+        if (active != activeInJitter) { activeInJitter = active; busyBodiesDirty = true; }
+        if (active <= bodiesInJitter) return;
         foreach (var c in colliders) c.StaticBody?.SetActivationState(false);
     }
 
@@ -142,6 +146,9 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
                 SceneObject.AddMoveWatchers(c.Owner, 1);
                 QueueSync(proxy);
                 break;
+            case Behaviour b when TriggerListeners.Listens(b):
+                listenerLayout++;
+                break;
         }
     }
 
@@ -160,6 +167,9 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
                 p.Removed = true;
                 anyRemoved = true;
                 SceneObject.AddMoveWatchers(component.Owner, -1);
+                break;
+            case Behaviour b when TriggerListeners.Listens(b):
+                listenerLayout++;
                 break;
         }
     }
@@ -186,6 +196,10 @@ public sealed partial class PhysicsWorld : IEngineSubsystem
             // Slow pairs need no continuous collision, and a resting ball under it creeps away.
             CcdVelocityThreshold = 1f,
         };
+        // The tree holds the grounds' still shapes, built once per scene, and one or two moving
+        // bodies; reinserting some of its leaves at every step to keep it balanced costs more
+        // than the few queries it would speed up.
+        world.DynamicTree.EnableAutomaticOptimization = false;
         PairTableSize.Trim(world);
         return world;
     }

@@ -47,6 +47,14 @@ public abstract class Behaviour : Component
     public virtual void OnTriggerEnter(Physics.Collider other) { }
     public virtual void OnTriggerExit(Physics.Collider other) { }
 
+    /// <summary>
+    /// The layers of the colliders whose trigger reports this behaviour acts on. The physics
+    /// world does not test a trigger pair that no behaviour on either side acts on; a pair that
+    /// one side acts on is still reported to both. Asked again only as behaviours come and go,
+    /// so the answer must not change.
+    /// </summary>
+    public virtual Physics.LayerMask TriggerReactsTo => Physics.LayerMask.Everything;
+
     // ---- delayed calls and routines ----
 
     /// <summary>Calls the named method of this behaviour after delay seconds of game time.</summary>

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 
 namespace Crease.Runtime.Scenes;
 
@@ -24,15 +23,5 @@ static class FrameStepTable
         return steps;
     }
 
-    /// <summary>True when a type between this one and <see cref="Behaviour"/> overrides the step (a method that hides it with new does not count: the loop never calls that one).</summary>
-    static bool Overrides(Type type, string step)
-    {
-        const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        for (var t = type; t != null && t != typeof(Behaviour); t = t.BaseType)
-        {
-            var m = t.GetMethod(step, Declared, Type.EmptyTypes);
-            if (m != null && m.IsVirtual && m.GetBaseDefinition().DeclaringType == typeof(Behaviour)) return true;
-        }
-        return false;
-    }
+    static bool Overrides(Type type, string step) => BehaviourOverrides.Overrides(type, step, Type.EmptyTypes);
 }

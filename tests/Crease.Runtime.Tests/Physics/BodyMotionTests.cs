@@ -108,8 +108,10 @@ public class BodyMotionTests
         Assert.Equal(3f, ball.Position.Y, 3);
     }
 
-    [Fact]
-    public void A_held_body_moved_by_its_transform_pushes_a_ball_on_at_its_own_speed()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_held_body_moved_by_its_transform_pushes_a_ball_on_at_its_own_speed(bool solidAfterSleepingAsAZone)
     {
         SceneObject ball = null!, bat = null!;
         var host = PhysicsScene.Host(() =>
@@ -118,10 +120,18 @@ public class BodyMotionTests
             ball.GetComponent<Rigidbody>()!.UseGravity = false;
             bat = new SceneObject("Bat");
             bat.LocalPosition = new Vector3(-1, 0, 0);
-            bat.AddComponent(new BoxCollider { Size = new Vector3(0.2f, 0.6f, 1) });
+            bat.AddComponent(new BoxCollider { Size = new Vector3(0.2f, 0.6f, 1), IsTrigger = solidAfterSleepingAsAZone });
             bat.AddComponent(new Rigidbody { IsKinematic = true });
         });
         host.RunFrames(5);
+        if (solidAfterSleepingAsAZone)
+        {
+            // A held zone has nothing to do in Jitter2 and sleeps; made solid, it must be driven again.
+            host.RunSeconds(1f);
+            Assert.False(bat.GetComponent<Rigidbody>()!.Proxy!.Native!.IsActive);
+            bat.GetComponent<BoxCollider>()!.IsTrigger = false;
+            host.RunFrames(5);
+        }
 
         // 3 m/s to the right for half a second, then it stops.
         for (int i = 0; i < 30; i++)

@@ -9,6 +9,11 @@ public sealed class ContactProbe : Behaviour
     public readonly List<string> Journal = new();
     public readonly List<Collision> Hits = new();
 
+    /// <summary>The layers whose triggers it hears; everything unless set when it is made.</summary>
+    public LayerMask Hears { get; init; } = LayerMask.Everything;
+
+    public override LayerMask TriggerReactsTo => Hears;
+
     public override void OnCollisionEnter(Collision collision)
     {
         Hits.Add(collision);

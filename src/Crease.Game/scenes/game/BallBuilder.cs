@@ -35,7 +35,7 @@ static class BallBuilder
             Ccd = true,
             IsKinematic = true,
         });
-        o.AddComponent(new SphereCollider { Radius = DeliveryTuning.BallRadius });
+        o.AddComponent(new SphereCollider { Radius = DeliveryTuning.BallRadius, Layer = Projectile.BallLayer });
         Marks(world, o, look, body);
         var ball = o.AddComponent(new Projectile
         {
