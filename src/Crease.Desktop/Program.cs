@@ -33,11 +33,13 @@ public static class Program
         Log.Info($"Crease starting; data folder {folder}");
         if (options.Seed is int seed) GameRandom.Seed(seed);
         Crease.Game.DebugKeys.Enabled = options.DebugKeys;
-        // The sounds are made on worker threads while the window opens, not in the first frames.
-        Audio.SoundPreload.Start();
+        var sound = Audio.RaylibAudioDevice.TryCreate();
+        // The sounds are made on worker threads while the window opens, not in the first frames;
+        // with no device to play them, never (a clip's samples are made when first read).
+        if (sound is not Crease.Runtime.Audio.NullAudioDevice) Audio.SoundPreload.Start();
         AdFaultOption.Apply(options.AdFaultRate);
 
-        var engine = new Engine(new PreferenceStore(folder), Audio.RaylibAudioDevice.TryCreate());
+        var engine = new Engine(new PreferenceStore(folder), sound);
         GameScenes.RegisterAll(engine.Scenes.Registry);
         Crease.Game.state.StoredSetupCheck.Run(Crease.Game.content.rosters.Rosters.CountryNames);
         if (!engine.Scenes.Registry.Contains(options.Scene))

@@ -47,6 +47,7 @@ sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
     public RaylibBackend(bool fullscreen, float? fixedFrameTime, bool verbose, int? supersample = null)
     {
         this.fixedFrameTime = fixedFrameTime;
+        NativeHeap.ReturnLargeBlocks();
         var fontLoading = FontSet.BeginLoading(Path.Combine(AppContext.BaseDirectory, "Assets"));
         // Raylib crashes rather than fails when there is no display to open a window on.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&

@@ -5,7 +5,8 @@ namespace Crease.Desktop.UI;
 /// <summary>
 /// The CPU half of loading a typeface: its glyphs rasterised and packed into an atlas image on a
 /// worker thread, started before the window opens so it costs the start-up nothing. Only the
-/// texture upload (with its smaller copies) is left for the window's thread.
+/// texture upload (with its smaller copies) is left for the window's thread. The atlas keeps the
+/// glyphs' coverage alone (<see cref="FontAtlasAlpha"/>).
 /// </summary>
 sealed unsafe class FontRaster
 {
@@ -37,7 +38,9 @@ sealed unsafe class FontRaster
             glyphs = Raylib.LoadFontData(data, file.Length, size, points, codepoints.Length, FontType.Default);
         if (glyphs == null) return null;
         Rectangle* recs;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
+        var grayAlpha = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
+        var atlas = FontAtlasAlpha.From(grayAlpha, recs, codepoints.Length);
+        Raylib.UnloadImage(grayAlpha);
         // Text is drawn from the atlas alone. Raylib's loader would keep each glyph's picture for
         // drawing text into images, which the game never does: some 4 MB a face, so none is kept.
         for (int i = 0; i < codepoints.Length; i++)
@@ -62,9 +65,18 @@ sealed unsafe class FontRaster
             GlyphPadding = GlyphPadding,
             Glyphs = (GlyphInfo*)packed.Glyphs,
             Recs = (Rectangle*)packed.Recs,
-            Texture = Raylib.LoadTextureFromImage(packed.Atlas),
+            Texture = Upload(packed.Atlas),
         };
         Raylib.UnloadImage(packed.Atlas);
         return font;
+    }
+
+    static Texture2D Upload(Image atlas)
+    {
+        if (FontTexture.Available) return FontTexture.Load(atlas);
+        var grayAlpha = FontAtlasAlpha.ToGrayAlpha(atlas);
+        var texture = Raylib.LoadTextureFromImage(grayAlpha);
+        Raylib.UnloadImage(grayAlpha);
+        return texture;
     }
 }
