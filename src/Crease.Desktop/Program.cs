@@ -52,7 +52,7 @@ public static class Program
 
         try
         {
-            using var backend = new RaylibBackend(options.Fullscreen, options.Frames != null ? 1f / 60f : null, options.Verbose, options.Supersample);
+            using var backend = new RaylibBackend(options.Fullscreen, options.Frames != null ? 1f / 60f : null, options.Verbose, options.Supersample, keepsPicture: options.Screenshot != null);
             Crease.Runtime.Services.Display.Current = backend;
             // A picture of a fixed size (--frames) keeps the window as it opened.
             if (options.Frames == null) Crease.Game.frontend.DisplaySettings.ApplyStored(options.Fullscreen);

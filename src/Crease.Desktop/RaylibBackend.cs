@@ -12,8 +12,9 @@ using Raylib_cs;
 namespace Crease.Desktop;
 
 /// <summary>
-/// The window: the game is drawn into a 1280×720 target, then letterboxed into a resizable
-/// window at a steady 60 frames a second. F11 switches full screen. The 3D world is drawn at
+/// The window: the game is drawn at 1280×720, straight into a window of that size, else into a
+/// target that is letterboxed into the resizable window, at a steady 60 frames a second. F11
+/// switches full screen. The 3D world is drawn at
 /// twice the size and averaged down into the target, which smooths its edges (thin stumps,
 /// bats and the boundary rope would shimmer otherwise); on a software renderer, where every
 /// pixel costs CPU time, it is drawn at the game's own size from the first frame.
@@ -33,6 +34,8 @@ sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
     readonly FramePaceWatch pace = new();
     readonly bool canCopy = FramebufferCopy.Available;
     readonly bool supersampleForced;
+    /// <summary>Every frame goes through the target, so that it can be saved after the frame.</summary>
+    readonly bool keepsPicture;
     readonly PosixSignalRegistration[] stopSignals;
     volatile bool stopAsked;
     readonly TextureCache textures = new();
@@ -44,9 +47,11 @@ sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
 
     /// <param name="fixedFrameTime">Steps every frame by this many seconds and draws as fast as it can (screenshots), instead of real time at 60 fps.</param>
     /// <param name="supersample">1 or 2 to draw the world at that multiple of the game's size whatever the renderer.</param>
-    public RaylibBackend(bool fullscreen, float? fixedFrameTime, bool verbose, int? supersample = null)
+    /// <param name="keepsPicture">Screenshots will be asked for: draw every frame into the target, where they are read from.</param>
+    public RaylibBackend(bool fullscreen, float? fixedFrameTime, bool verbose, int? supersample = null, bool keepsPicture = false)
     {
         this.fixedFrameTime = fixedFrameTime;
+        this.keepsPicture = keepsPicture;
         NativeHeap.ReturnLargeBlocks();
         var fontLoading = FontSet.BeginLoading(Path.Combine(AppContext.BaseDirectory, "Assets"));
         // Raylib crashes rather than fails when there is no display to open a window on.
@@ -122,7 +127,12 @@ sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
             Raylib.EndTextureMode();
         }
 
-        Raylib.BeginTextureMode(target);
+        // At the game's own size the picture is drawn straight into the window, with no copy (on
+        // a software renderer a full-screen copy is another pass over every pixel). Screenshots
+        // are read back from the target, after the frame.
+        bool direct = worldTarget == null && !keepsPicture && WindowIsGameSize;
+        if (direct) Raylib.BeginDrawing();
+        else Raylib.BeginTextureMode(target);
         BeginOpaqueBlend();
         if (worldTarget is { } drawn)
         {
@@ -137,15 +147,19 @@ sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
         }
         ui.Draw(engine);
         Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
-
-        Raylib.BeginDrawing();
-        Present(CurrentLetterbox);
+        if (!direct)
+        {
+            Raylib.EndTextureMode();
+            Raylib.BeginDrawing();
+            Present(CurrentLetterbox);
+        }
         Raylib.EndDrawing();
 
         textures.EndFrame();
         world.EndFrame();
     }
+
+    static bool WindowIsGameSize => Raylib.GetRenderWidth() == Width && Raylib.GetRenderHeight() == Height;
 
     /// <summary>
     /// The game's picture into the window. At its own size and filling the window it is copied

@@ -6,9 +6,12 @@ namespace Crease.Desktop.Rendering;
 
 /// <summary>
 /// Our world shader: ambient plus one directional light, a little fog, texture tiling and offset.
-/// On a software rasteriser every pixel is paid for on the CPU, so the light is worked out per
-/// vertex and the fog from the squared distance; and only materials that may be cut out keep
-/// the discard, since a shader that can discard loses the early depth test.
+/// On a software rasteriser every pixel is paid for on the CPU, and each value handed from the
+/// vertex to the pixel is interpolated at every pixel: so the light, the material's colour and
+/// the fog are worked out per vertex and reach the pixel as one tint and one fog amount (the fog
+/// is light, a few percent at the boundary, so its curve between vertices does not show); and
+/// only materials that may be cut out keep the discard, since a shader that can discard loses
+/// the early depth test.
 /// </summary>
 sealed class LightingShader : IDisposable
 {
@@ -22,47 +25,45 @@ sealed class LightingShader : IDisposable
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 uvTransform;   // offset in xy, scale in zw
+        uniform vec4 colDiffuse;
         uniform vec3 ambient;
         uniform vec3 lightColor;
         uniform vec3 lightDirection;
         uniform vec3 viewPosition;
         uniform float unlit;
-        out vec3 fragToEye;
+        uniform float fogDensitySquared;
         out vec2 fragTexCoord;
-        out vec4 fragColor;
-        out vec3 fragLight;
+        out vec4 fragTint;
+        out float fragFog;
         void main()
         {
-            fragToEye = viewPosition - vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 toEye = viewPosition - vec3(matModel * vec4(vertexPosition, 1.0));
+            fragFog = 1.0 - exp(-dot(toEye, toEye) * fogDensitySquared);
             fragTexCoord = vertexTexCoord * uvTransform.zw + uvTransform.xy;
-            fragColor = vertexColor;
             vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             float diffuse = max(dot(n, -lightDirection), 0.0);
-            fragLight = mix(ambient + lightColor * diffuse, vec3(1.0), unlit);
+            vec3 light = mix(ambient + lightColor * diffuse, vec3(1.0), unlit);
+            fragTint = colDiffuse * vertexColor * vec4(light, 1.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     const string FragmentSource = """
         #version 330
-        in vec3 fragToEye;
         in vec2 fragTexCoord;
-        in vec4 fragColor;
-        in vec3 fragLight;
+        in vec4 fragTint;
+        in float fragFog;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
         uniform vec3 fogColor;
-        uniform float fogDensitySquared;
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec4 base = texture(texture0, fragTexCoord) * fragTint;
         #ifdef CUT_OUT
             // Cut-out sprites (crowd, flags on cards) must not hide what stands behind their clear parts.
             if (base.a < 0.02) discard;
         #endif
-            float fog = 1.0 - exp(-dot(fragToEye, fragToEye) * fogDensitySquared);
-            finalColor = vec4(mix(base.rgb * fragLight, fogColor, fog), base.a);
+            finalColor = vec4(mix(base.rgb, fogColor, fragFog), base.a);
         }
         """;
 
