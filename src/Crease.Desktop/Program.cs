@@ -1,4 +1,5 @@
 using Crease.Game.scenes;
+using Crease.Runtime.Audio;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Mathematics;
@@ -33,12 +34,10 @@ public static class Program
         Log.Info($"Crease starting; data folder {folder}");
         if (options.Seed is int seed) GameRandom.Seed(seed);
         Crease.Game.DebugKeys.Enabled = options.DebugKeys;
-        var sound = Audio.RaylibAudioDevice.TryCreate();
-        // The sounds are made on worker threads while the window opens, not in the first frames;
-        // with no device to play them, never (a clip's samples are made when first read).
-        if (sound is not Crease.Runtime.Audio.NullAudioDevice) Audio.SoundPreload.Start();
         AdFaultOption.Apply(options.AdFaultRate);
 
+        var sound = new DeferredAudioDevice(Audio.RaylibAudioDevice.TryCreate);
+        var afterFirstFrame = new AfterFirstFrame(sound);
         var engine = new Engine(new PreferenceStore(folder), sound);
         GameScenes.RegisterAll(engine.Scenes.Registry);
         Crease.Game.state.StoredSetupCheck.Run(Crease.Game.content.rosters.Rosters.CountryNames);
@@ -73,6 +72,7 @@ public static class Program
             new GameHost(engine, host).Run(options.Frames ?? long.MaxValue, frame =>
             {
                 timing?.FrameEnded();
+                afterFirstFrame.Run();
                 if (options.Screenshot == null) return;
                 bool last = frame == options.Frames;
                 bool chosen = options.ShotFrames?.Contains(frame) == true;

@@ -4,7 +4,7 @@ using Crease.Game.content.sounds;
 namespace Crease.Desktop.Audio;
 
 /// <summary>
-/// Makes the game's sounds on worker threads while the window opens. Making them allocates some
+/// Makes the game's sounds on worker threads once the first frame is shown. Making them allocates some
 /// 65 MB of scratch buffers for 14 MB of samples, all of it large objects, which the collector
 /// neither frees nor gives back to the system until a full collection that also compacts them;
 /// in a game that allocates little that would not come for minutes, so one runs as soon as the

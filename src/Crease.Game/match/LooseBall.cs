@@ -63,10 +63,11 @@ public sealed class LooseBall : Behaviour
     static bool Unclaimed(GameManager gm)
     {
         if (GameManager.isPickUp || gm.filders.Count == 0) return false;
-        if (gm.centerPoint != null && Vector3.Distance(gm.centerPoint.Position, gm.ball!.Position) >= gm.boundarySize) return false;
+        var ballAt = gm.ball!.Position;
+        if (gm.centerPoint != null && Vector3.Distance(gm.centerPoint.Position, ballAt) >= gm.boundarySize) return false;
         // Someone already on his way, and not stuck at the ball's side, will get it.
         foreach (var f in gm.filders)
-            if (f.IsAlive() && f.targetBall != null && Flat(f.Position, gm.ball.Position) > 1f) return false;
+            if (f.IsAlive() && f.targetBall != null && Flat(f.Position, ballAt) > 1f) return false;
         return true;
     }
 

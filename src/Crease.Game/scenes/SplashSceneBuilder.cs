@@ -35,7 +35,7 @@ public static class SplashSceneBuilder
         var folder = Path.GetDirectoryName(Engine.Current.Prefs.FilePath);
         new SceneObject("Notifynow", controller.Owner).AddComponent(new Notifynow
         {
-            facility = new DesktopNotificationFacility(folder),
+            facility = new QueuedNotificationFacility(() => new DesktopNotificationFacility(folder)),
             Allnotificaiontexts = ReminderTexts.All,
         });
     }

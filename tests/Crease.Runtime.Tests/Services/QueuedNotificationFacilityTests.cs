@@ -1,0 +1,72 @@
+using Crease.Runtime.Logging;
+using Crease.Runtime.Services.Notifications;
+
+namespace Crease.Runtime.Tests.Services;
+
+public sealed class QueuedNotificationFacilityTests
+{
+    /// <summary>Records each call and the thread it came on; a call can be held until the test lets it go.</summary>
+    sealed class SlowFacility : INotificationFacility
+    {
+        public readonly List<(string call, int thread)> Calls = new();
+        public readonly ManualResetEventSlim Go = new(true);
+        public bool FailNext;
+
+        public void CancelAll() => Record("cancel");
+        public void Post(ReminderNotification notification) => Record("post " + notification.Id);
+
+        void Record(string call)
+        {
+            Go.Wait(TimeSpan.FromSeconds(10));
+            lock (Calls) Calls.Add((call, Environment.CurrentManagedThreadId));
+            if (FailNext)
+            {
+                FailNext = false;
+                throw new InvalidOperationException("the timer program is gone");
+            }
+        }
+
+        public string[] Done() { lock (Calls) return Calls.Select(c => c.call).ToArray(); }
+    }
+
+    static ReminderNotification Reminder(int id) => new() { Id = id, Delay = TimeSpan.FromHours(1), Title = "t", Message = "m" };
+
+    [Fact]
+    public void The_work_is_done_in_order_on_another_thread_without_holding_the_caller()
+    {
+        var inner = new SlowFacility();
+        inner.Go.Reset();
+        int openedOn = 0;
+        var queued = new QueuedNotificationFacility(() => { openedOn = Environment.CurrentManagedThreadId; return inner; });
+        queued.Replace(new[] { Reminder(1), Reminder(2) });
+        queued.CancelAll();
+        queued.Post(Reminder(3));
+        Assert.Empty(inner.Done());
+
+        inner.Go.Set();
+        Assert.True(SpinWait.SpinUntil(() => inner.Done().Length == 5, TimeSpan.FromSeconds(10)));
+        Assert.Equal(new[] { "cancel", "post 1", "post 2", "cancel", "post 3" }, inner.Done());
+        Assert.NotEqual(Environment.CurrentManagedThreadId, openedOn);
+        Assert.All(inner.Calls, c => Assert.NotEqual(Environment.CurrentManagedThreadId, c.thread));
+    }
+
+    [Fact]
+    public void A_failing_call_is_logged_and_the_later_ones_still_run()
+    {
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
+        try
+        {
+            var inner = new SlowFacility { FailNext = true };
+            var queued = new QueuedNotificationFacility(() => inner);
+            queued.CancelAll();
+            queued.Post(Reminder(7));
+            Assert.True(SpinWait.SpinUntil(() => inner.Done().Length == 2, TimeSpan.FromSeconds(10)));
+            Assert.True(SpinWait.SpinUntil(() => log.Contains("the timer program is gone"), TimeSpan.FromSeconds(10)));
+        }
+        finally
+        {
+            Log.RemoveSink(log);
+        }
+    }
+}
