@@ -41,7 +41,9 @@ Xvfb "$disp" -screen 0 1280x720x24 >/dev/null 2>&1 &
 pids+=($!)
 sleep 1
 export DISPLAY=$disp
-dotnet src/Crease.Desktop/bin/Release/net10.0/Crease.dll --scene Menu --data-dir "$out/data" >"$out/game.log" 2>&1 &
+# --verbose keeps raylib's device lines (the backend it opened) in the log: the device opens
+# after the first frame, when raylib prints only its warnings otherwise.
+dotnet src/Crease.Desktop/bin/Release/net10.0/Crease.dll --scene Menu --data-dir "$out/data" --verbose >"$out/game.log" 2>&1 &
 pids=($! "${pids[@]}")   # the game ends first, so it quits while its sound server still stands
 sleep 8
 
