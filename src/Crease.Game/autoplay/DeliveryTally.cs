@@ -35,12 +35,14 @@ public sealed class DeliveryTally
             Close();
             launches = gm.throwCount;
             open = true;
-            noBall = hit = false;
+            // A no-ball is called when the bar stops, before the launch; the next one's bar stops
+            // while this delivery is still open, so the call is read once, here.
+            noBall = gm.wasNoBall;
+            hit = false;
             openInnings = Math.Clamp(GameData.currentInning, 1, 2);
             totalAtLaunch = GameData.GetTotalScore(openInnings);
         }
         if (!open) return;
-        noBall |= gm.wasNoBall;
         hit |= gm.isBatsManHit;
     }
 

@@ -32,15 +32,21 @@ public static class TournamentAutoplayRunner
         host.LoadScene(MenuSceneBuilder.SceneName);
         recorder.Observe();
         float limit = options.GameTimeLimit * matches;
-        while (!recorder.ReachedMenuAfterCup && !setup.Stuck && host.Engine.Clock.Time < limit)
+        try
         {
-            steps.Step();
-            player.Step();
-            host.Frame();
-            recorder.Observe();
+            while (!recorder.ReachedMenuAfterCup && !setup.Stuck && host.Engine.Clock.Time < limit)
+            {
+                steps.Step();
+                player.Step();
+                host.Frame();
+                recorder.Observe();
+            }
         }
-        clock.Stop();
-        recorder.Finish();
+        finally
+        {
+            clock.Stop();
+            recorder.Finish();
+        }
         host.Engine.Shutdown();
 
         // The menu's toss holds for every match: a lost toss reads as each opponent's.

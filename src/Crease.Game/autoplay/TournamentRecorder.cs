@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Crease.Game.frontend;
 using Crease.Game.state;
 using Crease.Runtime.Hosting;
+using Crease.Runtime.Logging;
 using Crease.Runtime.Scenes;
 
 namespace Crease.Game.autoplay;
@@ -15,6 +16,7 @@ public sealed class TournamentRecorder
     sealed class Match
     {
         public required MatchRecorder Recorder;
+        public required IntegrityWarnings Warnings;
         public required int CoinsBefore;
         public required AdTally AdsBefore;
         public required double GameStart, WallStart;
@@ -52,11 +54,28 @@ public sealed class TournamentRecorder
     public IReadOnlyList<RoundLine> Rounds =>
         rounds.Select(r => new RoundLine(TournamentRounds.Fixtures(r.Field), r.Winners.ToList())).ToList();
 
-    Match StartMatch() => new()
+    Match StartMatch()
     {
-        Recorder = new MatchRecorder(engine), CoinsBefore = GameData.GetCoins(), AdsBefore = AdTally.Now(),
-        GameStart = engine.Clock.Time, WallStart = clock.Elapsed.TotalSeconds,
-    };
+        var warnings = new IntegrityWarnings();
+        Log.AddSink(warnings);
+        return new Match
+        {
+            Recorder = new MatchRecorder(engine), Warnings = warnings, CoinsBefore = GameData.GetCoins(), AdsBefore = AdTally.Now(),
+            GameStart = engine.Clock.Time, WallStart = clock.Elapsed.TotalSeconds,
+        };
+    }
+
+    /// <summary>Stops counting the match's deliveries and lost-ball warnings: its figures are final.</summary>
+    static void StopCounting(Match m)
+    {
+        m.Recorder.Finish();
+        Log.RemoveSink(m.Warnings);
+    }
+
+    static InningsLine[] InningsOf(Match m) => new[] { 1, 2 }.Select(n => MatchRecorder.Innings(n) with
+    {
+        Fallbacks = m.Warnings.Of(n), Deliveries = m.Recorder.Deliveries(n),
+    }).ToArray();
 
     public void Observe()
     {
@@ -106,11 +125,17 @@ public sealed class TournamentRecorder
     }
 
     /// <summary>Notes the match's scorecard the moment its result shows, before the next match clears the figures.</summary>
-    AutoplayReport Capture(Match m) => new()
+    AutoplayReport Capture(Match m)
+    {
+        StopCounting(m);
+        return Report(m);
+    }
+
+    AutoplayReport Report(Match m) => new()
     {
         Team = GameData.GetYourCurrentTeam(),
         Opponent = GameData.GetOppCurrentTeam(),
-        Innings = new[] { MatchRecorder.Innings(1), MatchRecorder.Innings(2) },
+        Innings = InningsOf(m),
         Winner = m.Recorder.Winner,
         CoinsBefore = m.CoinsBefore,
         CoinsAfter = m.CoinsBefore,
@@ -133,21 +158,13 @@ public sealed class TournamentRecorder
     /// <summary>A match cut off by the time limit is listed as unfinished.</summary>
     public void Finish()
     {
+        StopCounting(current);
         if (current.Report != null)
         {
             CloseMatch();
             return;
         }
         if (cupSeen || engine.Scenes.ActiveSceneName == "Menu") return;
-        matches.Add(new AutoplayReport
-        {
-            Team = GameData.GetYourCurrentTeam(), Opponent = GameData.GetOppCurrentTeam(),
-            Innings = new[] { MatchRecorder.Innings(1), MatchRecorder.Innings(2) }, Winner = "",
-            CoinsBefore = current.CoinsBefore, CoinsAfter = GameData.GetCoins(),
-            GameSeconds = engine.Clock.Time - current.GameStart, WallSeconds = clock.Elapsed.TotalSeconds - current.WallStart,
-            Completed = false, Seed = seed,
-            AdsShown = AdTally.Now().Since(current.AdsBefore).AdsShown,
-            VideosWatched = AdTally.Now().Since(current.AdsBefore).VideosWatched,
-        });
+        matches.Add(Report(current) with { Winner = "", CoinsAfter = GameData.GetCoins(), Completed = false });
     }
 }

@@ -38,6 +38,9 @@ public class AutoplayMatchTests
             Assert.Equal(inn.FallOfWickets.Select(f => f.Score).OrderBy(x => x), inn.FallOfWickets.Select(f => f.Score));
             Assert.All(inn.FallOfWickets, f => Assert.InRange(f.Score, 0, inn.Total));
             Assert.Equal(0, inn.Fallbacks);
+            // The run's own count of deliveries agrees with the card.
+            Assert.True(inn.Deliveries.NoBalls == inn.Extras.NoBalls, "tallied no-balls:\n" + card);
+            Assert.Equal(inn.LegalBalls + inn.Extras.NoBalls, inn.Deliveries.Deliveries);
         }
         Assert.NotEqual(report.Innings[0].BattingTeam, report.Innings[1].BattingTeam);
         bool youFirst = (report.TossWonBy == report.Team) == (report.ChoseTo == "bat");

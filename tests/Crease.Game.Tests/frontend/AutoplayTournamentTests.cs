@@ -30,6 +30,9 @@ public class AutoplayTournamentTests
                 Assert.Equal(inn.Total, inn.Batsmen.Sum(b => b.Runs));
                 Assert.InRange(inn.LegalBalls, 0, 12);
                 Assert.Equal(inn.LegalBalls, inn.Bowlers.Sum(b => b.Balls));
+                // Each match counts its own deliveries: this innings' legal balls and no-balls, no more.
+                Assert.Equal((inn.Extras.NoBalls, inn.LegalBalls + inn.Extras.NoBalls), (inn.Deliveries.NoBalls, inn.Deliveries.Deliveries));
+                Assert.Equal(0, inn.Fallbacks);
             }
             int yours = match.Innings[youFirst ? 0 : 1].Total, theirs = match.Innings[youFirst ? 1 : 0].Total;
             Assert.Equal(yours >= theirs ? report.Team : match.Opponent, match.Winner);
