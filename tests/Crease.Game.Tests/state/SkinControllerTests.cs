@@ -152,7 +152,7 @@ public class SkinControllerTests : StateFixture
         Assert.Same(skin, SkinController.AddTo(figure));
         skin.SetDressOf("South Africa");
         var kit = save.dressData.Single(k => k.country == "South Africa");
-        Assert.Empty(log.Entries.Where(e => e.Level != LogLevel.Info));
+        Assert.DoesNotContain(log.Entries, e => e.Level != LogLevel.Info);
         Assert.All(figure.Find("D_Player/D_Shirt")!.GetComponentsInChildren<MeshRenderer>(), r => Assert.Same(kit.shirt, r.Material));
         Assert.All(figure.Find("D_Player/D_Pads")!.GetComponentsInChildren<MeshRenderer>(), r => Assert.Same(kit.pads, r.Material));
         Assert.Same(kit.gloves2, figure.Find("D_Player/D_Gloves")!.GetComponent<MeshRenderer>()!.Material);

@@ -107,9 +107,10 @@ public sealed class DesktopNotificationFacilityTests : IDisposable
         make(Path.Combine(dir, DesktopNotificationFacility.FileName));
         var opened = Task.Run(() => Facility(new FakeRunner()));
         Assert.True(await Task.WhenAny(opened, Task.Delay(5000)) == opened, what + " blocked the start");
-        Assert.Empty(opened.Result.Pending);
+        var facility = await opened;
+        Assert.Empty(facility.Pending);
         Assert.True(log.Contains("could not be read"), what);
-        opened.Result.Post(Reminder(3, 48));
+        facility.Post(Reminder(3, 48));
     }
 
     [Fact]
