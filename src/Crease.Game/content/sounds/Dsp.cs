@@ -74,20 +74,21 @@ internal static class Dsp
     }
 
     /// <summary>
-    /// Makes a seamless loop of frames frames from a render that runs fade frames longer: the overhang
-    /// is faded into the start, so the last frame flows into the first as it did in the render.
+    /// Makes a seamless loop of frames frames from a render that runs fade frames longer, from frame
+    /// start of rendered on: the overhang is faded into the start, so the last frame flows into the
+    /// first as it did in the render.
     /// </summary>
-    public static float[] LoopWithOverhang(float[] rendered, int channels, int frames, int fade)
+    public static float[] LoopWithOverhang(float[] rendered, int start, int channels, int frames, int fade)
     {
         var loop = new float[frames * channels];
-        Array.Copy(rendered, loop, loop.Length);
+        Array.Copy(rendered, start * channels, loop, 0, loop.Length);
         for (int i = 0; i < fade; i++)
         {
             // Equal power: the two ends are unrelated noise, so their powers add.
             float t = (i + 0.5f) / fade;
             float gin = MathF.Sin(t * MathF.PI / 2), gout = MathF.Cos(t * MathF.PI / 2);
             for (int c = 0; c < channels; c++)
-                loop[i * channels + c] = rendered[i * channels + c] * gin + rendered[(frames + i) * channels + c] * gout;
+                loop[i * channels + c] = rendered[(start + i) * channels + c] * gin + rendered[(start + frames + i) * channels + c] * gout;
         }
         return loop;
     }
