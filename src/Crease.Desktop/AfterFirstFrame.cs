@@ -19,6 +19,6 @@ sealed class AfterFirstFrame(DeferredAudioDevice sound)
         done = true;
         sound.Open();
         // With no device to play them the sounds are never made (a clip's samples are made when first read).
-        if (sound.PlaysSound) SoundPreload.Start();
+        if (sound.Opened is RaylibAudioDevice device) SoundPreload.Start(device);
     }
 }
