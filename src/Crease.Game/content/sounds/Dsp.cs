@@ -24,7 +24,7 @@ internal static class Dsp
 
     /// <summary>Adds a mono signal into an interleaved stereo buffer, panned -1 (left) to 1 (right) at equal power.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Mix(float[] stereo, float[] mono, int atFrame, float gain, float pan, bool wrap = false)
+    public static void Mix(float[] stereo, ReadOnlySpan<float> mono, int atFrame, float gain, float pan, bool wrap = false)
     {
         float angle = (Math.Clamp(pan, -1f, 1f) + 1f) * MathF.PI / 4f;
         float gl = gain * MathF.Cos(angle), gr = gain * MathF.Sin(angle);
@@ -41,6 +41,13 @@ internal static class Dsp
             stereo[2 * f] += mono[i] * gl;
             stereo[2 * f + 1] += mono[i] * gr;
         }
+    }
+
+    /// <summary>The first frames samples of scratch, as they are; scratch grows when it is shorter.</summary>
+    public static Span<float> Take(scoped ref float[] scratch, int frames)
+    {
+        if (scratch.Length < frames) scratch = new float[frames];
+        return scratch.AsSpan(0, frames);
     }
 
     public static float Peak(ReadOnlySpan<float> samples)
