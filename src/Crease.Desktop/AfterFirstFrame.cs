@@ -5,7 +5,7 @@ namespace Crease.Desktop;
 
 /// <summary>
 /// Start-up work that waits until the first frame is on screen, so the window shows sooner:
-/// making the sounds (worker threads whose page faults and collections slowed the window's
+/// making the sounds (work on another thread whose page faults and collections slowed the window's
 /// opening) and opening the sound device. Nothing plays before it: the splash is silent, and a
 /// sound asked for in the first frame is kept by the device until it opens.
 /// </summary>
