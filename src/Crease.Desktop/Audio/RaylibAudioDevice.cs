@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using Crease.Runtime.Audio;
 using Crease.Runtime.Logging;
@@ -9,7 +10,8 @@ namespace Crease.Desktop.Audio;
 /// <summary>
 /// Sound through raylib. A clip that plays once is a raylib sound (its PCM copied once per clip,
 /// each voice an alias of it, so one-shots overlap); a loop is a music stream over the clip as an
-/// in-memory WAV, which raylib wraps without a gap. Call on the main thread only.
+/// in-memory WAV, which raylib wraps without a gap. Once the device has its copy the clip lets its
+/// own samples go. Call on the main thread only, but for <see cref="Keep"/>.
 /// </summary>
 public sealed unsafe class RaylibAudioDevice : IAudioDevice
 {
@@ -33,6 +35,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
 
     readonly Dictionary<AudioClip, ClipData> clips = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<int, Voice> voices = new();
+    readonly ConcurrentQueue<(AudioClip Clip, bool Loop, TaskCompletionSource Kept)> toKeep = new();
     int nextHandle;
     bool closed;
 
@@ -61,17 +64,11 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     public int CreateVoice(AudioClip clip, bool loop)
     {
         if (closed || clip.FrameCount == 0) return 0;
-        if (!clips.TryGetValue(clip, out var data)) clips[clip] = data = new ClipData();
+        var data = CopyOf(clip, loop);
+        if (data == null) return 0;
         var voice = new Voice { Data = data, IsStream = loop, Loop = loop };
         if (loop)
         {
-            if (data.Wav == null)
-            {
-                data.WavLength = WavBytes.SizeOf(clip);
-                data.Wav = (byte*)NativeMemory.Alloc((nuint)data.WavLength);
-                WavBytes.Write(clip, new Span<byte>(data.Wav, data.WavLength));
-            }
-            // raylib reads the WAV image where it lies for as long as the stream lives: it stays until shutdown.
             fixed (byte* type = ".wav"u8)
                 voice.Music = LoadMusicStreamFromMemory((sbyte*)type, data.Wav, data.WavLength);
             if (!IsMusicValid(voice.Music))
@@ -81,13 +78,41 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
             }
             voice.Music.Looping = true;
         }
-        else
-        {
-            if (!data.HasSound && !LoadSound(clip, data)) return 0;
-            voice.Sound = LoadSoundAlias(data.Sound);
-        }
+        else voice.Sound = LoadSoundAlias(data.Sound);
         voices[++nextHandle] = voice;
         return nextHandle;
+    }
+
+    /// <summary>
+    /// Has the device make its copy of the clip, as a loop or as a sound that plays once, at the next
+    /// <see cref="Update"/>, ahead of its first voice; the task ends once it is made. From any thread.
+    /// </summary>
+    public Task Keep(AudioClip clip, bool loop)
+    {
+        if (closed) return Task.CompletedTask;
+        var kept = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        toKeep.Enqueue((clip, loop, kept));
+        return kept.Task;
+    }
+
+    /// <summary>The device's copy of the clip for a loop (its WAV image) or for one-off voices (its sound); none if it cannot be made.</summary>
+    ClipData? CopyOf(AudioClip clip, bool loop)
+    {
+        if (!clips.TryGetValue(clip, out var data)) clips[clip] = data = new ClipData();
+        if (loop && data.Wav == null)
+        {
+            data.WavLength = WavBytes.SizeOf(clip);
+            data.Wav = (byte*)NativeMemory.Alloc((nuint)data.WavLength);
+            WavBytes.Write(clip, new Span<byte>(data.Wav, data.WavLength));
+            // raylib reads the WAV image where it lies for as long as a stream over it lives: it stays until shutdown.
+            clip.ReleaseSamples();
+        }
+        else if (!loop && !data.HasSound)
+        {
+            if (!LoadSound(clip, data)) return null;
+            clip.ReleaseSamples();
+        }
+        return data;
     }
 
     static bool LoadSound(AudioClip clip, ClipData data)
@@ -180,6 +205,11 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
 
     public void Update()
     {
+        while (toKeep.TryDequeue(out var keep))
+        {
+            if (!closed && keep.Clip.FrameCount > 0) CopyOf(keep.Clip, keep.Loop);
+            keep.Kept.SetResult();
+        }
         foreach (var v in voices.Values)
         {
             if (!v.Playing || v.Paused) continue;
@@ -210,5 +240,6 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         }
         clips.Clear();
         CloseAudioDevice();
+        while (toKeep.TryDequeue(out var keep)) keep.Kept.SetResult();
     }
 }

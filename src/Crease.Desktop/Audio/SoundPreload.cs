@@ -4,15 +4,25 @@ using Crease.Game.content.sounds;
 namespace Crease.Desktop.Audio;
 
 /// <summary>
-/// Makes the game's sounds on worker threads once the first frame is shown. Making them allocates some
-/// 65 MB of scratch buffers for 14 MB of samples, all of it large objects, which the collector
-/// neither frees nor gives back to the system until a full collection that also compacts them;
-/// in a game that allocates little that would not come for minutes, so one runs as soon as the
-/// sounds are made.
+/// Makes the game's sounds on a worker thread once the first frame is shown, one at a time, and
+/// hands each to the device, which keeps its own copy; the clip then lets its samples go. Making
+/// a sound allocates up to 11 MB (28 MB for them all, samples included), large objects that the
+/// collector frees only in a full collection and gives back to the system only when that also
+/// compacts them; a game that allocates little would not run one for minutes. So one runs before
+/// each sound is made and after the last: the scratch of one never piles on the next's (nine
+/// pauses of 2–5 ms in the first second).
 /// </summary>
 static class SoundPreload
 {
-    public static Task Start() => SoundBank.Preload().ContinueWith(_ => ReturnScratch(), TaskScheduler.Default);
+    public static Task Start(RaylibAudioDevice device) => Task.Run(async () =>
+    {
+        ReturnScratch();
+        await SoundBank.Preload(async (clip, loop) =>
+        {
+            await device.Keep(clip, loop);
+            ReturnScratch();
+        });
+    });
 
     static void ReturnScratch()
     {

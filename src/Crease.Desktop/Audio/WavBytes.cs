@@ -8,12 +8,13 @@ internal static class WavBytes
 {
     const int HeaderSize = 44;
 
-    public static int SizeOf(AudioClip clip) => HeaderSize + clip.Samples.Length * 2;
+    public static int SizeOf(AudioClip clip) => HeaderSize + clip.FrameCount * clip.Channels * 2;
 
     /// <summary>Writes the file image into destination, which must hold <see cref="SizeOf"/> bytes.</summary>
     public static void Write(AudioClip clip, Span<byte> destination)
     {
-        int dataBytes = clip.Samples.Length * 2, blockAlign = clip.Channels * 2;
+        var samples = clip.Samples;
+        int dataBytes = samples.Length * 2, blockAlign = clip.Channels * 2;
         "RIFF"u8.CopyTo(destination);
         BinaryPrimitives.WriteInt32LittleEndian(destination[4..], HeaderSize - 8 + dataBytes);
         "WAVEfmt "u8.CopyTo(destination[8..]);
@@ -26,7 +27,6 @@ internal static class WavBytes
         BinaryPrimitives.WriteInt16LittleEndian(destination[34..], 16);
         "data"u8.CopyTo(destination[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(destination[40..], dataBytes);
-        var samples = clip.Samples;
         for (int i = 0; i < samples.Length; i++)
         {
             float s = float.IsFinite(samples[i]) ? Math.Clamp(samples[i], -1f, 1f) : 0f;

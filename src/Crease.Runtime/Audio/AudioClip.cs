@@ -10,7 +10,8 @@ namespace Crease.Runtime.Audio;
 public sealed class AudioClip
 {
     float[]? samples;
-    Func<float[]>? render;
+    readonly Func<float[]>? render;
+    bool released;
     readonly object renderLock = new();
 
     public AudioClip(string name, float[] samples, int channels, int sampleRate)
@@ -19,7 +20,7 @@ public sealed class AudioClip
         this.samples = samples;
     }
 
-    AudioClip(string name, int channels, int sampleRate, int frameCount)
+    AudioClip(string name, int channels, int sampleRate, int frameCount, Func<float[]>? render = null)
     {
         if (channels is not (1 or 2)) throw new ArgumentOutOfRangeException(nameof(channels), channels, "A clip is mono or stereo.");
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate), sampleRate, "The sample rate must be positive.");
@@ -28,6 +29,7 @@ public sealed class AudioClip
         Channels = channels;
         SampleRate = sampleRate;
         FrameCount = frameCount;
+        this.render = render;
     }
 
     public static AudioClip Mono(string name, float[] samples, int sampleRate) => new(name, samples, 1, sampleRate);
@@ -42,7 +44,7 @@ public sealed class AudioClip
     public static AudioClip OnDemand(string name, int channels, int sampleRate, int frameCount, Func<float[]> render)
     {
         ArgumentNullException.ThrowIfNull(render);
-        return new AudioClip(name, channels, sampleRate, frameCount) { render = render };
+        return new AudioClip(name, channels, sampleRate, frameCount, render);
     }
 
     public string Name { get; }
@@ -57,18 +59,35 @@ public sealed class AudioClip
     /// <summary>Length in seconds.</summary>
     public float Length => (float)FrameCount / SampleRate;
 
-    /// <summary>Makes the samples now if they are not made yet: a worker thread can take the work off the first play.</summary>
-    public void Prepare() => _ = Samples;
+    /// <summary>
+    /// Makes the samples now if they are not made yet, nor let go: a worker thread can take the work
+    /// off the first play.
+    /// </summary>
+    public void Prepare()
+    {
+        if (!Volatile.Read(ref released)) _ = Samples;
+    }
+
+    /// <summary>
+    /// Lets the samples go once something holds its own copy of them (a sound device), so they are
+    /// not held twice. A clip made on demand makes them again should they be read after all; a clip
+    /// given its samples keeps them.
+    /// </summary>
+    public void ReleaseSamples()
+    {
+        if (render == null) return;
+        lock (renderLock)
+        {
+            Volatile.Write(ref samples, null);
+            Volatile.Write(ref released, true);
+        }
+    }
 
     float[] Made()
     {
         lock (renderLock)
         {
-            if (samples == null)
-            {
-                Volatile.Write(ref samples, Rendered(render!));
-                render = null;
-            }
+            if (samples == null) Volatile.Write(ref samples, Rendered(render!));
             return samples;
         }
     }

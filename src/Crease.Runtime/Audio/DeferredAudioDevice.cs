@@ -24,8 +24,8 @@ public sealed class DeferredAudioDevice(Func<IAudioDevice> open) : IAudioDevice
     int nextEarly;
     bool shutDown;
 
-    /// <summary>Open on a device that plays, not the silent stand-in.</summary>
-    public bool PlaysSound => device is not null and not NullAudioDevice;
+    /// <summary>The device it opened (maybe the silent stand-in); none before it opens.</summary>
+    public IAudioDevice? Opened => device;
 
     /// <summary>Opens the real device and hands it the voices asked for so far; once only.</summary>
     public void Open()

@@ -79,9 +79,15 @@ public class SoundBankTests
     }
 
     [Fact]
-    public void Preloading_makes_the_same_clips_and_an_unknown_name_is_logged()
+    public void Preloading_hands_each_clip_made_to_its_keeper_and_an_unknown_name_is_logged()
     {
-        SoundBank.Preload().Wait();
+        var kept = new List<(string Name, bool Loop, bool Made)>();
+        SoundBank.Preload((clip, loop) =>
+        {
+            kept.Add((clip.Name, loop, clip.HasSamples));
+            return Task.CompletedTask;
+        }).Wait();
+        Assert.Equal(SoundBank.Names.Select(n => (n, SoundBank.IsLoop(n), true)), kept);
         Assert.Same(SoundBank.Get(SoundBank.BallHit), SoundBank.Get(SoundBank.BallHit));
         var log = new MemoryLogSink();
         Log.AddSink(log);

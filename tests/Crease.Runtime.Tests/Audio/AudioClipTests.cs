@@ -65,6 +65,29 @@ public class AudioClipTests
         Assert.True(counted.Clip.HasSamples);
     }
 
+    [Fact]
+    public void A_clip_made_on_demand_lets_its_samples_go_and_makes_them_again_only_when_read()
+    {
+        var counted = new CountedClip(() => Enumerable.Range(0, 500).Select(i => i / 500f).ToArray());
+        counted.Clip.Prepare();
+        counted.Clip.ReleaseSamples();
+        Assert.False(counted.Clip.HasSamples);
+        counted.Clip.Prepare();
+        Assert.Equal(1, counted.Renders);
+        Assert.Equal(0.5f, counted.Clip.Samples[250]);
+        Assert.Equal(2, counted.Renders);
+    }
+
+    [Fact]
+    public void A_clip_given_its_samples_keeps_them()
+    {
+        var samples = new float[] { 0.25f, -0.25f };
+        var clip = AudioClip.Mono("given", samples, 1000);
+        clip.ReleaseSamples();
+        Assert.True(clip.HasSamples);
+        Assert.Equal(0.25f, clip.Samples[0]);
+    }
+
     [Theory]
     [InlineData("throws", "could not be made (no room); it stays silent")]
     [InlineData("short", "was made with 499 samples, not 500; it stays silent")]

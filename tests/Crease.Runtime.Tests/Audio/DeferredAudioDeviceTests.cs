@@ -85,14 +85,15 @@ public class DeferredAudioDeviceTests
     }
 
     [Fact]
-    public void It_plays_sound_only_once_open_on_a_real_device()
+    public void It_names_the_device_it_opened_once_open()
     {
-        var real = new DeferredAudioDevice(() => new RecordingAudioDevice());
+        var recording = new RecordingAudioDevice();
+        var real = new DeferredAudioDevice(() => recording);
         var silent = new DeferredAudioDevice(() => new NullAudioDevice());
-        Assert.False(real.PlaysSound);
+        Assert.Null(real.Opened);
         real.Open();
         silent.Open();
-        Assert.True(real.PlaysSound);
-        Assert.False(silent.PlaysSound);
+        Assert.Same(recording, real.Opened);
+        Assert.IsType<NullAudioDevice>(silent.Opened);
     }
 }

@@ -16,11 +16,14 @@ internal static class Babble
     public static readonly Style Talk = new(0.09f, 0.28f, 95f, 240f, 0.25f, 0.55f);
     public static readonly Style Shout = new(0.35f, 0.9f, 190f, 380f, 0.0f, 0.35f);
 
-    /// <summary>Adds voices into stereo from frame start for frames frames; envelope scales them all (null: steady).</summary>
-    public static void Render(float[] stereo, int start, int frames, int voices, float level, Style style, Random rng, Func<float, float>? envelope = null)
+    /// <summary>
+    /// Renders voices into the first frames frames of a silent stereo buffer, under envelope (null:
+    /// steady). The voices are summed where they will stay, so the crowd needs no buffer of its own.
+    /// </summary>
+    public static void Render(float[] stereo, int frames, int voices, float level, Style style, Random rng, Func<float, float>? envelope = null)
     {
+        frames = Math.Min(frames, stereo.Length / 2);
         var voice = new float[frames / 2 + 2];
-        var crowd = new float[frames * 2];
         for (int v = 0; v < voices; v++)
         {
             Array.Clear(voice);
@@ -31,16 +34,16 @@ internal static class Babble
             {
                 int h = i >> 1;
                 float x = (i & 1) == 0 ? voice[h] : 0.5f * (voice[h] + voice[h + 1]);
-                crowd[2 * i] += x * gl;
-                crowd[2 * i + 1] += x * gr;
+                stereo[2 * i] += x * gl;
+                stereo[2 * i + 1] += x * gr;
             }
         }
-        int end = Math.Min(frames, stereo.Length / 2 - start);
-        for (int i = 0; i < end; i++)
+        if (envelope == null) return;
+        for (int i = 0; i < frames; i++)
         {
-            float g = envelope?.Invoke((float)i / Dsp.Rate) ?? 1f;
-            stereo[2 * (start + i)] += crowd[2 * i] * g;
-            stereo[2 * (start + i) + 1] += crowd[2 * i + 1] * g;
+            float g = envelope((float)i / Dsp.Rate);
+            stereo[2 * i] *= g;
+            stereo[2 * i + 1] *= g;
         }
     }
 

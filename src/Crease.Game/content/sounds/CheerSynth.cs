@@ -16,7 +16,7 @@ internal static class CheerSynth
         var rng = new Random(606);
         int frames = Frames;
         var mix = new float[frames * 2];
-        Babble.Render(mix, 0, frames, voices: 26, level: 0.07f, Babble.Shout, rng, Roar);
+        Babble.Render(mix, frames, voices: 26, level: 0.07f, Babble.Shout, rng, Roar);
         RoarWash(mix, frames, rng);
         Claps.Render(mix, Dsp.Frames(0.3f), frames - Dsp.Frames(0.3f), clappers: 30, level: 0.16f, rng,
             t => Dsp.Ramp(t, 0.4f) * (t < 1.8f ? 1f : MathF.Exp(-(t - 1.8f) / 0.7f)));

@@ -25,16 +25,14 @@ internal static class CrowdSynth
         // Times below are loop time: the pre-roll only lets voices and the room get going.
         Func<float, float> swell = t => Swell(t - PreRoll);
 
-        Babble.Render(mix, 0, total, voices: 14, level: 0.07f, Babble.Talk, rng, swell);
+        Babble.Render(mix, total, voices: 14, level: 0.07f, Babble.Talk, rng, swell);
         Wash(mix, total, rng);
         Claps.Render(mix, pre + Dsp.Frames(6.5f), Dsp.Frames(3f), clappers: 9, level: 0.12f, rng,
             t => Dsp.Ramp(t, 0.6f) * (1f - Dsp.Ramp(t - 1.6f, 1.2f)));
         Distance(mix);
         new Reverb(room: 0.85f, damping: 0.5f, size: 1.3f).Apply(mix, wet: 0.35f, loop: false);
 
-        var rendered = new float[(frames + fade) * 2];
-        Array.Copy(mix, pre * 2, rendered, 0, rendered.Length);
-        var loop = Dsp.LoopWithOverhang(rendered, 2, frames, fade);
+        var loop = Dsp.LoopWithOverhang(mix, pre, 2, frames, fade);
         Dsp.Normalize(loop, 0.9f);
         return loop;
     }

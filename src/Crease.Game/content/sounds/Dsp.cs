@@ -24,7 +24,7 @@ internal static class Dsp
 
     /// <summary>Adds a mono signal into an interleaved stereo buffer, panned -1 (left) to 1 (right) at equal power.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Mix(float[] stereo, float[] mono, int atFrame, float gain, float pan, bool wrap = false)
+    public static void Mix(float[] stereo, ReadOnlySpan<float> mono, int atFrame, float gain, float pan, bool wrap = false)
     {
         float angle = (Math.Clamp(pan, -1f, 1f) + 1f) * MathF.PI / 4f;
         float gl = gain * MathF.Cos(angle), gr = gain * MathF.Sin(angle);
@@ -41,6 +41,13 @@ internal static class Dsp
             stereo[2 * f] += mono[i] * gl;
             stereo[2 * f + 1] += mono[i] * gr;
         }
+    }
+
+    /// <summary>The first frames samples of scratch, as they are; scratch grows when it is shorter.</summary>
+    public static Span<float> Take(scoped ref float[] scratch, int frames)
+    {
+        if (scratch.Length < frames) scratch = new float[frames];
+        return scratch.AsSpan(0, frames);
     }
 
     public static float Peak(ReadOnlySpan<float> samples)
@@ -74,20 +81,21 @@ internal static class Dsp
     }
 
     /// <summary>
-    /// Makes a seamless loop of frames frames from a render that runs fade frames longer: the overhang
-    /// is faded into the start, so the last frame flows into the first as it did in the render.
+    /// Makes a seamless loop of frames frames from a render that runs fade frames longer, from frame
+    /// start of rendered on: the overhang is faded into the start, so the last frame flows into the
+    /// first as it did in the render.
     /// </summary>
-    public static float[] LoopWithOverhang(float[] rendered, int channels, int frames, int fade)
+    public static float[] LoopWithOverhang(float[] rendered, int start, int channels, int frames, int fade)
     {
         var loop = new float[frames * channels];
-        Array.Copy(rendered, loop, loop.Length);
+        Array.Copy(rendered, start * channels, loop, 0, loop.Length);
         for (int i = 0; i < fade; i++)
         {
             // Equal power: the two ends are unrelated noise, so their powers add.
             float t = (i + 0.5f) / fade;
             float gin = MathF.Sin(t * MathF.PI / 2), gout = MathF.Cos(t * MathF.PI / 2);
             for (int c = 0; c < channels; c++)
-                loop[i * channels + c] = rendered[i * channels + c] * gin + rendered[(frames + i) * channels + c] * gout;
+                loop[i * channels + c] = rendered[(start + i) * channels + c] * gin + rendered[(start + frames + i) * channels + c] * gout;
         }
         return loop;
     }

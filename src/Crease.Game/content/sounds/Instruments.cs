@@ -26,11 +26,12 @@ internal static class Instruments
         return note;
     }
 
-    /// <summary>A marimba-like bar: the fundamental with its high, quickly fading overtones.</summary>
-    public static float[] Mallet(float hz, float seconds)
+    /// <summary>A marimba-like bar: the fundamental with its high, quickly fading overtones, in the caller's scratch buffer.</summary>
+    public static Span<float> Mallet(float hz, float seconds, scoped ref float[] scratch)
     {
-        return Partial.Render(Dsp.Frames(MathF.Min(seconds, 0.5f) + 0.9f),
-            [new(hz, 1f, 0.45f), new(hz * 3.99f, 0.25f, 0.06f), new(hz * 10.7f, 0.08f, 0.015f)], attack: 0.002f);
+        var note = Dsp.Take(ref scratch, Dsp.Frames(MathF.Min(seconds, 0.5f) + 0.9f));
+        Partial.Render(note, [new(hz, 1f, 0.45f), new(hz * 3.99f, 0.25f, 0.06f), new(hz * 10.7f, 0.08f, 0.015f)], attack: 0.002f);
+        return note;
     }
 
     /// <summary>A bright brass tone: many harmonics that open up after the attack, with a late vibrato.</summary>

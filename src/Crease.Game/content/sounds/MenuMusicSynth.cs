@@ -48,15 +48,13 @@ internal static class MenuMusicSynth
     {
         var mix = new float[Frames * 2];
         var rng = new Random(1207);
+        // The chords' and the bass's notes come again bar after bar, so each is made once and kept;
+        // the melody's seldom repeat and are long, so each is made where it plays (kept, they took 4 MB).
         var cache = new Dictionary<(char, int, float), float[]>();
         float[] Note(char kind, int midi, float beats) =>
             cache.TryGetValue((kind, midi, beats), out var n) ? n
-            : cache[(kind, midi, beats)] = kind switch
-            {
-                'k' => Instruments.Keys(Dsp.Hz(midi), beats * Beat),
-                'b' => Instruments.Bass(Dsp.Hz(midi), beats * Beat),
-                _ => Instruments.Mallet(Dsp.Hz(midi), beats * Beat),
-            };
+            : cache[(kind, midi, beats)] = kind == 'k' ? Instruments.Keys(Dsp.Hz(midi), beats * Beat) : Instruments.Bass(Dsp.Hz(midi), beats * Beat);
+        var scratch = Array.Empty<float>();
         int At(int bar, float beat) => (int)((bar * BeatsPerBar + beat) * BeatFrames);
 
         for (int bar = 0; bar < Bars; bar++)
@@ -71,7 +69,7 @@ internal static class MenuMusicSynth
             // The melody rests in the first two bars of the loop so its return each time is fresh.
             if (bar >= 2)
                 foreach (var (at, note, length) in Melody[bar])
-                    Dsp.Mix(mix, Note('m', note, length), At(bar, at), 0.2f, 0.3f, wrap: true);
+                    Dsp.Mix(mix, Instruments.Mallet(Dsp.Hz(note), length * Beat, ref scratch), At(bar, at), 0.2f, 0.3f, wrap: true);
         }
         AddDrums(mix, rng, At);
 

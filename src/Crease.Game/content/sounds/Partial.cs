@@ -13,10 +13,19 @@ internal readonly struct Partial(float hz, float level, float decay)
     public readonly float Decay = decay;
 
     /// <summary>A fresh buffer of the partials' sum under a linear attack of the given seconds.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Render(int frames, ReadOnlySpan<Partial> partials, float attack)
     {
         var into = new float[frames];
+        Render(into, partials, attack);
+        return into;
+    }
+
+    /// <summary>The partials' sum under a linear attack of the given seconds, written over into.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void Render(Span<float> into, ReadOnlySpan<Partial> partials, float attack)
+    {
+        int frames = into.Length;
+        into.Clear();
         foreach (var p in partials)
         {
             double w = 2 * Math.PI * p.Hz / Dsp.Rate;
@@ -34,6 +43,5 @@ internal readonly struct Partial(float hz, float level, float decay)
         }
         int ramp = Math.Min(frames, Math.Max(1, Dsp.Frames(attack)));
         for (int i = 0; i < ramp; i++) into[i] *= (float)i / ramp;
-        return into;
     }
 }

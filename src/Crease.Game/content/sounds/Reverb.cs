@@ -4,8 +4,8 @@ namespace Crease.Game.content.sounds;
 
 /// <summary>
 /// A small stereo room (parallel damped combs into series all-passes), enough to put the sounds
-/// in a space instead of in the listener's ear. Each filter runs over the whole buffer in turn,
-/// which keeps its state in registers: start-up must stay quick.
+/// in a space instead of in the listener's ear. It runs once over the buffer, a frame at a time,
+/// so it needs no buffer of its own beyond the filters' delay lines: the loops are long.
 /// </summary>
 internal sealed class Reverb(float room = 0.8f, float damping = 0.35f, float size = 1f)
 {
@@ -17,59 +17,87 @@ internal sealed class Reverb(float room = 0.8f, float damping = 0.35f, float siz
     const float WarmUpSeconds = 4f;
 
     readonly float feedback = 0.7f + 0.28f * Math.Clamp(room, 0f, 1f);
+    readonly float damp = damping;
 
     /// <summary>
     /// Adds the room to an interleaved stereo buffer, wet times the room's level. For a loop the
     /// room first hears the loop's last seconds, so the tail of the end rings on into the start.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Apply(float[] stereo, float wet, bool loop)
     {
         int frames = stereo.Length / 2;
         int warm = loop ? Math.Min(frames, Dsp.Frames(WarmUpSeconds)) : 0;
-        var input = new float[warm + frames];
-        for (int i = 0; i < input.Length; i++)
+        var left = new Side(this, 0);
+        var right = new Side(this, 1);
+        // Each frame is read before the room's sound is added to it, so the room hears the dry mix.
+        for (int f = frames - warm; f < frames; f++)
         {
-            int f = i < warm ? frames - warm + i : i - warm;
-            input[i] = (stereo[2 * f] + stereo[2 * f + 1]) * InputGain;
+            float x = Dry(stereo, f);
+            left.Process(x);
+            right.Process(x);
         }
-        for (int channel = 0; channel < 2; channel++)
+        for (int f = 0; f < frames; f++)
         {
-            var output = new float[input.Length];
-            foreach (var n in CombLengths) Comb(input, output, Length(n, channel));
-            foreach (var n in AllPassLengths) AllPass(output, Length(n, channel));
-            for (int f = 0; f < frames; f++) stereo[2 * f + channel] += output[warm + f] * wet;
+            float x = Dry(stereo, f);
+            stereo[2 * f] += left.Process(x) * wet;
+            stereo[2 * f + 1] += right.Process(x) * wet;
         }
     }
+
+    static float Dry(float[] stereo, int frame) => (stereo[2 * frame] + stereo[2 * frame + 1]) * InputGain;
 
     int Length(int n, int channel) => Math.Max(8, (int)((n + channel * StereoSpread) * size));
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    void Comb(float[] input, float[] output, int length)
+    /// <summary>One channel's filters: four combs summed, then two all-passes in turn.</summary>
+    sealed class Side
     {
-        var line = new float[length];
-        float store = 0f, fb = feedback, damp = damping;
-        int index = 0;
-        for (int i = 0; i < input.Length; i++)
+        readonly float[] c0, c1, c2, c3, a0, a1;
+        int i0, i1, i2, i3, j0, j1;
+        float s0, s1, s2, s3;
+        readonly float fb, damp;
+
+        public Side(Reverb reverb, int channel)
+        {
+            c0 = new float[reverb.Length(CombLengths[0], channel)];
+            c1 = new float[reverb.Length(CombLengths[1], channel)];
+            c2 = new float[reverb.Length(CombLengths[2], channel)];
+            c3 = new float[reverb.Length(CombLengths[3], channel)];
+            a0 = new float[reverb.Length(AllPassLengths[0], channel)];
+            a1 = new float[reverb.Length(AllPassLengths[1], channel)];
+            fb = reverb.feedback;
+            damp = reverb.damp;
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public float Process(float input)
+        {
+            float y = 0f;
+            y += Comb(c0, ref i0, ref s0, input);
+            y += Comb(c1, ref i1, ref s1, input);
+            y += Comb(c2, ref i2, ref s2, input);
+            y += Comb(c3, ref i3, ref s3, input);
+            y = AllPass(a0, ref j0, y);
+            return AllPass(a1, ref j1, y);
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        float Comb(float[] line, ref int index, ref float store, float input)
         {
             float y = line[index];
             store = y * (1f - damp) + store * damp;
-            line[index] = input[i] + store * fb;
-            if (++index == length) index = 0;
-            output[i] += y;
+            line[index] = input + store * fb;
+            if (++index == line.Length) index = 0;
+            return y;
         }
-    }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static void AllPass(float[] signal, int length)
-    {
-        var line = new float[length];
-        int index = 0;
-        for (int i = 0; i < signal.Length; i++)
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        static float AllPass(float[] line, ref int index, float x)
         {
-            float x = signal[i], b = line[index];
+            float b = line[index];
             line[index] = x + b * 0.5f;
-            if (++index == length) index = 0;
-            signal[i] = b - x;
+            if (++index == line.Length) index = 0;
+            return b - x;
         }
     }
 }

@@ -8,7 +8,7 @@ namespace Crease.Game.content.sounds;
 /// keys scene builders ask for. Each clip's length is known at once and its samples are
 /// synthesised the first time they are read, so a game nobody hears (headless autoplay, on the
 /// silent device) never makes them; where they will be heard, <see cref="Preload"/> makes them on
-/// worker threads at start-up.
+/// a worker thread at start-up.
 /// </summary>
 public static class SoundBank
 {
@@ -39,8 +39,19 @@ public static class SoundBank
     /// <summary>The loops; everything else plays once.</summary>
     public static bool IsLoop(string name) => name is MenuMusic or Crowd;
 
-    /// <summary>Starts making every clip's samples on worker threads, side by side; the task ends when all are made.</summary>
-    public static Task Preload() => Task.WhenAll(clips.Values.Select(clip => Task.Run(clip.Prepare)));
+    /// <summary>
+    /// Starts making every clip's samples on a worker thread, one clip at a time, and hands each to
+    /// keep (with whether it loops) before the next is made: only one clip's scratch buffers are
+    /// live at once, and the one who keeps a clip can let its samples go. The task ends after the last.
+    /// </summary>
+    public static Task Preload(Func<AudioClip, bool, Task> keep) => Task.Run(async () =>
+    {
+        foreach (var (name, clip) in clips)
+        {
+            clip.Prepare();
+            await keep(clip, IsLoop(name));
+        }
+    });
 
     /// <summary>The named clip, the same one each time; none (with a log line) for an unknown name.</summary>
     public static AudioClip? Get(string name)
