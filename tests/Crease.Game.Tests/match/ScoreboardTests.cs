@@ -79,6 +79,25 @@ public class ScoreboardTests
     }
 
     [Fact]
+    public void Each_symbol_is_a_disc_of_its_own_painted_when_first_read()
+    {
+        var symbols = ScoreSymbols.All();
+        var centres = new HashSet<Crease.Runtime.Rendering.Color>();
+        foreach (var symbol in symbols)
+        {
+            var tex = symbol.Texture;
+            Assert.Equal(0f, tex.GetPixel(0, 0).A);
+            // Above the text, inside the rim.
+            var inside = tex.GetPixel(tex.Width / 2, 12);
+            Assert.Equal(1f, inside.A);
+            centres.Add(inside);
+            Assert.True(tex.Version > 0);
+        }
+        // The runs' plain discs share a colour; dot, four, six, out, no-ball and dash each have their own.
+        Assert.Equal(7, centres.Count);
+    }
+
+    [Fact]
     public void An_empty_record_list_is_refilled_and_a_record_without_value_draws_the_fallback()
     {
         using var rig = new MatchRig();

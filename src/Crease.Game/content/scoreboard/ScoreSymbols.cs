@@ -3,8 +3,10 @@ using Crease.Runtime.Rendering;
 namespace Crease.Game.content.scoreboard;
 
 /// <summary>
-/// The ball marks of the score bug, drawn at start-up: a coloured disc with its text, by index
-/// 0 to 6 the runs, 7 "Out", 8 "NB" and 9 a dash for a value the board does not know.
+/// The ball marks of the score bug: a coloured disc with its text, by index
+/// 0 to 6 the runs, 7 "Out", 8 "NB" and 9 a dash for a value the board does not know. Each is
+/// painted when its pixels are first wanted: a headless match never draws them, and painting the
+/// ten, sixteen samples a pixel, was a third of the first match scene's build.
 /// </summary>
 public static class ScoreSymbols
 {
@@ -37,9 +39,11 @@ public static class ScoreSymbols
         };
     }
 
-    static Sprite Make(string text, Color disc, Color ink)
+    static Sprite Make(string text, Color disc, Color ink) =>
+        new("ScoreSymbol" + text, new TextureData("ScoreSymbol" + text, Size, Size, tex => Paint(tex, text, disc, ink)));
+
+    static void Paint(TextureData tex, string text, Color disc, Color ink)
     {
-        var tex = new TextureData("ScoreSymbol" + text, Size, Size);
         float r = Size / 2f - 1.5f, c = Size / 2f;
         // Text box: glyph cells of 5 by 7 with one cell between letters, fitted into the disc.
         int cellsWide = text.Length * 6 - 1;
@@ -69,6 +73,5 @@ public static class ScoreSymbols
             tex.SetPixel(px, py, col.WithAlpha(discCover / n));
         }
         tex.MarkChanged();
-        return new Sprite("ScoreSymbol" + text, tex);
     }
 }
