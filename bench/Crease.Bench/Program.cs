@@ -1,3 +1,5 @@
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Running;
 
 namespace Crease.Bench;
@@ -11,6 +13,12 @@ public static class Program
     /// (<see cref="BalanceSweep"/>); anything else picks benchmarks, e.g.
     /// <c>--filter '*Frame*'</c>; with nothing, a menu.
     /// </summary>
+    // The benchmarks' own build restores the game's projects as Debug and then builds them as
+    // Release, whose ahead-of-time step wants a restore for this machine's platform: it is left
+    // out there (these benchmarks time code warmed up in process, not start-up).
+    static readonly IConfig BenchmarkBuild = DefaultConfig.Instance.AddJob(
+        Job.Default.WithArguments([new MsBuildArgument("/p:CreaseReadyToRun=false")]).AsDefault());
+
     public static int Main(string[] args)
     {
         if (BalanceSweep.Wanted(args)) return BalanceSweep.Run(args);
@@ -22,7 +30,7 @@ public static class Program
             case "kill-loop": return KillLoop.Run(args.Length > 1 ? int.Parse(args[1]) : 200);
             case "prefs-writer" when args.Length > 1: return KillLoop.Write(args[1]);
             default:
-                BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+                BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args, BenchmarkBuild);
                 return 0;
         }
     }
