@@ -28,7 +28,8 @@ sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
     const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
     readonly float? fixedFrameTime;
-    readonly RenderTexture2D target;
+    /// <summary>Made when first needed: at the game's own window size nothing is drawn through it, and it holds some 7 MiB.</summary>
+    RenderTexture2D? target;
     /// <summary>The world at twice the size, averaged down into the target; none at the game's own size, where the world is drawn straight into the target.</summary>
     RenderTexture2D? worldTarget;
     readonly FramePaceWatch pace = new();
@@ -67,8 +68,6 @@ sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
         WindowIcon.Apply();
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetTargetFPS(fixedFrameTime == null ? 60 : 0);
-        target = Raylib.LoadRenderTexture(Width, Height);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         Renderer = GlRenderer.Name();
         supersampleForced = supersample != null;
         int scale = supersample ?? (GlRenderer.IsSoftware(Renderer) ? 1 : SmoothSupersample);
@@ -132,7 +131,7 @@ sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
         // are read back from the target, after the frame.
         bool direct = worldTarget == null && !keepsPicture && WindowIsGameSize;
         if (direct) Raylib.BeginDrawing();
-        else Raylib.BeginTextureMode(target);
+        else Raylib.BeginTextureMode(Target);
         BeginOpaqueBlend();
         if (worldTarget is { } drawn)
         {
@@ -171,13 +170,13 @@ sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
         var size = box.DrawnSize;
         if (canCopy && size.X == Width && size.Y == Height && box.OffsetX == 0f && box.OffsetY == 0f)
         {
-            FramebufferCopy.ToWindow(target);
+            FramebufferCopy.ToWindow(Target);
             return;
         }
         Raylib.ClearBackground(Color.Black);
         Rlgl.DisableColorBlend();
         // Render targets are stored upside down: a negative source height flips them back.
-        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, Width, -Height),
+        Raylib.DrawTexturePro(Target.Texture, new Rectangle(0, 0, Width, -Height),
             new Rectangle(box.OffsetX, box.OffsetY, size.X, size.Y), Vector2.Zero, 0f, Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
@@ -189,7 +188,21 @@ sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
-    public bool SaveScreenshot(string path) => Screenshot.Save(target, path);
+    public bool SaveScreenshot(string path) => Screenshot.Save(Target, path);
+
+    RenderTexture2D Target
+    {
+        get
+        {
+            if (target is not { } t)
+            {
+                t = Raylib.LoadRenderTexture(Width, Height);
+                Raylib.SetTextureFilter(t.Texture, TextureFilter.Bilinear);
+                target = t;
+            }
+            return t;
+        }
+    }
 
     public bool IsFullscreen => Raylib.IsWindowFullscreen();
 
@@ -239,7 +252,7 @@ sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
         fonts.Dispose();
         textures.Dispose();
         if (worldTarget is { } big) Raylib.UnloadRenderTexture(big);
-        Raylib.UnloadRenderTexture(target);
+        if (target is { } picture) Raylib.UnloadRenderTexture(picture);
         Raylib.CloseWindow();
     }
 }
