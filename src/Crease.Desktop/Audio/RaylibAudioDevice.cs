@@ -101,6 +101,10 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         if (!clips.TryGetValue(clip, out var data)) clips[clip] = data = new ClipData();
         if (loop && data.Wav == null)
         {
+            // The loops are the largest sounds: what making one left behind goes before its image is
+            // made, not on top of it (at start-up the highest the resident set reaches).
+            clip.Prepare();
+            SoundScratch.Return();
             data.WavLength = WavBytes.SizeOf(clip);
             data.Wav = (byte*)NativeMemory.Alloc((nuint)data.WavLength);
             WavBytes.Write(clip, new Span<byte>(data.Wav, data.WavLength));
