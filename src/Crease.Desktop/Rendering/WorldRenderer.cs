@@ -79,6 +79,10 @@ sealed unsafe class WorldRenderer : IDisposable
                         else if (!WhollyOpaque(r)) cutOut.Add(r);
                         else DrawRenderer(r, cutOutShader: false);
                         break;
+                    case StaticScenery s when !s.Merged:
+                        // Its merged meshes are made now, ahead of the parts that follow it in scene order.
+                        s.Merge();
+                        break;
                     case Trail t when !t.IsDestroyed:
                         trails.Add(t);
                         break;
@@ -164,10 +168,14 @@ sealed unsafe class WorldRenderer : IDisposable
             case PrimitiveKind.Custom:
                 if (meshes.Custom(r.Mesh) is { } custom)
                 {
-                    // Built meshes may be wound either way: draw both sides.
-                    Rlgl.DisableBackfaceCulling();
-                    submit.Draw(custom, world);
-                    Rlgl.EnableBackfaceCulling();
+                    // Built meshes may be wound either way: draw both sides, unless they say otherwise.
+                    if (r.Mesh.OneSided) submit.Draw(custom, world);
+                    else
+                    {
+                        Rlgl.DisableBackfaceCulling();
+                        submit.Draw(custom, world);
+                        Rlgl.EnableBackfaceCulling();
+                    }
                 }
                 break;
         }

@@ -4,6 +4,7 @@ using Crease.Game.scenes.game;
 using Crease.Game.state;
 using Crease.Runtime.Animation;
 using Crease.Runtime.Hosting;
+using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
 
 namespace Crease.Game.scenes;
@@ -30,8 +31,10 @@ public static class GameSceneBuilder
         };
         gm.centerPoint = Solids.Point("CenterPoint", world, Vector3.Zero);
 
-        FieldBuilder.Build(world);
-        StadiumBuilder.Build(world, gm);
+        var scenery = Solids.Point("Scenery", world, Vector3.Zero);
+        FieldBuilder.Build(world, scenery);
+        StadiumBuilder.Build(world, scenery, gm);
+        scenery.AddComponent<StaticScenery>();
         FieldBuilder.Underlay(world);
         var wicket = StumpsBuilder.Build(world, "Wicket", PitchGeometry.StumpZ, breakable: true);
         var bowlerStumps = StumpsBuilder.Build(world, "BowlerStumps", -PitchGeometry.StumpZ, breakable: false);

@@ -19,6 +19,8 @@ public sealed class Mesh
     public Vector2[] UVs { get; private init; } = Array.Empty<Vector2>();
     public Color[]? Colors { get; private init; }
     public int[] Indices { get; private init; } = Array.Empty<int>();
+    /// <summary>Wound counter-clockwise seen from outside, so its back faces need not be drawn; built meshes are otherwise drawn from both sides.</summary>
+    public bool OneSided { get; private init; }
 
     public static readonly Mesh Box = new(PrimitiveKind.Box);
     public static readonly Mesh Sphere = new(PrimitiveKind.Sphere);
@@ -26,6 +28,6 @@ public sealed class Mesh
     public static readonly Mesh Capsule = new(PrimitiveKind.Capsule);
     public static readonly Mesh Plane = new(PrimitiveKind.Plane);
 
-    public static Mesh Custom(Vector3[] vertices, Vector3[] normals, Vector2[] uvs, int[] indices, Color[]? colors = null) =>
-        new(PrimitiveKind.Custom) { Vertices = vertices, Normals = normals, UVs = uvs, Indices = indices, Colors = colors };
+    public static Mesh Custom(Vector3[] vertices, Vector3[] normals, Vector2[] uvs, int[] indices, Color[]? colors = null, bool oneSided = false) =>
+        new(PrimitiveKind.Custom) { Vertices = vertices, Normals = normals, UVs = uvs, Indices = indices, Colors = colors, OneSided = oneSided };
 }

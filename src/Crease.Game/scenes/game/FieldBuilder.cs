@@ -22,13 +22,14 @@ static class FieldBuilder
     const int BoardSegments = 72;
 
     /// <summary>The colliders, creases, rope and boards; the grass and the pitch surface belong to each stadium's dressing.</summary>
-    public static void Build(SceneObject world)
+    /// <param name="scenery">The holder of what is drawn and never moves (the creases, rope and boards).</param>
+    public static void Build(SceneObject world, SceneObject scenery)
     {
         Outfield(world);
         Pitch(world);
-        Creases(world);
-        Rope(world);
-        Boards(world);
+        Creases(scenery);
+        Rope(scenery);
+        Boards(scenery);
     }
 
     /// <summary>
@@ -67,24 +68,24 @@ static class FieldBuilder
         pitch.AddComponent(new BoxCollider { Size = new Vector3(2f * PitchHalfWidth, 0.2f, 2f * PitchHalfLength) });
     }
 
-    static void Creases(SceneObject world)
+    static void Creases(SceneObject parent)
     {
         const float y = PitchTop + 0.003f, line = 0.05f;
         foreach (float end in new[] { -1f, 1f })
         {
             // Popping crease: 6 ft either side of the middle, drawn right across the pitch.
-            Solids.Make("PoppingCrease", world, Mesh.Plane, new Vector3(0f, y, end * PoppingCreaseZ), new Vector3(3.66f, 1f, line), Chalk, unlit: true);
+            Solids.Make("PoppingCrease", parent, Mesh.Plane, new Vector3(0f, y, end * PoppingCreaseZ), new Vector3(3.66f, 1f, line), Chalk, unlit: true);
             // Bowling crease: through the stumps, 8 ft 8 in long.
-            Solids.Make("BowlingCrease", world, Mesh.Plane, new Vector3(0f, y, end * StumpZ), new Vector3(2.64f, 1f, line), Chalk, unlit: true);
+            Solids.Make("BowlingCrease", parent, Mesh.Plane, new Vector3(0f, y, end * StumpZ), new Vector3(2.64f, 1f, line), Chalk, unlit: true);
             // Return creases: from the popping crease back past the bowling crease.
             foreach (float side in new[] { -1f, 1f })
-                Solids.Make("ReturnCrease", world, Mesh.Plane, new Vector3(side * 1.32f, y, end * (PoppingCreaseZ + 1.6f)), new Vector3(line, 1f, 3.2f), Chalk, unlit: true);
+                Solids.Make("ReturnCrease", parent, Mesh.Plane, new Vector3(side * 1.32f, y, end * (PoppingCreaseZ + 1.6f)), new Vector3(line, 1f, 3.2f), Chalk, unlit: true);
         }
     }
 
-    static void Rope(SceneObject world)
+    static void Rope(SceneObject parent)
     {
-        var holder = Solids.Point("Boundary rope", world, Vector3.Zero);
+        var holder = Solids.Point("Boundary rope", parent, Vector3.Zero);
         float radius = BoundaryRadius + 0.15f;
         float length = MathF.Tau * radius / RopeSegments + 0.05f;
         for (int i = 0; i < RopeSegments; i++)
@@ -95,9 +96,9 @@ static class FieldBuilder
         }
     }
 
-    static void Boards(SceneObject world)
+    static void Boards(SceneObject parent)
     {
-        var holder = Solids.Point("Advertising boards", world, Vector3.Zero);
+        var holder = Solids.Point("Advertising boards", parent, Vector3.Zero);
         float length = MathF.Tau * BoardsRadius / BoardSegments + 0.05f;
         var colours = new[] { "#0B3D91", "#F2C230", "#D62828", "#FFFFFF", "#1D7A36", "#101820" };
         for (int i = 0; i < BoardSegments; i++)

@@ -23,11 +23,12 @@ static class StadiumBuilder
     /// <summary>Sight screens stand just behind the boards at both ends of the pitch.</summary>
     public const float SightScreenZ = BoardsRadius + 3f;
 
-    public static void Build(SceneObject world, GameManager gm)
+    /// <param name="scenery">The holder of what is drawn and never moves, whose boxes and planes are drawn merged.</param>
+    public static void Build(SceneObject world, SceneObject scenery, GameManager gm)
     {
         (gm.skyDay, gm.skyNight) = SkyDressing.Build(world);
-        Stands(world);
-        SightScreens(world);
+        Stands(scenery);
+        SightScreens(scenery);
         var themes = new SceneObject[3];
         for (int t = 0; t < themes.Length; t++)
         {
@@ -40,6 +41,8 @@ static class StadiumBuilder
         Skyline.Build(themes[1], StandOuter + 45f);
         LightTowers.Build(themes[2], StandOuter + 10f, 52f);
         RoofLights(themes[2]);
+        // Each set draws its boxes merged, under itself, so the theme rule shows and hides them with it.
+        foreach (var theme in themes) theme.AddComponent<StaticScenery>();
         // Laid out as the first stadium until the theme rule says otherwise.
         for (int t = 1; t < themes.Length; t++) themes[t].SetActive(false);
         gm.theme1Stuff = new[] { themes[0] };
@@ -66,9 +69,9 @@ static class StadiumBuilder
         }
     }
 
-    static void Stands(SceneObject world)
+    static void Stands(SceneObject parent)
     {
-        var holder = Solids.Point("Stands", world, Vector3.Zero);
+        var holder = Solids.Point("Stands", parent, Vector3.Zero);
         foreach (var s in StandSegmentsShown())
         {
             var stand = new SceneObject("Boundaries", holder)
@@ -114,12 +117,12 @@ static class StadiumBuilder
         }
     }
 
-    static void SightScreens(SceneObject world)
+    static void SightScreens(SceneObject parent)
     {
         foreach (float end in new[] { -1f, 1f })
         {
             // Both boards turn the same face to the field, so both read the right way round.
-            var screen = new SceneObject("Boundaries", world)
+            var screen = new SceneObject("Boundaries", parent)
             {
                 LocalPosition = new Vector3(0f, 4.5f, end * SightScreenZ),
                 LocalRotation = MathX.LookRotation(new Vector3(0f, 0f, end)),

@@ -24,19 +24,21 @@ static class GroundBuilder
         var (day, night) = SkyDressing.Build(root);
         // Closer and lower than the match's: the pages look across the ground, not down on it.
         day.Dressing!.LocalScale = night.Dressing!.LocalScale = new Vector3(0.8f);
+        // What never moves: its boxes are drawn merged.
+        var field = new SceneObject("Field", root);
         foreach (float end in new[] { -PitchHalfLength, PitchHalfLength })
         {
             float dir = MathF.Sign(end);
-            Solid(root, "BowlingCrease", Mesh.Box, new(0, 0.015f, end), new(2.64f, 0.01f, 0.05f), Color.White);
-            Solid(root, "PoppingCrease", Mesh.Box, new(0, 0.015f, end - dir * 1.22f), new(3.05f, 0.01f, 0.05f), Color.White);
+            Solid(field, "BowlingCrease", Mesh.Box, new(0, 0.015f, end), new(2.64f, 0.01f, 0.05f), Color.White);
+            Solid(field, "PoppingCrease", Mesh.Box, new(0, 0.015f, end - dir * 1.22f), new(3.05f, 0.01f, 0.05f), Color.White);
             for (int i = -1; i <= 1; i++)
-                Solid(root, "Stump", Mesh.Cylinder, new(i * 0.11f, 0.36f, end), new(0.045f, 0.72f, 0.045f), Color.Hex("#F3E3BF"));
+                Solid(field, "Stump", Mesh.Cylinder, new(i * 0.11f, 0.36f, end), new(0.045f, 0.72f, 0.045f), Color.Hex("#F3E3BF"));
         }
         const int ropePieces = 96;
         for (int i = 0; i < ropePieces; i++)
         {
             float a = MathF.Tau * i / ropePieces;
-            var piece = Solid(root, "Rope", Mesh.Box, new(MathF.Sin(a) * RopeRadius, 0.08f, MathF.Cos(a) * RopeRadius),
+            var piece = Solid(field, "Rope", Mesh.Box, new(MathF.Sin(a) * RopeRadius, 0.08f, MathF.Cos(a) * RopeRadius),
                 new(RopeRadius * MathF.Tau / ropePieces, 0.14f, 0.14f), Color.Hex("#F4F4F0"));
             piece.Owner.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, a + MathF.PI / 2f);
         }
@@ -51,6 +53,9 @@ static class GroundBuilder
         }
         Skyline.Build(themes[1], StandRadius + 22f, scale: 0.8f);
         LightTowers.Build(themes[2], StandRadius + 14f, 24f);
+        field.AddComponent<StaticScenery>();
+        // Each set draws its boxes merged, under itself, so the theme rule shows and hides them with it.
+        foreach (var theme in themes) theme.AddComponent<StaticScenery>();
         // Made after the stadiums' turf so it is drawn after it: the depth test then throws away
         // what the turf covers instead of painting the whole ground twice.
         Solid(root, "Underlay", Mesh.Plane, new(0, -0.02f, 0), new(240, 1, 240), StadiumLook.Green.GrassDark);
