@@ -7,7 +7,7 @@ namespace Crease.Game.frontend;
 // The stadium page: locks, unlock prices, entry fees and the free-coins deal.
 public sealed partial class Menu
 {
-    public readonly string[] stadiumName = { "Roma", "Roma", "Chennai", "Avalon", "Oculus", "Kolka", "Spri" };
+    public readonly string[] stadiumName = { StadiumNames.Of(1), StadiumNames.Of(1), StadiumNames.Of(2), StadiumNames.Of(3), "Oculus", "Kolka", "Spri" };
     public readonly int[] prices_Stadium = StadiumPrices.Unlock;
     public readonly int[] requiredMonenyToPlay = StadiumPrices.EntryFee;
     public int stadiumIndex;
