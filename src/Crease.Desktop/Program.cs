@@ -88,20 +88,20 @@ public static class Program
                     : last && !backend.SaveScreenshot(options.Screenshot) ? options.Screenshot : null;
                 if (failed != null)
                 {
-                    Console.Error.WriteLine($"The screenshot could not be written to {failed}");
-                    exitCode = 1;
+                    Console.Error.WriteLine(ExitCodes.Line($"the screenshot could not be written to {failed}"));
+                    exitCode = ExitCodes.Failed;
                 }
             });
-            if (timing != null && !timing.TryWrite(options.FrameTimes!, backend.Renderer)) exitCode = 1;
+            if (timing != null && !timing.TryWrite(options.FrameTimes!, backend.Renderer)) exitCode = ExitCodes.Failed;
             Log.Info("Crease closed");
             return exitCode;
         }
         catch (Exception ex)
         {
             Log.Error($"Crease stopped on an error: {ex}");
-            Console.Error.WriteLine($"Crease stopped on an error: {ex.Message} (details in {Path.Combine(folder, LogFileName)})");
+            Console.Error.WriteLine(ExitCodes.Line($"stopped on an error: {ex.Message} (details in {Path.Combine(folder, LogFileName)})"));
             engine.Prefs.Flush();
-            return 1;
+            return ExitCodes.Failed;
         }
     }
 
@@ -115,7 +115,7 @@ public static class Program
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"The log cannot be written in {folder} ({ex.Message}); playing on without it");
+            Console.Error.WriteLine(ExitCodes.Line($"the log cannot be written in {folder} ({ex.Message}); playing on without it"));
             return null;
         }
     }

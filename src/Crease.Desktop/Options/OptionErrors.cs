@@ -41,18 +41,18 @@ public static class OptionErrors
         }
     }
 
-    /// <summary>The first problem, in words that name the option.</summary>
+    /// <summary>The first problem, in words that name the option: an option's own value first, then a word that is no option.</summary>
     static string Describe(ParseResult result)
     {
-        if (result.UnmatchedTokens.Count > 0)
+        var own = result.Errors.FirstOrDefault(e => e.SymbolResult is OptionResult or ArgumentResult);
+        if (own?.SymbolResult is OptionResult { Tokens.Count: 0 } missing && own.Message.Contains("Required argument missing"))
+            return $"{missing.Option.Name} needs a value";
+        if (own == null && result.UnmatchedTokens.Count > 0)
         {
             var token = result.UnmatchedTokens[0];
             return token.StartsWith('-') ? $"unknown option '{token}'" : $"'{token}' is not an option";
         }
-        var first = result.Errors[0];
-        if (first.SymbolResult is OptionResult { Tokens.Count: 0 } missing && !missing.Implicit && first.Message.Contains("Required argument missing"))
-            return $"{missing.Option.Name} needs a value";
-        return first.Message;
+        return (own ?? result.Errors[0]).Message;
     }
 
     static void TryWrite(TextWriter writer, string line)
