@@ -23,13 +23,13 @@ static class GameCommandLine
         var toss = new Option<string?>("--toss") { Description = "What the player does first, bat or bowl (the window: with --scene Game; autoplay: on winning the toss, default bat)", CustomParser = r => OptionValues.Word(r, "bat", "bowl") };
         var verbose = new Option<bool>("--verbose") { Description = "Also write the log to stderr" };
         var adFaults = AdFaultOption.Create();
-
-        // The window.
         var dataDir = new Option<string?>("--data-dir")
         {
-            Description = "Folder for saves and the log (else $CREASE_DATA_DIR, $XDG_DATA_HOME/crease, ~/.local/share/crease)",
+            Description = "Folder for saves and the log (the window: else $CREASE_DATA_DIR, $XDG_DATA_HOME/crease, ~/.local/share/crease; autoplay: none, nothing kept)",
             CustomParser = OptionValues.Folder,
         };
+
+        // The window.
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start full screen (F11 switches)" };
         var scene = new Option<string?>("--scene") { Description = "Start in this scene, with default state (for development)", CustomParser = SceneName };
         var frames = new Option<long?>("--frames") { Description = "Draw this many frames, then quit", CustomParser = r => OptionValues.WholeNumber(r, 1, long.MaxValue) };
@@ -84,10 +84,10 @@ static class GameCommandLine
         var grantCoins = new Option<bool>("--grant-coins") { Description = "With --autoplay, top the balance up when it cannot pay for the stadium's unlock and entry fee" };
         var watchVideos = new Option<bool>("--watch-videos") { Description = "With --autoplay, the scripted player watches a reward video where a page offers one" };
 
-        Option[] windowOnly = [dataDir, fullscreen, scene, frames, screenshot, shotsAt, autopilot, skip, tapAt, supersample, frameTimes, debugKeys];
+        Option[] windowOnly = [fullscreen, scene, frames, screenshot, shotsAt, autopilot, skip, tapAt, supersample, frameTimes, debugKeys];
         Option[] autoplayOnly = [json, overs, difficulty, stadium, team, opponent, player, tournament, grantCoins, watchVideos];
         var root = new RootCommand("Crease Cricket: limited-overs cricket, you against the computer.");
-        foreach (var o in new Option[] { seed, toss, verbose, adFaults, autoplay }.Concat(windowOnly).Concat(autoplayOnly)) root.Options.Add(o);
+        foreach (var o in new Option[] { dataDir, seed, toss, verbose, adFaults, autoplay }.Concat(windowOnly).Concat(autoplayOnly)) root.Options.Add(o);
 
         root.Validators.Add(r =>
         {
@@ -121,7 +121,7 @@ static class GameCommandLine
                     Tournament = result.GetValue(tournament),
                     WatchVideos = result.GetValue(watchVideos),
                     AdFaults = result.GetValue(adFaults),
-                }, result.GetValue(json), result.GetValue(verbose)));
+                }, result.GetValue(json), result.GetValue(verbose), result.GetValue(dataDir)));
             }
             var shot = result.GetValue(screenshot);
             var shots = result.GetValue(shotsAt) ?? [];

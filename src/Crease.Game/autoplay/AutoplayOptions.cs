@@ -32,6 +32,8 @@ public sealed record AutoplayOptions
     public float MaxGameSeconds { get; init; } = 0f;
     /// <summary>False keeps every batsman in, so each innings runs to its last ball (the long soak).</summary>
     public bool WicketsCanFall { get; init; } = true;
+    /// <summary>The data folder whose preferences the run plays from and saves to; none keeps nothing on disk.</summary>
+    public string? DataFolder { get; init; }
     /// <summary>Plays a whole tournament instead of one quick match.</summary>
     public bool Tournament { get; init; }
 

@@ -8,6 +8,7 @@ using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Mathematics;
+using Crease.Runtime.Storage;
 
 namespace Crease.Game.autoplay;
 
@@ -90,7 +91,7 @@ public static class AutoplayRunner
         GameRandom.Seed(options.Seed);
         match.MatchRules.WicketsCanFall = options.WicketsCanFall;
         // Nobody watches: skip the work that only the picture needs.
-        var host = new HeadlessHost { PrepareDrawing = false };
+        var host = new HeadlessHost(prefs: options.DataFolder == null ? null : new PreferenceStore(options.DataFolder)) { PrepareDrawing = false };
         GameScenes.RegisterAll(host.Engine.Scenes.Registry);
         GameSave.EnsureCreated();
         ScriptedPlayer.SkipFirstMatchHelp();
