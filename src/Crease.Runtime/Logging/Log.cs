@@ -70,10 +70,9 @@ public sealed class FileLogSink : ILogSink, IDisposable
         this.path = path;
         this.complaints = complaints ?? Console.Error;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        // The last run's log goes and the file is made new, which never follows a link: the log
-        // must not overwrite what a link in its place names.
-        File.Delete(path);
-        writer = new StreamWriter(new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read));
+        // A link in the log's place is replaced, never followed: the log must not overwrite what it names.
+        if (new FileInfo(path).LinkTarget != null) File.Delete(path);
+        writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read));
         inner = new TextWriterLogSink(writer);
     }
 

@@ -34,13 +34,15 @@ public sealed class DataFolderLock : IDisposable
         taken = null;
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, FileName);
-        // The lock file holds nothing, but opening it follows a link: anything but a plain file
-        // in its place (a planted link, a FIFO that would block the open) is removed first.
-        if (new FileInfo(path).LinkTarget != null || FileKind.Of(path) is FileKind.Kind.Other)
+        // The lock file holds nothing, but opening it follows a link: a link in its place is
+        // removed (the link, never what it names); a FIFO would block the open, a device is not ours.
+        if (new FileInfo(path).LinkTarget != null)
         {
             File.Delete(path);
-            Log.Warning($"{path} was not a plain file; replaced");
+            Log.Warning($"{path} was a link; replaced by a plain file");
         }
+        if (FileKind.Of(path) is not (FileKind.Kind.Missing or FileKind.Kind.Regular))
+            throw new IOException($"{path} is not a plain file");
         try
         {
             // On Unix .NET takes FileShare.None as an exclusive advisory lock (flock) on the open file.
