@@ -147,7 +147,7 @@ public sealed class ScriptedPlayer
             Tap(CentreOf(summary.Owner.Find("Card/Continue")));
             return;
         }
-        if (OtherPages.action == "GameComplete" && pages.ResultShown && guardOver) { Tap(EmptyArea, 0.5f, 1.2f); return; }
+        if (OtherPages.action == "GameComplete" && pages.resultContinue is { ActiveInHierarchy: true } go) { Tap(CentreOf(go), 0.5f, 1.2f); return; }
         if (OtherPages.action == "VS" && pages.vsObj.Count > 0 && pages.vsObj[0].ActiveSelf && guardOver) { Tap(EmptyArea, 0.5f, 1.2f); return; }
 
         if (pages.batsmanSelection is { ActiveSelf: true } bats && pages.opponentSelectingBatsMan is not { ActiveSelf: true })

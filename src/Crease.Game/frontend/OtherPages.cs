@@ -29,6 +29,8 @@ public sealed partial class OtherPages : Behaviour
 
     /// <summary>Seconds a page ignores taps after it opens.</summary>
     public const float TapGuardSeconds = 2f;
+    /// <summary>Seconds the result page stands before its continue button comes up.</summary>
+    public const float ResultGuardSeconds = 1.5f;
     /// <summary>Seconds each walk-on is given before the next page opens.</summary>
     public const float WalkOnSeconds = 2f;
     const float InterstitialDelay = 1.45f;
@@ -108,19 +110,21 @@ public sealed partial class OtherPages : Behaviour
         if (DebugKeys.Pressed(Key.W)) SkipToEndOfRound();
         // Enter or Space stands for the tap on a keyboard, unless the scorecard is open over the page.
         bool keyTap = (GameInput.GetKeyDown(Key.Enter) || GameInput.GetKeyDown(Key.Space)) && !(scorecard?.IsOpen ?? false);
-        if (!(GameInput.PointerDown || keyTap) || Time.time - currentLoadTime < TapGuardSeconds) return;
+        resultContinue?.SetActive(ResultContinueDue);
+        if (!(GameInput.PointerDown || keyTap)) return;
         if (rewardPanel != null && rewardPanel.ActiveSelf) return;
-        // A press on a button (the scorecard's) or on an open card is not a tap on the page.
-        if (!keyTap && GameInput.PressBeganOnUi) return;
         // After a claim the action already reads "VS": a tap while the menu loads must not start an innings.
         if (loadingPage != null && loadingPage.ActiveSelf) return;
+        // The result page goes on only by its button, or the key that stands for it.
         if (action == "GameComplete")
         {
-            action = "VS";
-            if (youWin) ShowRewardPanel(); else OnClaim();
-            SetAll(winObj, false);
+            if (keyTap) OnResultContinue();
+            return;
         }
-        else if (action == "VS")
+        if (Time.time - currentLoadTime < TapGuardSeconds) return;
+        // A press on a button (the scorecard's) or on an open card is not a tap on the page.
+        if (!keyTap && GameInput.PressBeganOnUi) return;
+        if (action == "VS")
         {
             action = "BowlerTeam";
             Log.Info("At this Point");

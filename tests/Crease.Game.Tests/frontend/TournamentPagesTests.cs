@@ -54,7 +54,7 @@ public class TournamentPagesTests
         GameData.SetCoins(70);
         var p = FinishMatch(h, 40, 90);
         h.Run(2.1f);
-        h.TapEmpty();
+        h.Tap(p.resultContinue!);
         Assert.Equal(70, GameData.GetCoins());
         Assert.True(p.FixturesShown);
         Assert.Equal("TournamentStart", OtherPages.action);
@@ -136,7 +136,7 @@ public class TournamentPagesTests
         StartTournament(h, 2);
         var p = FinishMatch(h, 100, 50);
         h.Run(2.1f);
-        h.TapEmpty();
+        h.Tap(p.resultContinue!);
         h.Tap(p.rewardPanel!.Find("Card/Claim")!);
         Assert.True(h.Logged.Contains("Must Be New"));
         Assert.Equal(OtherPages.TournamentWinScene, h.Host.Engine.Scenes.ActiveSceneName);
@@ -190,7 +190,7 @@ public class TournamentPagesTests
         var t = StartTournament(h, 8);
         var p = FinishMatch(h, 90, 40);
         h.Run(2.1f);
-        h.TapEmpty();
+        h.Tap(p.resultContinue!);
         h.Tap(p.rewardPanel!.Find("Card/Claim")!);
         h.Run(0.3f);
         var row = p.matchesDetail!.matchDetail[0];
