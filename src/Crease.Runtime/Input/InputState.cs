@@ -8,6 +8,7 @@ public sealed class InputState
     readonly HashSet<Key> held = new();
     readonly HashSet<Key> lastHeld = new();
     bool pointerHeld, lastPointerHeld;
+    bool backTaken;
 
     public Vector2 PointerPosition { get; private set; }
     public bool PointerDown => pointerHeld && !lastPointerHeld;
@@ -17,7 +18,10 @@ public sealed class InputState
     public bool GetKey(Key k) => held.Contains(k);
     public bool GetKeyDown(Key k) => held.Contains(k) && !lastHeld.Contains(k);
     public bool GetKeyUp(Key k) => !held.Contains(k) && lastHeld.Contains(k);
-    public bool BackPressed => GetKeyDown(Key.Escape);
+    public bool BackPressed => GetKeyDown(Key.Escape) && !backTaken;
+
+    /// <summary>The top card answered the back key this frame: nothing under it sees the key too.</summary>
+    public void TakeBack() => backTaken = true;
 
     /// <summary>
     /// The press being held, or released this frame, went down over a button or panel. Recorded
@@ -33,6 +37,7 @@ public sealed class InputState
 
     internal void Snapshot(in InputFrame frame)
     {
+        backTaken = false;
         lastHeld.Clear();
         lastHeld.UnionWith(held);
         held.Clear();
