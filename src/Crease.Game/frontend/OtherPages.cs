@@ -108,6 +108,9 @@ public sealed partial class OtherPages : Behaviour
     public override void Update()
     {
         if (DebugKeys.Pressed(Key.W)) SkipToEndOfRound();
+        if (GameInput.BackPressed) { OnBackKey(); return; }
+        // While the question before leaving is open, its buttons are the only way on.
+        if (LeaveAsked) return;
         // Enter or Space stands for the tap on a keyboard, unless the scorecard is open over the page.
         bool keyTap = (GameInput.GetKeyDown(Key.Enter) || GameInput.GetKeyDown(Key.Space)) && !(scorecard?.IsOpen ?? false);
         resultContinue?.SetActive(ResultContinueDue);

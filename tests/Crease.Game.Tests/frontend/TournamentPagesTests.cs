@@ -230,4 +230,33 @@ public class TournamentPagesTests
         Assert.False(p.bowlerSelection!.ActiveSelf);
         Assert.Equal(4, p.newList.Count);
     }
+
+    [Fact]
+    public void The_fixture_list_goes_back_only_after_asking_and_escape_answers_stay()
+    {
+        using var h = new PagesHarness();
+        StartTournament(h, 8);
+        var p = h.Open("TournamentStart");
+        h.Host.Input.Key(Key.Escape);
+        h.Host.RunFrames(2);
+        Assert.True(p.LeaveAsked);
+        Assert.True(p.FixturesShown);
+        // A tap behind the question plays no match.
+        h.Tap(p.tournamentListPage!.Find("Card/GoOn")!);
+        Assert.True(p.FixturesShown);
+        h.Host.Input.Key(Key.Escape);
+        h.Host.RunFrames(2);
+        Assert.False(p.LeaveAsked);
+        Assert.True(p.FixturesShown);
+
+        h.Tap(p.tournamentListPage.Find("Card/Back")!);
+        Assert.True(p.LeaveAsked);
+        h.Tap(p.leaveTournamentCard!.Find("Card/Stay")!);
+        Assert.False(p.LeaveAsked);
+        h.Tap(p.tournamentListPage.Find("Card/Back")!);
+        h.Tap(p.leaveTournamentCard.Find("Card/Leave")!);
+        Assert.False(OtherPages.isTournament);
+        h.Run(3.1f);
+        Assert.Equal("Menu", h.Host.Engine.Scenes.ActiveSceneName);
+    }
 }
