@@ -36,7 +36,8 @@ static class CommandLine
         var verbose = new Option<bool>("--verbose") { Description = "Also write the log to stderr" };
         var toss = new Option<string?>("--toss") { Description = "Start a new default match in which the player bats or bowls first (with --scene Game)" };
         toss.AcceptOnlyFromAmong("bat", "bowl");
-        var autopilot = new Option<bool>("--autopilot") { Description = "The autoplay player takes your seat in the window (for development)" };
+        var autopilot = new Option<bool>("--autopilot") { Description = "The computer takes your seat and plays match after match from wherever the game starts, until quit (an attract mode; for development captures too)" };
+        var watch = new Option<bool>("--watch") { Description = "Watch the computer play both sides of a quick match, then return to the menu; any key or click offers to stop" };
         var shotsAt = new Option<long[]>("--screenshot-at")
         {
             Description = "With --screenshot FILE.png, also save FILE-N.png after each of these frames (for development)",
@@ -79,7 +80,7 @@ static class CommandLine
 
         var root = new RootCommand("Crease Cricket: limited-overs cricket, you against the computer.")
         {
-            dataDir, seed, fullscreen, scene, frames, screenshot, verbose, toss, debugKeys, autopilot, shotsAt, skip, tapAt, adFaults, supersample, frameTimes,
+            dataDir, seed, fullscreen, scene, frames, screenshot, verbose, toss, debugKeys, autopilot, watch, shotsAt, skip, tapAt, adFaults, supersample, frameTimes,
         };
         root.SetAction(result =>
         {
@@ -103,7 +104,8 @@ static class CommandLine
                 (result.GetValue(tapAt) ?? Array.Empty<string>()).Select(TapSpec.Parse).OfType<(long, System.Numerics.Vector2)>().ToList(),
                 result.GetValue(adFaults),
                 result.GetValue(supersample),
-                result.GetValue(frameTimes)));
+                result.GetValue(frameTimes),
+                result.GetValue(watch)));
         });
         return root;
     }
