@@ -67,7 +67,8 @@ public class BowlerAndUmpireTests
     [Fact]
     public void Six_signal_is_given_once_and_its_half_way_throws_the_ball_back()
     {
-        using var rig = new GameSceneRig(tossBat: false);
+        // The batsman stays in: a wicket off this ball would end the scene before the signal ends.
+        using var rig = new GameSceneRig(tossBat: false, () => MatchRules.WicketsCanFall = false);
         rig.Bowl(0.6f);
         var umpire = UmpireController.instance!;
         umpire.ShowIndicationForScore(6);
