@@ -48,7 +48,7 @@ sealed class FrameTimeLog
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The frame times could not be written to {path}: {ex.Message}");
-            Console.Error.WriteLine($"The frame times could not be written to {path}: {ex.Message}");
+            Console.Error.WriteLine(Crease.Runtime.Hosting.ExitCodes.Line($"the frame times could not be written to {path}: {ex.Message}"));
             return false;
         }
     }
