@@ -13,12 +13,12 @@ sealed class AutopilotBackend : IPlatformBackend
 {
     readonly IPlatformBackend window;
     readonly WatchMode watch;
-    readonly IReadOnlyList<(long frame, Vector2 at)> taps;
+    readonly IReadOnlyList<TapSpec.Tap> taps;
     long frame;
     bool counting;
 
     /// <param name="taps">Taps of our own, at drawn frames, over the player's (to open a page for a capture).</param>
-    public AutopilotBackend(IPlatformBackend window, Engine engine, int seed, IReadOnlyList<(long frame, Vector2 at)> taps)
+    public AutopilotBackend(IPlatformBackend window, Engine engine, int seed, IReadOnlyList<TapSpec.Tap> taps)
     {
         this.window = window;
         this.taps = taps;
@@ -44,7 +44,7 @@ sealed class AutopilotBackend : IPlatformBackend
         var real = window.Poll();
         if (counting) frame++;
         foreach (var tap in taps)
-            if (counting && tap.frame == frame) watch.Tap(tap.at);
+            if (counting && tap.Frame == frame) watch.Tap(tap.At);
         return real;
     }
 }

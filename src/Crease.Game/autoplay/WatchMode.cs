@@ -27,6 +27,7 @@ public sealed class WatchMode : IInputRelay
     readonly PreferenceStore playersPrefs;
     readonly WatchOverlay overlay;
     readonly HashSet<Key> lastKeys = new(), freshKeys = new();
+    readonly HashSet<PadButton> lastButtons = new(), freshButtons = new();
     bool lastPointer, pointerFreed;
     bool matchStarted;
     float timeScaleBeforeAsking = 1f;
@@ -76,39 +77,49 @@ public sealed class WatchMode : IInputRelay
         if (pressed)
         {
             Ask();
-            return new InputFrame { PointerPosition = real.PointerPosition, Focused = real.Focused };
+            return new InputFrame { PointerPosition = real.PointerPosition, Focused = real.Focused, PadName = real.PadName };
         }
         FollowTheMatch();
         player.Step();
         var frame = scripted.Poll();
         frame.Focused = real.Focused;
+        frame.PadName = real.PadName;
         return frame;
     }
 
-    /// <summary>A key or a button that went down this frame; F11 is the window's own.</summary>
+    /// <summary>A key, a mouse button or a gamepad button that went down this frame; F11 is the window's own.</summary>
     bool NewPress(in InputFrame real)
     {
         freshKeys.Clear();
         if (real.KeysHeld != null)
             foreach (var key in real.KeysHeld)
                 if (key != Key.F11 && !lastKeys.Contains(key)) freshKeys.Add(key);
-        bool pressed = freshKeys.Count > 0 || real.PointerHeld && !lastPointer;
+        freshButtons.Clear();
+        if (real.PadHeld != null)
+            foreach (var button in real.PadHeld)
+                if (!lastButtons.Contains(button)) freshButtons.Add(button);
+        bool pressed = freshKeys.Count > 0 || freshButtons.Count > 0 || real.PointerHeld && !lastPointer;
         lastPointer = real.PointerHeld;
         lastKeys.Clear();
         if (real.KeysHeld != null) lastKeys.UnionWith(real.KeysHeld);
+        lastButtons.Clear();
+        if (real.PadHeld != null) lastButtons.UnionWith(real.PadHeld);
         return pressed;
     }
 
     /// <summary>
     /// While the question stands the person's pointer answers it (once the press that raised it is
-    /// let go, so that press cannot answer too); Enter stops, Escape watches on.
+    /// let go, so that press cannot answer too); Enter or the gamepad's A stops, Escape or B watches on.
     /// </summary>
     InputFrame Answer(in InputFrame real)
     {
         if (!real.PointerHeld) pointerFreed = true;
-        if (freshKeys.Contains(Key.Enter)) Stop();
-        else if (freshKeys.Contains(Key.Escape)) Resume();
-        return new InputFrame { PointerPosition = real.PointerPosition, PointerHeld = pointerFreed && real.PointerHeld, Focused = real.Focused };
+        if (freshKeys.Contains(Key.Enter) || freshButtons.Contains(PadButton.FaceDown)) Stop();
+        else if (freshKeys.Contains(Key.Escape) || freshButtons.Contains(PadButton.FaceRight)) Resume();
+        return new InputFrame
+        {
+            PointerPosition = real.PointerPosition, PointerHeld = pointerFreed && real.PointerHeld, Focused = real.Focused, PadName = real.PadName,
+        };
     }
 
     void Ask()

@@ -33,7 +33,7 @@ static class WatchOverlayBuilder
         PageUi.Label(card, "Line", "The computer is playing both sides of this match.", new(0, 32), new(520, 30), 19f, Color.White);
         MenuUi.GoldButton(card, "Stop", "STOP", new(-130, -50), new(220, 64), stop, 26f);
         MenuUi.DarkButton(card, "KeepWatching", "KEEP WATCHING", new(130, -50), new(220, 64), resume, 22f);
-        PageUi.Label(card, "Keys", "ENTER  STOP     ·     ESC  KEEP WATCHING", new(0, -118), new(520, 26), 15f, Palette.Muted, bold: true);
+        PageUi.Label(card, "Keys", "ENTER or A  STOP     ·     ESC or B  KEEP WATCHING", new(0, -118), new(520, 26), 15f, Palette.Muted, bold: true);
         prompt.SetActive(false);
         overlay.prompt = prompt;
         return overlay;
