@@ -38,10 +38,11 @@ static class AutoplayCommandLine
         var verbose = new Option<bool>("--verbose") { Description = "Also write the game's log to stderr" };
         var watchVideos = new Option<bool>("--watch-videos") { Description = "The scripted player watches a reward video where a page offers one" };
         var adFaults = AdFaultOption.Create();
+        var dataDir = new Option<string?>("--data-dir") { Description = "Play against this folder's coins and record the match in its history (else nothing is kept)" };
 
         var root = new RootCommand("Crease Cricket autoplay: one quick match played by the scripted player, as fast as the machine allows.")
         {
-            autoplay, json, overs, difficulty, stadium, team, opponent, toss, seed, player, tournament, grantCoins, verbose, watchVideos, adFaults,
+            autoplay, json, overs, difficulty, stadium, team, opponent, toss, seed, player, tournament, grantCoins, verbose, watchVideos, adFaults, dataDir,
         };
         root.SetAction(result =>
         {
@@ -62,6 +63,7 @@ static class AutoplayCommandLine
                 Tournament = result.GetValue(tournament),
                 WatchVideos = result.GetValue(watchVideos),
                 AdFaults = result.GetValue(adFaults),
+                DataDir = result.GetValue(dataDir) is { Length: > 0 } dir ? Path.GetFullPath(dir) : null,
             };
             return options.Tournament
                 ? TournamentAutoplayCommand.Run(options, result.GetValue(json), Console.Out, Console.Error)

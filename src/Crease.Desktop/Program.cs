@@ -39,6 +39,7 @@ public static class Program
         var sound = new DeferredAudioDevice(Audio.RaylibAudioDevice.TryCreate);
         var afterFirstFrame = new AfterFirstFrame(sound);
         var engine = new Engine(new PreferenceStore(folder), sound);
+        Crease.Game.state.history.History.Use(Crease.Game.state.history.HistoryDatabase.Open(folder));
         GameScenes.RegisterAll(engine.Scenes.Registry);
         Crease.Game.state.StoredSetupCheck.Run(Crease.Game.content.rosters.Rosters.CountryNames);
         if (!engine.Scenes.Registry.Contains(options.Scene))
@@ -95,6 +96,10 @@ public static class Program
             Console.Error.WriteLine($"Crease stopped on an error: {ex.Message} (details in {Path.Combine(folder, LogFileName)})");
             engine.Prefs.Flush();
             return 1;
+        }
+        finally
+        {
+            Crease.Game.state.history.History.Use(null);
         }
     }
 
