@@ -12,7 +12,9 @@ public static class Program
     public const string LogFileName = "crease.log";
 
     public static int Main(string[] args) =>
-        AutoplayCommandLine.Wanted(args) ? AutoplayCommandLine.Run(args) : OptionErrors.ParseAndInvoke(CommandLine.Build(Run), args, Console.Error);
+        AutoplayCommandLine.Wanted(args) ? AutoplayCommandLine.Run(args)
+        : RecordsCommandLine.Wanted(args) ? RecordsCommandLine.Run(args)
+        : OptionErrors.ParseAndInvoke(CommandLine.Build(Run), args, Console.Error);
 
     /// <summary>Plays game time at fixed frames without drawing, as autoplay does, so a capture can start later in the match.</summary>
     static void SkipAhead(Engine engine, IPlatformBackend host, float seconds)

@@ -154,6 +154,16 @@ public sealed class HistoryDatabase : IDisposable
     /// <summary>A command for reading, with its parameters.</summary>
     public SqliteCommand Command(string sql, params (string name, object? value)[] parameters) => Sql.Command(connection, null, sql, parameters);
 
+    /// <summary>Every row of a query, each made into a <typeparamref name="T"/>.</summary>
+    public List<T> Rows<T>(string sql, Func<SqliteDataReader, T> row, params (string name, object? value)[] parameters)
+    {
+        using var command = Command(sql, parameters);
+        using var reader = command.ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read()) rows.Add(row(reader));
+        return rows;
+    }
+
     public T Scalar<T>(string sql, params (string name, object? value)[] parameters)
     {
         using var command = Command(sql, parameters);

@@ -50,14 +50,37 @@ public static class HistorySchema
                 legal_balls INTEGER NOT NULL,
                 PRIMARY KEY(match_id, number))
             """,
+            // Each innings' batting and bowling lines, as its scorecard reads them from the deliveries:
+            // the careers and records are sums over these, not over every ball.
             """
-            CREATE TABLE batsmen(
+            CREATE TABLE batting(
                 match_id INTEGER NOT NULL REFERENCES matches(id) ON DELETE CASCADE,
                 innings INTEGER NOT NULL,
                 position INTEGER NOT NULL,
+                country TEXT NOT NULL,
                 player TEXT NOT NULL,
+                runs INTEGER NOT NULL,
+                balls INTEGER NOT NULL,
+                fours INTEGER NOT NULL,
+                sixes INTEGER NOT NULL,
+                how_out TEXT NOT NULL,
                 PRIMARY KEY(match_id, innings, position))
             """,
+            """
+            CREATE TABLE bowling(
+                match_id INTEGER NOT NULL REFERENCES matches(id) ON DELETE CASCADE,
+                innings INTEGER NOT NULL,
+                position INTEGER NOT NULL,
+                country TEXT NOT NULL,
+                player TEXT NOT NULL,
+                balls INTEGER NOT NULL,
+                runs INTEGER NOT NULL,
+                wickets INTEGER NOT NULL,
+                no_balls INTEGER NOT NULL,
+                PRIMARY KEY(match_id, innings, position))
+            """,
+            "CREATE INDEX batting_by_player ON batting(country, player)",
+            "CREATE INDEX bowling_by_player ON bowling(country, player)",
             """
             CREATE TABLE deliveries(
                 match_id INTEGER NOT NULL REFERENCES matches(id) ON DELETE CASCADE,
@@ -72,6 +95,20 @@ public static class HistorySchema
                 out_batsman TEXT NOT NULL,
                 how_out TEXT NOT NULL,
                 PRIMARY KEY(match_id, innings, seq))
+            """,
+        },
+        // 2: the match or tournament left unfinished, kept at its last completed delivery.
+        new[]
+        {
+            """
+            CREATE TABLE unfinished(
+                slot INTEGER PRIMARY KEY CHECK(slot = 1),
+                saved_at TEXT NOT NULL,
+                tournament INTEGER NOT NULL,
+                team TEXT NOT NULL,
+                opponent TEXT NOT NULL,
+                score TEXT NOT NULL,
+                state TEXT NOT NULL)
             """,
         },
     };

@@ -59,13 +59,43 @@ public static class MatchArchive
             ("$match", id), ("$number", card.Innings), ("$batting", card.Batting), ("$fielding", card.Fielding),
             ("$runs", card.Total), ("$wickets", card.Wickets), ("$balls", card.LegalBalls)).ExecuteNonQuery();
 
-        var batsman = Sql.Command(c, t, "INSERT INTO batsmen(match_id, innings, position, player) VALUES($match, $innings, $position, $player)",
-            ("$match", id), ("$innings", card.Innings), ("$position", 0), ("$player", ""));
-        for (int i = 0; i < card.BattingOrder.Count; i++)
+        var batsmen = card.Batsmen();
+        var batting = Sql.Command(c, t, """
+            INSERT INTO batting(match_id, innings, position, country, player, runs, balls, fours, sixes, how_out)
+            VALUES($match, $innings, $position, $country, $player, $runs, $balls, $fours, $sixes, $how)
+            """,
+            ("$match", id), ("$innings", card.Innings), ("$position", 0), ("$country", card.Batting), ("$player", ""),
+            ("$runs", 0), ("$balls", 0), ("$fours", 0), ("$sixes", 0), ("$how", ""));
+        for (int i = 0; i < batsmen.Count; i++)
         {
-            batsman.Parameters["$position"].Value = i + 1;
-            batsman.Parameters["$player"].Value = card.BattingOrder[i];
-            batsman.ExecuteNonQuery();
+            var b = batsmen[i];
+            batting.Parameters["$position"].Value = i + 1;
+            batting.Parameters["$player"].Value = b.Name;
+            batting.Parameters["$runs"].Value = b.Runs;
+            batting.Parameters["$balls"].Value = b.Balls;
+            batting.Parameters["$fours"].Value = b.Fours;
+            batting.Parameters["$sixes"].Value = b.Sixes;
+            batting.Parameters["$how"].Value = b.HowOut;
+            batting.ExecuteNonQuery();
+        }
+
+        var bowlers = card.Bowlers();
+        var bowling = Sql.Command(c, t, """
+            INSERT INTO bowling(match_id, innings, position, country, player, balls, runs, wickets, no_balls)
+            VALUES($match, $innings, $position, $country, $player, $balls, $runs, $wickets, $noBalls)
+            """,
+            ("$match", id), ("$innings", card.Innings), ("$position", 0), ("$country", card.Fielding), ("$player", ""),
+            ("$balls", 0), ("$runs", 0), ("$wickets", 0), ("$noBalls", 0));
+        for (int i = 0; i < bowlers.Count; i++)
+        {
+            var b = bowlers[i];
+            bowling.Parameters["$position"].Value = i + 1;
+            bowling.Parameters["$player"].Value = b.Name;
+            bowling.Parameters["$balls"].Value = b.Balls;
+            bowling.Parameters["$runs"].Value = b.Runs;
+            bowling.Parameters["$wickets"].Value = b.Wickets;
+            bowling.Parameters["$noBalls"].Value = b.NoBalls;
+            bowling.ExecuteNonQuery();
         }
 
         var delivery = Sql.Command(c, t, """
