@@ -82,10 +82,12 @@ public sealed class HistoryDatabase : IDisposable
         {
             connection.Open();
             var db = new HistoryDatabase(connection, path);
+            // Only reads until the file is known to be ours and not newer: a refused file is left byte for byte.
+            if (db.SchemaVersion > HistorySchema.Version) throw new NewerHistoryException(db.SchemaVersion);
+            if (db.Scalar<string>("PRAGMA quick_check") != "ok") throw new DamagedHistoryException("its integrity check failed");
             db.Execute("PRAGMA journal_mode=WAL");
             db.Execute("PRAGMA synchronous=NORMAL");
             db.Execute("PRAGMA foreign_keys=ON");
-            if (db.Scalar<string>("PRAGMA quick_check") != "ok") throw new DamagedHistoryException("its integrity check failed");
             db.Migrate();
             return db;
         }
@@ -103,7 +105,6 @@ public sealed class HistoryDatabase : IDisposable
     void Migrate()
     {
         int found = SchemaVersion;
-        if (found > HistorySchema.Version) throw new NewerHistoryException(found);
         for (int version = found + 1; version <= HistorySchema.Version; version++)
         {
             int step = version;
