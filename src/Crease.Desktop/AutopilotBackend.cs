@@ -14,12 +14,12 @@ sealed class AutopilotBackend : IPlatformBackend
     readonly IPlatformBackend window;
     readonly ScriptedInput input = new();
     readonly ScriptedPlayer player;
-    readonly IReadOnlyList<(long frame, Vector2 at)> taps;
+    readonly IReadOnlyList<TapSpec.Tap> taps;
     long frame;
     bool counting;
 
     /// <param name="taps">Taps of our own, at drawn frames, over the player's (to open a page for a capture).</param>
-    public AutopilotBackend(IPlatformBackend window, Engine engine, int seed, IReadOnlyList<(long frame, Vector2 at)> taps)
+    public AutopilotBackend(IPlatformBackend window, Engine engine, int seed, IReadOnlyList<TapSpec.Tap> taps)
     {
         this.window = window;
         this.taps = taps;
@@ -45,7 +45,7 @@ sealed class AutopilotBackend : IPlatformBackend
         window.Poll();
         if (counting) frame++;
         foreach (var tap in taps)
-            if (counting && tap.frame == frame) { input.Clear(); input.Tap(tap.at); }
+            if (counting && tap.Frame == frame) { input.Clear(); input.Tap(tap.At); }
         player.Step();
         return input.Poll();
     }

@@ -116,7 +116,7 @@ public static class AutoplayRunner
         int need = unlock + StadiumPrices.EntryFee[n];
         if (GameData.GetCoins() >= need) return;
         if (!options.GrantCoins)
-            throw new ArgumentException($"Stadium {n} needs {need} coins ({unlock} to unlock, {StadiumPrices.EntryFee[n]} entry fee) " +
+            throw new ArgumentException($"--stadium {n} needs {need} coins ({unlock} to unlock, {StadiumPrices.EntryFee[n]} entry fee) " +
                                         $"and the balance is {GameData.GetCoins()}; add --grant-coins to top it up");
         GameData.SetCoins(need);
     }

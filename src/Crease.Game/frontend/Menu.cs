@@ -87,6 +87,8 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
     {
         // Created with the scene: the sound controller, and the menu music.
         MusicController.Ensure()?.LoadMusic("Menu");
+        // The menu's pages keep their own focus, in their own order (see Menu.Keys).
+        Crease.Runtime.Hosting.Engine.Current.Ui.Navigator.Suspended = true;
     }
 
     public override void Start()
@@ -130,6 +132,8 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
     public void UpdateCurrency()
     {
         if (coinsTxt != null) coinsTxt.Text = GameData.GetCoins().ToString();
+        // Spent or earned on the menu: the free-coins button follows the balance at once.
+        CheckForRewardBtn();
     }
 
     // ---- page changes ----

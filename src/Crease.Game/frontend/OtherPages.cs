@@ -48,7 +48,12 @@ public sealed partial class OtherPages : Behaviour
     public string rewardType = "";
     /// <summary>The base reward of a win, by stadium number 1 to 3.</summary>
     public readonly int[] requiredMonenyToPlay = { 0, 250, 500, 1000 };
+    /// <summary>The teams that play the next round: the player's side first, whatever its result.</summary>
     public List<string> newList = new();
+    /// <summary>The real winner of each match of the round just ended, in fixture order.</summary>
+    public List<string> roundWinners = new();
+    /// <summary>The winner of the player's match, once its result page has shown.</summary>
+    string playerMatchWinner = "";
     public bool isStatusChnage;
 
     // ---- wired by the scene ----
@@ -101,8 +106,9 @@ public sealed partial class OtherPages : Behaviour
     public override void Update()
     {
         if (DebugKeys.Pressed(Key.W)) SkipToEndOfRound();
-        // Enter or Space stands for the tap on a keyboard, unless the scorecard is open over the page.
-        bool keyTap = (GameInput.GetKeyDown(Key.Enter) || GameInput.GetKeyDown(Key.Space)) && !(scorecard?.IsOpen ?? false);
+        // Confirm (Enter, the lower face button) or Space stands for the tap, unless a focused
+        // button took the press or the scorecard is open over the page.
+        bool keyTap = (GameInput.ActionDown(InputActions.Confirm) || GameInput.GetKeyDown(Key.Space)) && !(scorecard?.IsOpen ?? false);
         if (!(GameInput.PointerDown || keyTap) || Time.time - currentLoadTime < TapGuardSeconds) return;
         if (rewardPanel != null && rewardPanel.ActiveSelf) return;
         // A press on a button (the scorecard's) or on an open card is not a tap on the page.

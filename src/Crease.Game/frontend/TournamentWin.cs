@@ -93,7 +93,9 @@ public sealed class TournamentWin : Behaviour
 
     public override void Update()
     {
-        if (!GameInput.PointerDown || Time.time - currentLoadTime < OtherPages.TapGuardSeconds) return;
+        // Confirm stands for the tap, unless a focused button took it.
+        bool tapped = GameInput.PointerDown || GameInput.ActionDown(InputActions.Confirm);
+        if (!tapped || Time.time - currentLoadTime < OtherPages.TapGuardSeconds) return;
         if (RewardPanelShown) return;
         // Claimed: the menu is loading, and a tap must not open the panel for a second claim.
         if (loadingPage is { ActiveSelf: true }) return;
@@ -118,7 +120,7 @@ public sealed class TournamentWin : Behaviour
     public void OnClaim2X()
     {
         rewardType = "Claim2X";
-        AdsIAPBridge.ShowRewardVideo(VideoRewardType);
+        AdsIAPBridge.ShowRewardVideo(VideoRewardType, 2L * expectedPrice);
     }
 
     /// <summary>A finished reward video pays the doubled claim, once: a repeated report finds nothing awaited.</summary>

@@ -90,6 +90,7 @@ public sealed class Engine
         Current = this;
         Clock.Advance(realDelta);
         Input.Snapshot(input);
+        if (Input.PadChanged) Logging.Log.Info(Input.PadName is { } pad ? $"Gamepad connected: {pad}" : "Gamepad disconnected");
         if (input.Focused is bool f && f != focused)
         {
             focused = f;
@@ -99,6 +100,7 @@ public sealed class Engine
         Scenes.RunStarts();
         Physics.Step(Clock.DeltaTime);
         Ui.ProcessPointer(Input);
+        Ui.Navigator.Process(Input, Ui);
         Scenes.RunUpdates(late: false);
         Scheduler.RunDue();
         Animation.Update(Clock.DeltaTime);
