@@ -48,7 +48,8 @@ static class GameCommandLine
             Arity = ArgumentArity.OneOrMore,
             CustomParser = r => OptionValues.Each(r, FrameNumber, "frame numbers from 1, one a value"),
         };
-        var autopilot = new Option<bool>("--autopilot") { Description = "The autoplay player takes your seat in the window (for development)" };
+        var autopilot = new Option<bool>("--autopilot") { Description = "The computer takes your seat and plays match after match from wherever the game starts, until quit (an attract mode; for development captures too)" };
+        var watch = new Option<bool>("--watch") { Description = "Watch the computer play both sides of a quick match, then return to the menu; any key or click offers to stop" };
         var skip = new Option<float>("--skip-seconds")
         {
             Description = $"With --autopilot, first play this many seconds of game time without drawing, up to {LaunchOptions.MaxSkipSeconds} (to capture a later moment)",
@@ -90,7 +91,7 @@ static class GameCommandLine
         // The records.
         var records = new Option<bool>(RecordsFlag) { Description = "Print the records kept in the data folder's history (with --json, as one JSON document), then quit" };
 
-        Option[] windowOnly = [fullscreen, scene, frames, screenshot, shotsAt, autopilot, skip, tapAt, supersample, frameTimes, debugKeys];
+        Option[] windowOnly = [fullscreen, scene, frames, screenshot, shotsAt, autopilot, watch, skip, tapAt, supersample, frameTimes, debugKeys];
         Option[] autoplayOnly = [overs, difficulty, stadium, team, opponent, player, tournament, grantCoins, watchVideos];
         Option[] playing = [seed, toss, adFaults];
         var root = new RootCommand("Crease Cricket: limited-overs cricket, you against the computer.");
@@ -159,7 +160,8 @@ static class GameCommandLine
                 result.GetValue(tapAt) ?? [],
                 result.GetValue(adFaults),
                 result.GetValue(supersample),
-                result.GetValue(frameTimes)));
+                result.GetValue(frameTimes),
+                result.GetValue(watch)));
         });
         return root;
     }

@@ -64,11 +64,11 @@ public static class Program
             // A picture of a fixed size (--frames) keeps the window as it opened.
             if (options.Frames == null) Crease.Game.frontend.DisplaySettings.ApplyStored(options.Fullscreen);
             if (options.Toss != null) Crease.Game.match.GameSetup.ApplyDefaults(tossBat: options.Toss == "bat");
-            if (options.Autopilot) Crease.Game.autoplay.ScriptedPlayer.SkipFirstMatchHelp();
             var timing = options.FrameTimes != null ? new FrameTimeLog() : null;
             engine.Scenes.LoadSceneNow(options.Scene);
             int exitCode = 0;
             IPlatformBackend host = backend;
+            if (options.Watch && !options.Autopilot) Crease.Game.autoplay.WatchMode.Begin(engine, continuous: false);
             if (options.Autopilot)
             {
                 var pilot = new AutopilotBackend(backend, engine, options.Seed ?? 1, options.Taps ?? []);

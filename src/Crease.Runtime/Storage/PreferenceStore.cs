@@ -58,6 +58,15 @@ public sealed class PreferenceStore
         MarkDirty();
     }
 
+    /// <summary>The values as they stand, in a store of their own kept in memory only: what it is told never reaches this store's file.</summary>
+    public PreferenceStore InMemoryCopy()
+    {
+        var copy = new PreferenceStore();
+        foreach (var (k, v) in ints) copy.ints[k] = v;
+        foreach (var (k, v) in strings) copy.strings[k] = v;
+        return copy;
+    }
+
     public void DeleteKey(string key)
     {
         if (ints.Remove(key) | strings.Remove(key)) MarkDirty();

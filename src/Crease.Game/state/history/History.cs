@@ -1,4 +1,6 @@
+using Crease.Game.autoplay;
 using Crease.Runtime;
+using Crease.Runtime.Hosting;
 
 namespace Crease.Game.state.history;
 
@@ -11,16 +13,19 @@ public static class History
 
     public static HistoryDatabase? Current => current;
 
+    /// <summary>The history the match in play is kept in: none while the computer plays for the player (a watched match keeps nothing).</summary>
+    static HistoryDatabase? Recording => WatchMode.IsWatching(Engine.Current) ? null : current;
+
     /// <summary>The match on the result page is kept; a second showing of the same match adds nothing.</summary>
     public static void RecordFinishedMatch(string round)
     {
-        if (current != null) MatchArchive.Record(current, CompletedMatch.FromStore(round));
+        if (Recording is { } db) MatchArchive.Record(db, CompletedMatch.FromStore(round));
     }
 
     /// <summary>The tournament is over: its champion is kept, and the next match is no longer part of it.</summary>
     public static void RecordChampion(string champion)
     {
-        if (current != null) MatchArchive.FinishTournament(current, MatchIdentity.Tournament, champion);
+        if (Recording is { } db) MatchArchive.FinishTournament(db, MatchIdentity.Tournament, champion);
         MatchIdentity.EndTournament();
     }
 
