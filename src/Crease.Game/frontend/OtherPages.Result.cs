@@ -1,6 +1,7 @@
 using Crease.Game.audio;
 using Crease.Game.services;
 using Crease.Game.state;
+using Crease.Game.state.history;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.Timing;
@@ -55,6 +56,7 @@ public sealed partial class OtherPages
         Invoke(nameof(ShowIntAd), InterstitialDelay);
         GameSave.instance?.teamScores.Add(new TeamScore { score = GameData.GetTotalScore(), country = GameData.GetCurrentInningCountry() });
         GameData.canRate = true;
+        History.RecordFinishedMatch(isTournament ? TournamentRounds.RoundName(Field.Count) : "");
         SetAll(winObj, true);
         SetWinDetail();
         MusicController.Live?.Applause();
@@ -92,8 +94,8 @@ public sealed partial class OtherPages
         resultSummary?.Fill(youWin);
     }
 
-    /// <summary>The result page's continue button; it comes up once the page has stood a moment.</summary>
-    public SceneObject? resultContinue;
+    /// <summary>The result page's buttons, continue and the scorecard; they come up once the page has stood a moment.</summary>
+    public SceneObject? resultContinue, resultScorecardButton;
 
     bool ResultContinueDue => action == "GameComplete" && ResultShown && Time.time - currentLoadTime >= ResultGuardSeconds;
 

@@ -111,9 +111,12 @@ public sealed partial class OtherPages : Behaviour
         if (GameInput.BackPressed) { OnBackKey(); return; }
         // While the question before leaving is open, its buttons are the only way on.
         if (LeaveAsked) return;
-        // Enter or Space stands for the tap on a keyboard, unless the scorecard is open over the page.
-        bool keyTap = (GameInput.GetKeyDown(Key.Enter) || GameInput.GetKeyDown(Key.Space)) && !(scorecard?.IsOpen ?? false);
-        resultContinue?.SetActive(ResultContinueDue);
+        // Confirm (Enter, the lower face button) or Space stands for the tap, unless a focused
+        // button took the press or the scorecard is open over the page.
+        bool keyTap = (GameInput.ActionDown(InputActions.Confirm) || GameInput.GetKeyDown(Key.Space)) && !(scorecard?.IsOpen ?? false);
+        bool resultButtons = ResultContinueDue;
+        resultContinue?.SetActive(resultButtons);
+        resultScorecardButton?.SetActive(resultButtons);
         if (!(GameInput.PointerDown || keyTap)) return;
         if (rewardPanel != null && rewardPanel.ActiveSelf) return;
         // After a claim the action already reads "VS": a tap while the menu loads must not start an innings.

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Crease.Game.scenes.gamestart;
 using Crease.Runtime.Hosting;
+using Crease.Runtime.Input;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.Services.Ads;
@@ -37,7 +38,7 @@ public sealed class HouseAdOverlay : Behaviour
         if (show != null && Engine.Current.Input.BackPressed)
         {
             // The card is the top one: the page under it must not go back as well.
-            Engine.Current.Input.TakeBack();
+            Engine.Current.Input.Consume(InputActions.Back);
             CloseShown();
         }
         ShowBanners();

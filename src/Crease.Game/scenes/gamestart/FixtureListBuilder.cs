@@ -36,6 +36,7 @@ static class FixtureListBuilder
         var goOn = PageUi.Button(card, "GoOn", "", new(340, -272), new(300, 64), Palette.Go, Color.White, pages.OnMatchNext,
             28f, bottom: Palette.GoDeep);
         detail.goOnTxt = goOn.Owner.Find("Caption")!.GetComponent<UiText>();
+        goOn.FocusFirst = true;
         PageUi.Button(card, "Back", "BACK", new(-430, 280), new(130, 46), Palette.Header, Color.White, pages.OnTournamentBack, 20f);
         pages.leaveTournamentCard = LeaveCard(page, pages);
 
@@ -54,7 +55,7 @@ static class FixtureListBuilder
         PageUi.Label(card, "Body", "Your run in the cup ends here,\nand the entry fee is not paid back.", new(0, 10), new(560, 70), 21f, Color.White);
         PageUi.Button(card, "Leave", "LEAVE", new(-140, -88), new(220, 58), Palette.Loss, Color.White, pages.OnLeaveTournament, 24f);
         PageUi.Button(card, "Stay", "STAY", new(140, -88), new(220, 58), Palette.Go, Color.White, pages.OnStayInTournament, 24f,
-            bottom: Palette.GoDeep);
+            bottom: Palette.GoDeep).FocusFirst = true;
         veil.SetActive(false);
         return veil;
     }

@@ -51,17 +51,21 @@ static class ResultPageBuilder
         var go = PageUi.Button(card, "Continue", "CONTINUE", new(0, -262), new(240, 52), Palette.Go, Color.White,
             pages.OnResultContinue, 24f, bottom: Palette.GoDeep);
         pages.resultContinue = go.Owner;
+        go.FocusFirst = true;
         go.Owner.SetActive(false);
         page.SetActive(false);
         return page;
     }
 
     /// <summary>The result page's way to the full scorecard, beside its continue button.</summary>
-    public static void AddScorecardButton(SceneObject resultPage, ScorecardPage scorecard)
+    public static SceneObject? AddScorecardButton(SceneObject resultPage, ScorecardPage scorecard)
     {
         var card = resultPage.Find("Card");
-        if (card == null) return;
-        PageUi.Button(card, "Scorecard", "SCORECARD", new(250, -262), new(170, 44), Palette.Header, Color.White, () => scorecard.Show(1), 18f);
+        if (card == null) return null;
+        var button = PageUi.Button(card, "Scorecard", "SCORECARD", new(250, -262), new(170, 44), Palette.Header, Color.White, () => scorecard.Show(1), 18f);
+        // It comes up with the continue button: nothing on the page takes a press meant for the last ball.
+        button.Owner.SetActive(false);
+        return button.Owner;
     }
 
     static SceneObject Tile(SceneObject card, string name, Vector2 at, string caption)
