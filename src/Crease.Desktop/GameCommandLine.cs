@@ -89,17 +89,12 @@ static class GameCommandLine
         var grantCoins = new Option<bool>("--grant-coins") { Description = "With --autoplay, top the balance up when it cannot pay for the stadium's unlock and entry fee" };
         var watchVideos = new Option<bool>("--watch-videos") { Description = "With --autoplay, the scripted player watches a reward video where a page offers one" };
 
-<<<<<<< HEAD
-        Option[] windowOnly = [dataDir, fullscreen, scene, frames, screenshot, shotsAt, autopilot, skip, tapAt, supersample, frameTimes, debugKeys];
-        Option[] autoplayOnly = [json, overs, difficulty, stadium, team, opponent, player, timingNoise, tournament, grantCoins, watchVideos];
-=======
         // The records.
         var records = new Option<bool>(RecordsFlag) { Description = "Print the records kept in the data folder's history (with --json, as one JSON document), then quit" };
 
         Option[] windowOnly = [fullscreen, scene, frames, screenshot, shotsAt, autopilot, watch, skip, tapAt, supersample, frameTimes, debugKeys];
-        Option[] autoplayOnly = [overs, difficulty, stadium, team, opponent, player, tournament, grantCoins, watchVideos];
+        Option[] autoplayOnly = [overs, difficulty, stadium, team, opponent, player, timingNoise, tournament, grantCoins, watchVideos];
         Option[] playing = [seed, toss, adFaults];
->>>>>>> 7a8e4cd021e2d1d5e61c3b960b52672ee95ecc2b
         var root = new RootCommand("Crease Cricket: limited-overs cricket, you against the computer.");
         foreach (var o in new Option[] { dataDir, verbose, seed, toss, adFaults, autoplay, records, json }.Concat(windowOnly).Concat(autoplayOnly)) root.Options.Add(o);
 

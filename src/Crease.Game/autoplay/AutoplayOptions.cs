@@ -37,15 +37,13 @@ public sealed record AutoplayOptions
     /// <summary>Plays a whole tournament instead of one quick match.</summary>
     public bool Tournament { get; init; }
 
-<<<<<<< HEAD
+    /// <summary>A data folder whose coins and history the run plays against and records into; none keeps nothing.</summary>
+    public string? DataDir { get; init; }
+
     public const double MaxTimingNoiseMs = 1000;
 
     /// <summary>The swipe error of a needle-reading player, in seconds.</summary>
     public float TimingNoiseSeconds => (float)((TimingNoiseMs ?? PlayerChoice.DefaultNoiseMs(Player, AlwaysShot)) / 1000.0);
-=======
-    /// <summary>A data folder whose coins and history the run plays against and records into; none keeps nothing.</summary>
-    public string? DataDir { get; init; }
->>>>>>> 7a8e4cd021e2d1d5e61c3b960b52672ee95ecc2b
 
     /// <summary>A reason the options cannot be played, or none.</summary>
     public string? Problem()
