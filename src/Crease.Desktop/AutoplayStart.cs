@@ -16,9 +16,9 @@ static class AutoplayStart
         if (launch.Verbose) Log.AddSink(new TextWriterLogSink(Console.Error));
         // Without a folder nothing is kept; with one it is held as a window's would be.
         DataFolderClaim? claim = null;
-        if (launch.DataDir != null && (claim = DataFolderClaim.Take(launch.DataDir, Console.Error, out int refused)) == null) return refused;
+        if (launch.Match.DataDir != null && (claim = DataFolderClaim.Take(launch.Match.DataDir, Console.Error, out int refused)) == null) return refused;
         using var held = claim;
-        var match = launch.Match with { DataFolder = claim?.Folder };
+        var match = launch.Match;
         // The report is printed in one piece once play is over, so output that cannot be written is one line and exit 1.
         var report = new StringWriter();
         int code = match.Tournament

@@ -17,7 +17,8 @@ sealed record LaunchOptions(
     IReadOnlyList<TapSpec.Tap>? Taps = null,
     double AdFaultRate = 0,
     int? Supersample = null,
-    string? FrameTimes = null)
+    string? FrameTimes = null,
+    bool Watch = false)
 {
     /// <summary>Frames drawn before a screenshot when only --screenshot is given.</summary>
     public const long DefaultScreenshotFrames = 60;

@@ -16,7 +16,7 @@ public static class Program
     {
         try
         {
-            return OptionErrors.ParseAndInvoke(GameCommandLine.Build(Run, AutoplayStart.Run), args, Console.Error);
+            return OptionErrors.ParseAndInvoke(GameCommandLine.Build(Run, AutoplayStart.Run, RecordsStart.Run), args, Console.Error);
         }
         catch (Exception ex)
         {
@@ -63,6 +63,7 @@ public static class Program
         var sound = new DeferredAudioDevice(Audio.RaylibAudioDevice.TryCreate);
         var afterFirstFrame = new AfterFirstFrame(sound);
         var engine = new Engine(new PreferenceStore(folder), sound);
+        Crease.Game.state.history.History.Use(Crease.Game.state.history.HistoryDatabase.Open(folder));
         GameScenes.RegisterAll(engine.Scenes.Registry);
         Crease.Game.state.StoredSetupCheck.Run(Crease.Game.content.rosters.Rosters.CountryNames);
         try
@@ -72,12 +73,12 @@ public static class Program
             // A picture of a fixed size (--frames) keeps the window as it opened.
             if (options.Frames == null) Crease.Game.frontend.DisplaySettings.ApplyStored(options.Fullscreen);
             if (options.Toss != null) Crease.Game.match.GameSetup.ApplyDefaults(tossBat: options.Toss == "bat");
-            if (options.Autopilot) Crease.Game.autoplay.ScriptedPlayer.SkipFirstMatchHelp();
             var timing = options.FrameTimes != null ? new FrameTimeLog() : null;
             engine.Scenes.LoadSceneNow(options.Scene);
             Crease.Game.scenes.SaveProblemNoticeBuilder.Build();
             int exitCode = 0;
             IPlatformBackend host = backend;
+            if (options.Watch && !options.Autopilot) Crease.Game.autoplay.WatchMode.Begin(engine, continuous: false);
             if (options.Autopilot)
             {
                 var pilot = new AutopilotBackend(backend, engine, options.Seed ?? 1, options.Taps ?? []);
@@ -112,6 +113,10 @@ public static class Program
             Console.Error.WriteLine(ExitCodes.Line($"stopped on an error: {ex.Message} (details in {Path.Combine(folder, LogFileName)})"));
             engine.Prefs.Flush();
             return ExitCodes.Failed;
+        }
+        finally
+        {
+            Crease.Game.state.history.History.Use(null);
         }
     }
 

@@ -116,7 +116,7 @@ sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
         {
             Raylib.BeginTextureMode(big);
             BeginOpaqueBlend();
-            Raylib.ClearBackground(Color.Black);
+            FrameClear.All(Color.Black);
             world.Draw(engine, big.Texture.Width, big.Texture.Height);
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
@@ -137,7 +137,7 @@ sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
         }
         else
         {
-            Raylib.ClearBackground(Color.Black);
+            FrameClear.All(Color.Black);
             world.Draw(engine, Width, Height);
         }
         ui.Draw(engine);
@@ -169,7 +169,7 @@ sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
             FramebufferCopy.ToWindow(Target);
             return;
         }
-        Raylib.ClearBackground(Color.Black);
+        FrameClear.All(Color.Black);
         Rlgl.DisableColorBlend();
         // Render targets are stored upside down: a negative source height flips them back.
         Raylib.DrawTexturePro(Target.Texture, new Rectangle(0, 0, Width, -Height),

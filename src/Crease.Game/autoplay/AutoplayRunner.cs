@@ -4,6 +4,7 @@ using Crease.Game.scenes;
 using Crease.Game.scenes.ads;
 using Crease.Game.services;
 using Crease.Game.state;
+using Crease.Game.state.history;
 using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Logging;
@@ -28,7 +29,7 @@ public static class AutoplayRunner
         AffordStadium(options);
         int coinsBefore = GameData.GetCoins();
 
-        var player = new ScriptedPlayer(host.Engine, host.Input, options.Seed, options.Player, options.AlwaysShot) { WatchVideos = options.WatchVideos };
+        var player = new ScriptedPlayer(host.Engine, host.Input, options.Seed, options.Player, options.AlwaysShot, options.TimingNoiseSeconds) { WatchVideos = options.WatchVideos };
         var setup = player.PlaySetup(options, team, opponent);
         var recorder = new MatchRecorder(host.Engine);
         var warnings = new IntegrityWarnings();
@@ -54,6 +55,7 @@ public static class AutoplayRunner
         clock.Stop();
         recorder.Finish();
         host.Engine.Shutdown();
+        History.Use(null);
 
         var ads = AdTally.Now();
         return new AutoplayReport
@@ -91,7 +93,8 @@ public static class AutoplayRunner
         GameRandom.Seed(options.Seed);
         match.MatchRules.WicketsCanFall = options.WicketsCanFall;
         // Nobody watches: skip the work that only the picture needs.
-        var host = new HeadlessHost(prefs: options.DataFolder == null ? null : new PreferenceStore(options.DataFolder)) { PrepareDrawing = false };
+        var host = new HeadlessHost(prefs: options.DataDir == null ? null : new PreferenceStore(options.DataDir)) { PrepareDrawing = false };
+        History.Use(options.DataDir == null ? null : HistoryDatabase.Open(options.DataDir));
         GameScenes.RegisterAll(host.Engine.Scenes.Registry);
         GameSave.EnsureCreated();
         ScriptedPlayer.SkipFirstMatchHelp();
