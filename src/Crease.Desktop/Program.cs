@@ -31,7 +31,7 @@ public static class Program
         using var fileLog = OpenLogFile(folder);
         if (fileLog != null) Log.AddSink(fileLog);
         if (options.Verbose) Log.AddSink(new TextWriterLogSink(Console.Error));
-        Log.Info($"Crease starting; data folder {folder}");
+        Log.Info($"Crease {GameVersion.Text} starting; data folder {folder}");
         if (options.Seed is int seed) GameRandom.Seed(seed);
         Crease.Game.DebugKeys.Enabled = options.DebugKeys;
         AdFaultOption.Apply(options.AdFaultRate);

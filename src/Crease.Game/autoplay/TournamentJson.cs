@@ -32,6 +32,9 @@ public static class TournamentJson
                 w.WriteStartArray("winners");
                 foreach (var winner in round.Winners) w.WriteStringValue(winner);
                 w.WriteEndArray();
+                w.WriteStartArray("advancing");
+                foreach (var team in round.Advancing) w.WriteStringValue(team);
+                w.WriteEndArray();
                 w.WriteEndObject();
             }
             w.WriteEndArray();

@@ -19,7 +19,8 @@ public static class TournamentPrinter
         foreach (var round in report.Rounds)
         {
             s.AppendLine(string.Join("   ", round.Fixtures.Select(f => $"{f.Home} v {f.Away}")));
-            s.AppendLine($"  through: {string.Join(", ", round.Winners)}");
+            s.AppendLine($"  winners: {string.Join(", ", round.Winners)}");
+            if (round.Advancing.Count > 0) s.AppendLine($"  through: {string.Join(", ", round.Advancing)}");
         }
         s.AppendLine(report.Completed ? $"Champion: {report.Champion}, reward {report.Reward}" : "The tournament did not finish");
         s.AppendLine($"Coins: {report.CoinsBefore} -> {report.CoinsAfter}");

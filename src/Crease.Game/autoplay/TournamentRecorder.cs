@@ -27,7 +27,7 @@ public sealed class TournamentRecorder
     sealed class Round
     {
         public required List<string> Field;
-        public List<string> Winners = new();
+        public List<string> Winners = new(), Advancing = new();
     }
 
     readonly Engine engine;
@@ -52,7 +52,7 @@ public sealed class TournamentRecorder
     public IReadOnlyList<AutoplayReport> Matches => matches;
 
     public IReadOnlyList<RoundLine> Rounds =>
-        rounds.Select(r => new RoundLine(TournamentRounds.Fixtures(r.Field), r.Winners.ToList())).ToList();
+        rounds.Select(r => new RoundLine(TournamentRounds.Fixtures(r.Field), r.Winners.ToList(), r.Advancing.ToList())).ToList();
 
     Match StartMatch()
     {
@@ -106,7 +106,10 @@ public sealed class TournamentRecorder
             if (rounds.Count == 0 || !rounds[^1].Field.SequenceEqual(field)) rounds.Add(new Round { Field = field.ToList() });
         }
         else if (rounds.Count > 0 && rounds[^1].Winners.Count == 0)
-            rounds[^1].Winners = pages.newList.ToList();
+        {
+            rounds[^1].Winners = pages.roundWinners.ToList();
+            rounds[^1].Advancing = pages.newList.ToList();
+        }
     }
 
     void ObserveCup(TournamentWin cup)

@@ -16,7 +16,7 @@ public sealed class MatchContent
     /// <summary>The two teams' flags; optional.</summary>
     public UiImage? homeFlag, awayFlag;
 
-    public const string OnGoing = "ON GOING", Completed = "COMPLETED", UpNext = "UP NEXT";
+    public const string OnGoing = "ON GOING", Completed = "COMPLETED", GoesThrough = "GOES THROUGH";
     /// <summary>A soft green: the list must stay readable on the player's rows.</summary>
     public static readonly Color YourMatch = new(0.6f, 0.92f, 0.55f, 1);
     public static readonly Color OtherMatch = new(1, 1, 1, 1);
@@ -51,11 +51,8 @@ public sealed class MatchContent
         SetStatus(Completed);
     }
 
-    public void SetUpNext()
-    {
-        winnerTxt.Text = "";
-        SetStatus(UpNext);
-    }
+    /// <summary>The player's side lost this match and plays the next round all the same.</summary>
+    public void SetGoesThrough() => SetStatus(GoesThrough);
 
     void SetStatus(string status)
     {
@@ -63,7 +60,7 @@ public sealed class MatchContent
         statusTxt.Color = status switch
         {
             Completed => Color.Hex("#1D7A36"),
-            UpNext => Color.Hex("#B7791F"),
+            GoesThrough => Color.Hex("#B7791F"),
             _ => Color.Hex("#2F6FC0"),
         };
     }

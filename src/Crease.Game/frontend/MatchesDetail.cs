@@ -32,20 +32,20 @@ public sealed class MatchesDetail
         Set(goOnTxt, TournamentRounds.IsFinal(field) ? "PLAY THE FINAL" : "PLAY MATCH");
     }
 
-    /// <summary>Marks each row's winner from the round's winners; with two winners left, row 1 is the final to come.</summary>
-    public void SetWinners(List<string> lis)
+    /// <summary>
+    /// Marks each row with its match's real winner (<paramref name="winners"/> in fixture order); a
+    /// row the player's side lost says it goes through all the same.
+    /// </summary>
+    public void SetWinners(IReadOnlyList<string> winners)
     {
-        Log.Info($"Round winners: {lis.Count}");
-        for (int k = 0; k < matchDetail.Count; k++)
+        Log.Info($"Round winners: {winners.Count}");
+        string you = GameData.GetYourCurrentTeam();
+        for (int k = 0; k < Math.Min(winners.Count, matchDetail.Count); k++)
         {
             var row = matchDetail[k];
-            // Names are matched whole, not as parts of the row's text: a country named inside another's name cannot take its win.
-            if (row.Shown && lis.FirstOrDefault(row.Involves) is string winner) row.SetWinner(winner);
-            if (k == 1 && lis.Count == 2)
-            {
-                Log.Info("may be last");
-                row.SetUpNext();
-            }
+            if (!row.Shown) continue;
+            row.SetWinner(winners[k]);
+            if (k == 0 && winners[k] != you && row.Involves(you)) row.SetGoesThrough();
         }
         Set(stageTxt, "RESULTS");
         Set(goOnTxt, "NEXT ROUND");

@@ -27,7 +27,7 @@ public sealed partial class Menu
     public void OnWatchToGetCoins()
     {
         rewardType = "Coins";
-        AdsIAPBridge.ShowRewardVideo(AdsIAPBridge.MenuPlacement);
+        AdsIAPBridge.ShowRewardVideo(AdsIAPBridge.MenuPlacement, VideoCoins);
     }
 
     /// <summary>The free-coins deal's yes: its video asks for coins too.</summary>

@@ -7,7 +7,7 @@ namespace Crease.Game.frontend;
 // The stadium page: locks, unlock prices, entry fees and the free-coins deal.
 public sealed partial class Menu
 {
-    public readonly string[] stadiumName = { "Roma", "Roma", "Chennai", "Avalon", "Oculus", "Kolka", "Spri" };
+    public readonly string[] stadiumName = { StadiumNames.Of(1), StadiumNames.Of(1), StadiumNames.Of(2), StadiumNames.Of(3), "Oculus", "Kolka", "Spri" };
     public readonly int[] prices_Stadium = StadiumPrices.Unlock;
     public readonly int[] requiredMonenyToPlay = StadiumPrices.EntryFee;
     public int stadiumIndex;
@@ -72,19 +72,27 @@ public sealed partial class Menu
     {
         if (PageLocked || currentPage != "StadiumSelection") return;
         if (stadiumNo < 1 || stadiumNo >= requiredMonenyToPlay.Length) { Log.Warning($"There is no stadium {stadiumNo}"); return; }
+        string name = stadiumName[stadiumNo];
         if (!GameData.IsStadiumUnlock(stadiumNo))
         {
-            if (GameData.GetCoins() < prices_Stadium[stadiumNo]) return;
-            GameData.AddCoins(-prices_Stadium[stadiumNo]);
+            int price = prices_Stadium[stadiumNo];
+            if (GameData.GetCoins() < price)
+            {
+                ShortOfCoins($"Unlocking {name} costs {price} coins: you have {GameData.GetCoins()}");
+                return;
+            }
+            GameData.AddCoins(-price);
             GameData.UnlockStadiumTo(stadiumNo, "true");
-            Log.Info($"Stadium {stadiumNo} unlocked for {prices_Stadium[stadiumNo]} coins");
+            Log.Info($"Stadium {stadiumNo} unlocked for {price} coins");
             UpdateCurrency();
             CheckStadiumLock();
             CheckStadiumDetail();
+            // The unlock is what the tap did: a fee the balance cannot pay yet is said on the next tap, not as a failed unlock.
+            if (!IsPossibleToPlayWithStadium(stadiumNo)) return;
         }
         if (!IsPossibleToPlayWithStadium(stadiumNo))
         {
-            PopUpManager.instance?.SetMessage(TypeOfButton.yesNo, TypeOfMessage.insufficentCoins);
+            ShortOfCoins($"A match at {name} costs {requiredMonenyToPlay[stadiumNo]} coins: you have {GameData.GetCoins()}");
             return;
         }
         GameData.SetCurrentStadium(stadiumNo);
@@ -96,6 +104,13 @@ public sealed partial class Menu
         }
         else TweenPlayerStat();
         SetTheme();
+    }
+
+    void ShortOfCoins(string why)
+    {
+        Log.Info(why);
+        PopUpManager.instance?.SetMessage(TypeOfButton.yesNo, TypeOfMessage.insufficentCoins);
+        PopUpManager.instance?.SetBottomLine(why);
     }
 
     /// <summary>The tournament's opponent: any other country, drawn evenly.</summary>

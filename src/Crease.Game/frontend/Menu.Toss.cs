@@ -86,6 +86,7 @@ public sealed partial class Menu
         int a = GameRandom.Range(1, 101);
         bool opponentBowls = a >= 51;
         GameData.YouChoose(opponentBowls ? "Bat" : "Bowl");
+        GameData.SetTossChooser("Opponent");
         if (choosePanelTossTxt != null) choosePanelTossTxt.Text = "Opponent choose " + (opponentBowls ? "Bowl" : "Bat");
         OnLoad("GameStart");
     }
@@ -99,6 +100,7 @@ public sealed partial class Menu
         batBowlChooses?.SetActive(false);
         if (choosePanelTossTxt != null) choosePanelTossTxt.Text = "You choose " + choice;
         GameData.YouChoose(choice);
+        GameData.SetTossChooser("You");
         OnLoad("GameStart");
     }
 
@@ -127,7 +129,7 @@ public sealed partial class Menu
         headerPanelOnToss?.SetActive(false);
         if (loadingTxt != null)
             loadingTxt.Text = $"{GameData.GetYourCurrentTeam().ToUpperInvariant()}  v  {GameData.GetOppCurrentTeam().ToUpperInvariant()}" +
-                              $"   ·   {GameData.GetCurrentOvers()} OVERS   ·   {stadiumName[Math.Clamp(GameData.GetCurrentStadium(), 0, 3)].ToUpperInvariant()}";
+                              $"   ·   {GameData.GetCurrentOvers()} OVERS   ·   {GameData.GetCurrentStadiumAsString()}";
         loadingPage?.SetActive(true);
         yield return new WaitForSeconds(3f);
         Engine.Current.Scenes.LoadScene("GameStart");

@@ -130,6 +130,8 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
     public void UpdateCurrency()
     {
         if (coinsTxt != null) coinsTxt.Text = GameData.GetCoins().ToString();
+        // Spent or earned on the menu: the free-coins button follows the balance at once.
+        CheckForRewardBtn();
     }
 
     // ---- page changes ----

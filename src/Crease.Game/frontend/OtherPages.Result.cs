@@ -71,6 +71,7 @@ public sealed partial class OtherPages
         string opp = GameData.GetOppCurrentTeam();
         var save = GameSave.instance;
         youWin = outcome.YouWin;
+        playerMatchWinner = outcome.Winner;
         SetText(winnerCaptainTxt, save?.GetCaptainName(outcome.Winner) ?? "Unkown");
         if (winnerFlag != null) winnerFlag.Sprite = save?.GetFlagOf(outcome.Winner);
         SetText(winnerScoreTxt, outcome.WinnerScore.ToString());
@@ -113,7 +114,7 @@ public sealed partial class OtherPages
     public void OnWatchToGetCoins()
     {
         rewardType = "Coins";
-        AdsIAPBridge.ShowRewardVideo(AdsIAPBridge.BetweenMatchesPlacement);
+        AdsIAPBridge.ShowRewardVideo(AdsIAPBridge.BetweenMatchesPlacement, VideoCoins);
     }
 
     /// <summary>A finished reward video pays what it was asked for, once: a repeated report finds nothing awaited.</summary>

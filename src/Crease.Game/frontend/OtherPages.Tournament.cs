@@ -55,7 +55,10 @@ public sealed partial class OtherPages
         }
         action = "TournamentStart";
         isTournament = true;
-        newList = TournamentRounds.Winners(field, GameData.GetYourCurrentTeam(), GameRandom.Range);
+        string you = GameData.GetYourCurrentTeam();
+        newList = TournamentRounds.Winners(field, you, GameRandom.Range);
+        // A round ended without its match played (the debug key) has no result of its own to show.
+        roundWinners = TournamentRounds.FixtureWinners(field, newList, playerMatchWinner == "" ? you : playerMatchWinner);
         // The list opens on the round just played; its winners follow a moment later.
         tournamentListPage?.SetActive(true);
         matchesDetail?.SetDetail();
@@ -64,7 +67,7 @@ public sealed partial class OtherPages
     }
 
     /// <summary>Marks the finished round's winners on the list.</summary>
-    public void SetDetail() => matchesDetail?.SetWinners(newList);
+    public void SetDetail() => matchesDetail?.SetWinners(roundWinners);
 
     /// <summary>The list's go-on button: after a round it shows the next one; otherwise it starts the player's match.</summary>
     public void OnMatchNext()

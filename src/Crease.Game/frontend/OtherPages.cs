@@ -48,7 +48,12 @@ public sealed partial class OtherPages : Behaviour
     public string rewardType = "";
     /// <summary>The base reward of a win, by stadium number 1 to 3.</summary>
     public readonly int[] requiredMonenyToPlay = { 0, 250, 500, 1000 };
+    /// <summary>The teams that play the next round: the player's side first, whatever its result.</summary>
     public List<string> newList = new();
+    /// <summary>The real winner of each match of the round just ended, in fixture order.</summary>
+    public List<string> roundWinners = new();
+    /// <summary>The winner of the player's match, once its result page has shown.</summary>
+    string playerMatchWinner = "";
     public bool isStatusChnage;
 
     // ---- wired by the scene ----

@@ -70,6 +70,9 @@ public sealed class PopUpManager : Behaviour
         Tween.Scale(Owner, Vector3.One, GrowSeconds).SetEase(Ease.OutSine).SetUnscaled();
     }
 
+    /// <summary>Says on the box's bottom line what this message is about (what a stadium costs).</summary>
+    public void SetBottomLine(string text) => Write(destBTxt, text);
+
     static void Write(UiText? label, string text)
     {
         if (label != null) label.Text = text;

@@ -75,6 +75,9 @@ public sealed class ScorecardPage : Behaviour
         }
     }
 
+    /// <summary>Wickets that end an innings.</summary>
+    const int AllOut = 10;
+
     /// <summary>The run rate; in the chase also the target, what is needed and the required rate.</summary>
     static string Rates(InningsCard card)
     {
@@ -82,8 +85,8 @@ public sealed class ScorecardPage : Behaviour
         if (card.Innings != 2) return rate;
         int target = Scorecard.Of(1).Total + 1;
         int left = GameData.GetCurrentOvers() * 6 - card.LegalBalls;
-        string chase = ScorecardText.Chase(target, card.Total, left);
-        if (card.Total >= target || left <= 0) return $"{rate}    {chase}";
+        string chase = ScorecardText.Chase(target, card.Total, left, over: card.Wickets >= AllOut);
+        if (card.Total >= target || left <= 0 || card.Wickets >= AllOut) return $"{rate}    {chase}";
         return $"{rate}    {chase}    Required rate {ScorecardText.Rate(ScorecardText.RequiredRate(target, card.Total, left))}";
     }
 

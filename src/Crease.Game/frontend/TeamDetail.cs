@@ -69,7 +69,8 @@ public sealed class TeamDetail : Behaviour
         for (int i = 0; i < playerDetails.Count; i++)
         {
             var player = playerDetails[i];
-            if (IsBowlerSheet && player.playerType == playerType.batsman)
+            // The keeper keeps wicket: he is not offered as a bowler.
+            if (IsBowlerSheet && player.playerType is playerType.batsman or playerType.keeper)
             {
                 if (i < teamNameTxt.Count) teamNameTxt[i].Row.SetActive(false);
                 continue;
@@ -235,17 +236,16 @@ public sealed class TeamDetail : Behaviour
     {
         yield return new WaitForSeconds(1f);
         string second = GameData.GetSecondStricker();
-        var rows = teamNameTxt.Where(r => r.Selectable && r.Shown && NameOfRow(r.id) != second).ToList();
+        // The computer sends its batsmen in in the batting order: the sheet lists them top to bottom.
+        var rows = teamNameTxt.Where(r => r.Selectable && r.Shown && NameOfRow(r.id) != second).OrderBy(r => r.id).ToList();
         if (rows.Count == 0) { Log.Error($"No batsman of {currentCountry} can come in"); yield break; }
-        int r = GameRandom.Range(0, rows.Count);
         yield return new WaitForSeconds(1f);
-        OnClick(rows[r].id);
-        rows.RemoveAt(r);
+        OnClick(rows[0].id);
+        rows.RemoveAt(0);
         yield return new WaitForSeconds(1f);
         if (GameData.GetSecondStricker() == "" && rows.Count > 0)
         {
-            r = GameRandom.Range(0, rows.Count);
-            OnClick(rows[r].id);
+            OnClick(rows[0].id);
             yield return new WaitForSeconds(1f);
         }
         OtherPages.instance?.OnSelectBatsman();

@@ -48,6 +48,16 @@ public static class TournamentRounds
     }
 
     /// <summary>
+    /// The real winner of each match of the round, in fixture order: the player's match as it was
+    /// played, every other as <see cref="Winners"/> drew it. The player's side goes through either way.
+    /// </summary>
+    public static List<string> FixtureWinners(IReadOnlyList<string> field, IReadOnlyList<string> advancing, string playerMatchWinner)
+    {
+        int matches = Fixtures(field).Count;
+        return Enumerable.Range(0, Math.Min(matches, advancing.Count)).Select(k => k == 0 ? playerMatchWinner : advancing[k]).ToList();
+    }
+
+    /// <summary>
     /// The next round's field from the winners: three winners make four places, the player's side
     /// standing at T[0] and again at T[3]. Fewer than two winners leave no round to play.
     /// </summary>

@@ -116,7 +116,7 @@ public sealed class TournamentWin : Behaviour
     public void OnClaim2X()
     {
         rewardType = "Claim2X";
-        AdsIAPBridge.ShowRewardVideo(VideoRewardType);
+        AdsIAPBridge.ShowRewardVideo(VideoRewardType, 2L * expectedPrice);
     }
 
     /// <summary>A finished reward video pays the doubled claim, once: a repeated report finds nothing awaited.</summary>

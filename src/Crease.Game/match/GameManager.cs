@@ -107,13 +107,8 @@ public partial class GameManager : Behaviour
         keeperController = keeperAnim?.GetComponent<KeeperController>();
         instance = this;
 
-        isBowling = false;
-        if (GameData.IsBowling())
-        {
-            SetLabel(youChooseTxt, "You Choose: Bowling");
-            isBowling = true;
-        }
-        else SetLabel(youChooseTxt, "You Choose: Batting");
+        isBowling = GameData.IsBowling();
+        SetLabel(youChooseTxt, TossLine());
 
         SetDetail();
         OnStart();
@@ -122,6 +117,14 @@ public partial class GameManager : Behaviour
         SetFieldersSkin();
         SwellCrowdWithChase();
         Engine.Current.ApplicationPause += OnApplicationPause;
+    }
+
+    /// <summary>The toss as it was decided, the same all match: who chose, and to do what first.</summary>
+    static string TossLine()
+    {
+        bool youBatFirst = GameData.GetYouChoose() == "Bat";
+        if (!GameData.OpponentChoseAtToss()) return youBatFirst ? "You Choose: Batting" : "You Choose: Bowling";
+        return GameData.GetOppCurrentTeam() + " Chose: " + (youBatFirst ? "Bowling" : "Batting");
     }
 
     /// <summary>The ground takes the chosen stadium's look: its stands and roofs, its pitch, its sky.</summary>

@@ -73,6 +73,7 @@ public static class GameSetup
         GameData.SetOppCurrentTeam(countries[1]);
         GameData.SetCurrentOvers(DefaultOvers);
         GameData.YouChoose(tossBat ? "Bat" : "Bowl");
+        GameData.SetTossChooser("You");
         GameData.currentInning = 1;
         StartInnings(save);
     }

@@ -18,18 +18,27 @@ public sealed class AdsIAPBridge : Behaviour
 
     /// <summary>The placement of the pending reward video; 0 once its reward has been routed.</summary>
     public static int rewardType;
+    /// <summary>The coins the asking page pays for the pending video: the video's card says so.</summary>
+    public static long CoinsOnOffer { get; private set; }
 
-    static AdsIAPBridge() => StaticState.OnReset(() => rewardType = 0);
+    static AdsIAPBridge() => StaticState.OnReset(() =>
+    {
+        rewardType = 0;
+        CoinsOnOffer = 0;
+    });
 
     static AdmobManager? Manager => AdmobManager.instance.IsAlive() ? AdmobManager.instance : null;
 
     public static void ShowInterestitial() => Manager?.ShowInterstitial();
 
-    public static void ShowRewardVideo(int count)
+    /// <param name="count">The placement: the page that asked, and pays.</param>
+    /// <param name="coins">What that page pays when the video is watched to its end.</param>
+    public static void ShowRewardVideo(int count, long coins)
     {
         var manager = Manager;
         if (manager == null) { Log.Info($"No reward video: the ads are not running (placement {count})"); return; }
         rewardType = count;
+        CoinsOnOffer = coins;
         manager.ShowRewardedVideo();
     }
 

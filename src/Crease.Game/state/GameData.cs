@@ -88,6 +88,10 @@ public static class GameData
     /// <summary>The stored toss choice, empty before any toss (the result pages read it).</summary>
     public static string GetYouChoose() => GetString("YouChoose");
 
+    /// <summary>Who won the toss and made the choice: "You" or "Opponent" ("You" before any toss).</summary>
+    public static void SetTossChooser(string who) => SetString("TossChooser", who);
+    public static bool OpponentChoseAtToss() => GetString("TossChooser") == "Opponent";
+
     public static void SetMatch(int val) => SetInt("Match", val);
     public static int GetMatch() => GetInt("Match", 1);
 
@@ -116,12 +120,7 @@ public static class GameData
     public static void SetCurrentStadium(int val) => SetInt("CurrentStadium", val);
     public static int GetCurrentStadium() => GetInt("CurrentStadium", 1);
 
-    public static string GetCurrentStadiumAsString() => GetCurrentStadium() switch
-    {
-        2 => "NOKKO",
-        3 => "ROTERO",
-        _ => "ROMA",
-    };
+    public static string GetCurrentStadiumAsString() => StadiumNames.Of(GetCurrentStadium()).ToUpperInvariant();
 
     /// <summary>An unknown stadium reads as "ROMA" here too, as the name table has it.</summary>
     public static string GetCurrentStadiumPitchType() => GetCurrentStadium() switch

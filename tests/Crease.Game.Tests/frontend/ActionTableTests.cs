@@ -49,7 +49,7 @@ public class ActionTableTests
         Assert.Equal(h.Opp, p.oppCountry_VS!.Text);
         Assert.Equal(h.Save.GetCaptainName(h.You), p.yourCaptain_VS!.Text);
         Assert.Equal(h.Save.GetCaptainName(h.Opp), p.oppCaptain_VS!.Text);
-        Assert.Equal(("5", "HARD", "NOKKO", "DUSTY"), (p.oversTxt_VS!.Text, p.difficulty_VS!.Text, p.stadium_VS!.Text, p.pitch_VS!.Text));
+        Assert.Equal(("5", "HARD", "CHENNAI", "DUSTY"), (p.oversTxt_VS!.Text, p.difficulty_VS!.Text, p.stadium_VS!.Text, p.pitch_VS!.Text));
         Assert.Same(h.Save.GetFlagOf(h.You), p.yourFlag_VS!.Sprite);
         Assert.Same(h.Save.GetFlagOf(h.Opp), p.yppFlag_VS!.Sprite);
         Assert.True(p.yoursCaptains!.captains.Single(c => c.countryName == h.You).captain!.ActiveSelf);

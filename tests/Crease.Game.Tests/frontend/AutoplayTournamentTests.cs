@@ -41,9 +41,11 @@ public class AutoplayTournamentTests
             coins = match.CoinsAfter;
 
             if (m + 1 == report.Rounds.Count) continue;
-            // Win or lose, the player's side goes through.
-            Assert.Equal(report.Team, round.Winners[0]);
-            Assert.Equal(TournamentRounds.Fixtures(TournamentRounds.NextField(round.Winners)), report.Rounds[m + 1].Fixtures);
+            // The list names the real winner of the player's match; win or lose, the player's side goes through.
+            Assert.Equal(match.Winner, round.Winners[0]);
+            Assert.Equal(report.Team, round.Advancing[0]);
+            Assert.Equal(round.Advancing.Skip(1), round.Winners.Skip(1));
+            Assert.Equal(TournamentRounds.Fixtures(TournamentRounds.NextField(round.Advancing)), report.Rounds[m + 1].Fixtures);
         }
         Assert.Equal(report.Matches.Count, report.Matches.Select(x => x.Opponent).Distinct().Count());
         Assert.Equal(4, report.Rounds[0].Fixtures.Count);

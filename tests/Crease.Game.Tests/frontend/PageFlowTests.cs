@@ -106,7 +106,7 @@ public class PageFlowTests
     {
         using var h = new PagesHarness(youChoose: "Bowl");
         GameData.currentInning = 1;
-        var bowler = h.Players(h.You).First(pl => pl.playerType != playerType.batsman).playerName;
+        var bowler = h.Players(h.You).First(pl => pl.playerType is playerType.bowler or playerType.both).playerName;
         h.Save.bowledPlayer.Add(new OutPlayer { playerName = bowler, country = h.You });
         var p = h.Open("Over");
         var sheet = p.bowlerTeamDetail!;

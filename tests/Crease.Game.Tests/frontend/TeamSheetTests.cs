@@ -1,6 +1,7 @@
 using Crease.Game.frontend;
 using Crease.Game.state;
 using Crease.Runtime.Rendering;
+using Crease.Runtime.UI;
 
 namespace Crease.Game.Tests.frontend;
 
@@ -81,7 +82,7 @@ public class TeamSheetTests
     }
 
     [Fact]
-    public void A_bowler_sheet_hides_pure_batsmen_and_marks_who_has_bowled()
+    public void A_bowler_sheet_hides_pure_batsmen_and_the_keeper_and_marks_who_has_bowled()
     {
         using var h = new PagesHarness();
         var sheet = Quiet(h).bowlerTeamDetail!;
@@ -91,7 +92,8 @@ public class TeamSheetTests
         sheet.SetDetail(h.Opp);
 
         for (int i = 0; i < players.Count; i++)
-            Assert.Equal(players[i].playerType != playerType.batsman, sheet.teamNameTxt[i].Shown);
+            Assert.Equal(players[i].playerType is not (playerType.batsman or playerType.keeper), sheet.teamNameTxt[i].Shown);
+        Assert.Equal("BOWLS", h.Host.Engine.Scenes.FindFirst<OtherPages>()!.bowlerSelection!.Find("Columns/BOWLS")!.GetComponent<UiText>()!.Text);
         var row = sheet.teamNameTxt[bowled];
         Assert.Equal(TextAndImage.Bowled, row.CurrentTint);
         Assert.StartsWith(players[bowled].playerName, row.txt.Text);
@@ -111,7 +113,7 @@ public class TeamSheetTests
     {
         using var h = new PagesHarness(overs: overs);
         var sheet = Quiet(h).bowlerTeamDetail!;
-        foreach (var p in h.Players(h.Opp).Where(p => p.playerType != playerType.batsman))
+        foreach (var p in h.Players(h.Opp).Where(p => p.playerType is not (playerType.batsman or playerType.keeper)))
             h.Save.bowledPlayer.Add(new OutPlayer { playerName = p.playerName, country = h.Opp });
         sheet.SetDetail(h.Opp);
         Assert.Empty(h.Save.bowledPlayer);
@@ -142,5 +144,15 @@ public class TeamSheetTests
         Assert.Equal(TextAndImage.Normal, free[0].CurrentTint);
         Assert.Equal(TextAndImage.Chosen, free[1].CurrentTint);
         Assert.Equal(Color.White, free[0].CurrentTint);
+    }
+
+    [Fact]
+    public void The_computer_opens_its_batting_with_the_top_of_its_order()
+    {
+        using var h = new PagesHarness(youChoose: "Bowl");
+        var p = h.Open("BowlerTeam");
+        Assert.True(h.Host.RunUntil(() => GameData.GetFirstStricker() != "" && GameData.GetSecondStricker() != "", 10f));
+        var order = h.Players(h.Opp).Select(x => x.playerName).ToList();
+        Assert.Equal((order[0], order[1]), (GameData.GetFirstStricker(), GameData.GetSecondStricker()));
     }
 }

@@ -61,7 +61,9 @@ public class TournamentPagesTests
         Assert.Equal(h.You, p.newList[0]);
         h.Run(0.3f);
         var rows = p.matchesDetail!.matchDetail;
-        Assert.Equal(("COMPLETED", h.You), (rows[0].statusTxt.Text, rows[0].winnerTxt.Text));
+        // The row names the side that beat the player's, and says the player's side goes through all the same.
+        Assert.Equal(("GOES THROUGH", t[1]), (rows[0].statusTxt.Text, rows[0].winnerTxt.Text));
+        Assert.Equal(new[] { t[1] }.Concat(p.newList.Skip(1)), p.roundWinners);
         Assert.All(rows.Skip(1), r => Assert.Equal("COMPLETED", r.statusTxt.Text));
         Assert.Equal(p.newList.Skip(1), rows.Skip(1).Select(r => r.winnerTxt.Text));
 
@@ -92,7 +94,7 @@ public class TournamentPagesTests
     }
 
     [Fact]
-    public void With_six_countries_the_semi_finals_both_hold_the_player_and_row_one_reads_up_next_once_two_winners_are_left()
+    public void With_six_countries_the_semi_finals_both_hold_the_player_and_both_rows_show_their_winners()
     {
         using var h = new PagesHarness();
         StartTournament(h, 6);
@@ -111,8 +113,7 @@ public class TournamentPagesTests
         Assert.Equal(new[] { h.You, y }, p.newList);
         var rows = p.matchesDetail.matchDetail;
         Assert.Equal(("COMPLETED", h.You), (rows[0].statusTxt.Text, rows[0].winnerTxt.Text));
-        Assert.Equal(("UP NEXT", ""), (rows[1].statusTxt.Text, rows[1].winnerTxt.Text));
-        Assert.True(h.Logged.Contains("may be last"));
+        Assert.Equal(("COMPLETED", y), (rows[1].statusTxt.Text, rows[1].winnerTxt.Text));
         p.OnMatchNext();
         Assert.Equal(new[] { h.You + " VS " + y }, Rows(p));
         Assert.Equal("FINAL", p.matchesDetail.roundTxt!.Text);
@@ -183,15 +184,19 @@ public class TournamentPagesTests
     }
 
     [Fact]
-    public void A_winner_is_found_by_its_whole_name_not_inside_another_country_s()
+    public void A_won_match_is_marked_completed_with_the_players_side_as_winner()
     {
-        using var h = new PagesHarness();
-        StartTournament(h, 4);
-        var p = h.Open("TournamentStart");
-        var row = p.matchesDetail!.matchDetail[1];
-        row.Show("Indiana", "Fiji", yours: false, null, null);
-        p.matchesDetail.SetWinners(new List<string> { "India", "Fiji", "Indiana" });
-        Assert.Equal(("COMPLETED", "Fiji"), (row.statusTxt.Text, row.winnerTxt.Text));
+        using var h = new PagesHarness(youChoose: "Bat");
+        var t = StartTournament(h, 8);
+        var p = FinishMatch(h, 90, 40);
+        h.Run(2.1f);
+        h.TapEmpty();
+        h.Tap(p.rewardPanel!.Find("Card/Claim")!);
+        h.Run(0.3f);
+        var row = p.matchesDetail!.matchDetail[0];
+        Assert.Equal(("COMPLETED", h.You), (row.statusTxt.Text, row.winnerTxt.Text));
+        Assert.Equal(p.newList, p.roundWinners);
+        Assert.Equal(t[0] + " VS " + t[1], row.matchBetweenTxt.Text);
     }
 
     [Fact]

@@ -77,7 +77,7 @@ public sealed class InterstitialTests
         ads.RunGameSeconds(8f);
 
         AdsIAPBridge.ShowInterestitial();
-        AdsIAPBridge.ShowRewardVideo(AdsIAPBridge.MenuPlacement);
+        AdsIAPBridge.ShowRewardVideo(AdsIAPBridge.MenuPlacement, Crease.Game.frontend.Menu.VideoCoins);
         Assert.Null(ads.Showing);
         Assert.False(AdsIAPBridge.IsRewardVideoReady);
 

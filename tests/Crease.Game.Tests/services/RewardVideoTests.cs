@@ -1,9 +1,11 @@
 using Crease.Game.frontend;
 using Crease.Game.scenes;
+using Crease.Game.scenes.ads;
 using Crease.Game.services;
 using Crease.Game.state;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.Services.Ads;
+using Crease.Runtime.UI;
 
 namespace Crease.Game.Tests.services;
 
@@ -61,7 +63,7 @@ public sealed class RewardVideoTests
     {
         using var ads = new AdsHarness();
         ads.Host.RunFrames(1);
-        AdsIAPBridge.ShowRewardVideo(AdsIAPBridge.MenuPlacement);
+        AdsIAPBridge.ShowRewardVideo(AdsIAPBridge.MenuPlacement, Menu.VideoCoins);
         Assert.Null(ads.Showing);
         Assert.True(ads.Manager.isRewardLoading);
     }
@@ -87,4 +89,37 @@ public sealed class RewardVideoTests
         Assert.Equal(paid, GameData.GetCoins());
         Assert.True(ads.Logged.Contains("no pending placement"));
     }
+
+    [Fact]
+    public void A_doubled_prize_s_video_says_what_it_paid()
+    {
+        using var ads = new AdsHarness();
+        GameData.SetYourCurrentTeam(GameSave.instance!.availableCountries[0]);
+        GameData.SetOppCurrentTeam(GameSave.instance!.availableCountries[1]);
+        GameData.YouChoose("Bat");
+        GameData.SetCoins(0);
+        // The VS page: the result page's interstitial would come between.
+        OtherPages.action = "VS";
+        ads.Host.LoadScene(GameStartSceneBuilder.SceneName);
+        ads.Ready();
+        var pages = OtherPages.instance!;
+        pages.expectedPrice = 250;
+        pages.ShowRewardPanel();
+        Assert.True(ads.RunRealUntil(() => ads.Manager.IsRewardedVideoReady && ads.Showing == null, 5f));
+        var claim2X = pages.rewardPanel!.Find("Card/Claim2X")!.GetComponent<UiButton>()!;
+        Assert.True(ads.RunRealUntil(() => claim2X.Interactable, 5f));
+        claim2X.Click();
+        var show = ads.Showing!;
+        var overlay = ads.Host.Engine.Scenes.FindFirst<HouseAdOverlay>()!;
+        ads.Host.RunFrames(2);
+        Assert.Contains("500", CardText(overlay.Owner));
+        Assert.True(ads.RunRealUntil(() => show.RewardEarned, 8f));
+        ads.Host.RunFrames(2);
+        Assert.Equal("REWARD EARNED: +500 COINS", overlay.CountdownText);
+        Assert.True(show.Close());
+        Assert.Equal(500, GameData.GetCoins());
+    }
+
+    static string CardText(SceneObject root) =>
+        string.Join("|", root.GetComponentsInChildren<UiText>().Select(t => t.Text));
 }

@@ -135,8 +135,8 @@ public class GameDataTests
 
     [Theory]
     [InlineData(1, "ROMA", "GREEN")]
-    [InlineData(2, "NOKKO", "DUSTY")]
-    [InlineData(3, "ROTERO", "NIGHT")]
+    [InlineData(2, "CHENNAI", "DUSTY")]
+    [InlineData(3, "AVALON", "NIGHT")]
     [InlineData(0, "ROMA", "ROMA")]
     [InlineData(4, "ROMA", "ROMA")]
     [InlineData(-1, "ROMA", "ROMA")]

@@ -24,7 +24,10 @@ public class DesktopSmokeTests
                 DesktopProcess.DotnetHost(), desktop, "--scene", "Dev", "--frames", "30", "--screenshot", shot, "--data-dir", data);
             Assert.True(exit == 0, $"The desktop build exited with {exit}:\n{output}");
             Assert.True(File.Exists(shot), $"No screenshot was written:\n{output}");
-            Assert.True(File.Exists(Path.Combine(data, "crease.log")), "The log file was not written to the data folder");
+            var log = Path.Combine(data, "crease.log");
+            Assert.True(File.Exists(log), "The log file was not written to the data folder");
+            var (_, version) = DesktopProcess.Run(DesktopProcess.DotnetHost(), desktop, "--version");
+            Assert.Contains($"Crease {version.Trim()} starting", File.ReadLines(log).First());
 
             var png = PngImage.Read(shot);
             Assert.Equal((1280, 720), (png.Width, png.Height));

@@ -30,7 +30,7 @@ sealed class AdGalleryDirector : Behaviour
                 break;
             case 1 when show != null && Now - stepStartedAt > HoldSeconds + show.CloseAfter:
                 show.Close();
-                Next("reward video", () => AdsIAPBridge.ShowRewardVideo(AdsIAPBridge.MenuPlacement));
+                Next("reward video", () => AdsIAPBridge.ShowRewardVideo(AdsIAPBridge.MenuPlacement, Menu.VideoCoins));
                 break;
             case 2 when show != null && show.RewardEarned && Now - stepStartedAt > show.VideoSeconds + HoldSeconds:
                 show.Close();

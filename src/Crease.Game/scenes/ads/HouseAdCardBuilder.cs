@@ -31,7 +31,7 @@ static class HouseAdCardBuilder
                 built.Countdown = PageUi.Label(card, "Countdown", "", new(300, 170), new(150, 48), 18f, Palette.Muted, bold: true);
                 break;
             case AdFormat.Rewarded:
-                int coins = (int)Math.Round(show.Reward.Amount);
+                long coins = HouseAdContent.CoinsOf(show);
                 built.Ball = Poster(card, "SPONSORED", HouseAdContent.VideoTitle, string.Format(HouseAdContent.VideoBody, coins));
                 PageUi.Panel(card, "Track", new(0, -128), new(640, 22), new Color(1, 1, 1, 0.12f), radius: 11f);
                 var bar = PageUi.Panel(card, "Progress", new(0, -128), new(640, 22), Palette.Gold, radius: 11f, bottom: Palette.GoldDeep);

@@ -1,3 +1,6 @@
+using Crease.Game.services;
+using Crease.Runtime.Services.Ads;
+
 namespace Crease.Game.scenes.ads;
 
 /// <summary>What the game's own interstitials advertise: a tip, a stadium or the tournament, in turn.</summary>
@@ -13,6 +16,10 @@ static class HouseAdContent
     public const string VideoTitle = "REWARD VIDEO";
     public const string VideoBody = "Watch to the end to earn {0} coins.";
     public const string VideoEarned = "REWARD EARNED: +{0} COINS";
+    /// <summary>What the video pays: the asking page's offer (a doubled prize is not the network's 1000).</summary>
+    public static long CoinsOf(HouseAdShow show) =>
+        AdsIAPBridge.CoinsOnOffer > 0 ? AdsIAPBridge.CoinsOnOffer : (long)Math.Round(show.Reward.Amount);
+
     public const string AppOpenTitle = "WELCOME BACK";
     public const string AppOpenBody = "Everything is just as you left it. Play on!";
 }

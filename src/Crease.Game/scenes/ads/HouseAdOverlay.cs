@@ -41,6 +41,8 @@ public sealed class HouseAdOverlay : Behaviour
     /// <summary>The card on screen and whether its close button is offered (the scripted player looks).</summary>
     public bool CloseOffered => card != null && card.CloseButton.Owner.ActiveSelf;
     public UiButton? CloseButton => card?.CloseButton;
+    /// <summary>What the card's countdown line says now; empty without a card.</summary>
+    public string CountdownText => card?.Countdown?.Text ?? "";
 
     void CloseShown() => network.Showing?.Close();
 
@@ -60,10 +62,10 @@ public sealed class HouseAdOverlay : Behaviour
             case AdFormat.Rewarded:
                 if (card.Progress != null) card.Progress.FillAmount = show.Progress;
                 if (card.Ball != null && !show.RewardEarned) card.Ball.LocalPosition = BallAt(show.Elapsed);
-                int coins = (int)Math.Round(show.Reward.Amount);
+                long coins = HouseAdContent.CoinsOf(show);
                 int secondsLeft = Math.Max(1, (int)MathF.Ceiling(show.VideoSeconds - show.Elapsed));
                 // Seconds left are 1 and more; an earned reward's coins get keys of their own below zero.
-                if (!card.CountdownSays(show.RewardEarned ? -1 - coins : secondsLeft))
+                if (!card.CountdownSays(show.RewardEarned ? (int)(-1 - coins) : secondsLeft))
                     card.WriteCountdown(show.RewardEarned
                         ? string.Format(HouseAdContent.VideoEarned, coins)
                         : "Reward in " + secondsLeft.ToString(CultureInfo.InvariantCulture) + " s");

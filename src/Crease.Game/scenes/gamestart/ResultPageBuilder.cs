@@ -75,7 +75,7 @@ static class ResultPageBuilder
         var reward = RewardCardBuilder.Build(canvas, "MATCH REWARD", () =>
         {
             pages.OnClaim2X();
-            AdsIAPBridge.ShowRewardVideo(AdsIAPBridge.BetweenMatchesPlacement);
+            AdsIAPBridge.ShowRewardVideo(AdsIAPBridge.BetweenMatchesPlacement, 2L * pages.expectedPrice);
         }, pages.OnClaim);
         pages.rewardTxt = reward.Reward;
         pages.reward2XTxt = reward.Reward2X;

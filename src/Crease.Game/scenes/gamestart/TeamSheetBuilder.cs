@@ -33,7 +33,7 @@ static class TeamSheetBuilder
         var columns = PageUi.Group(card, "Columns", new(0, 222), new(RowWidth, 24));
         Column(columns, "#", -338, 30, TextAlign.Center);
         Column(columns, "PLAYER", -150, 300, TextAlign.Left);
-        Column(columns, "BATS", 110, 140, TextAlign.Center);
+        Column(columns, bowlerSheet ? "BOWLS" : "BATS", 110, 140, TextAlign.Center);
         Column(columns, "SKILL", 268, 160, TextAlign.Center);
 
         var sheet = card.AddComponent(new TeamDetail { detailOf = bowlerSheet ? "Bowler" : "All", countryNameTxt = country });

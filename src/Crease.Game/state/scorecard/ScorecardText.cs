@@ -12,12 +12,17 @@ public static class ScorecardText
     /// <summary>"Run rate 7.50".</summary>
     public static string RunRate(int runs, int legalBalls) => "Run rate " + Rate(InningsCard.RateOf(runs, legalBalls));
 
-    /// <summary>"Target 48 · need 12 off 9"; once the runs are there, "Target 48 · won".</summary>
-    public static string Chase(int target, int scored, int ballsLeft)
+    /// <summary>
+    /// "Target 48 · need 12 off 9"; once the runs are there, "Target 48 · won"; a chase that ended
+    /// short (no ball left, or <paramref name="over"/>: all out) says by how much.
+    /// </summary>
+    public static string Chase(int target, int scored, int ballsLeft, bool over = false)
     {
         int need = target - scored;
         if (need <= 0) return $"Target {target} · won";
-        return $"Target {target} · need {need} off {Math.Max(0, ballsLeft)}";
+        if (over || ballsLeft <= 0)
+            return need == 1 ? $"Target {target} · scores level" : $"Target {target} · fell {need - 1} {(need == 2 ? "run" : "runs")} short";
+        return $"Target {target} · need {need} off {ballsLeft}";
     }
 
     /// <summary>Runs an over still needed; 0 with none to get, and the runs themselves when no ball is left.</summary>

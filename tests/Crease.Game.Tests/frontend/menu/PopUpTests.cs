@@ -78,7 +78,7 @@ public class PopUpTests
     public void The_back_key_closes_an_open_box_first_and_the_page_stays()
     {
         using var h = new MenuHarness(coins: 100);
-        h.Walk("play", "quick", "teams", "stadium2");
+        h.Walk("play", "quick", "teams", "stadium2", "stadium2");
         Assert.True(PopUpManager.instance!.IsOpen);
         h.Back();
         h.Settle();

@@ -14,10 +14,10 @@ public class StadiumAndTossTests
 
     [Theory]
     // stadium, balance: unlocked after, balance after the tap, pop-up shown, page after
-    [InlineData(3, 4999, false, 4999, false, "StadiumSelection")]
-    [InlineData(3, 5000, true, 0, true, "StadiumSelection")]
+    [InlineData(3, 4999, false, 4999, true, "StadiumSelection")]
+    [InlineData(3, 5000, true, 0, false, "StadiumSelection")]
     [InlineData(3, 6000, true, 1000, false, "PlayerStat")]
-    [InlineData(2, 499, true, 499, true, "StadiumSelection")]
+    [InlineData(2, 499, true, 499, false, "StadiumSelection")]
     [InlineData(2, 500, true, 500, false, "PlayerStat")]
     [InlineData(1, 0, true, 0, false, "PlayerStat")]
     public void Choosing_a_stadium_unlocks_it_and_needs_the_entry_fee(int stadium, int coins, bool unlocked, int after, bool popUp, string page)
@@ -29,7 +29,24 @@ public class StadiumAndTossTests
         Assert.Equal(after, GameData.GetCoins());
         Assert.Equal(popUp, PopUpManager.instance!.IsOpen);
         Assert.Equal(page, h.Menu.currentPage);
-        if (popUp) Assert.Equal("INSUFFICIENT COINS!", PopUpManager.instance.destTTxt!.Text);
+        if (popUp) Assert.Equal(("INSUFFICIENT COINS!", "Unlocking Avalon costs 5000 coins: you have 4999"),
+            (PopUpManager.instance.destTTxt!.Text, PopUpManager.instance.destBTxt!.Text));
+    }
+
+    [Fact]
+    public void An_unlock_that_leaves_the_fee_short_stays_on_the_page_and_the_next_tap_says_what_a_match_costs()
+    {
+        using var h = AtStadiums(5000);
+        Assert.False(h.Menu.rewardVideoBtn!.ActiveSelf);
+        h.Menu.OnStadiumSelected(3);
+        h.Settle();
+        Assert.Equal((true, 0, false), (GameData.IsStadiumUnlock(3), GameData.GetCoins(), PopUpManager.instance!.IsOpen));
+        // The balance fell below the free-coins line: the button is back without a reload.
+        Assert.True(h.Menu.rewardVideoBtn.ActiveSelf);
+        h.Menu.OnStadiumSelected(3);
+        h.Settle();
+        Assert.True(PopUpManager.instance.IsOpen);
+        Assert.Equal("A match at Avalon costs 1000 coins: you have 0", PopUpManager.instance.destBTxt!.Text);
     }
 
     [Theory]
