@@ -2,6 +2,7 @@ using System.Numerics;
 using Crease.Game.content.figures;
 using Crease.Game.frontend;
 using Crease.Game.match;
+using Crease.Game.match.replay;
 using Crease.Game.scenes.ads;
 using Crease.Game.state;
 using Crease.Runtime.Hosting;
@@ -81,6 +82,7 @@ public sealed class ScriptedPlayer
     public void Step()
     {
         if (!input.Idle) return;
+        if (OnReplay()) return;
         if (OnAd()) return;
         switch (engine.Scenes.ActiveSceneName)
         {
@@ -117,6 +119,19 @@ public sealed class ScriptedPlayer
         float now = engine.Clock.UnscaledTime;
         if (closeSeenAt < 0f) closeSeenAt = now;
         if (now - closeSeenAt >= CloseReaction) input.Tap(CentreOf(overlay.CloseButton!.Owner));
+        return true;
+    }
+
+    // ---- replays ----
+
+    /// <summary>Real seconds of a replay a person watches before tapping it away.</summary>
+    const float ReplayWatched = 1f;
+
+    /// <summary>While a replay runs the match stands still: a person watches a second of it, then taps it away.</summary>
+    bool OnReplay()
+    {
+        if (engine.Interlude is not Replay replay) return false;
+        if (replay.Elapsed >= ReplayWatched) input.Tap(EmptyArea);
         return true;
     }
 
