@@ -23,7 +23,8 @@ sealed class AutopilotBackend : IPlatformBackend
     {
         this.window = window;
         this.taps = taps;
-        player = new ScriptedPlayer(engine, input, seed);
+        // Someone watching the autopilot sees each replay to its end.
+        player = new ScriptedPlayer(engine, input, seed) { SkipsReplays = false };
     }
 
     /// <summary>Frames from here on are the drawn ones that --tap-at counts.</summary>

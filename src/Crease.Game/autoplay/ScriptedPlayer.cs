@@ -61,6 +61,9 @@ public sealed class ScriptedPlayer
     /// <summary>Watch a reward video where a page offers one (the watch-for-coins button), once a page.</summary>
     public bool WatchVideos { get; init; }
 
+    /// <summary>Tap a replay away after a second, as a person keen to play on; off, the replays run to their end (watching the autopilot).</summary>
+    public bool SkipsReplays { get; init; } = true;
+
     /// <summary>The menu's part of the seat: the match setup and the toss.</summary>
     public SetupPlayer? Setup { get; private set; }
 
@@ -131,7 +134,7 @@ public sealed class ScriptedPlayer
     bool OnReplay()
     {
         if (engine.Interlude is not Replay replay) return false;
-        if (replay.Elapsed >= ReplayWatched) input.Tap(EmptyArea);
+        if (SkipsReplays && replay.Elapsed >= ReplayWatched) input.Tap(EmptyArea);
         return true;
     }
 

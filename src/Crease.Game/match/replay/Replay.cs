@@ -75,13 +75,11 @@ public sealed class Replay : IInterlude
             cameraRotation = cam.LocalRotation;
             cameraLens = cam.GetComponent<Camera>()?.FieldOfView ?? 0f;
         }
-        if (director.hudRoot != null)
-            foreach (var child in director.hudRoot.Children)
-            {
-                if (child == director.scoreBug || child == director.overlay) continue;
-                hud.Add((child, child.ActiveSelf));
-                child.SetActive(false);
-            }
+        foreach (var o in director.hiddenInReplay)
+        {
+            hud.Add((o, o.ActiveSelf));
+            o.SetActive(false);
+        }
         if (director.trail is { } trail)
         {
             trailWasEmitting = trail.Emitting;
@@ -89,6 +87,7 @@ public sealed class Replay : IInterlude
             trail.Clear();
         }
         director.overlay?.SetActive(true);
+        director.replayTab?.SetActive(true);
         director.SetVerdict("");
         director.tracking?.Show(tracking);
     }
@@ -129,6 +128,7 @@ public sealed class Replay : IInterlude
         }
         director.tracking?.Hide();
         director.overlay?.SetActive(false);
+        director.replayTab?.SetActive(false);
         director.OnReplayOver(this);
         return false;
     }

@@ -35,7 +35,9 @@ public sealed class ReplayDirector : Behaviour
     public static Key ReplayKey = Key.R;
 
     public GameManager? gm;
-    public SceneObject? replayButton, overlay, hudRoot, scoreBug, cameraObject, slowMotion;
+    public SceneObject? replayButton, overlay, replayTab, scoreBug, cameraObject, slowMotion;
+    /// <summary>What the replay hides and its end shows again as it was: the HUD but the score bug, and the bug's top row.</summary>
+    public List<SceneObject> hiddenInReplay = new();
     public UiText? verdictText;
     public TrackingView? tracking;
     public Trail? trail;

@@ -10,8 +10,8 @@ public sealed class ReplayPlan
     /// <summary>How much of the run-up is shown before the release.</summary>
     public const float LeadSeconds = 0.7f;
     /// <summary>The speed of the slowed part.</summary>
-    public const float SlowSpeed = 0.3f;
-    const float SlowBefore = 0.3f, SlowAfter = 0.35f;
+    public const float SlowSpeed = 0.35f;
+    const float SlowBefore = 0.25f, SlowAfter = 0.3f;
     /// <summary>A replay never runs longer than this much recording.</summary>
     public const float MaxSeconds = 8f;
 

@@ -51,8 +51,10 @@ public static class ReplayContent
 
     static void Hud(SceneObject canvas, ReplayDirector director)
     {
-        director.hudRoot = canvas;
         director.scoreBug = canvas.Find("ScoreBug");
+        // Everything on the HUD but the score bug gives way to the replay (the bar, the needle, the pause button, the cards).
+        foreach (var child in canvas.Children)
+            if (child != director.scoreBug) director.hiddenInReplay.Add(child);
 
         var button = PageUi.Button(canvas, "ReplayBtn", "REPLAY  R", new(-190f, -46f), new(184f, 56f), Glass, Color.White, director.OnReplayClick, 20f);
         button.Owner.GetComponent<UiRect>()!.Anchor = new(1f, 1f);
@@ -67,13 +69,17 @@ public static class ReplayContent
         director.verdictText = PageUi.Label(verdict, "Text", "", Vector2.Zero, new(540f, 44f), 26f, Color.White, bold: true, shadow: true);
         verdict.SetActive(false);
 
-        // The tab sits on the score bug, above its middle, as a broadcast marks a replay.
-        var tab = PageUi.Panel(overlay, "ReplayTab", new(0f, 18f + 64f + 24f), new(190f, 40f), Red, radius: 8f,
-            bottom: Color.Hex("#9E1B2C"), anchor: new(0.5f, 0f)).Owner;
-        PageUi.Label(tab, "Text", "REPLAY", Vector2.Zero, new(180f, 34f), 26f, Color.White, bold: true, shadow: true);
-        var slow = PageUi.Panel(overlay, "SlowMotion", new(170f, 18f + 64f + 24f), new(140f, 32f), Glass, radius: 8f, anchor: new(0.5f, 0f)).Owner;
-        PageUi.Label(slow, "Text", "SLOW MOTION", Vector2.Zero, new(130f, 26f), 15f, Palette.Gold, bold: true);
-        director.slowMotion = slow;
+        // The score bug's top row (the state of play and this over's balls) gives way to a red
+        // REPLAY tab while one runs, as a broadcast marks it; the chase's target tab stays.
+        var bug = director.scoreBug;
+        if (bug == null) return;
+        foreach (var name in new[] { "StateOfPlay", "ThisOver" })
+            if (bug.Find(name) is { } row) director.hiddenInReplay.Add(row);
+        var tab = PageUi.Panel(bug, "ReplayTab", new(110f, 32f + 21f), new(560f, 38f), Red, radius: 8f, bottom: Color.Hex("#9E1B2C")).Owner;
+        PageUi.Label(tab, "Text", "REPLAY", Vector2.Zero, new(200f, 32f), 26f, Color.White, bold: true, shadow: true);
+        director.slowMotion = PageUi.Label(tab, "SlowMotion", "SLOW MOTION", new(200f, 0f), new(140f, 26f), 15f, Palette.Gold, bold: true).Owner;
+        director.replayTab = tab;
+        tab.SetActive(false);
     }
 
     static TrackingView Tracking(SceneObject world)
