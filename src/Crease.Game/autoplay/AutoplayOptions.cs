@@ -35,6 +35,9 @@ public sealed record AutoplayOptions
     /// <summary>Plays a whole tournament instead of one quick match.</summary>
     public bool Tournament { get; init; }
 
+    /// <summary>A data folder whose coins and history the run plays against and records into; none keeps nothing.</summary>
+    public string? DataDir { get; init; }
+
     /// <summary>A reason the options cannot be played, or none.</summary>
     public string? Problem()
     {

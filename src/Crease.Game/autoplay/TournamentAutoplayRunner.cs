@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Crease.Game.scenes;
 using Crease.Game.state;
+using Crease.Game.state.history;
 
 namespace Crease.Game.autoplay;
 
@@ -48,6 +49,7 @@ public static class TournamentAutoplayRunner
             recorder.Finish();
         }
         host.Engine.Shutdown();
+        History.Use(null);
 
         // The menu's toss holds for every match: a lost toss reads as each opponent's.
         bool tossed = setup.TossFace != "", tossWon = setup.TossCall == setup.TossFace;

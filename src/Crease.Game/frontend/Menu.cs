@@ -87,6 +87,8 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
     {
         // Created with the scene: the sound controller, and the menu music.
         MusicController.Ensure()?.LoadMusic("Menu");
+        // The menu's pages keep their own focus, in their own order (see Menu.Keys).
+        Crease.Runtime.Hosting.Engine.Current.Ui.Navigator.Suspended = true;
     }
 
     public override void Start()

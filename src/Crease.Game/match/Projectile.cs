@@ -54,7 +54,16 @@ public sealed class Projectile : Behaviour
         var (facing, velocity) = BallLaunch.Solve(Owner.Position, targetAt.Position, GetPlatformOffset(), LaunchAngle, Engine.Current.Physics.Gravity.Y);
         Owner.Rotation = facing;
         rigid.Velocity = velocity;
+        flightSpeedZ = velocity.Z;
     }
+
+    /// <summary>
+    /// The speed along the pitch of the flight since the last launch, until its first bounce. The
+    /// pitch sets the speed off it from this (times the bowling force), not from what the
+    /// contact's friction left, so the pace off the pitch is exactly what the bar asked for and
+    /// the needle, worked out at the release, is true. Later bounces scale the speed they find.
+    /// </summary>
+    float? flightSpeedZ;
 
     public void LaunchDefault()
     {
@@ -114,6 +123,7 @@ public sealed class Projectile : Behaviour
 
     void Hold()
     {
+        flightSpeedZ = null;
         if (rigid == null) return;
         rigid.Velocity = Vector3.Zero;
         rigid.IsKinematic = true;
@@ -131,6 +141,8 @@ public sealed class Projectile : Behaviour
 
     public override void OnCollisionEnter(Collision collision)
     {
+        float? speedInFlight = flightSpeedZ;
+        flightSpeedZ = null;
         var gm = GameManager.instance;
         if (!gm.IsAlive()) return;
         if (collision.OtherName is "Platform" or "BouncePoint" && !gm!.isBatsManHit) ReplayDirector.Note(ReplayMoment.Pitch, Owner.Position);
@@ -139,8 +151,8 @@ public sealed class Projectile : Behaviour
             case "Platform":
                 if (rigid != null)
                 {
-                    var v = rigid.Velocity;
-                    rigid.Velocity = v with { Z = v.Z * gm!.GetForceValue() };
+                    float speedZ = speedInFlight ?? rigid.Velocity.Z;
+                    rigid.Velocity = rigid.Velocity with { Z = speedZ * gm!.GetForceValue() };
                 }
                 gm!.OnBallGroundHit();
                 break;

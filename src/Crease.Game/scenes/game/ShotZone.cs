@@ -6,10 +6,13 @@ namespace Crease.Game.scenes.game;
 /// <summary>
 /// Where one shot meets the ball, relative to the batsman's marker: across the crease (off side
 /// is -x), height above the ground, and how far in front of the marker the bat meets it (the
-/// middle of the zone along the pitch; its depth is the timing allowance).
+/// middle of the zone along the pitch, the same for every shot; its depth is the timing allowance).
 /// </summary>
-public sealed record ShotZone(string Shot, float AcrossFrom, float AcrossTo, float UpFrom, float UpTo, float Ahead)
+public sealed record ShotZone(string Shot, float AcrossFrom, float AcrossTo, float UpFrom, float UpTo)
 {
+    /// <summary>How far in front of the marker every shot meets the ball: one swing time suits every shot (see ShotTimings).</summary>
+    public const float Ahead = 0.45f;
+
     /// <summary>
     /// The six zones, in the shots' order. A delivery reaches the batsman between 0.1 m (a full
     /// ball just off the pitch) and 0.7 m high, from a wide one outside off to one down leg; the
@@ -23,12 +26,12 @@ public sealed record ShotZone(string Shot, float AcrossFrom, float AcrossTo, flo
     /// </summary>
     public static readonly IReadOnlyList<ShotZone> All = new ShotZone[]
     {
-        new(Shots.Pull, -1.4f, 0.9f, 0.2f, 0.9f, Ahead: 0.5f),
-        new(Shots.LateCut, -2.0f, -0.65f, 0.05f, 0.65f, Ahead: 0.1f),
-        new(Shots.Sweep, -1.6f, 0.8f, 0f, 0.55f, Ahead: 0.9f),
-        new(Shots.UpperCut, -2.1f, -0.75f, 0.32f, 1.0f, Ahead: 0.4f),
-        new(Shots.SquererCut, -2.0f, -0.55f, 0.15f, 0.9f, Ahead: 0.4f),
-        new(Shots.Hook, -1.3f, 0.9f, 0.45f, 1.05f, Ahead: 0.4f),
+        new(Shots.Pull, -1.4f, 0.9f, 0.2f, 0.9f),
+        new(Shots.LateCut, -2.0f, -0.65f, 0.05f, 0.65f),
+        new(Shots.Sweep, -1.6f, 0.8f, 0f, 0.55f),
+        new(Shots.UpperCut, -2.1f, -0.75f, 0.32f, 1.0f),
+        new(Shots.SquererCut, -2.0f, -0.55f, 0.15f, 0.9f),
+        new(Shots.Hook, -1.3f, 0.9f, 0.45f, 1.05f),
     };
 
     /// <summary>This zone grown by <paramref name="margin"/> across and up on every side (never below the ground).</summary>
