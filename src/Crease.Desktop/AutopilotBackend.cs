@@ -22,13 +22,8 @@ sealed class AutopilotBackend : IPlatformBackend
     {
         this.window = window;
         this.taps = taps;
-<<<<<<< HEAD
-        // Someone watching the autopilot sees each replay to its end.
-        player = new ScriptedPlayer(engine, input, seed) { SkipsReplays = false };
-=======
         // No banner: captures show the game as a player sees it. A key or a click still offers to stop.
         watch = WatchMode.Begin(engine, continuous: true, showBanner: false, seed: seed);
->>>>>>> 7a8e4cd021e2d1d5e61c3b960b52672ee95ecc2b
     }
 
     /// <summary>Frames from here on are the drawn ones that --tap-at counts.</summary>

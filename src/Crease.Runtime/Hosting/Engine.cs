@@ -143,7 +143,7 @@ public sealed class Engine
     /// </summary>
     void RunInterlude(float realDelta, in InputFrame input)
     {
-        Input.Snapshot(input);
+        Input.Snapshot(InputRelay?.Relay(input) ?? input);
         Ui.ProcessPointer(Input);
         if (!Interlude!.Tick(this, Math.Clamp(realDelta, 0f, 0.1f))) Interlude = null;
     }

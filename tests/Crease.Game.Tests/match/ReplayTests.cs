@@ -115,7 +115,7 @@ public class ReplayTests
         Assert.False(Director.replayButton!.ActiveSelf);
         BowlAndTrace(rig, 1.5f);
         Assert.True(Director.replayButton!.ActiveSelf);
-        rig.Host.Input.Key(ReplayDirector.ReplayKey);
+        rig.Host.Input.Key(Key.R);
         rig.Host.RunFrames(3);
         Assert.NotNull(Director.Current);
         Assert.True(rig.Host.RunUntil(() => Director.Current == null, 1f, maxFrames: 2000));

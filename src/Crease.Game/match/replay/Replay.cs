@@ -60,9 +60,9 @@ public sealed class Replay : IInterlude
         return true;
     }
 
-    /// <summary>A tap made during the replay, or Enter or Escape.</summary>
+    /// <summary>A tap made during the replay, or confirm (Enter) or back (Escape).</summary>
     bool SkipAsked(InputState input) =>
-        (pressed && input.PointerUp) || input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Escape);
+        (pressed && input.PointerUp) || input.ActionDown(InputActions.Confirm) || input.BackPressed;
 
     void Begin()
     {

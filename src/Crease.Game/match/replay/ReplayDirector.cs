@@ -31,8 +31,9 @@ public sealed class ReplayDirector : Behaviour
     public const float RecordSeconds = ReplayPlan.MaxSeconds + ReplayPlan.LeadSeconds + 1.3f;
     /// <summary>The ball is the recording's first object.</summary>
     public const int BallObject = 0;
-    /// <summary>The key that asks for the replay; the input layer reads it, so a binding can stand in for it.</summary>
-    public static Key ReplayKey = Key.R;
+    /// <summary>The action that asks for the replay: R, or the pad's select button, unless bound anew.</summary>
+    public const string ReplayAction = "replay";
+    static readonly ActionBinding DefaultReplayBinding = new(Key.R, PadButton.Select);
 
     public GameManager? gm;
     public SceneObject? replayButton, overlay, replayTab, scoreBug, cameraObject, slowMotion;
@@ -59,7 +60,12 @@ public sealed class ReplayDirector : Behaviour
 
     static readonly ReplayMoment[] AfterPitch = { ReplayMoment.Struck, ReplayMoment.Pad, ReplayMoment.Keeper, ReplayMoment.Stumps };
 
-    public override void Awake() => instance = this;
+    public override void Awake()
+    {
+        instance = this;
+        var actions = Engine.Current.Input.Actions;
+        if (actions.Of(ReplayAction) is { Keys.Count: 0, Pads.Count: 0 }) actions.Bind(ReplayAction, DefaultReplayBinding);
+    }
 
     public override void OnDestroy()
     {
@@ -103,7 +109,7 @@ public sealed class ReplayDirector : Behaviour
         }
         bool offered = ready && !open && Current == null && Time.timeScale > 0f;
         if (replayButton != null && replayButton.ActiveSelf != offered) replayButton.SetActive(offered);
-        if (offered && GameInput.GetKeyDown(ReplayKey)) Play();
+        if (offered && GameInput.ActionDown(ReplayAction)) Play();
     }
 
     void Open()
