@@ -87,13 +87,16 @@ public sealed class ReplayDirector : Behaviour
     }
 
     /// <summary>The ball itself and the balls figures hold in their hands: their showing is recorded.</summary>
-    static bool IsBallPiece(SceneObject o) => o.Name is Projectile.BallName or content.figures.Bones.HandBall;
+    static bool IsBallPiece(SceneObject o) => o.Name == Projectile.BallName || o.Name == HandBallName;
 
-    static void Collect(SceneObject o, List<SceneObject> into)
+    static readonly string HandBallName = content.figures.Bones.HandBall[(content.figures.Bones.HandBall.LastIndexOf('/') + 1)..];
+
+    static void Collect(SceneObject o, List<SceneObject> into, content.figures.KitFollower? kit = null)
     {
-        if (o.GetComponent<content.figures.KitFollower>() != null || o.GetComponent<UiRect>() != null) return;
+        kit = o.GetComponent<content.figures.KitFollower>() ?? kit;
+        if (o.GetComponent<UiRect>() != null || kit != null && kit.Follows(o)) return;
         if (!into.Contains(o)) into.Add(o);
-        foreach (var child in o.Children) Collect(child, into);
+        foreach (var child in o.Children) Collect(child, into, kit);
     }
 
     public override void LateUpdate()
