@@ -94,14 +94,13 @@ public static class BattingContent
     public const float ComputerZoneDepth = 0.8f;
 
     /// <summary>
-    /// How much wider and taller than its shot's reach each of the player's zones is, all round.
-    /// "EASY" forgives timing (the deepest zones) more than the choice of shot, so a player who
-    /// swings at everything with any shot still has to pick well to win; "MEDIUM" trades depth
-    /// for a wider margin, so timing matters more there and a shot nearly suited to the ball
-    /// still meets it; at "HARD" only the right shot, well timed.
+    /// How much wider and taller than its shot's cell each of the player's zones is, all round: a
+    /// ball on the edge of two cells may be met by either shot at "EASY" and "MEDIUM"; at "HARD"
+    /// only the right shot, well timed. The margins stay small, so a shot played at the wrong
+    /// ball misses.
     /// </summary>
     public static float ZoneMargin(bool playerBats, int difficulty) =>
-        playerBats ? new[] { 0.04f, 0.14f, 0f }[Math.Clamp(difficulty, 1, 3) - 1] : 0f;
+        playerBats ? new[] { 0.06f, 0.04f, 0f }[Math.Clamp(difficulty, 1, 3) - 1] : 0f;
 
     static SceneObject Zone(SceneObject guard, ShotZone shape, BatsmanController batsman, float depth)
     {
