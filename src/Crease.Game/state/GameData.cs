@@ -65,6 +65,10 @@ public static class GameData
     public static bool CanShowRating() => GetString("IsRated") != "true";
     public static void SetRatingTo(string val) => SetString("IsRated", val);
 
+    /// <summary>Whether a wicket or a six is replayed by itself (1, the default) or only when asked for (0).</summary>
+    public static bool AutoReplaysOn() => GetInt("AutoReplay", 1) != 0;
+    public static void SetAutoReplays(bool on) => SetInt("AutoReplay", on ? 1 : 0);
+
     /// <summary>1 turns the return reminders off.</summary>
     public static int GetStopNotification() => GetInt("Stopnotification", 0);
     public static void SetStopNotification(int val) => SetInt("Stopnotification", val);

@@ -40,6 +40,20 @@ public sealed class Engine
     readonly List<IExitWork> exitWork = new();
     bool focused = true;
 
+    /// <summary>The interlude running between frames of the game, if any.</summary>
+    public IInterlude? Interlude { get; private set; }
+
+    /// <summary>
+    /// Starts an interlude after the frame in progress: from the next frame on, frames run it
+    /// instead of the game until it says it is over. Refused (false) while another one runs.
+    /// </summary>
+    public bool BeginInterlude(IInterlude interlude)
+    {
+        if (Interlude != null) return false;
+        Interlude = interlude;
+        return true;
+    }
+
     public Engine(PreferenceStore prefs, IAudioDevice? audioDevice = null)
     {
         Current = this;
@@ -107,6 +121,11 @@ public sealed class Engine
     public void Update(float realDelta, in InputFrame input)
     {
         Current = this;
+        if (Interlude != null)
+        {
+            RunInterlude(realDelta, input);
+            return;
+        }
         Clock.Advance(realDelta);
         Input.Snapshot(InputRelay?.Relay(input) ?? input);
         if (Input.PadChanged) Logging.Log.Info(Input.PadName is { } pad ? $"Gamepad connected: {pad}" : "Gamepad disconnected");
@@ -128,6 +147,17 @@ public sealed class Engine
         Audio.Update();
     }
 
+    /// <summary>
+    /// A frame of the interlude: only the input, the UI's take of the pointer and the interlude
+    /// itself. A focus change waits for the game's next frame.
+    /// </summary>
+    void RunInterlude(float realDelta, in InputFrame input)
+    {
+        Input.Snapshot(InputRelay?.Relay(input) ?? input);
+        Ui.ProcessPointer(Input);
+        if (!Interlude!.Tick(this, Math.Clamp(realDelta, 0f, 0.1f))) Interlude = null;
+    }
+
     /// <summary>Step 9's preparation: what only the picture needs (trails, kit pieces on their joints).</summary>
     public void PrepareDraw()
     {
@@ -138,7 +168,9 @@ public sealed class Engine
     /// <summary>Step 10: scene loads asked for during the frame happen, destroyed objects go.</summary>
     public void EndFrame()
     {
-        Scenes.EndOfFrame();
+        // The frame that began an interlude keeps its scene load and its destroyed objects
+        // until the interlude is over: the game's next frame must find them as it left them.
+        if (Interlude == null) Scenes.EndOfFrame();
         Prefs.Tick(Clock.UnscaledTime);
     }
 
