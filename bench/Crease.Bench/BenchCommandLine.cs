@@ -35,13 +35,23 @@ static class BenchCommandLine
 
         var balanceMatches = Count("matches", 30, "Matches for each profile at each difficulty");
         var shotMatches = Count("shot-matches", 0, "Matches for each single-shot player at each difficulty (none by default)", minimum: 0);
+        var parallel = Count("parallel", 4, "Matches played at once (the machine is shared: a few)");
         root.Subcommands.Add(Command(BalanceSweep.Command, "The play-balance sweep over the profiles and difficulties, as a markdown table",
-            r => BalanceSweep.Run(r.GetValue(balanceMatches), r.GetValue(shotMatches)), balanceMatches, shotMatches));
+            r => BalanceSweep.Run(r.GetValue(balanceMatches), r.GetValue(shotMatches), r.GetValue(parallel)), balanceMatches, shotMatches, parallel));
+        var longOvers = new Argument<int>("overs") { Description = "Overs per innings", Arity = ArgumentArity.ZeroOrOne, DefaultValueFactory = _ => 50, CustomParser = r => OptionValues.OneOf(r, Crease.Game.state.GameData.OverChoices) };
+        var longMatches = Count("matches", 10, "Matches to play");
+        var longParallel = Count("parallel", 4, "Matches played at once");
+        root.Subcommands.Add(Command(BalanceSweep.LongCommand, "How long the computer's innings last when it bats first at MEDIUM, as a markdown table",
+            r => BalanceSweep.RunLong(r.GetValue(longOvers), r.GetValue(longMatches), r.GetValue(longParallel)), longOvers, longMatches, longParallel));
         var player = new Argument<string>("player") { CustomParser = r => PlayerChoice.TryParse(OptionValues.Text(r), out _, out _) ? r.Tokens[0].Value : Refuse(r, "skilled, average, random, human, human-average or always:SHOT") };
         var difficulty = new Argument<int>("difficulty") { CustomParser = r => OptionValues.OneOf(r, 1, 2, 3) };
         var seed = new Argument<int>("seed") { CustomParser = r => OptionValues.Int(r) };
-        root.Subcommands.Add(Command(BalanceSweep.OneMatch, "The sweep's child: one five-over match as JSON (not for people)",
-            r => BalanceSweep.PlayOne(r.GetValue(player)!, r.GetValue(difficulty), r.GetValue(seed)), player, difficulty, seed));
+        var noise = new Argument<double>("noise") { CustomParser = r => OptionValues.Number(r, -1, Crease.Game.autoplay.AutoplayOptions.MaxTimingNoiseMs) };
+        var overs = new Argument<int>("overs") { CustomParser = r => OptionValues.OneOf(r, Crease.Game.state.GameData.OverChoices) };
+        var toss = new Argument<string>("toss") { CustomParser = r => OptionValues.Word(r, "bat", "bowl") };
+        root.Subcommands.Add(Command(BalanceSweep.OneMatch, "The sweeps' child: one match as JSON (not for people)",
+            r => BalanceSweep.PlayOne(r.GetValue(player)!, r.GetValue(difficulty), r.GetValue(seed), r.GetValue(noise), r.GetValue(overs), r.GetValue(toss)!),
+            player, difficulty, seed, noise, overs, toss));
         return root;
     }
 
