@@ -32,13 +32,13 @@ public static class Program
         if (fileLog != null) Log.AddSink(fileLog);
         if (options.Verbose) Log.AddSink(new TextWriterLogSink(Console.Error));
         Log.Info($"Crease {GameVersion.Text} starting; data folder {folder}");
+        var sound = new DeferredAudioDevice(Audio.RaylibAudioDevice.TryCreate);
+        var afterFirstFrame = new AfterFirstFrame(sound);
+        // The engine's session holds the game's class-level state; this thread runs its frames.
+        var engine = new Engine(new PreferenceStore(folder), sound);
         if (options.Seed is int seed) GameRandom.Seed(seed);
         Crease.Game.DebugKeys.Enabled = options.DebugKeys;
         AdFaultOption.Apply(options.AdFaultRate);
-
-        var sound = new DeferredAudioDevice(Audio.RaylibAudioDevice.TryCreate);
-        var afterFirstFrame = new AfterFirstFrame(sound);
-        var engine = new Engine(new PreferenceStore(folder), sound);
         GameScenes.RegisterAll(engine.Scenes.Registry);
         Crease.Game.state.StoredSetupCheck.Run(Crease.Game.content.rosters.Rosters.CountryNames);
         if (!engine.Scenes.Registry.Contains(options.Scene))

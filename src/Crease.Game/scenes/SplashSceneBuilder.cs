@@ -32,7 +32,7 @@ public static class SplashSceneBuilder
             .Owner.AddComponent(new Pulse());
 
         var controller = AdServicesBuilder.Build(opensMenu: true);
-        var folder = Path.GetDirectoryName(Engine.Current.Prefs.FilePath);
+        var folder = Path.GetDirectoryName(controller.Owner.Engine.Prefs.FilePath);
         new SceneObject("Notifynow", controller.Owner).AddComponent(new Notifynow
         {
             facility = new QueuedNotificationFacility(() => new DesktopNotificationFacility(folder)),

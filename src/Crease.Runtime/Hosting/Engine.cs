@@ -16,10 +16,13 @@ namespace Crease.Runtime.Hosting;
 /// </summary>
 public sealed class Engine
 {
-    /// <summary>The engine of the running host. Controllers reach the runtime through it.</summary>
-    public static Engine Current { get; private set; } = null!;
-
     public Clock Clock { get; } = new();
+    /// <summary>The clock under the controllers' names (a behaviour's <c>Time</c>).</summary>
+    public TimeView Time { get; }
+    /// <summary>The input under the controllers' names (a behaviour's <c>GameInput</c>).</summary>
+    public InputView GameInput { get; }
+    /// <summary>This game's class-level state, its log lines and its errors.</summary>
+    public GameSession Session { get; }
     public Scheduler Scheduler { get; }
     public SceneManager Scenes { get; }
     public InputState Input { get; } = new();
@@ -36,10 +39,14 @@ public sealed class Engine
     readonly List<IEngineSubsystem> subsystems = new();
     readonly List<IFrameService> frameServices = new();
     bool focused = true;
+    long lastTransformStamp;
 
     public Engine(PreferenceStore prefs, IAudioDevice? audioDevice = null)
     {
-        Current = this;
+        Session = new GameSession(this);
+        Session.Bind();
+        Time = new TimeView(Clock);
+        GameInput = new InputView(Input);
         Prefs = prefs;
         Prefs.TimeSource = () => Clock.UnscaledTime;
         Scheduler = new Scheduler(Clock);
@@ -48,7 +55,7 @@ public sealed class Engine
         Tweens = new TweenSystem(Clock);
         Physics = new PhysicsWorld(Clock);
         Animation = new AnimationSystem();
-        Audio = new AudioSystem(audioDevice ?? new NullAudioDevice());
+        Audio = new AudioSystem(audioDevice ?? new NullAudioDevice(), Clock);
         Trails = new Rendering.TrailSystem(Clock);
         subsystems.Add(Physics);
         subsystems.Add(Animation);
@@ -60,11 +67,13 @@ public sealed class Engine
     /// <summary>Adds a service ticked every frame (an ad network); adding it twice ticks it once.</summary>
     public void AddFrameService(IFrameService service)
     {
-        if (!frameServices.Contains(service)) frameServices.Add(service);
+        if (frameServices.Contains(service)) return;
+        frameServices.Add(service);
+        service.AttachTo(this);
     }
 
-    /// <summary>Makes this engine the current one again (tests that keep two hosts).</summary>
-    public void MakeCurrent() => Current = this;
+    /// <summary>The next of one rising count that stamps transform writes, so caches can tell a move.</summary>
+    internal long NextTransformStamp() => ++lastTransformStamp;
 
     internal void OnComponentAdded(Component c)
     {
@@ -87,7 +96,7 @@ public sealed class Engine
     /// <summary>Steps 1 to 8 of a frame: everything but drawing and the end of the frame.</summary>
     public void Update(float realDelta, in InputFrame input)
     {
-        Current = this;
+        Session.Bind();
         Clock.Advance(realDelta);
         Input.Snapshot(input);
         if (input.Focused is bool f && f != focused)
@@ -110,6 +119,7 @@ public sealed class Engine
     /// <summary>Step 9's preparation: what only the picture needs (trails, kit pieces on their joints).</summary>
     public void PrepareDraw()
     {
+        Session.Bind();
         Trails.Update();
         Scenes.RunBeforeDraw();
     }
@@ -117,6 +127,7 @@ public sealed class Engine
     /// <summary>Step 10: scene loads asked for during the frame happen, destroyed objects go.</summary>
     public void EndFrame()
     {
+        Session.Bind();
         Scenes.EndOfFrame();
         Prefs.Tick(Clock.UnscaledTime);
     }
@@ -124,6 +135,7 @@ public sealed class Engine
     /// <summary>Writes what is pending; called when the app closes.</summary>
     public void Shutdown()
     {
+        Session.Bind();
         Prefs.Flush();
         Audio.Shutdown();
     }

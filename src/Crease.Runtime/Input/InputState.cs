@@ -42,19 +42,3 @@ public sealed class InputState
         PointerPosition = frame.PointerPosition;
     }
 }
-
-/// <summary>The running game's input, for controllers.</summary>
-public static class GameInput
-{
-    static InputState S => Hosting.Engine.Current.Input;
-    static bool Free => !S.Captured;
-    public static Vector2 mousePosition => S.PointerPosition;
-    public static bool PointerDown => Free && S.PointerDown;
-    public static bool PointerHeld => Free && S.PointerHeld;
-    public static bool PointerUp => Free && S.PointerUp;
-    public static bool GetKey(Key k) => Free && S.GetKey(k);
-    public static bool GetKeyDown(Key k) => Free && S.GetKeyDown(k);
-    public static bool BackPressed => Free && S.BackPressed;
-    /// <summary>The press being held or released began over a button or panel: it is not a game input.</summary>
-    public static bool PressBeganOnUi => S.PressBeganOnUi;
-}

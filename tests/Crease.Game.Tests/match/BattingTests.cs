@@ -92,13 +92,13 @@ public class BattingTests
         rig.Gm.swipeToHitPage = new SceneObject("SwipeHelp");
         rig.Gm.TryAIBatting(-100);
         Assert.True(rig.Gm.swipeToHitPage.ActiveSelf);
-        Assert.Equal(0f, Crease.Runtime.Timing.Time.timeScale);
+        Assert.Equal(0f, rig.Host.Engine.Time.timeScale);
 
         rig.Host.Input.Swipe(new Vector2(600, 300), new Vector2(600, 500));
         rig.Host.RunFrames(10);
 
         Assert.False(rig.Gm.swipeToHitPage.ActiveSelf);
-        Assert.Equal(1f, Crease.Runtime.Timing.Time.timeScale);
+        Assert.Equal(1f, rig.Host.Engine.Time.timeScale);
         Assert.True(GameData.IsSwipeHelpShown());
         Assert.Equal("UpperCut", batsman.currentShot);
     }

@@ -29,8 +29,7 @@ sealed class MatchRig : IDisposable
 
     public MatchRig()
     {
-        StaticState.ResetAll();
-        Log.AddSink(LogSink);
+        Log.AddScopedSink(LogSink);
         Host = new HeadlessHost();
         Host.Engine.Scenes.Registry.Register("Rig", Build);
         Host.Engine.Scenes.Registry.Register("GameStart", () => { });
@@ -109,5 +108,5 @@ sealed class MatchRig : IDisposable
 
     public UiImage Slot(int k) => Gm.scoreImage[k];
 
-    public void Dispose() => Log.RemoveSink(LogSink);
+    public void Dispose() => Log.RemoveScopedSink(LogSink);
 }

@@ -23,11 +23,10 @@ sealed class AdsHarness : IDisposable
 
     public AdsHarness(int adTime = 10, double faultRate = 0, Action<HeadlessHost>? beforeAds = null)
     {
-        StaticState.ResetAll();
         Host = new HeadlessHost();
         GameScenes.RegisterAll(Host.Engine.Scenes.Registry);
         Host.Engine.Scenes.Registry.Register("Empty", () => { });
-        Log.AddSink(Logged);
+        Log.AddScopedSink(Logged);
         GameSave.EnsureCreated();
         AdSettings.Current = new AdSettings
         {
@@ -86,5 +85,5 @@ sealed class AdsHarness : IDisposable
         Host.Engine.EndFrame();
     }
 
-    public void Dispose() => Log.RemoveSink(Logged);
+    public void Dispose() => Log.RemoveScopedSink(Logged);
 }

@@ -22,7 +22,7 @@ public sealed class HouseAdOverlay : Behaviour
     HouseAdCard? card;
     readonly Dictionary<BannerAd, SceneObject> bannerStrips = new();
 
-    public override void Awake() => Engine.Current.Scenes.DontDestroyOnLoad(Owner);
+    public override void Awake() => Engine.Scenes.DontDestroyOnLoad(Owner);
 
     public override void Update()
     {
@@ -34,7 +34,7 @@ public sealed class HouseAdOverlay : Behaviour
             shown = show;
         }
         if (card != null && show != null) Refresh(card, show);
-        if (show != null && Engine.Current.Input.BackPressed) CloseShown();
+        if (show != null && Engine.Input.BackPressed) CloseShown();
         ShowBanners();
     }
 
