@@ -50,6 +50,7 @@ public sealed partial class Menu
     /// <summary>The toss page has two button rows, the call and then the choice.</summary>
     string FocusPage =>
         freeDealCoins is { ActiveSelf: true } ? "FreeDeal"
+        : records is { ScorecardOpen: true } ? "RecordsScorecard"
         : currentPage == "Toss" && batBowlChooses is { ActiveSelf: true } ? "TossChoice"
         : currentPage;
 

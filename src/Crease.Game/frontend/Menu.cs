@@ -189,6 +189,8 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
         if (instructionPage != null && instructionPage.ActiveSelf) { OnInstructionCancel(); return; }
         // The free-coins deal is answered "no" by the back key, so it never stays over the next page.
         if (freeDealCoins != null && freeDealCoins.ActiveSelf) { NoAtFreeCoinsDeal(); return; }
+        // A scorecard opened from the records closes before the page goes back.
+        if (records is { ScorecardOpen: true }) { records.scorecard!.Close(); return; }
         switch (currentPage)
         {
             case "Title": ShowExitPage(); break;
@@ -202,6 +204,7 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
             case "StadiumSelection":
                 ChangePage(DeTweenStadiumSelection, isTournament ? TweenYourTeamSelection : TweenTeamSelection); break;
             case "PlayerStat": ChangePage(DeTweenPlayerStat, TweenStadiumSelection); break;
+            case "Records": ChangePage(DeTweenRecords, TweenMenu); break;
             case "Toss": ChangePage(DeTweenTossSelection, isTournament ? TweenTeamSelection : TweenPlayerStat); break;
             default: Log.Info($"Back on page '{currentPage}' does nothing"); break;
         }
