@@ -185,6 +185,8 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
         if (PageLocked) return;
         // An open message box closes first; it plays its own click.
         if (PopUpManager.instance is { IsOpen: true } popUp) { popUp.OnClosePopUP(); return; }
+        // So does the rating prompt, as "not now": the page under it stays.
+        if (rating is { IsOpen: true }) { rating.OnNotNow(); return; }
         CanClick();
         if (instructionPage != null && instructionPage.ActiveSelf) { OnInstructionCancel(); return; }
         // The free-coins deal is answered "no" by the back key, so it never stays over the next page.
