@@ -37,7 +37,7 @@ static class BenchCommandLine
         var shotMatches = Count("shot-matches", 0, "Matches for each single-shot player at each difficulty (none by default)", minimum: 0);
         root.Subcommands.Add(Command(BalanceSweep.Command, "The play-balance sweep over the profiles and difficulties, as a markdown table",
             r => BalanceSweep.Run(r.GetValue(balanceMatches), r.GetValue(shotMatches)), balanceMatches, shotMatches));
-        var player = new Argument<string>("player") { CustomParser = r => PlayerChoice.TryParse(OptionValues.Text(r), out _, out _) ? r.Tokens[0].Value : Refuse(r, "skilled, average, random or always:SHOT") };
+        var player = new Argument<string>("player") { CustomParser = r => PlayerChoice.TryParse(OptionValues.Text(r), out _, out _) ? r.Tokens[0].Value : Refuse(r, "skilled, average, random, human, human-average or always:SHOT") };
         var difficulty = new Argument<int>("difficulty") { CustomParser = r => OptionValues.OneOf(r, 1, 2, 3) };
         var seed = new Argument<int>("seed") { CustomParser = r => OptionValues.Int(r) };
         root.Subcommands.Add(Command(BalanceSweep.OneMatch, "The sweep's child: one five-over match as JSON (not for people)",

@@ -84,6 +84,7 @@ static class GameCommandLine
         var team = new Option<string?>("--team") { Description = "With --autoplay, the player's country (default: the roster's first)", CustomParser = Country };
         var opponent = new Option<string?>("--opponent") { Description = "With --autoplay, the opponent (default: the next country)", CustomParser = Country };
         var player = new Option<string?>("--player") { Description = "With --autoplay: " + PlayerChoice.Help, CustomParser = Player };
+        var timingNoise = new Option<double?>("--timing-noise") { Description = $"With --autoplay and a player who reads the needle (human, human-average, always:SHOT), the standard deviation of his swipe's error in milliseconds (default 45 for human, else 75)", CustomParser = r => OptionValues.Number(r, 0, AutoplayOptions.MaxTimingNoiseMs) };
         var tournament = new Option<bool>("--tournament") { Description = "With --autoplay, play a whole tournament instead: every match of the player's path, the final and the cup" };
         var grantCoins = new Option<bool>("--grant-coins") { Description = "With --autoplay, top the balance up when it cannot pay for the stadium's unlock and entry fee" };
         var watchVideos = new Option<bool>("--watch-videos") { Description = "With --autoplay, the scripted player watches a reward video where a page offers one" };
@@ -92,7 +93,7 @@ static class GameCommandLine
         var records = new Option<bool>(RecordsFlag) { Description = "Print the records kept in the data folder's history (with --json, as one JSON document), then quit" };
 
         Option[] windowOnly = [fullscreen, scene, frames, screenshot, shotsAt, autopilot, watch, skip, tapAt, supersample, frameTimes, debugKeys];
-        Option[] autoplayOnly = [overs, difficulty, stadium, team, opponent, player, tournament, grantCoins, watchVideos];
+        Option[] autoplayOnly = [overs, difficulty, stadium, team, opponent, player, timingNoise, tournament, grantCoins, watchVideos];
         Option[] playing = [seed, toss, adFaults];
         var root = new RootCommand("Crease Cricket: limited-overs cricket, you against the computer.");
         foreach (var o in new Option[] { dataDir, verbose, seed, toss, adFaults, autoplay, records, json }.Concat(windowOnly).Concat(autoplayOnly)) root.Options.Add(o);
@@ -113,6 +114,9 @@ static class GameCommandLine
             if (given(shotsAt) && !given(screenshot)) r.AddError("--screenshot-at goes with --screenshot FILE.png");
             else if (given(skip) && !given(autopilot)) r.AddError("--skip-seconds goes with --autopilot");
             else if (given(tapAt) && !given(autopilot)) r.AddError("--tap-at goes with --autopilot");
+            // The default player (average) times from the ball's flight: no needle, so no noise to set.
+            else if (given(timingNoise) && !(PlayerChoice.TryParse(r.GetValue(player), out var reader, out var readerShot) && PlayerChoice.ReadsNeedle(reader, readerShot)))
+                r.AddError("--timing-noise goes with --player human, human-average or always:SHOT");
         });
 
         root.SetAction(result =>
@@ -133,6 +137,7 @@ static class GameCommandLine
                     Seed = result.GetValue(seed) ?? defaults.Seed,
                     Player = profile,
                     AlwaysShot = alwaysShot,
+                    TimingNoiseMs = result.GetValue(timingNoise),
                     GrantCoins = result.GetValue(grantCoins),
                     Tournament = result.GetValue(tournament),
                     WatchVideos = result.GetValue(watchVideos),
@@ -193,7 +198,7 @@ static class GameCommandLine
     {
         var text = OptionValues.Text(r);
         if (text.Trim().Length > 0 && !PlayerChoice.TryParse(text, out _, out _))
-            r.AddError($"--player must be skilled, average, random or always:SHOT, not '{text}'");
+            r.AddError($"--player must be skilled, average, random, human, human-average or always:SHOT, not '{text}'");
         return text;
     }
 }

@@ -21,6 +21,8 @@ public sealed partial class Menu
             if (Confirmed) popUp.PressDefault();
             return;
         }
+        // The page under the rating prompt takes no keys: its buttons are the prompt's.
+        if (rating is { IsOpen: true }) return;
         if (instructionPage != null && instructionPage.ActiveSelf)
         {
             if (Step(1, 0)) OnNextInstruction();

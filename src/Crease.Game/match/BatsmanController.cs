@@ -34,6 +34,9 @@ public sealed class BatsmanController : Behaviour
     /// <summary>Seconds the timing stays on screen.</summary>
     public const float TimingShownSeconds = 1.6f;
 
+    /// <summary>The word of the player's last shot ("PERFECT", "GOOD", "EARLY", "LATE") and how many he has been shown in this scene.</summary>
+    public string LastTimingWord { get; private set; } = "";
+    public int TimingWordsShown { get; private set; }
     /// <summary>When the player's last swing was made (game time), for its timing word.</summary>
     float swungAt = float.NaN;
     /// <summary>The computer's chosen shot, waiting for its moment.</summary>
@@ -191,6 +194,8 @@ public sealed class BatsmanController : Behaviour
     {
         float early = gm.needle.EarlyBy(swungAt);
         if (timingText == null || float.IsNaN(early)) return;
+        LastTimingWord = SwingTiming.Word(early, gm.swingAllowance);
+        TimingWordsShown++;
         timingText.Text = SwingTiming.Text(early, gm.swingAllowance);
         timingText.Owner.SetActive(true);
         CancelInvoke(nameof(HideTiming));

@@ -35,6 +35,7 @@ static class TitlePageBuilder
         var more = MenuUi.Page(canvas, "MoreGames", Right);
         var moreButton = MenuUi.DarkButton(more, "MoreGames", "MORE GAMES", new(300, -160), new(180, 60), menu.OnMoreGames, 20f);
         menu.menu_moreGames = more;
+        moreButton.Owner.SetActive(Menu.HasPage(Menu.DeveloperPageUrl));
 
         var settings = MenuUi.Page(canvas, "SettingsEntry", Left);
         var settingsButton = MenuUi.DarkButton(settings, "Settings", "SETTINGS", new(100, -160), new(180, 60), menu.OnSettingsPage, 20f);
