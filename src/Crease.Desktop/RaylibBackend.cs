@@ -55,10 +55,6 @@ sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
         this.keepsPicture = keepsPicture;
         NativeHeap.ReturnLargeBlocks();
         var fontLoading = FontSet.BeginLoading(Path.Combine(AppContext.BaseDirectory, "Assets"));
-        // Raylib crashes rather than fails when there is no display to open a window on.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            throw new InvalidOperationException("There is no display to open the window on (DISPLAY is not set); under no desktop, run through xvfb-run");
         Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Width, Height, Title);
@@ -120,7 +116,7 @@ sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
         {
             Raylib.BeginTextureMode(big);
             BeginOpaqueBlend();
-            Raylib.ClearBackground(Color.Black);
+            FrameClear.All(Color.Black);
             world.Draw(engine, big.Texture.Width, big.Texture.Height);
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
@@ -141,7 +137,7 @@ sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
         }
         else
         {
-            Raylib.ClearBackground(Color.Black);
+            FrameClear.All(Color.Black);
             world.Draw(engine, Width, Height);
         }
         ui.Draw(engine);
@@ -173,7 +169,7 @@ sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
             FramebufferCopy.ToWindow(Target);
             return;
         }
-        Raylib.ClearBackground(Color.Black);
+        FrameClear.All(Color.Black);
         Rlgl.DisableColorBlend();
         // Render targets are stored upside down: a negative source height flips them back.
         Raylib.DrawTexturePro(Target.Texture, new Rectangle(0, 0, Width, -Height),

@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Crease.Desktop;
 
 /// <summary>
-/// This frame's pointer, keys and focus from Raylib, in the runtime's terms. Raylib is read once
+/// This frame's pointer, keys, gamepad and focus from Raylib, in the runtime's terms. Raylib is read once
 /// a frame, so clicks and key taps shorter than a frame are latched from the edges it saw
 /// (a mouse release, the queue of pressed keys): they reach the game as a one-frame press.
 /// </summary>
@@ -16,6 +16,7 @@ sealed class RaylibInput
     readonly HashSet<Key> held = new();
     readonly HashSet<Key> tapped = new();
     readonly ButtonLatch pointer = new();
+    readonly RaylibGamepad gamepad = new();
     readonly Dictionary<Key, ButtonLatch> keyLatches = Keys.ToDictionary(k => k.key, _ => new ButtonLatch());
     bool everFocused;
 
@@ -53,13 +54,15 @@ sealed class RaylibInput
         bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
         everFocused |= focused;
 
-        return new InputFrame
+        var frame = new InputFrame
         {
             PointerPosition = letterbox.WindowToCanvas(window),
             PointerHeld = down,
             KeysHeld = held,
             Focused = everFocused ? focused : null,
         };
+        gamepad.Poll(ref frame);
+        return frame;
     }
 
     static (KeyboardKey, Key)[] BuildKeyMap()

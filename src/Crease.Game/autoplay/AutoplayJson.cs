@@ -41,6 +41,12 @@ public static class AutoplayJson
             w.WriteNumber("sixes", d.Sixes);
             w.WriteNumber("noBalls", d.NoBalls);
             w.WriteNumber("contactRate", Math.Round(d.ContactRate, 3));
+            w.WriteStartObject("timing");
+            w.WriteNumber("perfect", d.Timing.Perfect);
+            w.WriteNumber("good", d.Timing.Good);
+            w.WriteNumber("early", d.Timing.Early);
+            w.WriteNumber("late", d.Timing.Late);
+            w.WriteEndObject();
             w.WriteStartArray("batsmen");
             foreach (var b in inn.Batsmen)
             {
@@ -95,6 +101,7 @@ public static class AutoplayJson
         w.WriteNumber("seed", report.Seed);
         w.WriteNumber("adsShown", report.AdsShown);
         w.WriteNumber("videosWatched", report.VideosWatched);
+        w.WriteNumber("replaysShown", report.ReplaysShown);
         w.WriteEndObject();
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Crease.Game.content.figures;
 using Crease.Game.frontend;
 using Crease.Game.match;
+using Crease.Game.match.replay;
 using Crease.Game.scenes.ads;
 using Crease.Game.state;
 using Crease.Runtime.Hosting;
@@ -48,17 +49,34 @@ public sealed class ScriptedPlayer
     float stopAtFill, swingNoise, windowOpenedAt, dragAt;
     string shot = Shots.Pull;
 
-    public ScriptedPlayer(Engine engine, ScriptedInput input, int seed, PlayerProfile profile = PlayerProfile.Average, string? alwaysShot = null)
+    /// <param name="timingNoiseSeconds">The swipe error of a player who reads the needle (human, human-average, always:SHOT); none for his profile's own.</param>
+    public ScriptedPlayer(Engine engine, ScriptedInput input, int seed, PlayerProfile profile = PlayerProfile.Average, string? alwaysShot = null,
+        float? timingNoiseSeconds = null)
     {
         this.profile = profile;
         this.alwaysShot = alwaysShot;
         this.engine = engine;
         this.input = input;
         rng = new Random(unchecked(seed * 7919 + 17));
+        if (PlayerChoice.ReadsNeedle(profile, alwaysShot))
+            human = new HumanBatsman(new Random(unchecked(seed * 104729 + 31)),
+                timingNoiseSeconds ?? (float)(PlayerChoice.DefaultNoiseMs(profile, alwaysShot) / 1000.0),
+                profile == PlayerProfile.HumanAverage ? HumanAverageReadShare : 1.0, SwipeLead, alwaysShot);
     }
+
+    /// <summary>The share of balls on which the human-average player plays the shot he reads.</summary>
+    const double HumanAverageReadShare = 0.65;
+    /// <summary>Frames from the decision to the swipe's release being read: its held frames and the release.</summary>
+    const int SwipeLead = SwipeFrames + 2;
+
+    /// <summary>The batsman who sees only the screen, for the profiles that bat that way.</summary>
+    readonly HumanBatsman? human;
 
     /// <summary>Watch a reward video where a page offers one (the watch-for-coins button), once a page.</summary>
     public bool WatchVideos { get; init; }
+
+    /// <summary>Tap a replay away after a second, as a person keen to play on; off, the replays run to their end (watching the autopilot).</summary>
+    public bool SkipsReplays { get; init; } = true;
 
     /// <summary>The menu's part of the seat: the match setup and the toss.</summary>
     public SetupPlayer? Setup { get; private set; }
@@ -81,6 +99,7 @@ public sealed class ScriptedPlayer
     public void Step()
     {
         if (!input.Idle) return;
+        if (OnReplay()) return;
         if (OnAd()) return;
         switch (engine.Scenes.ActiveSceneName)
         {
@@ -120,6 +139,19 @@ public sealed class ScriptedPlayer
         return true;
     }
 
+    // ---- replays ----
+
+    /// <summary>Real seconds of a replay a person watches before tapping it away.</summary>
+    const float ReplayWatched = 1f;
+
+    /// <summary>While a replay runs the match stands still: a person watches a second of it, then taps it away.</summary>
+    bool OnReplay()
+    {
+        if (engine.Interlude is not Replay replay) return false;
+        if (SkipsReplays && replay.Elapsed >= ReplayWatched) input.Tap(EmptyArea);
+        return true;
+    }
+
     // ---- the pages between matches ----
 
     void OnPages()
@@ -147,7 +179,7 @@ public sealed class ScriptedPlayer
             Tap(CentreOf(summary.Owner.Find("Card/Continue")));
             return;
         }
-        if (OtherPages.action == "GameComplete" && pages.ResultShown && guardOver) { Tap(EmptyArea, 0.5f, 1.2f); return; }
+        if (OtherPages.action == "GameComplete" && pages.resultContinue is { ActiveInHierarchy: true } go) { Tap(CentreOf(go), 0.5f, 1.2f); return; }
         if (OtherPages.action == "VS" && pages.vsObj.Count > 0 && pages.vsObj[0].ActiveSelf && guardOver) { Tap(EmptyArea, 0.5f, 1.2f); return; }
 
         if (pages.batsmanSelection is { ActiveSelf: true } bats && pages.opponentSelectingBatsMan is not { ActiveSelf: true })
@@ -236,12 +268,17 @@ public sealed class ScriptedPlayer
 
     void Bat(GameManager gm)
     {
+        if (human != null)
+        {
+            if (human.Step(new DrawnBattingView(gm), Now) is string read) Swipe(read);
+            return;
+        }
         bool open = !gm.stopSwipeTimingNeedle;
         if (open && !windowWasOpen)
         {
             swung = false;
             windowOpenedAt = Now;
-            shot = alwaysShot ?? (profile == PlayerProfile.Skilled ? ShotFor(gm) : Shots.All[rng.Next(Shots.All.Count)]);
+            shot = profile == PlayerProfile.Skilled ? ShotFor(gm) : Shots.All[rng.Next(Shots.All.Count)];
             swingNoise = profile == PlayerProfile.Random ? Think(0f, RandomSwingSpan)
                 : Think(-1f, 1f) * (profile == PlayerProfile.Skilled ? SkilledNoise : AverageNoise);
         }
@@ -255,6 +292,12 @@ public sealed class ScriptedPlayer
         if (!now) return;
 
         swung = true;
+        Swipe(shot);
+    }
+
+    /// <summary>A swipe in the shot's direction, give or take a few degrees, as a hand would make it.</summary>
+    void Swipe(string shot)
+    {
         float angle = ShotAngles[shot] + Think(-9f, 9f);
         var dir = new Vector2(MathF.Cos(angle * MathF.PI / 180f), MathF.Sin(angle * MathF.PI / 180f));
         input.Swipe(PlayArea - dir * SwipeLength / 2f, PlayArea + dir * SwipeLength / 2f, SwipeFrames);

@@ -3,25 +3,31 @@ using Crease.Runtime.UI;
 
 namespace Crease.Game.frontend;
 
-// The keyboard: Enter presses the focused button (the page's primary one when it opens), the
-// arrows move the focus, step the teams on the team page and switch the statistics tabs.
+// The keyboard and the gamepad: confirm (Enter, the lower face button) presses the focused button
+// (the page's primary one when it opens); the arrows (the D-pad, the stick) move the focus, step
+// the teams on the team page and switch the statistics tabs; Tab and the shoulders cycle the focus.
 public sealed partial class Menu
 {
     UiButton? focused;
     string focusPage = "";
 
+    bool Confirmed => GameInput.ActionDown(InputActions.Confirm);
+    bool Step(int x, int y) => GameInput.NavigationStep == (x, y);
+
     void HandleKeys()
     {
         if (PopUpManager.instance is { IsOpen: true } popUp)
         {
-            if (GameInput.GetKeyDown(Key.Enter)) popUp.PressDefault();
+            if (Confirmed) popUp.PressDefault();
             return;
         }
+        // The page under the rating prompt takes no keys: its buttons are the prompt's.
+        if (rating is { IsOpen: true }) return;
         if (instructionPage != null && instructionPage.ActiveSelf)
         {
-            if (GameInput.GetKeyDown(Key.Right)) OnNextInstruction();
-            else if (GameInput.GetKeyDown(Key.Left)) OnPreInstruction();
-            else if (GameInput.GetKeyDown(Key.Enter)) OnInstructionCancel();
+            if (Step(1, 0)) OnNextInstruction();
+            else if (Step(-1, 0)) OnPreInstruction();
+            else if (Confirmed) OnInstructionCancel();
             return;
         }
         if (PageLocked) return;
@@ -34,19 +40,19 @@ public sealed partial class Menu
         if (page == "TeamSelection" && StepTeamsByKeys()) return;
         if (page == "YourTeamSelection" && StepYourTeamByKeys()) return;
         if (page == "PlayerStat" && SwitchTabsByKeys()) return;
-        int step = GameInput.GetKeyDown(Key.Right) || GameInput.GetKeyDown(Key.Down) || GameInput.GetKeyDown(Key.Tab) ? 1
-            : GameInput.GetKeyDown(Key.Left) || GameInput.GetKeyDown(Key.Up) ? -1 : 0;
+        int step = Step(1, 0) || Step(0, -1) ? 1 : Step(-1, 0) || Step(0, 1) ? -1 : GameInput.FocusCycle;
         if (step != 0 && buttons.Count > 0)
         {
             int at = focused == null ? 0 : buttons.IndexOf(focused);
             Focus(buttons[(at + step + buttons.Count) % buttons.Count], page);
         }
-        if (GameInput.GetKeyDown(Key.Enter) && focused != null) focused.Click();
+        if (Confirmed && focused != null) focused.Click();
     }
 
     /// <summary>The toss page has two button rows, the call and then the choice.</summary>
     string FocusPage =>
         freeDealCoins is { ActiveSelf: true } ? "FreeDeal"
+        : records is { ScorecardOpen: true } ? "RecordsScorecard"
         : currentPage == "Toss" && batBowlChooses is { ActiveSelf: true } ? "TossChoice"
         : currentPage;
 
@@ -65,26 +71,26 @@ public sealed partial class Menu
 
     bool StepTeamsByKeys()
     {
-        if (GameInput.GetKeyDown(Key.Right)) OnNextTeamYour();
-        else if (GameInput.GetKeyDown(Key.Left)) OnPreviousTeamYour();
-        else if (GameInput.GetKeyDown(Key.Down)) OnNextTeamOpponent();
-        else if (GameInput.GetKeyDown(Key.Up)) OnPreviousTeamOpponent();
+        if (Step(1, 0)) OnNextTeamYour();
+        else if (Step(-1, 0)) OnPreviousTeamYour();
+        else if (Step(0, -1)) OnNextTeamOpponent();
+        else if (Step(0, 1)) OnPreviousTeamOpponent();
         else return false;
         return true;
     }
 
     bool StepYourTeamByKeys()
     {
-        if (GameInput.GetKeyDown(Key.Right)) OnNextTeamYourTRN();
-        else if (GameInput.GetKeyDown(Key.Left)) OnPreviousTeamYourTRN();
+        if (Step(1, 0)) OnNextTeamYourTRN();
+        else if (Step(-1, 0)) OnPreviousTeamYourTRN();
         else return false;
         return true;
     }
 
     bool SwitchTabsByKeys()
     {
-        if (GameInput.GetKeyDown(Key.Right)) OnOppTeamStatTat();
-        else if (GameInput.GetKeyDown(Key.Left)) OnYourTeamStatTap();
+        if (Step(1, 0)) OnOppTeamStatTat();
+        else if (Step(-1, 0)) OnYourTeamStatTap();
         else return false;
         return true;
     }

@@ -84,6 +84,8 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
     {
         // Created with the scene: the sound controller, and the menu music.
         MusicController.Ensure()?.LoadMusic("Menu");
+        // The menu's pages keep their own focus, in their own order (see Menu.Keys).
+        Engine.Ui.Navigator.Suspended = true;
     }
 
     public override void Start()
@@ -180,10 +182,14 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
         if (PageLocked) return;
         // An open message box closes first; it plays its own click.
         if (PopUpManager.instance is { IsOpen: true } popUp) { popUp.OnClosePopUP(); return; }
+        // So does the rating prompt, as "not now": the page under it stays.
+        if (rating is { IsOpen: true }) { rating.OnNotNow(); return; }
         CanClick();
         if (instructionPage != null && instructionPage.ActiveSelf) { OnInstructionCancel(); return; }
         // The free-coins deal is answered "no" by the back key, so it never stays over the next page.
         if (freeDealCoins != null && freeDealCoins.ActiveSelf) { NoAtFreeCoinsDeal(); return; }
+        // A scorecard opened from the records closes before the page goes back.
+        if (records is { ScorecardOpen: true }) { records.scorecard!.Close(); return; }
         switch (currentPage)
         {
             case "Title": ShowExitPage(); break;
@@ -197,7 +203,9 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
             case "StadiumSelection":
                 ChangePage(DeTweenStadiumSelection, isTournament ? TweenYourTeamSelection : TweenTeamSelection); break;
             case "PlayerStat": ChangePage(DeTweenPlayerStat, TweenStadiumSelection); break;
-            case "Toss": ChangePage(DeTweenTossSelection, isTournament ? TweenTeamSelection : TweenPlayerStat); break;
+            case "Records": ChangePage(DeTweenRecords, TweenMenu); break;
+            // A tournament's toss came from its stadium page: back stays on the tournament's own pages.
+            case "Toss": ChangePage(DeTweenTossSelection, isTournament ? TweenStadiumSelection : TweenPlayerStat); break;
             default: Log.Info($"Back on page '{currentPage}' does nothing"); break;
         }
     }

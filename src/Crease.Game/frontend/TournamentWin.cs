@@ -2,6 +2,7 @@ using System.Collections;
 using Crease.Game.audio;
 using Crease.Game.services;
 using Crease.Game.state;
+using Crease.Game.state.history;
 using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Input;
@@ -86,11 +87,14 @@ public sealed class TournamentWin : Behaviour
         if (headlineTxt != null) headlineTxt.Color = youWin ? Gold : Silver;
         celebration?.SetActive(youWin);
         finalSummary?.Fill(youWin);
+        History.RecordChampion(outcome.Winner);
     }
 
     public override void Update()
     {
-        if (!GameInput.PointerDown || Time.time - currentLoadTime < OtherPages.TapGuardSeconds) return;
+        // Confirm stands for the tap, unless a focused button took it.
+        bool tapped = GameInput.PointerDown || GameInput.ActionDown(InputActions.Confirm);
+        if (!tapped || Time.time - currentLoadTime < OtherPages.TapGuardSeconds) return;
         if (RewardPanelShown) return;
         // Claimed: the menu is loading, and a tap must not open the panel for a second claim.
         if (loadingPage is { ActiveSelf: true }) return;

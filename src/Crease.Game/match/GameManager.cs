@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Crease.Game.audio;
 using Crease.Game.frontend;
+using Crease.Game.match.replay;
 using Crease.Game.services;
 using Crease.Game.state;
 using Crease.Runtime;
@@ -88,6 +89,8 @@ public partial class GameManager : Behaviour
     public SceneObject? pauseBtn, pausePage, loadingPage;
     /// <summary>The timing needle: its vertical anchored position shows the ball's progress.</summary>
     public UiRect? needleSwipeTimer;
+    /// <summary>The needle with its track and band: shown only while the player bats.</summary>
+    public SceneObject? needlePanel;
     public SceneObject? bowlerSideStump, batsmanSideStump;
     public bool stopSwipeTimingNeedle = true;
     public float frontForceSpeed;
@@ -110,6 +113,7 @@ public partial class GameManager : Behaviour
 
         isBowling = GameData.IsBowling();
         SetLabel(youChooseTxt, TossLine());
+        needlePanel?.SetActive(!isBowling);
 
         SetDetail();
         OnStart();
@@ -183,7 +187,11 @@ public partial class GameManager : Behaviour
             return;
         }
         bool first = delivery.Phase == DeliveryPhase.None;
-        if (delivery.Phase == DeliveryPhase.BallInPlay) delivery.End("the ball is back with the bowler");
+        if (delivery.Phase == DeliveryPhase.BallInPlay)
+        {
+            delivery.End("the ball is back with the bowler");
+            if (currentBallScore == 6) ReplayDirector.PlayByItself();
+        }
         // A late return or a fallback after the next delivery began must not start it again.
         if (!delivery.Prepare(first ? "the scene's start" : "the ball's reset")) return;
         CancelInvoke(nameof(StartGameAgain));
@@ -196,6 +204,7 @@ public partial class GameManager : Behaviour
         canSwipeDirection = false;
         onBounceFirst = false;
         stopSwipeTimingNeedle = true;
+        needle.Reset();
         targetMoveMark?.SetBool("CanMove", false);
         targetLeftRighMark?.SetBool("CanMove", false);
         if (throwCount <= 1) SetHelpHandsForDelivery();
@@ -259,7 +268,8 @@ public partial class GameManager : Behaviour
         startForceBar = a <= 6;
         CallOnStartsFielder();
         keeperController?.OnStart();
-        forceBar?.SetActive(true);
+        // Only the meter of the player's role is shown: the power bar when he bowls.
+        forceBar?.SetActive(isBowling);
         if (a <= 6) GameData.SetBallsOf(bowler, fielding, 1);
         NoteDeliveryBegun(a);
         Invoke(nameof(CheckForOvers), 0.5f);
@@ -329,10 +339,11 @@ public partial class GameManager : Behaviour
         if (!delivery.Release()) return;
         // A return still expected from the last delivery must not take this one's ball.
         if (bowlerController != null) bowlerController.action = "";
-        Invoke(nameof(canSwipe), 0.35f);
+        Invoke(nameof(canSwipe), SwingWindowDelay);
         canSwipeDirection = true;
         bowlerAnim?.GetComponent<Animator>()?.SetBool("Start", false);
         if (ball != null) ball.Owner.Position = pos;
+        ReplayDirector.Note(ReplayMoment.Release, pos);
         if (ballRenderer != null) ballRenderer.Enabled = true;
         startThrow = false;
         targetMoveMark?.SetBool("CanMove", false);
@@ -360,6 +371,12 @@ public partial class GameManager : Behaviour
         ball?.ResetBall();
     }
 
+    /// <summary>
+    /// Seconds from the release to the opening of the swing: early enough that a swipe well
+    /// before the fastest ball's moment is still played (and called early), not lost.
+    /// </summary>
+    public const float SwingWindowDelay = 0.1f;
+
     /// <summary>Opens the batsman's swing: from now the swipe is read and the needle moves.</summary>
     public void canSwipe() => stopSwipeTimingNeedle = false;
 
@@ -367,6 +384,7 @@ public partial class GameManager : Behaviour
     {
         throwCount += 1;
         ball?.LaunchDefault();
+        PlanNeedle();
     }
 
     // ---- step H: the return after a six ----

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crease.Game.match.replay;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Mathematics;
 using Crease.Runtime.Physics;
@@ -53,7 +54,16 @@ public sealed class Projectile : Behaviour
         var (facing, velocity) = BallLaunch.Solve(Owner.Position, targetAt.Position, GetPlatformOffset(), LaunchAngle, Engine.Physics.Gravity.Y);
         Owner.Rotation = facing;
         rigid.Velocity = velocity;
+        flightSpeedZ = velocity.Z;
     }
+
+    /// <summary>
+    /// The speed along the pitch of the flight since the last launch, until its first bounce. The
+    /// pitch sets the speed off it from this (times the bowling force), not from what the
+    /// contact's friction left, so the pace off the pitch is exactly what the bar asked for and
+    /// the needle, worked out at the release, is true. Later bounces scale the speed they find.
+    /// </summary>
+    float? flightSpeedZ;
 
     public void LaunchDefault()
     {
@@ -113,6 +123,7 @@ public sealed class Projectile : Behaviour
 
     void Hold()
     {
+        flightSpeedZ = null;
         if (rigid == null) return;
         rigid.Velocity = Vector3.Zero;
         rigid.IsKinematic = true;
@@ -130,15 +141,18 @@ public sealed class Projectile : Behaviour
 
     public override void OnCollisionEnter(Collision collision)
     {
+        float? speedInFlight = flightSpeedZ;
+        flightSpeedZ = null;
         var gm = GameManager.instance;
         if (!gm.IsAlive()) return;
+        if (collision.OtherName is "Platform" or "BouncePoint" && !gm!.isBatsManHit) ReplayDirector.Note(ReplayMoment.Pitch, Owner.Position);
         switch (collision.OtherName)
         {
             case "Platform":
                 if (rigid != null)
                 {
-                    var v = rigid.Velocity;
-                    rigid.Velocity = v with { Z = v.Z * gm!.GetForceValue() };
+                    float speedZ = speedInFlight ?? rigid.Velocity.Z;
+                    rigid.Velocity = rigid.Velocity with { Z = speedZ * gm!.GetForceValue() };
                 }
                 gm!.OnBallGroundHit();
                 break;
@@ -167,6 +181,7 @@ public sealed class Projectile : Behaviour
     public override void OnTriggerEnter(Collider other)
     {
         if (other.Tag != "BattingTrigger" || battingTarget == null) return;
+        ReplayDirector.Note(ReplayMoment.Pad, Owner.Position);
         Hold();
         int x = GameRandom.Range(-14, 14);
         int z = GameRandom.Range(-13, 6);

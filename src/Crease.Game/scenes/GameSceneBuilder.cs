@@ -86,5 +86,6 @@ public static class GameSceneBuilder
         BattingContent.Build(ctx);
         FieldingContent.Build(ctx);
         ScoreboardContent.Build(ctx);
+        ReplayContent.Build(ctx);
     }
 }

@@ -32,14 +32,31 @@ public sealed class Engine
     public AnimationSystem Animation { get; }
     public AudioSystem Audio { get; }
     public Rendering.TrailSystem Trails { get; }
-    public PreferenceStore Prefs { get; }
+    public PreferenceStore Prefs { get; private set; }
+    /// <summary>Someone else in the player's seat (a watched match): it turns the player's input into what the game plays.</summary>
+    public IInputRelay? InputRelay { get; set; }
     /// <summary>Raised with true when the app goes to the background, false when it returns.</summary>
     public event Action<bool>? ApplicationPause;
 
     readonly List<IEngineSubsystem> subsystems = new();
     readonly List<IFrameService> frameServices = new();
+    readonly List<IExitWork> exitWork = new();
     bool focused = true;
     long lastTransformStamp;
+
+    /// <summary>The interlude running between frames of the game, if any.</summary>
+    public IInterlude? Interlude { get; private set; }
+
+    /// <summary>
+    /// Starts an interlude after the frame in progress: from the next frame on, frames run it
+    /// instead of the game until it says it is over. Refused (false) while another one runs.
+    /// </summary>
+    public bool BeginInterlude(IInterlude interlude)
+    {
+        if (Interlude != null) return false;
+        Interlude = interlude;
+        return true;
+    }
 
     public Engine(PreferenceStore prefs, IAudioDevice? audioDevice = null)
     {
@@ -47,8 +64,7 @@ public sealed class Engine
         Session.Bind();
         Time = new TimeView(Clock);
         GameInput = new InputView(Input);
-        Prefs = prefs;
-        Prefs.TimeSource = () => Clock.UnscaledTime;
+        UsePreferences(prefs);
         Scheduler = new Scheduler(Clock);
         Scenes = new SceneManager(this);
         Ui = new UiSystem(Scenes);
@@ -64,6 +80,14 @@ public sealed class Engine
         subsystems.Add(Ui);
     }
 
+    /// <summary>Reads and writes the preferences through this store from now on (a watched match plays on a copy).</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(Prefs))]
+    public void UsePreferences(PreferenceStore prefs)
+    {
+        prefs.TimeSource = () => Clock.UnscaledTime;
+        Prefs = prefs;
+    }
+
     /// <summary>Adds a service ticked every frame (an ad network); adding it twice ticks it once.</summary>
     public void AddFrameService(IFrameService service)
     {
@@ -74,6 +98,15 @@ public sealed class Engine
 
     /// <summary>The next of one rising count that stamps transform writes, so caches can tell a move.</summary>
     internal long NextTransformStamp() => ++lastTransformStamp;
+
+    /// <summary>All the exit work together gets this long when the game closes: a quit must be quick.</summary>
+    public static readonly TimeSpan ExitWorkBudget = TimeSpan.FromSeconds(1);
+
+    /// <summary>Adds work that <see cref="Shutdown"/> gives its last moment; adding it twice waits on it once.</summary>
+    public void AddExitWork(IExitWork work)
+    {
+        if (!exitWork.Contains(work)) exitWork.Add(work);
+    }
 
     internal void OnComponentAdded(Component c)
     {
@@ -97,8 +130,14 @@ public sealed class Engine
     public void Update(float realDelta, in InputFrame input)
     {
         Session.Bind();
+        if (Interlude != null)
+        {
+            RunInterlude(realDelta, input);
+            return;
+        }
         Clock.Advance(realDelta);
-        Input.Snapshot(input);
+        Input.Snapshot(InputRelay?.Relay(input) ?? input);
+        if (Input.PadChanged) Logging.Log.Info(Input.PadName is { } pad ? $"Gamepad connected: {pad}" : "Gamepad disconnected");
         if (input.Focused is bool f && f != focused)
         {
             focused = f;
@@ -108,12 +147,24 @@ public sealed class Engine
         Scenes.RunStarts();
         Physics.Step(Clock.DeltaTime);
         Ui.ProcessPointer(Input);
+        Ui.Navigator.Process(Input, Ui);
         Scenes.RunUpdates(late: false);
         Scheduler.RunDue();
         Animation.Update(Clock.DeltaTime);
         Tweens.Update();
         Scenes.RunUpdates(late: true);
         Audio.Update();
+    }
+
+    /// <summary>
+    /// A frame of the interlude: only the input, the UI's take of the pointer and the interlude
+    /// itself. A focus change waits for the game's next frame.
+    /// </summary>
+    void RunInterlude(float realDelta, in InputFrame input)
+    {
+        Input.Snapshot(InputRelay?.Relay(input) ?? input);
+        Ui.ProcessPointer(Input);
+        if (!Interlude!.Tick(this, Math.Clamp(realDelta, 0f, 0.1f))) Interlude = null;
     }
 
     /// <summary>Step 9's preparation: what only the picture needs (trails, kit pieces on their joints).</summary>
@@ -128,15 +179,23 @@ public sealed class Engine
     public void EndFrame()
     {
         Session.Bind();
-        Scenes.EndOfFrame();
+        // The frame that began an interlude keeps its scene load and its destroyed objects
+        // until the interlude is over: the game's next frame must find them as it left them.
+        if (Interlude == null) Scenes.EndOfFrame();
         Prefs.Tick(Clock.UnscaledTime);
     }
 
-    /// <summary>Writes what is pending; called when the app closes.</summary>
+    /// <summary>Writes what is pending and gives the exit work its moment, in all at most <see cref="ExitWorkBudget"/>; called when the app closes.</summary>
     public void Shutdown()
     {
         Session.Bind();
         Prefs.Flush();
+        var deadline = DateTime.UtcNow + ExitWorkBudget;
+        foreach (var work in exitWork)
+        {
+            var left = deadline - DateTime.UtcNow;
+            work.FinishWithin(left > TimeSpan.Zero ? left : TimeSpan.Zero);
+        }
         Audio.Shutdown();
     }
 }

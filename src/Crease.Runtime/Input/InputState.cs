@@ -5,9 +5,16 @@ namespace Crease.Runtime.Input;
 /// <summary>This frame's input snapshot, with edges (down / up) worked out against the last frame.</summary>
 public sealed class InputState
 {
+    /// <summary>A stick pushed this far counts as a push; it must come back under the release share to count again.</summary>
+    public const float StickPush = 0.6f, StickRelease = 0.4f;
+
     readonly HashSet<Key> held = new();
     readonly HashSet<Key> lastHeld = new();
+    readonly HashSet<PadButton> padHeld = new();
+    readonly HashSet<PadButton> lastPadHeld = new();
+    readonly HashSet<string> consumed = new();
     bool pointerHeld, lastPointerHeld;
+    (int x, int y) stickDirection;
 
     public Vector2 PointerPosition { get; private set; }
     public bool PointerDown => pointerHeld && !lastPointerHeld;
@@ -17,7 +24,60 @@ public sealed class InputState
     public bool GetKey(Key k) => held.Contains(k);
     public bool GetKeyDown(Key k) => held.Contains(k) && !lastHeld.Contains(k);
     public bool GetKeyUp(Key k) => !held.Contains(k) && lastHeld.Contains(k);
-    public bool BackPressed => GetKeyDown(Key.Escape);
+    /// <summary>A key that went down this frame, if any (the controls page listens for one).</summary>
+    public Key FirstKeyDown => held.FirstOrDefault(k => !lastHeld.Contains(k));
+
+    public bool GetPad(PadButton b) => padHeld.Contains(b);
+    public bool GetPadDown(PadButton b) => padHeld.Contains(b) && !lastPadHeld.Contains(b);
+    public bool GetPadUp(PadButton b) => !padHeld.Contains(b) && lastPadHeld.Contains(b);
+    /// <summary>The left stick, each axis -1 to 1, y up.</summary>
+    public Vector2 LeftStick { get; private set; }
+    /// <summary>The gamepad in use, or none.</summary>
+    public string? PadName { get; private set; }
+    public bool PadConnected => PadName != null;
+    /// <summary>A gamepad was plugged in or out this frame.</summary>
+    public bool PadChanged { get; private set; }
+
+    /// <summary>The device the player used last: the pointer, the keyboard or the gamepad.</summary>
+    public InputDevice LastDevice { get; private set; } = InputDevice.Pointer;
+
+    /// <summary>What each action is bound to.</summary>
+    public InputActions Actions { get; } = new();
+
+    public bool ActionHeld(string action)
+    {
+        var b = Actions.Of(action);
+        return b.Keys.Any(held.Contains) || b.Pads.Any(padHeld.Contains);
+    }
+
+    /// <summary>The action went down this frame and nothing has taken the press yet.</summary>
+    public bool ActionDown(string action)
+    {
+        if (consumed.Contains(action)) return false;
+        var b = Actions.Of(action);
+        return b.Keys.Any(GetKeyDown) || b.Pads.Any(GetPadDown);
+    }
+
+    /// <summary>The action was held last frame and is not now.</summary>
+    public bool ActionUp(string action)
+    {
+        var b = Actions.Of(action);
+        bool was = b.Keys.Any(lastHeld.Contains) || b.Pads.Any(lastPadHeld.Contains);
+        return was && !ActionHeld(action);
+    }
+
+    /// <summary>This frame's press of the action has been used (a focused button took it): nobody else sees it.</summary>
+    public void Consume(string action) => consumed.Add(action);
+
+    public bool BackPressed => ActionDown(InputActions.Back);
+
+    /// <summary>
+    /// One step of the keyboard focus asked this frame, by the arrows, the D-pad or a push of the
+    /// stick: x right, y up; (0, 0) for none.
+    /// </summary>
+    public (int x, int y) NavigationStep { get; private set; }
+    /// <summary>+1 to move the focus to the next button in reading order (Tab, the right shoulder), -1 back (the left shoulder).</summary>
+    public int FocusCycle { get; private set; }
 
     /// <summary>
     /// The press being held, or released this frame, went down over a button or panel. Recorded
@@ -33,12 +93,49 @@ public sealed class InputState
 
     internal void Snapshot(in InputFrame frame)
     {
+        consumed.Clear();
         lastHeld.Clear();
         lastHeld.UnionWith(held);
         held.Clear();
         if (frame.KeysHeld != null) held.UnionWith(frame.KeysHeld);
+        lastPadHeld.Clear();
+        lastPadHeld.UnionWith(padHeld);
+        padHeld.Clear();
+        if (frame.PadName != null && frame.PadHeld != null) padHeld.UnionWith(frame.PadHeld);
+        var lastPointer = PointerPosition;
         lastPointerHeld = pointerHeld;
         pointerHeld = frame.PointerHeld;
         PointerPosition = frame.PointerPosition;
+        PadChanged = frame.PadName != PadName;
+        PadName = frame.PadName;
+        LeftStick = frame.PadName != null ? frame.LeftStick : Vector2.Zero;
+
+        var pushed = StickPushed();
+        NavigationStep = ArrowStep() is var arrows && arrows != (0, 0) ? arrows
+            : PadStep() is var pad && pad != (0, 0) ? pad
+            : pushed != stickDirection ? pushed : (0, 0);
+        stickDirection = pushed;
+        FocusCycle = GetKeyDown(Key.Tab) || GetPadDown(PadButton.RightShoulder) ? 1 : GetPadDown(PadButton.LeftShoulder) ? -1 : 0;
+
+        if (held.Any(k => !lastHeld.Contains(k))) LastDevice = InputDevice.Keyboard;
+        else if (padHeld.Any(b => !lastPadHeld.Contains(b)) || LeftStick.Length() >= StickPush) LastDevice = InputDevice.Gamepad;
+        else if (PointerDown || (pointerHeld && PointerPosition != lastPointer)) LastDevice = InputDevice.Pointer;
+    }
+
+    (int, int) ArrowStep() =>
+        (GetKeyDown(Key.Right) ? 1 : GetKeyDown(Key.Left) ? -1 : 0, GetKeyDown(Key.Up) ? 1 : GetKeyDown(Key.Down) ? -1 : 0);
+
+    (int, int) PadStep() =>
+        (GetPadDown(PadButton.DPadRight) ? 1 : GetPadDown(PadButton.DPadLeft) ? -1 : 0,
+         GetPadDown(PadButton.DPadUp) ? 1 : GetPadDown(PadButton.DPadDown) ? -1 : 0);
+
+    /// <summary>The stick's way as one of four, held while it stays past the release share.</summary>
+    (int x, int y) StickPushed()
+    {
+        var s = LeftStick;
+        float length = s.Length();
+        if (length < StickRelease) return (0, 0);
+        if (length < StickPush) return stickDirection;
+        return MathF.Abs(s.X) >= MathF.Abs(s.Y) ? (Math.Sign(s.X), 0) : (0, Math.Sign(s.Y));
     }
 }

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Crease.Runtime.Input;
 
 /// <summary>
-/// Input played from a queue of steps, one frame at a time: taps, presses, drags, swipes and keys.
-/// Positions are canvas pixels (origin bottom-left, y up).
+/// Input played from a queue of steps, one frame at a time: taps, presses, drags, swipes, keys
+/// and a gamepad's buttons and stick. Positions are canvas pixels (origin bottom-left, y up).
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
@@ -22,8 +22,8 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Pointer held at a point for the given frames, then released.</summary>
     public ScriptedInput Press(Vector2 at, int heldFrames)
     {
-        for (int i = 0; i < Math.Max(1, heldFrames); i++) frames.Enqueue(new InputFrame { PointerPosition = at, PointerHeld = true });
-        frames.Enqueue(new InputFrame { PointerPosition = at });
+        for (int i = 0; i < Math.Max(1, heldFrames); i++) frames.Enqueue(Rest() with { PointerPosition = at, PointerHeld = true });
+        frames.Enqueue(Rest() with { PointerPosition = at });
         idle.PointerPosition = at;
         return this;
     }
@@ -33,8 +33,8 @@ public sealed class ScriptedInput : IInputSource
     {
         int n = Math.Max(1, frameCount);
         for (int i = 0; i <= n; i++)
-            frames.Enqueue(new InputFrame { PointerPosition = Vector2.Lerp(from, to, i / (float)n), PointerHeld = true });
-        frames.Enqueue(new InputFrame { PointerPosition = to });
+            frames.Enqueue(Rest() with { PointerPosition = Vector2.Lerp(from, to, i / (float)n), PointerHeld = true });
+        frames.Enqueue(Rest() with { PointerPosition = to });
         idle.PointerPosition = to;
         return this;
     }
@@ -45,7 +45,7 @@ public sealed class ScriptedInput : IInputSource
     public ScriptedInput MoveTo(Vector2 at)
     {
         idle.PointerPosition = at;
-        frames.Enqueue(new InputFrame { PointerPosition = at });
+        frames.Enqueue(Rest() with { PointerPosition = at });
         return this;
     }
 
@@ -53,8 +53,8 @@ public sealed class ScriptedInput : IInputSource
     public ScriptedInput Key(Key key, int heldFrames = 1)
     {
         for (int i = 0; i < Math.Max(1, heldFrames); i++)
-            frames.Enqueue(new InputFrame { PointerPosition = idle.PointerPosition, KeysHeld = new HashSet<Key> { key } });
-        frames.Enqueue(new InputFrame { PointerPosition = idle.PointerPosition });
+            frames.Enqueue(Rest() with { KeysHeld = new HashSet<Key> { key } });
+        frames.Enqueue(Rest());
         return this;
     }
 
@@ -62,17 +62,54 @@ public sealed class ScriptedInput : IInputSource
     public ScriptedInput Keys(int heldFrames, params Key[] keys)
     {
         for (int i = 0; i < Math.Max(1, heldFrames); i++)
-            frames.Enqueue(new InputFrame { PointerPosition = idle.PointerPosition, KeysHeld = new HashSet<Key>(keys) });
-        frames.Enqueue(new InputFrame { PointerPosition = idle.PointerPosition });
+            frames.Enqueue(Rest() with { KeysHeld = new HashSet<Key>(keys) });
+        frames.Enqueue(Rest());
         return this;
     }
 
     /// <summary>Nothing happens for the given frames.</summary>
     public ScriptedInput Wait(int frameCount)
     {
-        for (int i = 0; i < frameCount; i++) frames.Enqueue(new InputFrame { PointerPosition = idle.PointerPosition });
+        for (int i = 0; i < frameCount; i++) frames.Enqueue(Rest());
         return this;
     }
+
+    /// <summary>A gamepad is plugged in (a name) or out (none) from the next frame on.</summary>
+    public ScriptedInput PlugPad(string? name)
+    {
+        idle.PadName = name;
+        frames.Enqueue(Rest());
+        return this;
+    }
+
+    /// <summary>Holds gamepad buttons together for the given frames, then lets them go.</summary>
+    public ScriptedInput Pad(int heldFrames, params PadButton[] buttons) => PadWithStick(Vector2.Zero, heldFrames, buttons);
+
+    public ScriptedInput Pad(PadButton button) => Pad(1, button);
+
+    /// <summary>
+    /// Pushes the left stick and holds the buttons for the given frames; then the buttons go and
+    /// the stick stays one more frame, as a thumb leaves the stick after the button.
+    /// </summary>
+    public ScriptedInput PadWithStick(Vector2 stick, int heldFrames, params PadButton[] buttons)
+    {
+        for (int i = 0; i < Math.Max(1, heldFrames); i++)
+            frames.Enqueue(Rest() with { PadHeld = new HashSet<PadButton>(buttons), LeftStick = stick });
+        if (stick != Vector2.Zero) frames.Enqueue(Rest() with { LeftStick = stick });
+        frames.Enqueue(Rest());
+        return this;
+    }
+
+    /// <summary>Holds the left stick where given for the frames, then lets it spring back.</summary>
+    public ScriptedInput Stick(Vector2 stick, int heldFrames)
+    {
+        for (int i = 0; i < Math.Max(1, heldFrames); i++) frames.Enqueue(Rest() with { LeftStick = stick });
+        frames.Enqueue(Rest());
+        return this;
+    }
+
+    /// <summary>A frame with nothing pressed: the pointer where it rests, the pad still plugged in.</summary>
+    InputFrame Rest() => new() { PointerPosition = idle.PointerPosition, PadName = idle.PadName };
 
     public void Clear() => frames.Clear();
 

@@ -16,6 +16,13 @@ public sealed class UiButton : Component
     public bool IsHovered { get; internal set; }
     /// <summary>Set by the page that owns keyboard focus: Enter would press this button.</summary>
     public bool IsFocused { get; set; }
+    /// <summary>
+    /// False for a button the keyboard and gamepad must not land on: one that stands over play (the
+    /// match's pause button), where the keys and the face buttons play the game instead.
+    /// </summary>
+    public bool TakesFocus { get; set; } = true;
+    /// <summary>The button the focus starts on when its page opens (the page's main button).</summary>
+    public bool FocusFirst { get; set; }
     /// <summary>Tint of the button's image while pressed or disabled.</summary>
     public Color PressedTint { get; set; } = new(0.78f, 0.78f, 0.78f);
     public Color DisabledTint { get; set; } = new(0.55f, 0.55f, 0.55f, 0.8f);

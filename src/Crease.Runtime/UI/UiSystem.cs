@@ -20,6 +20,9 @@ public sealed class UiSystem : IEngineSubsystem
 
     readonly Comparison<SceneObject> inObjectOrder;
 
+    /// <summary>The keyboard's and the gamepad's focus among the buttons.</summary>
+    public FocusNavigator Navigator { get; } = new();
+
     public UiSystem(SceneManager scenes)
     {
         this.scenes = scenes;
@@ -72,7 +75,11 @@ public sealed class UiSystem : IEngineSubsystem
 
     void IEngineSubsystem.OnComponentRemoved(Component component) { }
 
-    void IEngineSubsystem.OnSceneUnloaded() => canvasHolders.RemoveAll(isDestroyed);
+    void IEngineSubsystem.OnSceneUnloaded()
+    {
+        canvasHolders.RemoveAll(isDestroyed);
+        Navigator.Reset();
+    }
 
     void Walk(SceneObject o)
     {
@@ -94,6 +101,17 @@ public sealed class UiSystem : IEngineSubsystem
             if (r.CanvasRect.Contains(point)) return r;
         }
         return null;
+    }
+
+    /// <summary>A click at the point would reach the button drawn at the index: nothing drawn above takes it first.</summary>
+    internal static bool Reaches(IReadOnlyList<UiRect> order, int index, Vector2 point, UiButton button)
+    {
+        for (int j = order.Count - 1; j > index; j--)
+        {
+            var r = order[j];
+            if (TakesPointer(r) && r.CanvasRect.Contains(point)) return ButtonOf(r) == button;
+        }
+        return true;
     }
 
     static bool TakesPointer(UiRect r)

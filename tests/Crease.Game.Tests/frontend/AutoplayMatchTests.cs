@@ -74,8 +74,8 @@ public class AutoplayMatchTests
     public void The_scripted_player_closes_the_interstitials_and_watches_the_offered_video_only_when_asked()
     {
         // A seed the player wins: the reward page offers its video only to a winner.
-        var plain = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = "bat", Seed = 12, MaxGameSeconds = 1200 });
-        var watching = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = "bat", Seed = 12, MaxGameSeconds = 1200, WatchVideos = true });
+        var plain = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = "bat", Seed = 16, MaxGameSeconds = 1200 });
+        var watching = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = "bat", Seed = 16, MaxGameSeconds = 1200, WatchVideos = true });
         Assert.True(plain.Completed && watching.Completed);
         Assert.True(plain.AdsShown > 0);
         Assert.Equal(0, plain.VideosWatched);
@@ -101,7 +101,7 @@ public class AutoplayMatchTests
         var report = new AutoplayReport
         {
             Team = "A", Opponent = "B", Winner = "A", CoinsBefore = 0, CoinsAfter = 270, GameSeconds = 100, WallSeconds = 0.5,
-            Completed = true, Seed = 1, AdsShown = 2, VideosWatched = 1,
+            Completed = true, Seed = 1, AdsShown = 2, VideosWatched = 1, ReplaysShown = 1,
             Innings = new[]
             {
                 new InningsLine("A", 2, 1, 12, new[] { new BatsmanFigures("x", 2, 9, 0, 0, "c Carrow b Dunmore") },
@@ -115,7 +115,7 @@ public class AutoplayMatchTests
         };
         using var doc = System.Text.Json.JsonDocument.Parse(AutoplayJson.Write(report));
         var root = doc.RootElement;
-        foreach (var key in new[] { "team", "opponent", "tossWonBy", "tossCall", "choseTo", "innings", "winner", "coinsBefore", "coinsAfter", "gameSeconds", "wallSeconds", "adsShown", "videosWatched" })
+        foreach (var key in new[] { "team", "opponent", "tossWonBy", "tossCall", "choseTo", "innings", "winner", "coinsBefore", "coinsAfter", "gameSeconds", "wallSeconds", "adsShown", "videosWatched", "replaysShown" })
             Assert.True(root.TryGetProperty(key, out _), key);
         var first = root.GetProperty("innings")[0];
         Assert.Equal(("A", 2, 1, 12), (first.GetProperty("battingTeam").GetString(), first.GetProperty("total").GetInt32(),

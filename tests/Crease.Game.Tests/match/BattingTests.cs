@@ -103,6 +103,24 @@ public class BattingTests
         Assert.Equal("UpperCut", batsman.currentShot);
     }
 
+    [Fact]
+    public void The_swipe_help_over_the_first_ball_says_how_to_go_on_and_got_it_lets_the_ball_go()
+    {
+        using var rig = new GameSceneRig(tossBat: true, () => GameData.SetSwipeHelpShownTo(0));
+        var page = rig.Gm.swipeToHitPage!;
+        Assert.True(rig.Host.RunUntil(() => page.ActiveSelf, 20f), "the help never came");
+        Assert.Equal(0f, rig.Host.Engine.Time.timeScale);
+        var texts = page.GetComponentsInChildren<Crease.Runtime.UI.UiText>().Select(t => t.Text).ToList();
+        Assert.Contains("THE BALL WAITS: SWIPE ANYWHERE NOW TO PLAY YOUR SHOT", texts);
+        var ok = page.FindDeep("Ok")!;
+        Assert.True(ok.ActiveInHierarchy);
+        rig.Host.Input.Key(Crease.Runtime.Input.Key.Enter);
+        rig.Host.RunFrames(2);
+        Assert.False(page.ActiveSelf);
+        Assert.Equal(1f, rig.Host.Engine.Time.timeScale);
+        Assert.True(GameData.IsSwipeHelpShown());
+    }
+
     [Theory]
     [InlineData(3, 1, "Sweep")]
     [InlineData(1, 2, "Pull")]
@@ -175,11 +193,11 @@ public class BattingTests
     [InlineData(-20f, 0f)]
     [InlineData(0f, 238.5f)]
     [InlineData(12f, 429.3f)]
-    public void The_needle_shows_the_ball_between_the_stumps(float ballZ, float height)
+    public void The_computers_moment_follows_the_ball_between_the_stumps(float ballZ, float height)
     {
         var bowler = new Vector3(0, 0, -10f);
         var batsman = new Vector3(0, 0, 10f);
-        Assert.Equal(height, GameManager.NeedleHeight(new Vector3(0, 0, ballZ), bowler, batsman), 1);
+        Assert.Equal(height, GameManager.BallProgress(new Vector3(0, 0, ballZ), bowler, batsman), 1);
     }
 
     [Fact]

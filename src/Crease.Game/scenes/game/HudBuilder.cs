@@ -62,21 +62,25 @@ static class HudBuilder
     {
         var panel = PageUi.Panel(canvas, "SwipeTimer", new(62f, 20f), new(54f, NeedleTravel + 70f), Glass, radius: 14f, outline: Edge, anchor: new(0f, 0.5f)).Owner;
         var track = PageUi.Panel(panel, "Track", Vector2.Zero, new(8f, NeedleTravel), Color.Hex("#C9D3E8").WithAlpha(0.6f), radius: 4f).Owner;
-        // The batsman's end at the top: the last third is where the ball is met.
-        float zone = NeedleTravel - GameManager.NeedleShotMoment;
-        PageUi.Panel(track, "StrikeZone", new(0f, NeedleTravel / 2f - zone / 2f), new(8f, zone), Color.Hex("#2FA84F").WithAlpha(0.85f), radius: 4f);
+        // The band where the ball is met, sized for the difficulty by the batting content; a
+        // white line marks its middle, the moment to swipe.
+        var band = PageUi.Panel(track, "StrikeZone", new(0f, NeedleCourse.BandMiddle - NeedleTravel / 2f), new(14f, 40f), Color.Hex("#2FA84F").WithAlpha(0.9f), radius: 4f).Owner;
+        PageUi.Panel(band, "Middle", Vector2.Zero, new(22f, 3f), Color.White, radius: 1.5f);
         PageUi.Label(panel, "Bat", "BAT", new(0f, NeedleTravel / 2f + 22f), new(54f, 20f), 14f, Color.White, bold: true);
         PageUi.Label(panel, "Bowl", "BOWL", new(0f, -NeedleTravel / 2f - 22f), new(54f, 20f), 14f, Color.White, bold: true);
         var needle = PageUi.Panel(track, "Needle", Vector2.Zero, new(34f, 10f), Color.Hex("#FFD23F"), radius: 5f, outline: Color.Black.WithAlpha(0.5f));
         var rect = needle.Owner.GetComponent<UiRect>()!;
         rect.Anchor = new(0.5f, 0f);
         gm.needleSwipeTimer = rect;
+        gm.needlePanel = panel;
     }
 
     static void PauseButton(SceneObject canvas, GameManager gm)
     {
         var button = PageUi.Button(canvas, "PauseBtn", "II", new(-52f, -46f), new(64f, 64f), Glass, Color.White, gm.OnPauseClick, 28f);
         button.Owner.GetComponent<UiRect>()!.Anchor = new(1f, 1f);
+        // In play the keys and the face buttons play the game; pausing has its own keys.
+        button.TakesFocus = false;
         gm.pauseBtn = button.Owner;
     }
 
@@ -96,8 +100,8 @@ static class HudBuilder
         Hand(card, new(-160f, 58f));
         PageUi.Label(card, "Title", title, new(20f, 70f), new(300f, 34f), 26f, Palette.Gold, bold: true);
         PageUi.Label(card, "Body", body, new(0f, 4f), new(370f, 84f), 18f, Color.White);
+        // The card's one button takes the focus, so Enter or the lower face button answers it.
         PageUi.Button(card, "Ok", "GOT IT", new(0f, -70f), new(170f, 46f), Palette.Go, Color.White, onOk, 22f, bottom: Palette.GoDeep);
-        card.AddComponent(new HelpCardKey { onOk = onOk });
         card.SetActive(false);
         return card;
     }
@@ -147,7 +151,7 @@ static class HudBuilder
         var page = PageUi.Fill(canvas, "PausePage", Palette.Backdrop, takesPointer: true).Owner;
         var card = PageUi.Panel(page, "Card", Vector2.Zero, new(460f, 480f), Palette.CardTop, radius: 26f, bottom: Palette.CardBottom, outline: Palette.CardEdge).Owner;
         PageUi.Label(card, "Title", "PAUSED", new(0f, 180f), new(400f, 60f), 48f, Palette.Gold, bold: true);
-        PageUi.Button(card, "Resume", "RESUME", new(0f, 90f), new(320f, 64f), Palette.Go, Color.White, gm.OnResume, 28f, bottom: Palette.GoDeep);
+        PageUi.Button(card, "Resume", "RESUME", new(0f, 90f), new(320f, 64f), Palette.Go, Color.White, gm.OnResume, 28f, bottom: Palette.GoDeep).FocusFirst = true;
         PageUi.Button(card, "Scorecard", "SCORECARD", new(0f, 10f), new(320f, 64f), Palette.Header, Color.White, scorecard.Open, 26f);
         PageUi.Button(card, "Restart", "RESTART BALL", new(0f, -70f), new(320f, 64f), Color.Hex("#2F7DD6"), Color.White, gm.OnRestart, 26f, bottom: Color.Hex("#1D4F91"));
         PageUi.Button(card, "Home", "MAIN MENU", new(0f, -150f), new(320f, 64f), Color.Hex("#5A6478"), Color.White, gm.OnHome, 26f, bottom: Color.Hex("#3A4252"));

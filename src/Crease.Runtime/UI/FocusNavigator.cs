@@ -1,0 +1,126 @@
+using System.Numerics;
+using Crease.Runtime.Input;
+
+namespace Crease.Runtime.UI;
+
+/// <summary>
+/// The keyboard's and the gamepad's place among the buttons on screen: the buttons a click at
+/// their centre would reach, so a card over a page takes the focus from the page. The arrows, the
+/// D-pad and the stick move it to the nearest button that way, Tab and the shoulders in reading
+/// order, and confirm presses it. A scene that keeps its own focus (the menu's pages) suspends it.
+/// </summary>
+public sealed class FocusNavigator
+{
+    /// <summary>Sideways distance counts this many times the distance along a move.</summary>
+    const float AcrossWeight = 2f;
+    /// <summary>Buttons whose centres fall in one band of this height read as one row.</summary>
+    const float RowTolerance = 24f;
+
+    readonly List<UiButton> candidates = new();
+    readonly List<Vector2> centres = new();
+    readonly List<(UiButton button, Vector2 centre)> found = new();
+    static readonly Comparison<(UiButton button, Vector2 centre)> inReadingOrder = (a, b) =>
+        Row(a.centre) != Row(b.centre) ? Row(a.centre).CompareTo(Row(b.centre)) : a.centre.X.CompareTo(b.centre.X);
+    UiButton? lastHovered;
+
+    /// <summary>Set by a scene that moves the focus itself; cards over every scene still get it.</summary>
+    public bool Suspended { get; set; }
+
+    public UiButton? Focused { get; private set; }
+
+    /// <summary>The buttons the focus can land on this frame, in reading order.</summary>
+    public IReadOnlyList<UiButton> Candidates => candidates;
+
+    internal void Process(InputState input, UiSystem ui)
+    {
+        if (Suspended && !input.Captured)
+        {
+            Focus(null);
+            return;
+        }
+        Collect(ui);
+        if (candidates.Count == 0)
+        {
+            Focus(null);
+            return;
+        }
+        if (Focused == null || !candidates.Contains(Focused)) Focus(Default());
+        var hovered = candidates.FirstOrDefault(b => b.IsHovered);
+        if (hovered != lastHovered && hovered != null) Focus(hovered);
+        lastHovered = hovered;
+
+        if (input.NavigationStep is var (x, y) && (x != 0 || y != 0)) Focus(Nearest(new Vector2(x, y)) ?? Focused);
+        if (input.FocusCycle != 0)
+        {
+            int at = candidates.IndexOf(Focused!);
+            Focus(candidates[(at + input.FocusCycle + candidates.Count) % candidates.Count]);
+        }
+        if (input.ActionDown(InputActions.Confirm) && Focused != null)
+        {
+            input.Consume(InputActions.Confirm);
+            Focused.Click();
+        }
+    }
+
+    /// <summary>Forgets the focus (the scene it was in is gone).</summary>
+    internal void Reset()
+    {
+        Focus(null);
+        lastHovered = null;
+        Suspended = false;
+    }
+
+    void Focus(UiButton? button)
+    {
+        if (Focused == button) return;
+        if (Focused != null) Focused.IsFocused = false;
+        Focused = button;
+        if (button != null) button.IsFocused = true;
+    }
+
+    UiButton Default() => candidates.FirstOrDefault(b => b.FocusFirst) ?? candidates[0];
+
+    UiButton? Nearest(Vector2 way)
+    {
+        int from = candidates.IndexOf(Focused!);
+        var start = centres[from];
+        UiButton? best = null;
+        float bestScore = float.MaxValue;
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            if (i == from) continue;
+            var d = centres[i] - start;
+            float along = Vector2.Dot(d, way);
+            if (along <= 1f) continue;
+            float across = MathF.Abs(d.X * way.Y - d.Y * way.X);
+            float score = along + AcrossWeight * across;
+            if (score < bestScore) { bestScore = score; best = candidates[i]; }
+        }
+        return best;
+    }
+
+    static int Row(Vector2 centre) => -(int)MathF.Round(centre.Y / RowTolerance);
+
+    void Collect(UiSystem ui)
+    {
+        candidates.Clear();
+        centres.Clear();
+        var order = ui.CollectDrawOrder();
+        found.Clear();
+        for (int i = 0; i < order.Count; i++)
+        {
+            var button = order[i].Owner.GetComponent<UiButton>();
+            if (button is not { TakesFocus: true, Interactable: true }) continue;
+            var centre = order[i].CanvasRect.Center;
+            if (centre.X < 0 || centre.Y < 0 || centre.X > UiCanvas.ReferenceWidth || centre.Y > UiCanvas.ReferenceHeight) continue;
+            if (UiSystem.Reaches(order, i, centre, button)) found.Add((button, centre));
+        }
+        // Reading order: rows from the top, each from the left.
+        found.Sort(inReadingOrder);
+        foreach (var (button, centre) in found)
+        {
+            candidates.Add(button);
+            centres.Add(centre);
+        }
+    }
+}
