@@ -106,9 +106,9 @@ public sealed partial class OtherPages : Behaviour
     public override void Update()
     {
         if (DebugKeys.Pressed(Key.W)) SkipToEndOfRound();
-        // Confirm (Enter, the lower face button) or Space stands for the tap, unless a focused
-        // button took the press or the scorecard is open over the page.
-        bool keyTap = (GameInput.ActionDown(InputActions.Confirm) || GameInput.GetKeyDown(Key.Space)) && !(scorecard?.IsOpen ?? false);
+        // Confirm (Enter, the lower face button) or the bowl key (Space) stands for the tap, unless
+        // a focused button took the press or the scorecard is open over the page.
+        bool keyTap = (GameInput.ActionDown(Controls.Confirm) || GameInput.ActionDown(Controls.Bowl)) && !(scorecard?.IsOpen ?? false);
         if (!(GameInput.PointerDown || keyTap) || Time.time - currentLoadTime < TapGuardSeconds) return;
         if (rewardPanel != null && rewardPanel.ActiveSelf) return;
         // A press on a button (the scorecard's) or on an open card is not a tap on the page.

@@ -41,6 +41,7 @@ public sealed class BatsmanController : Behaviour
     float lastBallZ;
 
     readonly KeyboardSwing keyboard = new();
+    readonly PadSwing pad = new();
 
     public override void Awake() => anim = Owner.GetComponent<Animator>();
 
@@ -49,12 +50,18 @@ public sealed class BatsmanController : Behaviour
         var gm = GameManager.instance;
         if (!gm.IsAlive())
         {
-            keyboard.Cancel();
+            CancelPresses();
             return;
         }
         WatchBall(gm!);
         if (!gm!.stopSwipeTimingNeedle) Swipe();
-        else keyboard.Cancel();
+        else CancelPresses();
+    }
+
+    void CancelPresses()
+    {
+        keyboard.Cancel();
+        pad.Cancel();
     }
 
     /// <summary>Notes when the delivery passes each zone's middle, so a late swing can say how late it was.</summary>
@@ -77,9 +84,11 @@ public sealed class BatsmanController : Behaviour
     {
         var gm = GameManager.instance;
         if (!gm.IsAlive() || gm!.isBowling) return;
-        if (keyboard.Step(GameInput.GetKey) is string keyShot)
+        var keyShot = keyboard.Step(GameInput.ActionHeld);
+        var padShot = pad.Step(GameInput.ActionHeld(Controls.Swing), GameInput.LeftStick);
+        if ((keyShot ?? padShot) is string shot)
         {
-            Swing(gm, keyShot);
+            Swing(gm, shot);
             return;
         }
         if (GameInput.PointerDown) firstPressPos = GameInput.mousePosition;
