@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Crease.Game.autoplay;
+using Crease.Runtime.Input;
 using Crease.Runtime.Logging;
 
 namespace Crease.Desktop;
@@ -38,10 +39,16 @@ static class AutoplayCommandLine
         var verbose = new Option<bool>("--verbose") { Description = "Also write the game's log to stderr" };
         var watchVideos = new Option<bool>("--watch-videos") { Description = "The scripted player watches a reward video where a page offers one" };
         var adFaults = AdFaultOption.Create();
+        var device = new Option<string>("--input") { Description = "The one device the scripted player plays with: pointer, keyboard or gamepad", DefaultValueFactory = _ => "pointer" };
+        device.Validators.Add(r =>
+        {
+            if (!Enum.TryParse<InputDevice>(r.GetValueOrDefault<string>(), ignoreCase: true, out _) || int.TryParse(r.GetValueOrDefault<string>(), out _))
+                r.AddError($"--input must be pointer, keyboard or gamepad, not '{r.GetValueOrDefault<string>()}'");
+        });
 
         var root = new RootCommand("Crease Cricket autoplay: one quick match played by the scripted player, as fast as the machine allows.")
         {
-            autoplay, json, overs, difficulty, stadium, team, opponent, toss, seed, player, tournament, grantCoins, verbose, watchVideos, adFaults,
+            autoplay, json, overs, difficulty, stadium, team, opponent, toss, seed, player, tournament, grantCoins, verbose, watchVideos, adFaults, device,
         };
         root.SetAction(result =>
         {
@@ -62,6 +69,7 @@ static class AutoplayCommandLine
                 Tournament = result.GetValue(tournament),
                 WatchVideos = result.GetValue(watchVideos),
                 AdFaults = result.GetValue(adFaults),
+                Device = Enum.Parse<InputDevice>(result.GetValue(device) ?? "pointer", ignoreCase: true),
             };
             return options.Tournament
                 ? TournamentAutoplayCommand.Run(options, result.GetValue(json), Console.Out, Console.Error)

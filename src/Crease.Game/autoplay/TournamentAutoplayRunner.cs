@@ -24,7 +24,7 @@ public static class TournamentAutoplayRunner
         int coinsBefore = GameData.GetCoins();
         int matches = Math.Max(1, (int)Math.Ceiling(Math.Log2(countries.Count)));
 
-        var player = new ScriptedPlayer(host.Engine, host.Input, options.Seed, options.Player, options.AlwaysShot);
+        var player = new ScriptedPlayer(host.Engine, host.Input, options.Seed, options.Player, options.AlwaysShot, options.Device);
         var setup = player.PlaySetup(options, team, "");
         var steps = new TournamentSteps(host.Engine, host.Input, options.Seed);
         var clock = Stopwatch.StartNew();

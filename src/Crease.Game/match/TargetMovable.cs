@@ -17,7 +17,7 @@ public sealed class TargetMovable : Behaviour
     /// <summary>World units the marker moves per pixel of drag.</summary>
     public const float DragScale = 0.01f;
     /// <summary>World units a second the marker moves with the stick pushed all the way, or a direction key held.</summary>
-    public const float StickSpeed = 2.5f;
+    public const float StickSpeed = 4f;
 
     public Vector3 currentPosition;
     public Vector3 clickMousePos;
