@@ -38,8 +38,10 @@ run() { env -u DOTNET_ROOT HOME="$work/home" PATH="$bin" "$@"; }
 version=$(run "$game/crease" --version)
 [[ $archive == *"crease-$version-linux-x64.tar.gz" ]] || fail "the program says version '$version', the package is $archive"
 
-run "$game/crease" --autoplay --overs 2 --json > "$work/autoplay.json" || fail "autoplay from the package failed"
+run "$game/crease" --autoplay --overs 2 --json --data-dir "$work/data" > "$work/autoplay.json" || fail "autoplay from the package failed"
 grep -q '"innings"' "$work/autoplay.json" || fail "autoplay printed no scorecard"
+# The history database's native SQLite came along too.
+run "$game/crease" --records --json --data-dir "$work/data" | grep -q '"matches": *1' || fail "the package's history did not keep the match"
 
 xvfb-run -a -s "-screen 0 1280x720x24" env -u DOTNET_ROOT HOME="$work/home" PATH="$bin" \
   "$game/crease" --frames 60 --screenshot "$work/shot.png" 2>/dev/null || fail "the window did not start from the package"

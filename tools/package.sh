@@ -20,7 +20,7 @@ mkdir -p dist
 # neither stops the build, since what is bundled must say under what terms.
 copy_licences() {
   local stage=$1 deps=$2
-  local name ver dir found
+  local name ver dir found family
   mkdir -p "$stage/LICENSES"
   cp src/Crease.Desktop/Assets/DejaVuFonts-LICENSE.txt "$stage/LICENSES/DejaVu-fonts.txt"
   cp packaging/licenses/raylib.txt "$stage/LICENSES/raylib.txt"
@@ -32,7 +32,12 @@ copy_licences() {
       cp "$f" "$stage/LICENSES/$name-$(basename "$f")"
       found=1
     done
-    if [ -f "packaging/licenses/$name.txt" ]; then cp "packaging/licenses/$name.txt" "$stage/LICENSES/$name.txt"; found=1; fi
+    # Ours are kept by package or by family: SQLitePCLRaw.core finds SQLitePCLRaw.txt.
+    family=$name
+    while [ $found = 0 ] && [ -n "$family" ]; do
+      if [ -f "packaging/licenses/$family.txt" ]; then cp "packaging/licenses/$family.txt" "$stage/LICENSES/$family.txt"; found=1; fi
+      [[ $family == *.* ]] && family=${family%.*} || family=
+    done
     if [ $found = 0 ]; then
       echo "package.sh: no licence text for the bundled package $name $ver: add packaging/licenses/$name.txt" >&2
       exit 1

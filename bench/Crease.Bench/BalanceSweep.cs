@@ -17,15 +17,10 @@ namespace Crease.Bench;
 public static class BalanceSweep
 {
     public const string Command = "balance";
-    const string OneMatch = "balance-match";
+    public const string OneMatch = "balance-match";
 
-    public static bool Wanted(string[] args) => args.Length > 0 && (args[0] == Command || args[0] == OneMatch);
-
-    public static int Run(string[] args)
+    public static int Run(int matches, int shotMatches)
     {
-        if (args[0] == OneMatch) return PlayOne(args);
-        int matches = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 30;
-        int shotMatches = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 0;
         var profiles = new[] { PlayerProfile.Skilled, PlayerProfile.Average, PlayerProfile.Random }
             .Select(p => (name: PlayerChoice.Name(p, null), matches));
         var oneShot = Shots.All.Select(shot => (name: PlayerChoice.Name(PlayerProfile.Average, shot), matches: shotMatches));
@@ -60,17 +55,17 @@ public static class BalanceSweep
         return p.ExitCode == 0 ? output : null;
     }
 
-    static int PlayOne(string[] args)
+    public static int PlayOne(string player, int difficulty, int seed)
     {
-        if (!PlayerChoice.TryParse(args[1], out var profile, out var alwaysShot)) return 2;
+        PlayerChoice.TryParse(player, out var profile, out var alwaysShot);
         var options = new AutoplayOptions
         {
             Overs = 5,
             Player = profile,
             AlwaysShot = alwaysShot,
-            Difficulty = int.Parse(args[2], CultureInfo.InvariantCulture),
-            Seed = int.Parse(args[3], CultureInfo.InvariantCulture),
-            Toss = int.Parse(args[3], CultureInfo.InvariantCulture) % 2 == 0 ? "bowl" : "bat",
+            Difficulty = difficulty,
+            Seed = seed,
+            Toss = seed % 2 == 0 ? "bowl" : "bat",
         };
         var report = AutoplayRunner.Run(options);
         if (!report.Completed) return 3;

@@ -12,6 +12,7 @@ namespace Crease.Bench;
 static class KillLoop
 {
     const string Key = "Counter";
+    public const string WriterCommand = "prefs-writer";
 
     public static int Run(int kills)
     {
@@ -58,7 +59,7 @@ static class KillLoop
     {
         var psi = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false };
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet") psi.ArgumentList.Add(typeof(KillLoop).Assembly.Location);
-        psi.ArgumentList.Add("prefs-writer");
+        psi.ArgumentList.Add(WriterCommand);
         psi.ArgumentList.Add(dir);
         return Process.Start(psi)!;
     }

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Running;
+using Crease.Desktop.Options;
 
 namespace Crease.Bench;
 
@@ -19,19 +20,12 @@ public static class Program
     static readonly IConfig BenchmarkBuild = DefaultConfig.Instance.AddJob(
         Job.Default.WithArguments([new MsBuildArgument("/p:CreaseReadyToRun=false")]).AsDefault());
 
-    public static int Main(string[] args)
+    public static int Main(string[] args) =>
+        OptionErrors.ParseAndInvoke(BenchCommandLine.Build(RunBenchmarks), args, Console.Error, BenchCommandLine.Program);
+
+    static int RunBenchmarks(string[] args)
     {
-        if (BalanceSweep.Wanted(args)) return BalanceSweep.Run(args);
-        switch (args.FirstOrDefault())
-        {
-            case "frames": return WindowFrameCommand.Run();
-            case "autoplay": return AutoplaySpeedCommand.Run();
-            case "soak": return InningsSoak.Run(args.Length > 1 ? int.Parse(args[1]) : 2, args.Length > 2 ? int.Parse(args[2]) : 50);
-            case "kill-loop": return KillLoop.Run(args.Length > 1 ? int.Parse(args[1]) : 200);
-            case "prefs-writer" when args.Length > 1: return KillLoop.Write(args[1]);
-            default:
-                BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args, BenchmarkBuild);
-                return 0;
-        }
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args, BenchmarkBuild);
+        return 0;
     }
 }

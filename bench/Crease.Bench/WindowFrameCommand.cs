@@ -6,6 +6,8 @@ namespace Crease.Bench;
 /// Frame times of the real window under Xvfb: the "Game" scene through a delivery (the player
 /// bats; the computer bowls and the ball goes through to the keeper) and the menu. Frames step
 /// a fixed 1/60 s and are drawn as fast as the machine can, so a frame's time is its cost.
+/// Each line also gives the process's CPU time a frame (all its threads, the software
+/// renderer's included) and its peak resident memory over the run.
 /// </summary>
 static class WindowFrameCommand
 {
@@ -38,12 +40,21 @@ static class WindowFrameCommand
             return 1;
         }
         var lines = File.ReadAllLines(times);
-        string renderer = lines[0].StartsWith("renderer ", StringComparison.Ordinal) ? lines[0]["renderer ".Length..] : "unknown";
-        var ms = lines.Skip(1 + SettleFrames).Select(l => double.Parse(l, CultureInfo.InvariantCulture)).Order().ToArray();
+        string renderer = Header(lines, "renderer ") ?? "unknown";
+        double peakMiB = long.TryParse(Header(lines, "peak-rss-bytes "), CultureInfo.InvariantCulture, out long peak) ? peak / 1048576.0 : double.NaN;
+        var measured = lines.Where(l => char.IsAsciiDigit(l[0])).Skip(SettleFrames)
+            .Select(l => l.Split(' ')).Select(f => (wall: Number(f[0]), cpu: f.Length > 1 ? Number(f[1]) : double.NaN)).ToArray();
+        var ms = measured.Select(f => f.wall).Order().ToArray();
+        double cpuPerFrame = measured.Sum(f => f.cpu) / measured.Length;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"frames scene={scene} p50={Percentile(ms, 50):0.0} p95={Percentile(ms, 95):0.0} p99={Percentile(ms, 99):0.0} worst={ms[^1]:0.0} renderer={renderer.Replace(' ', '_')}"));
+            $"frames scene={scene} p50={Percentile(ms, 50):0.0} p95={Percentile(ms, 95):0.0} p99={Percentile(ms, 99):0.0} worst={ms[^1]:0.0} cpu={cpuPerFrame:0.0}ms rss={peakMiB:0}MiB renderer={renderer.Replace(' ', '_')}"));
         return 0;
     }
+
+    static string? Header(string[] lines, string key) =>
+        lines.FirstOrDefault(l => l.StartsWith(key, StringComparison.Ordinal)) is { } line ? line[key.Length..] : null;
+
+    static double Number(string s) => double.Parse(s, CultureInfo.InvariantCulture);
 
     static double Percentile(double[] sorted, int p) => sorted[Math.Clamp((int)Math.Ceiling(p / 100.0 * sorted.Length) - 1, 0, sorted.Length - 1)];
 }

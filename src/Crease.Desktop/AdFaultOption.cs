@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Crease.Desktop.Options;
 using Crease.Game.services;
 
 namespace Crease.Desktop;
@@ -6,18 +7,11 @@ namespace Crease.Desktop;
 /// <summary>--ad-faults: the share of house-ad loads and shows that fail, to try the failure paths by hand.</summary>
 static class AdFaultOption
 {
-    public static Option<double> Create()
+    public static Option<double> Create() => new("--ad-faults")
     {
-        var option = new Option<double>("--ad-faults") { Description = "Share of ad loads and shows that fail, 0 to 1 (to try the failure paths)" };
-        option.CustomParser = r =>
-        {
-            var text = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
-            if (double.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var v) && v >= 0 && v <= 1) return v;
-            r.AddError($"--ad-faults takes a share from 0 to 1, not '{text}'");
-            return 0;
-        };
-        return option;
-    }
+        Description = "Share of ad loads and shows that fail, 0 to 1 (to try the failure paths)",
+        CustomParser = r => OptionValues.Number(r, 0, 1),
+    };
 
     public static void Apply(double rate)
     {

@@ -6,24 +6,24 @@ using Crease.Runtime.Input;
 namespace Crease.Desktop;
 
 /// <summary>
-/// The window with the autoplay player in the human's seat (development: watch or capture a
-/// match without playing it). Drawing is the window's own; input comes from the scripted player.
+/// The window with the computer in the player's seat, match after match (the attract mode, and
+/// development captures). The watch plays; this adds the capture's own taps at drawn frames.
 /// </summary>
 sealed class AutopilotBackend : IPlatformBackend
 {
     readonly IPlatformBackend window;
-    readonly ScriptedInput input = new();
-    readonly ScriptedPlayer player;
-    readonly IReadOnlyList<(long frame, Vector2 at)> taps;
+    readonly WatchMode watch;
+    readonly IReadOnlyList<TapSpec.Tap> taps;
     long frame;
     bool counting;
 
     /// <param name="taps">Taps of our own, at drawn frames, over the player's (to open a page for a capture).</param>
-    public AutopilotBackend(IPlatformBackend window, Engine engine, int seed, IReadOnlyList<(long frame, Vector2 at)> taps)
+    public AutopilotBackend(IPlatformBackend window, Engine engine, int seed, IReadOnlyList<TapSpec.Tap> taps)
     {
         this.window = window;
         this.taps = taps;
-        player = new ScriptedPlayer(engine, input, seed);
+        // No banner: captures show the game as a player sees it. A key or a click still offers to stop.
+        watch = WatchMode.Begin(engine, continuous: true, showBanner: false, seed: seed);
     }
 
     /// <summary>Frames from here on are the drawn ones that --tap-at counts.</summary>
@@ -41,12 +41,10 @@ sealed class AutopilotBackend : IPlatformBackend
 
     public InputFrame Poll()
     {
-        // The window's own input is still read, so its close button and F11 keep working.
-        window.Poll();
+        var real = window.Poll();
         if (counting) frame++;
         foreach (var tap in taps)
-            if (counting && tap.frame == frame) { input.Clear(); input.Tap(tap.at); }
-        player.Step();
-        return input.Poll();
+            if (counting && tap.Frame == frame) watch.Tap(tap.At);
+        return real;
     }
 }

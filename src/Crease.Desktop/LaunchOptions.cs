@@ -14,11 +14,15 @@ sealed record LaunchOptions(
     bool Autopilot = false,
     IReadOnlyList<long>? ShotFrames = null,
     float SkipSeconds = 0f,
-    IReadOnlyList<(long frame, System.Numerics.Vector2 at)>? Taps = null,
+    IReadOnlyList<TapSpec.Tap>? Taps = null,
     double AdFaultRate = 0,
     int? Supersample = null,
-    string? FrameTimes = null)
+    string? FrameTimes = null,
+    bool Watch = false)
 {
     /// <summary>Frames drawn before a screenshot when only --screenshot is given.</summary>
     public const long DefaultScreenshotFrames = 60;
+
+    /// <summary>The most game time --skip-seconds plays ahead: a day, longer than any match.</summary>
+    public const int MaxSkipSeconds = 86400;
 }

@@ -1,3 +1,4 @@
+using Crease.Desktop.Options;
 using Crease.Game.scenes;
 using Crease.Runtime.Audio;
 using Crease.Runtime.Hosting;
@@ -11,14 +12,28 @@ public static class Program
 {
     public const string LogFileName = "crease.log";
 
-    public static int Main(string[] args) =>
-        AutoplayCommandLine.Wanted(args) ? AutoplayCommandLine.Run(args) : OptionErrors.ParseAndInvoke(CommandLine.Build(Run), args, Console.Error);
+    public static int Main(string[] args)
+    {
+        try
+        {
+            return OptionErrors.ParseAndInvoke(GameCommandLine.Build(Run, AutoplayStart.Run, RecordsStart.Run), args, Console.Error);
+        }
+        catch (Exception ex)
+        {
+            // The last resort: one line, never a stack trace (the log, where there is one, has the details).
+            Log.Error($"Crease stopped on an error: {ex}");
+            Console.Error.WriteLine(ExitCodes.Line($"stopped on an error: {ex.Message}"));
+            return ExitCodes.Failed;
+        }
+    }
 
     /// <summary>Plays game time at fixed frames without drawing, as autoplay does, so a capture can start later in the match.</summary>
     static void SkipAhead(Engine engine, IPlatformBackend host, float seconds)
     {
         const float step = 1f / 60f;
-        for (float t = 0f; t < seconds && !host.ShouldClose; t += step)
+        // Counted in frames: a float sum of small steps stops growing long before a large target.
+        long frames = (long)Math.Ceiling(seconds * 60.0);
+        for (long f = 0; f < frames && !host.ShouldClose; f++)
         {
             engine.Update(step, host.Poll());
             engine.EndFrame();
@@ -39,16 +54,9 @@ public static class Program
         var sound = new DeferredAudioDevice(Audio.RaylibAudioDevice.TryCreate);
         var afterFirstFrame = new AfterFirstFrame(sound);
         var engine = new Engine(new PreferenceStore(folder), sound);
+        Crease.Game.state.history.History.Use(Crease.Game.state.history.HistoryDatabase.Open(folder));
         GameScenes.RegisterAll(engine.Scenes.Registry);
         Crease.Game.state.StoredSetupCheck.Run(Crease.Game.content.rosters.Rosters.CountryNames);
-        if (!engine.Scenes.Registry.Contains(options.Scene))
-        {
-            var known = string.Join(", ", engine.Scenes.Registry.Names);
-            Log.Error($"There is no scene named '{options.Scene}'");
-            Console.Error.WriteLine($"There is no scene named '{options.Scene}'. Scenes: {known}");
-            return 2;
-        }
-
         try
         {
             using var backend = new RaylibBackend(options.Fullscreen, options.Frames != null ? 1f / 60f : null, options.Verbose, options.Supersample, keepsPicture: options.Screenshot != null);
@@ -56,14 +64,14 @@ public static class Program
             // A picture of a fixed size (--frames) keeps the window as it opened.
             if (options.Frames == null) Crease.Game.frontend.DisplaySettings.ApplyStored(options.Fullscreen);
             if (options.Toss != null) Crease.Game.match.GameSetup.ApplyDefaults(tossBat: options.Toss == "bat");
-            if (options.Autopilot) Crease.Game.autoplay.ScriptedPlayer.SkipFirstMatchHelp();
             var timing = options.FrameTimes != null ? new FrameTimeLog() : null;
             engine.Scenes.LoadSceneNow(options.Scene);
             int exitCode = 0;
             IPlatformBackend host = backend;
+            if (options.Watch && !options.Autopilot) Crease.Game.autoplay.WatchMode.Begin(engine, continuous: false);
             if (options.Autopilot)
             {
-                var pilot = new AutopilotBackend(backend, engine, options.Seed ?? 1, options.Taps ?? Array.Empty<(long, System.Numerics.Vector2)>());
+                var pilot = new AutopilotBackend(backend, engine, options.Seed ?? 1, options.Taps ?? []);
                 SkipAhead(engine, pilot, options.SkipSeconds);
                 pilot.StartCounting();
                 host = pilot;
@@ -81,20 +89,24 @@ public static class Program
                     : last && !backend.SaveScreenshot(options.Screenshot) ? options.Screenshot : null;
                 if (failed != null)
                 {
-                    Console.Error.WriteLine($"The screenshot could not be written to {failed}");
-                    exitCode = 1;
+                    Console.Error.WriteLine(ExitCodes.Line($"the screenshot could not be written to {failed}"));
+                    exitCode = ExitCodes.Failed;
                 }
             });
-            if (timing != null && !timing.TryWrite(options.FrameTimes!, backend.Renderer)) exitCode = 1;
+            if (timing != null && !timing.TryWrite(options.FrameTimes!, backend.Renderer)) exitCode = ExitCodes.Failed;
             Log.Info("Crease closed");
             return exitCode;
         }
         catch (Exception ex)
         {
             Log.Error($"Crease stopped on an error: {ex}");
-            Console.Error.WriteLine($"Crease stopped on an error: {ex.Message} (details in {Path.Combine(folder, LogFileName)})");
+            Console.Error.WriteLine(ExitCodes.Line($"stopped on an error: {ex.Message} (details in {Path.Combine(folder, LogFileName)})"));
             engine.Prefs.Flush();
-            return 1;
+            return ExitCodes.Failed;
+        }
+        finally
+        {
+            Crease.Game.state.history.History.Use(null);
         }
     }
 
@@ -108,7 +120,7 @@ public static class Program
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"The log cannot be written in {folder} ({ex.Message}); playing on without it");
+            Console.Error.WriteLine(ExitCodes.Line($"the log cannot be written in {folder} ({ex.Message}); playing on without it"));
             return null;
         }
     }

@@ -120,7 +120,7 @@ sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
         {
             Raylib.BeginTextureMode(big);
             BeginOpaqueBlend();
-            Raylib.ClearBackground(Color.Black);
+            FrameClear.All(Color.Black);
             world.Draw(engine, big.Texture.Width, big.Texture.Height);
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
@@ -141,7 +141,7 @@ sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
         }
         else
         {
-            Raylib.ClearBackground(Color.Black);
+            FrameClear.All(Color.Black);
             world.Draw(engine, Width, Height);
         }
         ui.Draw(engine);
@@ -173,7 +173,7 @@ sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
             FramebufferCopy.ToWindow(Target);
             return;
         }
-        Raylib.ClearBackground(Color.Black);
+        FrameClear.All(Color.Black);
         Rlgl.DisableColorBlend();
         // Render targets are stored upside down: a negative source height flips them back.
         Raylib.DrawTexturePro(Target.Texture, new Rectangle(0, 0, Width, -Height),

@@ -11,8 +11,9 @@ namespace Crease.Desktop.Rendering;
 /// Draws the 3D world from the main camera: every shown mesh renderer at its object's world
 /// transform with our lighting shader, the sky where they left the view empty, then see-through
 /// surfaces far to near, then trails.
-/// Wholly opaque surfaces go first and without blending: on a software rasteriser blending reads
-/// every pixel back, and most of the screen is opaque grass, stands and sky. Surfaces whose
+/// Wholly opaque surfaces go first, near to far and without blending: on a software rasteriser
+/// blending reads every pixel back, and a pixel hidden by a nearer surface already drawn is
+/// left unshaded; most of the screen is opaque grass, stands and sky. Surfaces whose
 /// texture or vertex colours may let something show through (cut-out crowd sprites) follow, blended.
 /// </summary>
 sealed unsafe class WorldRenderer : IDisposable
@@ -24,6 +25,7 @@ sealed unsafe class WorldRenderer : IDisposable
     readonly LightingShader shader = new();
     readonly SkyRenderer sky;
     readonly MeshSubmitter submit = new();
+    readonly List<Drawable> opaque = new();
     readonly List<(MeshRenderer renderer, float distance)> seeThrough = new();
     /// <summary>Opaque by colour, but with a texture or vertex colours that are not: drawn blended after the wholly opaque ones.</summary>
     readonly List<MeshRenderer> cutOut = new();
@@ -34,6 +36,7 @@ sealed unsafe class WorldRenderer : IDisposable
     /// <summary>Screen pixels a unit spans one unit in front of the eye.</summary>
     float pixelsPerUnit;
     static readonly Comparison<(MeshRenderer renderer, float distance)> FarFirst = (a, b) => b.distance.CompareTo(a.distance);
+    static readonly Comparison<Drawable> NearFirst = (a, b) => a.Distance.CompareTo(b.Distance);
 
     public WorldRenderer(TextureCache textures)
     {
@@ -61,6 +64,7 @@ sealed unsafe class WorldRenderer : IDisposable
         shader.SetEnvironment(scenes.Environment, view.Eye);
         // The view mirrors x (see ViewProjection), so Raylib's counter-clockwise front faces arrive clockwise.
         Rlgl.SetCullFace(CullFront);
+        opaque.Clear();
         seeThrough.Clear();
         cutOut.Clear();
         trails.Clear();
@@ -77,7 +81,7 @@ sealed unsafe class WorldRenderer : IDisposable
                     case MeshRenderer r when r.Enabled && !r.IsDestroyed:
                         if (r.Material.Color.A < 0.999f) seeThrough.Add((r, Vector3.DistanceSquared(o.Position, view.Eye)));
                         else if (!WhollyOpaque(r)) cutOut.Add(r);
-                        else DrawRenderer(r, cutOutShader: false);
+                        else if (Visible(r, out var d)) opaque.Add(d);
                         break;
                     case StaticScenery s when !s.Merged:
                         // Its merged meshes are made now, ahead of the parts that follow it in scene order.
@@ -89,6 +93,8 @@ sealed unsafe class WorldRenderer : IDisposable
                 }
             }
         }
+        opaque.Sort(NearFirst);
+        foreach (var d in opaque) Draw(d, cutOutShader: false);
         submit.End();
         sky.DrawBehind(scenes.Environment, view, width, height);
         submit.Begin(view.View * view.Projection);
@@ -143,14 +149,26 @@ sealed unsafe class WorldRenderer : IDisposable
         return textureOpaque && MeshOpacity.ColorsOpaque(r.Mesh);
     }
 
-    void DrawRenderer(MeshRenderer r, bool cutOutShader)
+    /// <summary>Where it is drawn this frame, unless the view cannot see it.</summary>
+    bool Visible(MeshRenderer r, out Drawable drawable)
     {
-        var m = r.Material;
         var world = r.Owner.WorldMatrix;
         var (centre, radius) = MeshBounds.InWorld(r.Mesh, world);
-        if (!frustum.MaySee(centre, radius)) return;
-        float distance = Vector3.Distance(centre, eye);
-        UseMaterial(m, cutOutShader);
+        drawable = new Drawable(r, world, radius, Vector3.Distance(centre, eye));
+        return frustum.MaySee(centre, radius);
+    }
+
+    void DrawRenderer(MeshRenderer r, bool cutOutShader)
+    {
+        if (Visible(r, out var d)) Draw(d, cutOutShader);
+    }
+
+    void Draw(in Drawable d, bool cutOutShader)
+    {
+        var r = d.Renderer;
+        var world = d.World;
+        float radius = d.Radius, distance = d.Distance;
+        UseMaterial(r.Material, cutOutShader);
         // A mirroring scale (a left arm built as a flipped right one) turns the winding round again.
         bool mirrored = world.GetDeterminant() < 0f;
         if (mirrored) Rlgl.SetCullFace(CullBack);

@@ -1,3 +1,4 @@
+using Crease.Runtime.Hosting;
 using Crease.Runtime.Logging;
 
 namespace Crease.Game.autoplay;
@@ -18,13 +19,13 @@ public static class AutoplayCommand
         try { report = play(); }
         catch (ArgumentException ex)
         {
-            errors.WriteLine(ex.Message);
-            return 2;
+            errors.WriteLine(ExitCodes.OptionLine(ex.Message));
+            return ExitCodes.UnusableOption;
         }
         output.Write(print(report));
-        if (completed(report)) return 0;
+        if (completed(report)) return ExitCodes.Success;
         Log.Error($"Autoplay gave up after {gameSeconds(report):0} game seconds without finishing {what}");
-        errors.WriteLine($"{char.ToUpperInvariant(what[0])}{what[1..]} did not finish in the game time allowed.");
-        return 3;
+        errors.WriteLine(ExitCodes.Line($"{what} did not finish in the game time allowed"));
+        return ExitCodes.Unfinished;
     }
 }

@@ -40,6 +40,12 @@ public static class AutoplayJson
             w.WriteNumber("sixes", d.Sixes);
             w.WriteNumber("noBalls", d.NoBalls);
             w.WriteNumber("contactRate", Math.Round(d.ContactRate, 3));
+            w.WriteStartObject("timing");
+            w.WriteNumber("perfect", d.Timing.Perfect);
+            w.WriteNumber("good", d.Timing.Good);
+            w.WriteNumber("early", d.Timing.Early);
+            w.WriteNumber("late", d.Timing.Late);
+            w.WriteEndObject();
             w.WriteStartArray("batsmen");
             foreach (var b in inn.Batsmen)
             {

@@ -23,6 +23,8 @@ public sealed record AutoplayOptions
     public PlayerProfile Player { get; init; } = PlayerProfile.Average;
     /// <summary>A shot the scripted player plays at every ball, whatever it is; none to choose by his profile.</summary>
     public string? AlwaysShot { get; init; }
+    /// <summary>The standard deviation of a needle-reading player's swipe error, in milliseconds; none for his profile's own.</summary>
+    public double? TimingNoiseMs { get; init; }
     /// <summary>Tops the balance up through the state store when it cannot pay for the stadium.</summary>
     public bool GrantCoins { get; init; }
     /// <summary>The scripted player watches a reward video where a page offers one.</summary>
@@ -38,6 +40,14 @@ public sealed record AutoplayOptions
     /// <summary>Plays a whole tournament instead of one quick match.</summary>
     public bool Tournament { get; init; }
 
+    /// <summary>A data folder whose coins and history the run plays against and records into; none keeps nothing.</summary>
+    public string? DataDir { get; init; }
+
+    public const double MaxTimingNoiseMs = 1000;
+
+    /// <summary>The swipe error of a needle-reading player, in seconds.</summary>
+    public float TimingNoiseSeconds => (float)((TimingNoiseMs ?? PlayerChoice.DefaultNoiseMs(Player, AlwaysShot)) / 1000.0);
+
     /// <summary>A reason the options cannot be played, or none.</summary>
     public string? Problem()
     {
@@ -47,6 +57,8 @@ public sealed record AutoplayOptions
         if (Toss != "bat" && Toss != "bowl") return "--toss must be bat or bowl";
         if (AlwaysShot != null && !Shots.IsShot(AlwaysShot)) return $"no shot is called {AlwaysShot}";
         if (!(AdFaults >= 0 && AdFaults <= 1)) return "--ad-faults must be between 0 and 1";
+        if (TimingNoiseMs is double noise && !(noise >= 0 && noise <= MaxTimingNoiseMs)) return $"--timing-noise must be between 0 and {MaxTimingNoiseMs} ms";
+        if (TimingNoiseMs != null && !PlayerChoice.ReadsNeedle(Player, AlwaysShot)) return "--timing-noise goes with --player human, human-average or always:SHOT";
         return null;
     }
 

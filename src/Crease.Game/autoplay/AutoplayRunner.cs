@@ -4,10 +4,12 @@ using Crease.Game.scenes;
 using Crease.Game.scenes.ads;
 using Crease.Game.services;
 using Crease.Game.state;
+using Crease.Game.state.history;
 using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Mathematics;
+using Crease.Runtime.Storage;
 
 namespace Crease.Game.autoplay;
 
@@ -27,7 +29,7 @@ public static class AutoplayRunner
         AffordStadium(options);
         int coinsBefore = GameData.GetCoins();
 
-        var player = new ScriptedPlayer(host.Engine, host.Input, options.Seed, options.Player, options.AlwaysShot, options.Device) { WatchVideos = options.WatchVideos };
+        var player = new ScriptedPlayer(host.Engine, host.Input, options.Seed, options.Player, options.AlwaysShot, options.TimingNoiseSeconds, options.Device) { WatchVideos = options.WatchVideos };
         var setup = player.PlaySetup(options, team, opponent);
         var recorder = new MatchRecorder(host.Engine);
         var warnings = new IntegrityWarnings();
@@ -53,6 +55,7 @@ public static class AutoplayRunner
         clock.Stop();
         recorder.Finish();
         host.Engine.Shutdown();
+        History.Use(null);
 
         var ads = AdTally.Now();
         return new AutoplayReport
@@ -90,7 +93,8 @@ public static class AutoplayRunner
         GameRandom.Seed(options.Seed);
         match.MatchRules.WicketsCanFall = options.WicketsCanFall;
         // Nobody watches: skip the work that only the picture needs.
-        var host = new HeadlessHost { PrepareDrawing = false };
+        var host = new HeadlessHost(prefs: options.DataDir == null ? null : new PreferenceStore(options.DataDir)) { PrepareDrawing = false };
+        History.Use(options.DataDir == null ? null : HistoryDatabase.Open(options.DataDir));
         GameScenes.RegisterAll(host.Engine.Scenes.Registry);
         GameSave.EnsureCreated();
         ScriptedPlayer.SkipFirstMatchHelp();
@@ -112,7 +116,7 @@ public static class AutoplayRunner
         int need = unlock + StadiumPrices.EntryFee[n];
         if (GameData.GetCoins() >= need) return;
         if (!options.GrantCoins)
-            throw new ArgumentException($"Stadium {n} needs {need} coins ({unlock} to unlock, {StadiumPrices.EntryFee[n]} entry fee) " +
+            throw new ArgumentException($"--stadium {n} needs {need} coins ({unlock} to unlock, {StadiumPrices.EntryFee[n]} entry fee) " +
                                         $"and the balance is {GameData.GetCoins()}; add --grant-coins to top it up");
         GameData.SetCoins(need);
     }

@@ -12,6 +12,8 @@ public sealed record DeliveryCounts
     /// <summary>Every delivery bowled, no-balls included.</summary>
     public int Deliveries { get; init; }
     public int Hits { get; init; }
+    /// <summary>The player's shots by the timing word shown after each.</summary>
+    public TimingCounts Timing { get; init; } = TimingCounts.None;
 
     /// <summary>Share of the deliveries the batsman hit; 0 for an innings with none.</summary>
     public double ContactRate => Deliveries == 0 ? 0 : (double)Hits / Deliveries;

@@ -13,7 +13,7 @@ public sealed class DeliveryTally
 {
     readonly DeliveryCounts[] innings = { DeliveryCounts.None, DeliveryCounts.None };
     GameManager? watched;
-    int launches;
+    int launches, wordsSeen;
     bool open, noBall, hit;
     int openInnings, totalAtLaunch;
 
@@ -28,8 +28,10 @@ public sealed class DeliveryTally
             Close();
             watched = gm;
             launches = gm?.throwCount ?? 0;
+            wordsSeen = gm?.batsmanController?.TimingWordsShown ?? 0;
         }
         if (gm == null) return;
+        CountTimingWords(gm);
         if (gm.throwCount != launches)
         {
             Close();
@@ -44,6 +46,16 @@ public sealed class DeliveryTally
         }
         if (!open) return;
         hit |= gm.isBatsManHit;
+    }
+
+    /// <summary>The timing word of each of the player's shots, counted in the innings being played.</summary>
+    void CountTimingWords(GameManager gm)
+    {
+        var batsman = gm.batsmanController;
+        if (batsman == null || batsman.TimingWordsShown == wordsSeen) return;
+        wordsSeen = batsman.TimingWordsShown;
+        int i = Math.Clamp(GameData.currentInning, 1, 2) - 1;
+        innings[i] = innings[i] with { Timing = innings[i].Timing.With(batsman.LastTimingWord) };
     }
 
     /// <summary>Closes a delivery still open when the run stops.</summary>

@@ -53,8 +53,10 @@ public sealed class ScriptedPlayer
     float stopAtFill, swingNoise, windowOpenedAt, dragAt;
     string shot = Shots.Pull;
 
+    /// <param name="timingNoiseSeconds">The swipe error of a player who reads the needle (human, human-average, always:SHOT); none for his profile's own.</param>
+    /// <param name="device">The one device the player plays with.</param>
     public ScriptedPlayer(Engine engine, ScriptedInput input, int seed, PlayerProfile profile = PlayerProfile.Average, string? alwaysShot = null,
-        InputDevice device = InputDevice.Pointer)
+        float? timingNoiseSeconds = null, InputDevice device = InputDevice.Pointer)
     {
         presser = new ButtonPresser(engine, input, device);
         this.profile = profile;
@@ -62,7 +64,19 @@ public sealed class ScriptedPlayer
         this.engine = engine;
         this.input = input;
         rng = new Random(unchecked(seed * 7919 + 17));
+        if (PlayerChoice.ReadsNeedle(profile, alwaysShot))
+            human = new HumanBatsman(new Random(unchecked(seed * 104729 + 31)),
+                timingNoiseSeconds ?? (float)(PlayerChoice.DefaultNoiseMs(profile, alwaysShot) / 1000.0),
+                profile == PlayerProfile.HumanAverage ? HumanAverageReadShare : 1.0, SwipeLead, alwaysShot);
     }
+
+    /// <summary>The share of balls on which the human-average player plays the shot he reads.</summary>
+    const double HumanAverageReadShare = 0.65;
+    /// <summary>Frames from the decision to the swipe's release being read: its held frames and the release.</summary>
+    const int SwipeLead = SwipeFrames + 2;
+
+    /// <summary>The batsman who sees only the screen, for the profiles that bat that way.</summary>
+    readonly HumanBatsman? human;
 
     /// <summary>Watch a reward video where a page offers one (the watch-for-coins button), once a page.</summary>
     public bool WatchVideos { get; init; }
@@ -274,12 +288,17 @@ public sealed class ScriptedPlayer
 
     void Bat(GameManager gm)
     {
+        if (human != null)
+        {
+            if (human.Step(new DrawnBattingView(gm), Now) is string read) Swipe(read);
+            return;
+        }
         bool open = !gm.stopSwipeTimingNeedle;
         if (open && !windowWasOpen)
         {
             swung = false;
             windowOpenedAt = Now;
-            shot = alwaysShot ?? (profile == PlayerProfile.Skilled ? ShotFor(gm) : Shots.All[rng.Next(Shots.All.Count)]);
+            shot = profile == PlayerProfile.Skilled ? ShotFor(gm) : Shots.All[rng.Next(Shots.All.Count)];
             swingNoise = profile == PlayerProfile.Random ? Think(0f, RandomSwingSpan)
                 : Think(-1f, 1f) * (profile == PlayerProfile.Skilled ? SkilledNoise : AverageNoise);
         }
@@ -293,6 +312,12 @@ public sealed class ScriptedPlayer
         if (!now) return;
 
         swung = true;
+        Swipe(shot);
+    }
+
+    /// <summary>A swipe in the shot's direction, give or take a few degrees, as a hand would make it.</summary>
+    void Swipe(string shot)
+    {
         float angle = ShotAngles[shot] + Think(-9f, 9f);
         var dir = new Vector2(MathF.Cos(angle * MathF.PI / 180f), MathF.Sin(angle * MathF.PI / 180f));
         // Every device lets go in the same frame: a swipe's last point, the key, the face button.

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Crease.Game.scenes;
 using Crease.Game.state;
+using Crease.Game.state.history;
 
 namespace Crease.Game.autoplay;
 
@@ -24,7 +25,7 @@ public static class TournamentAutoplayRunner
         int coinsBefore = GameData.GetCoins();
         int matches = Math.Max(1, (int)Math.Ceiling(Math.Log2(countries.Count)));
 
-        var player = new ScriptedPlayer(host.Engine, host.Input, options.Seed, options.Player, options.AlwaysShot, options.Device);
+        var player = new ScriptedPlayer(host.Engine, host.Input, options.Seed, options.Player, options.AlwaysShot, options.TimingNoiseSeconds, options.Device);
         var setup = player.PlaySetup(options, team, "");
         var steps = new TournamentSteps(host.Engine, host.Input, options.Seed);
         var clock = Stopwatch.StartNew();
@@ -48,6 +49,7 @@ public static class TournamentAutoplayRunner
             recorder.Finish();
         }
         host.Engine.Shutdown();
+        History.Use(null);
 
         // The menu's toss holds for every match: a lost toss reads as each opponent's.
         bool tossed = setup.TossFace != "", tossWon = setup.TossCall == setup.TossFace;

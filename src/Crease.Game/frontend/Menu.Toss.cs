@@ -1,6 +1,7 @@
 using System.Collections;
 using Crease.Game.audio;
 using Crease.Game.state;
+using Crease.Game.state.history;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Mathematics;
@@ -72,6 +73,7 @@ public sealed partial class Menu
         if (tossCoinTxt != null) tossCoinTxt.Text = tossFace.ToUpperInvariant();
         tossCoin?.Flip(tossFace == "Heads");
         Log.Info($"Toss: called {call}, the coin shows {tossFace}");
+        GameData.SetTossWinner(call == tossFace ? GameData.GetYourCurrentTeam() : GameData.GetOppCurrentTeam());
         if (call == tossFace)
         {
             if (headerPanelOnTossTxt != null) headerPanelOnTossTxt.Text = call + " it is! You now control the game!";
@@ -117,6 +119,9 @@ public sealed partial class Menu
         OtherPages.isTournament = false;
         GameData.currentInning = 1;
         OtherPages.action = isTournament ? "TournamentStart" : "VS";
+        MatchIdentity.StartMatch();
+        if (isTournament) MatchIdentity.StartTournament();
+        else MatchIdentity.EndTournament();
         DeTweenTopBar();
         yield return new WaitForSeconds(1f);
         yield return new WaitForSeconds(1f);

@@ -1,6 +1,7 @@
 using Crease.Game.audio;
 using Crease.Game.services;
 using Crease.Game.state;
+using Crease.Game.state.history;
 using Crease.Runtime.Logging;
 using Crease.Runtime.UI;
 
@@ -53,6 +54,7 @@ public sealed partial class OtherPages
         Invoke(nameof(ShowIntAd), InterstitialDelay);
         GameSave.instance?.teamScores.Add(new TeamScore { score = GameData.GetTotalScore(), country = GameData.GetCurrentInningCountry() });
         GameData.canRate = true;
+        History.RecordFinishedMatch(isTournament ? TournamentRounds.RoundName(Field.Count) : "");
         SetAll(winObj, true);
         SetWinDetail();
         MusicController.Live?.Applause();

@@ -1,4 +1,5 @@
 using Crease.Game.state;
+using Crease.Game.state.history;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Mathematics;
@@ -81,6 +82,7 @@ public sealed partial class OtherPages
         }
         ResetBatsManAndBowlerData();
         GameData.currentInning = 1;
+        MatchIdentity.StartMatch();
         tournamentListPage?.SetActive(false);
         action = "VS";
         SetVS();

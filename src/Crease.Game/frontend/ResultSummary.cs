@@ -41,11 +41,17 @@ public sealed class ResultSummary
         if (banner != null) banner.Color = youWin ? Color.Hex("#16203A") : Color.White;
     }
 
+    /// <summary>Wickets a side has to lose: a chase won with none of them down is won by ten.</summary>
+    public const int Wickets = 10;
+
+    /// <summary>Wickets in hand when the chase was won.</summary>
+    public static int WicketsLeft(int wicketsOfChase) => Math.Max(0, Wickets - wicketsOfChase);
+
     public static string Margin(int s1, int s2, int wicketsOfChase, string firstTeam, string secondTeam, bool youWin)
     {
         if (s1 == s2) return youWin ? "Scores level: the tie goes to you" : "Scores level";
         if (s1 > s2) return $"{firstTeam} won by {s1 - s2} {Plural(s1 - s2, "run")}";
-        int left = Math.Max(0, 10 - wicketsOfChase);
+        int left = WicketsLeft(wicketsOfChase);
         return $"{secondTeam} won by {left} {Plural(left, "wicket")}";
     }
 

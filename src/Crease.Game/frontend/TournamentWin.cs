@@ -2,6 +2,7 @@ using System.Collections;
 using Crease.Game.audio;
 using Crease.Game.services;
 using Crease.Game.state;
+using Crease.Game.state.history;
 using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Input;
@@ -87,6 +88,7 @@ public sealed class TournamentWin : Behaviour
         if (headlineTxt != null) headlineTxt.Color = youWin ? Gold : Silver;
         celebration?.SetActive(youWin);
         finalSummary?.Fill(youWin);
+        History.RecordChampion(outcome.Winner);
     }
 
     public override void Update()

@@ -34,12 +34,13 @@ public sealed class BatsmanController : Behaviour
     /// <summary>Seconds the timing stays on screen.</summary>
     public const float TimingShownSeconds = 1.6f;
 
+    /// <summary>The word of the player's last shot ("PERFECT", "GOOD", "EARLY", "LATE") and how many he has been shown in this scene.</summary>
+    public string LastTimingWord { get; private set; } = "";
+    public int TimingWordsShown { get; private set; }
+    /// <summary>When the player's last swing was made (game time), for its timing word.</summary>
+    float swungAt = float.NaN;
     /// <summary>The computer's chosen shot, waiting for its moment.</summary>
     string pendingShot = "";
-    /// <summary>When this delivery passed the middle of each zone (NaN: not yet), and where it was a frame ago.</summary>
-    readonly List<float> passedMiddleAt = new();
-    float lastBallZ;
-
     readonly KeyboardSwing keyboard = new();
     readonly PadSwing pad = new();
 
@@ -53,7 +54,6 @@ public sealed class BatsmanController : Behaviour
             CancelPresses();
             return;
         }
-        WatchBall(gm!);
         if (!gm!.stopSwipeTimingNeedle) Swipe();
         else CancelPresses();
     }
@@ -62,21 +62,6 @@ public sealed class BatsmanController : Behaviour
     {
         keyboard.Cancel();
         pad.Cancel();
-    }
-
-    /// <summary>Notes when the delivery passes each zone's middle, so a late swing can say how late it was.</summary>
-    void WatchBall(GameManager gm)
-    {
-        if (gm.ball == null || gm.ballRigid == null) return;
-        while (passedMiddleAt.Count < triggers.Count) passedMiddleAt.Add(float.NaN);
-        float z = gm.ball.Owner.Position.Z, speed = gm.ballRigid.Velocity.Z;
-        for (int i = 0; i < triggers.Count; i++)
-        {
-            float middle = triggers[i].Position.Z;
-            if (z < middle - 3f) passedMiddleAt[i] = float.NaN;
-            else if (lastBallZ < middle && z >= middle && speed > 0f) passedMiddleAt[i] = Time.time - (z - middle) / speed;
-        }
-        lastBallZ = z;
     }
 
     /// <summary>Reads this frame's press or release and plays the shot the swipe names.</summary>
@@ -107,7 +92,11 @@ public sealed class BatsmanController : Behaviour
             GameData.SetSwipeHelpShownTo(1);
             gm.swipeToHitPage.SetActive(false);
         }
-        if (shot != null) Play(shot);
+        if (shot != null)
+        {
+            swungAt = Time.time;
+            Play(shot);
+        }
         gm.TryCachting(currentShot);
     }
 
@@ -205,29 +194,21 @@ public sealed class BatsmanController : Behaviour
         DisableAllTrigger();
     }
 
-    /// <summary>The player's timing of the shot now meeting (or missing) the ball, by the zone it opened.</summary>
+    /// <summary>
+    /// The player's timing of the shot now meeting (or missing) the ball: how far his swipe came
+    /// from the ideal moment the needle showed, so a swipe at the same spot of the needle always
+    /// gets the same word.
+    /// </summary>
     void ShowTiming(GameManager gm)
     {
-        int index = triggers.FindIndex(t => t.ActiveSelf);
-        var timing = ShotTimings.Of(currentShot);
-        var box = index >= 0 ? triggers[index].GetComponent<BoxCollider>() : null;
-        if (timingText == null || timing == null || box == null || gm.ball == null || gm.ballRigid == null) return;
-        var (untilMiddle, speed) = BallToMiddle(gm, index);
-        var (early, allowance) = SwingTiming.Measure(untilMiddle, speed, box.Size.Z, timing.Contact - timing.LoadTrigger);
-        timingText.Text = SwingTiming.Text(early, allowance);
+        float early = gm.needle.EarlyBy(swungAt);
+        if (timingText == null || float.IsNaN(early)) return;
+        LastTimingWord = SwingTiming.Word(early, gm.swingAllowance);
+        TimingWordsShown++;
+        timingText.Text = SwingTiming.Text(early, gm.swingAllowance);
         timingText.Owner.SetActive(true);
         CancelInvoke(nameof(HideTiming));
         Invoke(nameof(HideTiming), TimingShownSeconds);
-    }
-
-    /// <summary>Seconds until the ball reaches zone <paramref name="index"/>'s middle (negative: since it passed), and its pace there.</summary>
-    (float untilMiddle, float speed) BallToMiddle(GameManager gm, int index)
-    {
-        float ballZ = gm.ball!.Owner.Position.Z, speed = gm.ballRigid!.Velocity.Z;
-        float pitchZ = gm.ballingTarget?.Owner.Position.Z ?? ballZ, force = gm.GetForceValue();
-        float paceThere = ballZ < pitchZ ? speed * force : speed;
-        if (index < passedMiddleAt.Count && !float.IsNaN(passedMiddleAt[index])) return (passedMiddleAt[index] - Time.time, paceThere);
-        return (BallArrival.SecondsTo(triggers[index].Position.Z, ballZ, speed, pitchZ, force), paceThere);
     }
 
     public void HideTiming() => timingText?.Owner.SetActive(false);

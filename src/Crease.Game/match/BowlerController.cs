@@ -145,6 +145,13 @@ public sealed class BowlerController : Behaviour
 
     // ---- release and catch ----
 
+    /// <summary>The delivery stride begins (a clip event): the batting needle starts to climb.</summary>
+    public void OnDeliveryStride()
+    {
+        var gm = GameManager.instance;
+        if (gm.IsAlive()) gm!.OnDeliveryStride();
+    }
+
     public void OnThrowBall()
     {
         var gm = GameManager.instance;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Crease.Game.audio;
+using Crease.Game.content.figures;
 using Crease.Game.state;
+using Crease.Runtime.Physics;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.Timing;
 using Crease.Runtime.UI;
@@ -10,27 +12,30 @@ namespace Crease.Game.match;
 /// <summary>The batting half of the match controller: the timing needle, the computer's shot and the hit or miss.</summary>
 public partial class GameManager
 {
-    /// <summary>Needle travel: 0 with the ball at the bowler's stumps, this at the batsman's.</summary>
+    /// <summary>Needle travel: 0 at BOWL, this at BAT.</summary>
     public const float NeedleTop = 477f;
-    /// <summary>From this needle height on the computer plays its shot (about the last third of the pitch).</summary>
+    /// <summary>From this much of the ball's way down the pitch (out of <see cref="NeedleTop"/>) the computer plays its shot.</summary>
     public const float NeedleShotMoment = 320f;
     /// <summary>A bowling target this close to the batsman makes the computer sweep.</summary>
     public const float SweepReach = 1.5f;
 
     /// <summary>The swipe help page, shown once while the player bats.</summary>
     public SceneObject? swipeToHitPage;
-    /// <summary>Working values of the needle.</summary>
+    /// <summary>Working values of the computer's moment.</summary>
     public Vector3 ballPos, ballingTargetPos;
+    /// <summary>The needle's climb through the delivery in play.</summary>
+    public readonly NeedleCourse needle = new(ActionTimings.BowlRelease - ActionTimings.BowlGather);
+    /// <summary>How far either side of the ideal swipe moment the player's swing still meets this ball, in seconds.</summary>
+    public float swingAllowance;
 
-    /// <summary>Moves the needle with the ball and, once it is close, asks for the computer's shot.</summary>
+    /// <summary>Moves the needle on its course and, once the ball is close, asks for the computer's shot.</summary>
     public void SwipeTiming()
     {
+        if (needleSwipeTimer != null)
+            needleSwipeTimer.AnchoredPosition = new Vector2(needleSwipeTimer.AnchoredPosition.X, needle.HeightAt(Time.time));
         if (stopSwipeTimingNeedle || ball == null || bowlerSideStump == null || batsmanSideStump == null) return;
         ballPos = ball.Position;
-        float height = NeedleHeight(ballPos, bowlerSideStump.Position, batsmanSideStump.Position);
-        if (needleSwipeTimer != null)
-            needleSwipeTimer.AnchoredPosition = new Vector2(needleSwipeTimer.AnchoredPosition.X, height);
-        if (height < NeedleShotMoment) return;
+        if (BallProgress(ballPos, bowlerSideStump.Position, batsmanSideStump.Position) < NeedleShotMoment) return;
 
         int id = -100;
         if (ballingTarget != null && BatsmanPosition is Vector3 batsman)
@@ -42,8 +47,30 @@ public partial class GameManager
         TryAIBatting(id);
     }
 
-    /// <summary>477 at the batsman's stumps, 0 at the bowler's or farther; past the batsman it falls again.</summary>
-    public static float NeedleHeight(Vector3 ball, Vector3 bowlerStump, Vector3 batsmanStump)
+    /// <summary>The bowler's delivery stride has begun (a clip event): the needle starts to climb.</summary>
+    public void OnDeliveryStride() => needle.BeginStride(Time.time);
+
+    /// <summary>
+    /// The ball has just been launched: its flight fixes the moment to swipe (the same for every
+    /// shot, whose swings all take as long to reach the ball) and how much either side of it still
+    /// connects, and the needle's climb is set to reach the band's middle at that moment.
+    /// </summary>
+    void PlanNeedle()
+    {
+        var zone = batsmanController?.triggers.FirstOrDefault();
+        var box = zone?.GetComponent<BoxCollider>();
+        if (ball == null || ballRigid == null || zone == null || box == null) return;
+        float ballZ = ball.Owner.Position.Z, speed = ballRigid.Velocity.Z;
+        float pitchZ = ballingTarget?.Owner.Position.Z ?? ballZ, force = GetForceValue();
+        float arrival = BallArrival.SecondsTo(zone.Position.Z, ballZ, speed, pitchZ, force);
+        float open = ShotTimings.ZoneOpenBeforeContact;
+        needle.Release(Time.time, Time.time + BallArrival.WaitBeforeSwing(arrival, ShotTimings.SwingToContact, open, 0f));
+        float paceThere = pitchZ < zone.Position.Z ? speed * force : speed;
+        swingAllowance = SwingTiming.Measure(0f, paceThere, box.Size.Z, open).allowance;
+    }
+
+    /// <summary>How far the ball has come from the bowler's stumps (0) to the batsman's (477); past the batsman it falls again.</summary>
+    public static float BallProgress(Vector3 ball, Vector3 bowlerStump, Vector3 batsmanStump)
     {
         float p = Vector3.Distance(ball, batsmanStump);
         float l = Vector3.Distance(bowlerStump, batsmanStump);

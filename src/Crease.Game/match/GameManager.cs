@@ -87,6 +87,8 @@ public partial class GameManager : Behaviour
     public SceneObject? pauseBtn, pausePage, loadingPage;
     /// <summary>The timing needle: its vertical anchored position shows the ball's progress.</summary>
     public UiRect? needleSwipeTimer;
+    /// <summary>The needle with its track and band: shown only while the player bats.</summary>
+    public SceneObject? needlePanel;
     public SceneObject? bowlerSideStump, batsmanSideStump;
     public bool stopSwipeTimingNeedle = true;
     public float frontForceSpeed;
@@ -109,6 +111,7 @@ public partial class GameManager : Behaviour
 
         isBowling = GameData.IsBowling();
         SetLabel(youChooseTxt, TossLine());
+        needlePanel?.SetActive(!isBowling);
 
         SetDetail();
         OnStart();
@@ -207,6 +210,7 @@ public partial class GameManager : Behaviour
         canSwipeDirection = false;
         onBounceFirst = false;
         stopSwipeTimingNeedle = true;
+        needle.Reset();
         targetMoveMark?.SetBool("CanMove", false);
         targetLeftRighMark?.SetBool("CanMove", false);
         if (throwCount <= 1) SetHelpHandsForDelivery();
@@ -270,7 +274,8 @@ public partial class GameManager : Behaviour
         startForceBar = a <= 6;
         CallOnStartsFielder();
         keeperController?.OnStart();
-        forceBar?.SetActive(true);
+        // Only the meter of the player's role is shown: the power bar when he bowls.
+        forceBar?.SetActive(isBowling);
         if (a <= 6) GameData.SetBallsOf(bowler, fielding, 1);
         NoteDeliveryBegun(a);
         Invoke(nameof(CheckForOvers), 0.5f);
@@ -338,7 +343,7 @@ public partial class GameManager : Behaviour
         if (!delivery.Release()) return;
         // A return still expected from the last delivery must not take this one's ball.
         if (bowlerController != null) bowlerController.action = "";
-        Invoke(nameof(canSwipe), 0.35f);
+        Invoke(nameof(canSwipe), SwingWindowDelay);
         canSwipeDirection = true;
         bowlerAnim?.GetComponent<Animator>()?.SetBool("Start", false);
         if (ball != null) ball.Owner.Position = pos;
@@ -369,6 +374,12 @@ public partial class GameManager : Behaviour
         ball?.ResetBall();
     }
 
+    /// <summary>
+    /// Seconds from the release to the opening of the swing: early enough that a swipe well
+    /// before the fastest ball's moment is still played (and called early), not lost.
+    /// </summary>
+    public const float SwingWindowDelay = 0.1f;
+
     /// <summary>Opens the batsman's swing: from now the swipe is read and the needle moves.</summary>
     public void canSwipe() => stopSwipeTimingNeedle = false;
 
@@ -376,6 +387,7 @@ public partial class GameManager : Behaviour
     {
         throwCount += 1;
         ball?.LaunchDefault();
+        PlanNeedle();
     }
 
     // ---- step H: the return after a six ----

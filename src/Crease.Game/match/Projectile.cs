@@ -53,7 +53,16 @@ public sealed class Projectile : Behaviour
         var (facing, velocity) = BallLaunch.Solve(Owner.Position, targetAt.Position, GetPlatformOffset(), LaunchAngle, Engine.Current.Physics.Gravity.Y);
         Owner.Rotation = facing;
         rigid.Velocity = velocity;
+        flightSpeedZ = velocity.Z;
     }
+
+    /// <summary>
+    /// The speed along the pitch of the flight since the last launch, until its first bounce. The
+    /// pitch sets the speed off it from this (times the bowling force), not from what the
+    /// contact's friction left, so the pace off the pitch is exactly what the bar asked for and
+    /// the needle, worked out at the release, is true. Later bounces scale the speed they find.
+    /// </summary>
+    float? flightSpeedZ;
 
     public void LaunchDefault()
     {
@@ -113,6 +122,7 @@ public sealed class Projectile : Behaviour
 
     void Hold()
     {
+        flightSpeedZ = null;
         if (rigid == null) return;
         rigid.Velocity = Vector3.Zero;
         rigid.IsKinematic = true;
@@ -130,6 +140,8 @@ public sealed class Projectile : Behaviour
 
     public override void OnCollisionEnter(Collision collision)
     {
+        float? speedInFlight = flightSpeedZ;
+        flightSpeedZ = null;
         var gm = GameManager.instance;
         if (!gm.IsAlive()) return;
         switch (collision.OtherName)
@@ -137,8 +149,8 @@ public sealed class Projectile : Behaviour
             case "Platform":
                 if (rigid != null)
                 {
-                    var v = rigid.Velocity;
-                    rigid.Velocity = v with { Z = v.Z * gm!.GetForceValue() };
+                    float speedZ = speedInFlight ?? rigid.Velocity.Z;
+                    rigid.Velocity = rigid.Velocity with { Z = speedZ * gm!.GetForceValue() };
                 }
                 gm!.OnBallGroundHit();
                 break;

@@ -85,6 +85,10 @@ public static class GameData
     /// <summary>The player's side after the toss: "Bat" or "Bowl".</summary>
     public static void YouChoose(string val) => SetString("YouChoose", val);
 
+    /// <summary>The side that won the toss; the history records it.</summary>
+    public static void SetTossWinner(string country) => SetString("TossWinner", country);
+    public static string GetTossWinner() => GetString("TossWinner");
+
     /// <summary>The stored toss choice, empty before any toss (the result pages read it).</summary>
     public static string GetYouChoose() => GetString("YouChoose");
 

@@ -29,7 +29,9 @@ public sealed class Engine
     public AnimationSystem Animation { get; }
     public AudioSystem Audio { get; }
     public Rendering.TrailSystem Trails { get; }
-    public PreferenceStore Prefs { get; }
+    public PreferenceStore Prefs { get; private set; }
+    /// <summary>Someone else in the player's seat (a watched match): it turns the player's input into what the game plays.</summary>
+    public IInputRelay? InputRelay { get; set; }
     /// <summary>Raised with true when the app goes to the background, false when it returns.</summary>
     public event Action<bool>? ApplicationPause;
 
@@ -40,8 +42,7 @@ public sealed class Engine
     public Engine(PreferenceStore prefs, IAudioDevice? audioDevice = null)
     {
         Current = this;
-        Prefs = prefs;
-        Prefs.TimeSource = () => Clock.UnscaledTime;
+        UsePreferences(prefs);
         Scheduler = new Scheduler(Clock);
         Scenes = new SceneManager(this);
         Ui = new UiSystem(Scenes);
@@ -55,6 +56,14 @@ public sealed class Engine
         subsystems.Add(Audio);
         subsystems.Add(Trails);
         subsystems.Add(Ui);
+    }
+
+    /// <summary>Reads and writes the preferences through this store from now on (a watched match plays on a copy).</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(Prefs))]
+    public void UsePreferences(PreferenceStore prefs)
+    {
+        prefs.TimeSource = () => Clock.UnscaledTime;
+        Prefs = prefs;
     }
 
     /// <summary>Adds a service ticked every frame (an ad network); adding it twice ticks it once.</summary>
@@ -89,7 +98,7 @@ public sealed class Engine
     {
         Current = this;
         Clock.Advance(realDelta);
-        Input.Snapshot(input);
+        Input.Snapshot(InputRelay?.Relay(input) ?? input);
         if (Input.PadChanged) Logging.Log.Info(Input.PadName is { } pad ? $"Gamepad connected: {pad}" : "Gamepad disconnected");
         if (input.Focused is bool f && f != focused)
         {

@@ -14,7 +14,7 @@ public sealed class PreferenceStore
     public const string FileName = "prefs.json";
     public const float WriteDelaySeconds = 2f;
     const long MaxFileBytes = 4 * 1024 * 1024;
-    public const int KeptAsideCopies = 3;
+    public const int KeptAsideCopies = AsideCopies.Kept;
 
     readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
@@ -56,6 +56,15 @@ public sealed class PreferenceStore
         if (strings.TryGetValue(key, out var old) && old == value) return;
         strings[key] = value;
         MarkDirty();
+    }
+
+    /// <summary>The values as they stand, in a store of their own kept in memory only: what it is told never reaches this store's file.</summary>
+    public PreferenceStore InMemoryCopy()
+    {
+        var copy = new PreferenceStore();
+        foreach (var (k, v) in ints) copy.ints[k] = v;
+        foreach (var (k, v) in strings) copy.strings[k] = v;
+        return copy;
     }
 
     public void DeleteKey(string key)
@@ -243,20 +252,7 @@ public sealed class PreferenceStore
         MarkDirty(); // rewrite the file without them
     }
 
-    string AsidePath() => path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmssfff");
+    string AsidePath() => AsideCopies.PathFor(path!);
 
-    /// <summary>Moved-aside copies are kept to the last few, so a damaged file cannot pile up for ever.</summary>
-    void PruneAsideCopies()
-    {
-        var dir = Path.GetDirectoryName(path)!;
-        foreach (var old in Directory.GetFileSystemEntries(dir, FileName + ".corrupt-*").OrderDescending(StringComparer.Ordinal).Skip(KeptAsideCopies))
-        {
-            try
-            {
-                if (Directory.Exists(old)) Directory.Delete(old, recursive: true);
-                else File.Delete(old);
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { Log.Warning($"{old} could not be removed: {ex.Message}"); }
-        }
-    }
+    void PruneAsideCopies() => AsideCopies.Prune(path!);
 }

@@ -74,8 +74,8 @@ public class AutoplayMatchTests
     public void The_scripted_player_closes_the_interstitials_and_watches_the_offered_video_only_when_asked()
     {
         // A seed the player wins: the reward page offers its video only to a winner.
-        var plain = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = "bat", Seed = 12, MaxGameSeconds = 1200 });
-        var watching = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = "bat", Seed = 12, MaxGameSeconds = 1200, WatchVideos = true });
+        var plain = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = "bat", Seed = 16, MaxGameSeconds = 1200 });
+        var watching = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = "bat", Seed = 16, MaxGameSeconds = 1200, WatchVideos = true });
         Assert.True(plain.Completed && watching.Completed);
         Assert.True(plain.AdsShown > 0);
         Assert.Equal(0, plain.VideosWatched);

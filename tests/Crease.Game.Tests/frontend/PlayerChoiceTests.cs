@@ -9,6 +9,8 @@ public class PlayerChoiceTests
     [InlineData("skilled", PlayerProfile.Skilled, null)]
     [InlineData("average", PlayerProfile.Average, null)]
     [InlineData("random", PlayerProfile.Random, null)]
+    [InlineData("human", PlayerProfile.Human, null)]
+    [InlineData("Human-Average", PlayerProfile.HumanAverage, null)]
     [InlineData("always:Hook", PlayerProfile.Average, Shots.Hook)]
     [InlineData("always:squerercut", PlayerProfile.Average, Shots.SquererCut)]
     public void A_player_value_reads_as_its_profile_and_shot(string value, PlayerProfile profile, string? shot)
@@ -24,6 +26,7 @@ public class PlayerChoiceTests
     [InlineData(null)]
     [InlineData("")]
     [InlineData("expert")]
+    [InlineData("humanaverage")] // the enum's own name is not a value
     [InlineData("1")] // a number would parse as an enum value
     [InlineData("always:")]
     [InlineData("always:Drive")]

@@ -175,11 +175,11 @@ public class BattingTests
     [InlineData(-20f, 0f)]
     [InlineData(0f, 238.5f)]
     [InlineData(12f, 429.3f)]
-    public void The_needle_shows_the_ball_between_the_stumps(float ballZ, float height)
+    public void The_computers_moment_follows_the_ball_between_the_stumps(float ballZ, float height)
     {
         var bowler = new Vector3(0, 0, -10f);
         var batsman = new Vector3(0, 0, 10f);
-        Assert.Equal(height, GameManager.NeedleHeight(new Vector3(0, 0, ballZ), bowler, batsman), 1);
+        Assert.Equal(height, GameManager.BallProgress(new Vector3(0, 0, ballZ), bowler, batsman), 1);
     }
 
     [Fact]

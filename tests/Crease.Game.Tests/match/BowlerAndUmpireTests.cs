@@ -67,7 +67,8 @@ public class BowlerAndUmpireTests
     [Fact]
     public void Six_signal_is_given_once_and_its_half_way_throws_the_ball_back()
     {
-        using var rig = new GameSceneRig(tossBat: false);
+        // The batsman stays in: a wicket off this ball would end the scene before the signal ends.
+        using var rig = new GameSceneRig(tossBat: false, () => MatchRules.WicketsCanFall = false);
         rig.Bowl(0.6f);
         var umpire = UmpireController.instance!;
         umpire.ShowIndicationForScore(6);
@@ -89,7 +90,8 @@ public class BowlerAndUmpireTests
     public void Six_cut_short_by_the_no_balls_not_out_is_given_again_and_the_ball_comes_back()
     {
         // A no-ball that hits the stumps on its way to the rope: the not-out signal follows the six's.
-        using var rig = new GameSceneRig(tossBat: false);
+        // The batsman stays in: a real wicket off this ball would end the scene first.
+        using var rig = new GameSceneRig(tossBat: false, () => MatchRules.WicketsCanFall = false);
         rig.Bowl(0.6f);
         var umpire = UmpireController.instance!;
         umpire.ShowIndicationForScore(6);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crease.Game.match;
 using Crease.Game.state;
 using Crease.Runtime.Input;
 using Crease.Runtime.Scenes;
@@ -72,7 +73,8 @@ public class ButtonPressTests
     [Fact]
     public void Got_it_on_the_aiming_card_during_the_run_up_leaves_later_presses_working()
     {
-        using var rig = new GameSceneRig(tossBat: false, () => GameData.SetBowlerHelpShownTo(0));
+        // The batsman stays in: a wicket off the first ball would end the scene before the second.
+        using var rig = new GameSceneRig(tossBat: false, () => { GameData.SetBowlerHelpShownTo(0); MatchRules.WicketsCanFall = false; });
         Assert.True(rig.Host.RunUntil(() => rig.Gm.startForceBar, 10f));
         Tap(rig, GotIt(rig.Gm.tapToStopHand!));
         StopBarOnField(rig);

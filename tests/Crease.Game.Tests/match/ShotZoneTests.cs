@@ -11,12 +11,13 @@ public class ShotZoneTests
 {
     /// <summary>Where the ball is held, from the batsman's marker: across (off side -x), up, along the pitch (toward the bowler -z).</summary>
     [Theory]
-    [InlineData(0.2f, 0.15f, -0.9f, "Sweep", "UpperCut")]      // full and low on the stumps: swept, not upper cut
-    [InlineData(0.3f, 0.5f, -0.5f, "Pull", "LateCut")]          // on the body at the hip: pulled, not cut
-    [InlineData(-1.75f, 0.5f, -0.4f, "SquererCut", "Pull")]     // wide outside off: cut, not pulled
-    [InlineData(-1.5f, 0.7f, -0.4f, "UpperCut", "Sweep")]       // wide and up: upper cut, not swept
-    [InlineData(0.3f, 0.35f, -0.5f, "Pull", "Hook")]            // on the body below the hip: pulled, too low to hook
-    [InlineData(0.3f, 0.8f, -0.4f, "Hook", "Sweep")]            // short and up at the chest: hooked, not swept
+    [InlineData(0.2f, 0.15f, -0.45f, "Sweep", "UpperCut")]     // low on the stumps: swept, not upper cut
+    [InlineData(-1.3f, 0.15f, -0.45f, "LateCut", "Sweep")]     // low outside off: late cut, not swept
+    [InlineData(0.3f, 0.4f, -0.45f, "Pull", "LateCut")]         // on the body at the waist: pulled, not cut
+    [InlineData(-1.5f, 0.4f, -0.45f, "SquererCut", "Pull")]     // wide outside off at the waist: cut, not pulled
+    [InlineData(-1.3f, 0.62f, -0.45f, "UpperCut", "SquererCut")] // wide and up: upper cut, not square cut
+    [InlineData(0.3f, 0.38f, -0.45f, "Pull", "Hook")]           // on the body below the hip: pulled, too low to hook
+    [InlineData(0.3f, 0.65f, -0.45f, "Hook", "Pull")]           // up at the body: hooked, too high to pull
     public void A_ball_in_a_shots_zone_connects_and_the_same_ball_outside_anothers_misses(float across, float up, float along, string suits, string misses)
     {
         Assert.True(Contact(new Vector3(across, up, along), suits), $"{suits} should meet the ball");

@@ -10,6 +10,13 @@ static class DesktopProcess
 
     public static (int exit, string output) Run(string file, params string[] args)
     {
+        var (exit, stdout, stderr) = RunSplit(file, args);
+        return (exit, stdout + stderr);
+    }
+
+    /// <summary>Runs the process and keeps its standard output and error apart.</summary>
+    public static (int exit, string stdout, string stderr) RunSplit(string file, params string[] args)
+    {
         var psi = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) psi.ArgumentList.Add(a);
         using var p = Process.Start(psi)!;
@@ -18,9 +25,9 @@ static class DesktopProcess
         if (!p.WaitForExit(HangLimit))
         {
             p.Kill(entireProcessTree: true);
-            return (-1, $"did not finish within {HangLimit}");
+            return (-1, "", $"did not finish within {HangLimit}");
         }
-        return (p.ExitCode, stdout.Result + stderr.Result);
+        return (p.ExitCode, stdout.Result, stderr.Result);
     }
 
     /// <summary>The build output of the desktop project, written into this assembly when it is built.</summary>

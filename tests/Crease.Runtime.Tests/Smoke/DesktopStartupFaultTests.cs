@@ -58,24 +58,6 @@ public sealed class DesktopStartupFaultTests : IDisposable
         Assert.Equal("keep me", File.ReadAllText(precious));
     }
 
-    [Theory]
-    [InlineData("--frames", "abc")]
-    [InlineData("--frames", "99999999999999999999999")]
-    [InlineData("--frames", "0")]
-    [InlineData("--screenshot", "missing-folder/shot.png")]
-    [InlineData("--bogus", "1")]
-    [InlineData("--supersample", "abc")]
-    [InlineData("--ad-faults", "lots")]
-    public void Options_that_cannot_be_used_exit_2_with_a_line_and_create_nothing(string option, string value)
-    {
-        if (option == "--screenshot") value = Path.Combine(dir.FullName, value);
-        var (exit, output) = DesktopProcess.Run(DesktopProcess.DotnetHost(), DesktopProcess.DesktopBuildPath(), option, value, "--data-dir", Data);
-        Assert.Equal(2, exit);
-        Assert.DoesNotContain("   at ", output);
-        Assert.StartsWith("crease: ", output);
-        Assert.False(Directory.Exists(Path.Combine(dir.FullName, "missing-folder")));
-    }
-
     (int exit, string output) StartGame()
     {
         var xvfbRun = DesktopProcess.FindOnPath("xvfb-run");

@@ -96,7 +96,7 @@ public static class BowlerAnimation
         clip.Add((BowlRelease + 0.28f, through));
         clip.Add((BowlDuration, recover));
         var built = PoseClip.Build(BowlStartThrow, BowlDuration, loop: false, clip.ToArray());
-        built.AddEvent(BowlRelease, "OnThrowBall");
+        built.AddEvent(BowlGather, "OnDeliveryStride").AddEvent(BowlRelease, "OnThrowBall");
         return built;
 
         static Pose RunPose(int quarter) => Locomotion.RunKeys[quarter];

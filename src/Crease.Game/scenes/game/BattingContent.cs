@@ -27,8 +27,8 @@ public static class BattingContent
 {
     /// <summary>How deep the edge volume behind a zone is.</summary>
     const float EdgeDepth = 0.3f;
-    /// <summary>Needle heights between which a swipe connects with a ball of usual pace, as measured headless.</summary>
-    public const float SweetSpotLow = 330f, SweetSpotHigh = 390f;
+    /// <summary>The pace off the pitch and the lead from release to swipe of a usual ball, for the band's height.</summary>
+    const float UsualPace = 20f, UsualLead = 0.58f;
 
     public static void Build(GameSceneContext ctx)
     {
@@ -56,17 +56,27 @@ public static class BattingContent
         gm.batsmanSkinCont.Add(SkinController.AddTo(nonStriker));
 
         gm.swipeToHitPage = SwipeHelpPage(ctx.Canvas);
-        MarkSweetSpot(gm);
+        MarkSweetSpot(gm, depth);
     }
 
-    /// <summary>The needle's green band shows where a swipe meets the ball.</summary>
-    static void MarkSweetSpot(GameManager gm)
+    /// <summary>
+    /// The needle's green band: its middle is where the needle stands at the moment to swipe
+    /// (every ball's climb is set to meet it then); its height spans, for a ball of usual pace,
+    /// the swipes that still meet the ball, so it is broad at "EASY" and narrow at "HARD".
+    /// </summary>
+    static void MarkSweetSpot(GameManager gm, float depth)
     {
         var band = gm.needleSwipeTimer?.Owner.Parent?.Find("StrikeZone")?.GetComponent<UiRect>();
         if (band == null) return;
-        float travel = GameManager.NeedleTop;
-        band.Size = band.Size with { Y = SweetSpotHigh - SweetSpotLow };
-        band.AnchoredPosition = new Vector2(band.AnchoredPosition.X, (SweetSpotLow + SweetSpotHigh) / 2f - travel / 2f);
+        band.Size = band.Size with { Y = 2f * BandHalfHeight(depth) };
+        band.AnchoredPosition = new Vector2(band.AnchoredPosition.X, NeedleCourse.BandMiddle - GameManager.NeedleTop / 2f);
+    }
+
+    /// <summary>Half the band's height, in needle units, for zones of <paramref name="depth"/>.</summary>
+    public static float BandHalfHeight(float depth)
+    {
+        float allowance = SwingTiming.Measure(0f, UsualPace, depth, ShotTimings.ZoneOpenBeforeContact).allowance;
+        return allowance * (NeedleCourse.BandMiddle - NeedleCourse.ReleaseHeight) / UsualLead;
     }
 
     /// <summary>
@@ -84,14 +94,13 @@ public static class BattingContent
     public const float ComputerZoneDepth = 0.8f;
 
     /// <summary>
-    /// How much wider and taller than its shot's reach each of the player's zones is, all round.
-    /// "EASY" forgives timing (the deepest zones) more than the choice of shot, so a player who
-    /// swings at everything with any shot still has to pick well to win; "MEDIUM" trades depth
-    /// for a wider margin, so timing matters more there and a shot nearly suited to the ball
-    /// still meets it; at "HARD" only the right shot, well timed.
+    /// How much wider and taller than its shot's cell each of the player's zones is, all round: a
+    /// ball on the edge of two cells may be met by either shot at "EASY" and "MEDIUM"; at "HARD"
+    /// only the right shot, well timed. The margins stay small, so a shot played at the wrong
+    /// ball misses.
     /// </summary>
     public static float ZoneMargin(bool playerBats, int difficulty) =>
-        playerBats ? new[] { 0.04f, 0.14f, 0f }[Math.Clamp(difficulty, 1, 3) - 1] : 0f;
+        playerBats ? new[] { 0.06f, 0.04f, 0f }[Math.Clamp(difficulty, 1, 3) - 1] : 0f;
 
     static SceneObject Zone(SceneObject guard, ShotZone shape, BatsmanController batsman, float depth)
     {
@@ -127,7 +136,7 @@ public static class BattingContent
         var card = PageUi.Panel(page, "Card", new(0f, 0f), new(560f, 410f), Palette.CardTop, radius: 22f,
             bottom: Palette.CardBottom, outline: Palette.CardEdge).Owner;
         PageUi.Label(card, "Title", "SWIPE TO HIT", new(0f, 160f), new(500f, 50f), 40f, Palette.Gold, bold: true, shadow: true);
-        PageUi.Label(card, "When", "Swipe as the needle crosses the green: the bat meets\nthe ball 0.15 s later. Sweep a full ball, pull one on\nyour body, cut one wide of off.",
+        PageUi.Label(card, "When", "Swipe as the needle crosses the white line in the green:\nthat is this ball's moment, fast or slow. Sweep a full ball,\npull one on your body, cut one wide of off.",
             new(0f, 104f), new(520f, 60f), 20f, Color.White);
         (string arrow, string shot, Vector2 at)[] moves =
         {

@@ -62,15 +62,17 @@ static class HudBuilder
     {
         var panel = PageUi.Panel(canvas, "SwipeTimer", new(62f, 20f), new(54f, NeedleTravel + 70f), Glass, radius: 14f, outline: Edge, anchor: new(0f, 0.5f)).Owner;
         var track = PageUi.Panel(panel, "Track", Vector2.Zero, new(8f, NeedleTravel), Color.Hex("#C9D3E8").WithAlpha(0.6f), radius: 4f).Owner;
-        // The batsman's end at the top: the last third is where the ball is met.
-        float zone = NeedleTravel - GameManager.NeedleShotMoment;
-        PageUi.Panel(track, "StrikeZone", new(0f, NeedleTravel / 2f - zone / 2f), new(8f, zone), Color.Hex("#2FA84F").WithAlpha(0.85f), radius: 4f);
+        // The band where the ball is met, sized for the difficulty by the batting content; a
+        // white line marks its middle, the moment to swipe.
+        var band = PageUi.Panel(track, "StrikeZone", new(0f, NeedleCourse.BandMiddle - NeedleTravel / 2f), new(14f, 40f), Color.Hex("#2FA84F").WithAlpha(0.9f), radius: 4f).Owner;
+        PageUi.Panel(band, "Middle", Vector2.Zero, new(22f, 3f), Color.White, radius: 1.5f);
         PageUi.Label(panel, "Bat", "BAT", new(0f, NeedleTravel / 2f + 22f), new(54f, 20f), 14f, Color.White, bold: true);
         PageUi.Label(panel, "Bowl", "BOWL", new(0f, -NeedleTravel / 2f - 22f), new(54f, 20f), 14f, Color.White, bold: true);
         var needle = PageUi.Panel(track, "Needle", Vector2.Zero, new(34f, 10f), Color.Hex("#FFD23F"), radius: 5f, outline: Color.Black.WithAlpha(0.5f));
         var rect = needle.Owner.GetComponent<UiRect>()!;
         rect.Anchor = new(0.5f, 0f);
         gm.needleSwipeTimer = rect;
+        gm.needlePanel = panel;
     }
 
     static void PauseButton(SceneObject canvas, GameManager gm)

@@ -6,30 +6,23 @@ namespace Crease.Game.scenes.game;
 /// <summary>
 /// Where one shot meets the ball, relative to the batsman's marker: across the crease (off side
 /// is -x), height above the ground, and how far in front of the marker the bat meets it (the
-/// middle of the zone along the pitch; its depth is the timing allowance).
+/// middle of the zone along the pitch, the same for every shot; its depth is the timing allowance).
 /// </summary>
-public sealed record ShotZone(string Shot, float AcrossFrom, float AcrossTo, float UpFrom, float UpTo, float Ahead)
+public sealed record ShotZone(string Shot, float AcrossFrom, float AcrossTo, float UpFrom, float UpTo)
 {
+    /// <summary>How far in front of the marker every shot meets the ball: one swing time suits every shot (see ShotTimings).</summary>
+    public const float Ahead = 0.45f;
+
     /// <summary>
-    /// The six zones, in the shots' order. A delivery reaches the batsman between 0.1 m (a full
-    /// ball just off the pitch) and 0.7 m high, from a wide one outside off to one down leg; the
-    /// computer batsman always has the ball about 1 m outside his body, so every zone takes that
-    /// line and only the height (the length) decides for him:
-    /// - the pull takes the ball from thigh to hip height, on the body and to leg, the hook only a
-    ///   short one that comes up past the hip;
-    /// - the square cut takes it outside off from the knee up, the late cut lower and later;
-    /// - the sweep takes a full ball low, well in front, across the whole crease;
-    /// - the upper cut takes only a ball that is both wide and up.
+    /// The six zones, in the shots' order: each shot's cell of the shot map (<see cref="ShotMap"/>),
+    /// two lines by three heights. A delivery reaches the batsman between the ground and about
+    /// 0.7 m up, from wide outside off to down leg, so every cell has its balls.
     /// </summary>
-    public static readonly IReadOnlyList<ShotZone> All = new ShotZone[]
+    public static readonly IReadOnlyList<ShotZone> All = Shots.All.Select(shot =>
     {
-        new(Shots.Pull, -1.4f, 0.9f, 0.2f, 0.9f, Ahead: 0.5f),
-        new(Shots.LateCut, -2.0f, -0.65f, 0.05f, 0.65f, Ahead: 0.1f),
-        new(Shots.Sweep, -1.6f, 0.8f, 0f, 0.55f, Ahead: 0.9f),
-        new(Shots.UpperCut, -2.1f, -0.75f, 0.32f, 1.0f, Ahead: 0.4f),
-        new(Shots.SquererCut, -2.0f, -0.55f, 0.15f, 0.9f, Ahead: 0.4f),
-        new(Shots.Hook, -1.3f, 0.9f, 0.45f, 1.05f, Ahead: 0.4f),
-    };
+        var (acrossFrom, acrossTo, upFrom, upTo) = ShotMap.Cell(shot);
+        return new ShotZone(shot, acrossFrom, acrossTo, upFrom, upTo);
+    }).ToArray();
 
     /// <summary>This zone grown by <paramref name="margin"/> across and up on every side (never below the ground).</summary>
     public ShotZone Widened(float margin) => this with

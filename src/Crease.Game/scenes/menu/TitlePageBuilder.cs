@@ -58,8 +58,9 @@ static class TitlePageBuilder
             "2 TO 50 OVERS", () => menu.OnMatchClick(1));
         var tournament = MatchCard(page, "Tournament", new(230, -10), "TOURNAMENT", "Knock-out against all eight countries",
             "KNOCK-OUT", () => menu.OnMatchClick(2));
+        var watch = MenuUi.DarkButton(page, "Watch", "▶  WATCH A MATCH", new(0, -215), new(300, 56), menu.OnWatchAMatch, 20f);
         menu.menu_middle = page;
-        menu.SetPageButtons("Menu", quick, tournament);
+        menu.SetPageButtons("Menu", quick, tournament, watch);
     }
 
     static UiButton MatchCard(SceneObject page, string name, Vector2 at, string title, string line, string tag, Action onClick)
