@@ -99,6 +99,7 @@ public static class AutoplayJson
         w.WriteNumber("seed", report.Seed);
         w.WriteNumber("adsShown", report.AdsShown);
         w.WriteNumber("videosWatched", report.VideosWatched);
+        w.WriteNumber("replaysShown", report.ReplaysShown);
         w.WriteEndObject();
     }
 }

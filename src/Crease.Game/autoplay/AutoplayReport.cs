@@ -23,4 +23,6 @@ public sealed record AutoplayReport
     public required int AdsShown { get; init; }
     /// <summary>Reward videos watched to their end.</summary>
     public required int VideosWatched { get; init; }
+    /// <summary>Replays the match ran by itself (after wickets and sixes).</summary>
+    public required int ReplaysShown { get; init; }
 }

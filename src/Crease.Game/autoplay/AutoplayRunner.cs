@@ -79,6 +79,7 @@ public static class AutoplayRunner
             ChoseTo = ChoiceOfTossWinner(setup, team),
             AdsShown = ads.AdsShown,
             VideosWatched = ads.VideosWatched,
+            ReplaysShown = match.replay.ReplayDirector.ShownByThemselves,
         };
     }
 

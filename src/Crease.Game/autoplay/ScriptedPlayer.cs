@@ -2,6 +2,7 @@ using System.Numerics;
 using Crease.Game.content.figures;
 using Crease.Game.frontend;
 using Crease.Game.match;
+using Crease.Game.match.replay;
 using Crease.Game.scenes.ads;
 using Crease.Game.state;
 using Crease.Runtime.Hosting;
@@ -81,6 +82,9 @@ public sealed class ScriptedPlayer
     /// <summary>Watch a reward video where a page offers one (the watch-for-coins button), once a page.</summary>
     public bool WatchVideos { get; init; }
 
+    /// <summary>Tap a replay away after a second, as a person keen to play on; off, the replays run to their end (watching the autopilot).</summary>
+    public bool SkipsReplays { get; init; } = true;
+
     /// <summary>The menu's part of the seat: the match setup and the toss.</summary>
     public SetupPlayer? Setup { get; private set; }
 
@@ -102,6 +106,7 @@ public sealed class ScriptedPlayer
     public void Step()
     {
         if (!input.Idle) return;
+        if (OnReplay()) return;
         if (OnAd()) return;
         switch (engine.Scenes.ActiveSceneName)
         {
@@ -144,6 +149,19 @@ public sealed class ScriptedPlayer
         return true;
     }
 
+    // ---- replays ----
+
+    /// <summary>Real seconds of a replay a person watches before tapping it away.</summary>
+    const float ReplayWatched = 1f;
+
+    /// <summary>While a replay runs the match stands still: a person watches a second of it, then taps it away.</summary>
+    bool OnReplay()
+    {
+        if (engine.Interlude is not Replay replay) return false;
+        if (SkipsReplays && replay.Elapsed >= ReplayWatched) input.Tap(EmptyArea);
+        return true;
+    }
+
     // ---- the pages between matches ----
 
     void OnPages()
@@ -171,7 +189,7 @@ public sealed class ScriptedPlayer
             Tap(CentreOf(summary.Owner.Find("Card/Continue")));
             return;
         }
-        if (OtherPages.action == "GameComplete" && pages.ResultShown && guardOver) { Tap(EmptyArea, 0.5f, 1.2f); return; }
+        if (OtherPages.action == "GameComplete" && pages.resultContinue is { ActiveInHierarchy: true } go) { Tap(CentreOf(go), 0.5f, 1.2f); return; }
         if (OtherPages.action == "VS" && pages.vsObj.Count > 0 && pages.vsObj[0].ActiveSelf && guardOver) { Tap(EmptyArea, 0.5f, 1.2f); return; }
 
         if (pages.batsmanSelection is { ActiveSelf: true } bats && pages.opponentSelectingBatsMan is not { ActiveSelf: true })

@@ -19,6 +19,7 @@ public sealed class TournamentRecorder
         public required IntegrityWarnings Warnings;
         public required int CoinsBefore;
         public required AdTally AdsBefore;
+        public required int ReplaysBefore;
         public required double GameStart, WallStart;
         public AutoplayReport? Report;
         public bool Closed;
@@ -60,7 +61,7 @@ public sealed class TournamentRecorder
         Log.AddSink(warnings);
         return new Match
         {
-            Recorder = new MatchRecorder(engine), Warnings = warnings, CoinsBefore = GameData.GetCoins(), AdsBefore = AdTally.Now(),
+            Recorder = new MatchRecorder(engine), Warnings = warnings, CoinsBefore = GameData.GetCoins(), AdsBefore = AdTally.Now(), ReplaysBefore = match.replay.ReplayDirector.ShownByThemselves,
             GameStart = engine.Clock.Time, WallStart = clock.Elapsed.TotalSeconds,
         };
     }
@@ -148,6 +149,7 @@ public sealed class TournamentRecorder
         Seed = seed,
         AdsShown = AdTally.Now().Since(m.AdsBefore).AdsShown,
         VideosWatched = AdTally.Now().Since(m.AdsBefore).VideosWatched,
+        ReplaysShown = match.replay.ReplayDirector.ShownByThemselves - m.ReplaysBefore,
     };
 
     /// <summary>Adds the match to the list with the balance after its reward was claimed.</summary>

@@ -44,6 +44,8 @@ public sealed partial class Menu
         GameData.SetMatch(val);
         // A quick match never follows the tournament's branch, even after backing out of it.
         if (val != 2) isTournament = false;
+        // A tournament set up afresh from the menu draws its opponent afresh.
+        opponentDrawnFor = "";
         ChangePage(DeTweenMenu, val == 2 ? TweenYourTeamSelection : TweenTeamSelection);
     }
 

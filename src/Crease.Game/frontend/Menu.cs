@@ -199,7 +199,8 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
             case "StadiumSelection":
                 ChangePage(DeTweenStadiumSelection, isTournament ? TweenYourTeamSelection : TweenTeamSelection); break;
             case "PlayerStat": ChangePage(DeTweenPlayerStat, TweenStadiumSelection); break;
-            case "Toss": ChangePage(DeTweenTossSelection, isTournament ? TweenTeamSelection : TweenPlayerStat); break;
+            // A tournament's toss came from its stadium page: back stays on the tournament's own pages.
+            case "Toss": ChangePage(DeTweenTossSelection, isTournament ? TweenStadiumSelection : TweenPlayerStat); break;
             default: Log.Info($"Back on page '{currentPage}' does nothing"); break;
         }
     }

@@ -3,6 +3,7 @@ using Crease.Game.state.history;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Mathematics;
+using Crease.Runtime.Scenes;
 using Crease.Runtime.Timing;
 
 namespace Crease.Game.frontend;
@@ -42,6 +43,42 @@ public sealed partial class OtherPages
             field.AddRange(fresh);
         }
         ShowFixtures();
+    }
+
+    /// <summary>The question before leaving the tournament, over the fixture list.</summary>
+    public SceneObject? leaveTournamentCard;
+
+    /// <summary>True while the question before leaving the tournament is on screen.</summary>
+    public bool LeaveAsked => leaveTournamentCard is { ActiveSelf: true };
+
+    /// <summary>The fixture list's back button and the back key there: asks before leaving.</summary>
+    public void OnTournamentBack()
+    {
+        if (!FixturesShown || loadingPage is { ActiveSelf: true }) return;
+        leaveTournamentCard?.SetActive(true);
+    }
+
+    public void OnStayInTournament() => leaveTournamentCard?.SetActive(false);
+
+    /// <summary>Leaves the tournament for the menu: the player's run ends, nothing is paid or paid back.</summary>
+    public void OnLeaveTournament()
+    {
+        if (!LeaveAsked) return;
+        Log.Info("The player left the tournament");
+        leaveTournamentCard?.SetActive(false);
+        tournamentListPage?.SetActive(false);
+        CancelInvoke(nameof(SetDetail));
+        isTournament = false;
+        isStatusChnage = false;
+        StartCoroutine(TryLoadingMenu());
+    }
+
+    /// <summary>The back key on these pages: the top card first, then the fixture list's question.</summary>
+    void OnBackKey()
+    {
+        if (scorecard?.IsOpen ?? false) return; // the scorecard closes itself
+        if (LeaveAsked) OnStayInTournament();
+        else if (FixturesShown) OnTournamentBack();
     }
 
     /// <summary>Ends a round: the winners go on the list, or after the final the cup is handed out.</summary>

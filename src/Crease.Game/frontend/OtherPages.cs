@@ -29,6 +29,8 @@ public sealed partial class OtherPages : Behaviour
 
     /// <summary>Seconds a page ignores taps after it opens.</summary>
     public const float TapGuardSeconds = 2f;
+    /// <summary>Seconds the result page stands before its continue button comes up.</summary>
+    public const float ResultGuardSeconds = 1.5f;
     /// <summary>Seconds each walk-on is given before the next page opens.</summary>
     public const float WalkOnSeconds = 2f;
     const float InterstitialDelay = 1.45f;
@@ -106,22 +108,29 @@ public sealed partial class OtherPages : Behaviour
     public override void Update()
     {
         if (DebugKeys.Pressed(Key.W)) SkipToEndOfRound();
+        if (GameInput.BackPressed) { OnBackKey(); return; }
+        // While the question before leaving is open, its buttons are the only way on.
+        if (LeaveAsked) return;
         // Confirm (Enter, the lower face button) or the bowl key (Space) stands for the tap, unless
         // a focused button took the press or the scorecard is open over the page.
         bool keyTap = (GameInput.ActionDown(Controls.Confirm) || GameInput.ActionDown(Controls.Bowl)) && !(scorecard?.IsOpen ?? false);
-        if (!(GameInput.PointerDown || keyTap) || Time.time - currentLoadTime < TapGuardSeconds) return;
+        bool resultButtons = ResultContinueDue;
+        resultContinue?.SetActive(resultButtons);
+        resultScorecardButton?.SetActive(resultButtons);
+        if (!(GameInput.PointerDown || keyTap)) return;
         if (rewardPanel != null && rewardPanel.ActiveSelf) return;
-        // A press on a button (the scorecard's) or on an open card is not a tap on the page.
-        if (!keyTap && GameInput.PressBeganOnUi) return;
         // After a claim the action already reads "VS": a tap while the menu loads must not start an innings.
         if (loadingPage != null && loadingPage.ActiveSelf) return;
+        // The result page goes on only by its button, or the key that stands for it.
         if (action == "GameComplete")
         {
-            action = "VS";
-            if (youWin) ShowRewardPanel(); else OnClaim();
-            SetAll(winObj, false);
+            if (keyTap) OnResultContinue();
+            return;
         }
-        else if (action == "VS")
+        if (Time.time - currentLoadTime < TapGuardSeconds) return;
+        // A press on a button (the scorecard's) or on an open card is not a tap on the page.
+        if (!keyTap && GameInput.PressBeganOnUi) return;
+        if (action == "VS")
         {
             action = "BowlerTeam";
             Log.Info("At this Point");

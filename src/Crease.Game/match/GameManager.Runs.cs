@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Crease.Game.audio;
+using Crease.Game.match.replay;
 using Crease.Game.state;
 using Crease.Game.state.scorecard;
 using Crease.Runtime.Logging;
@@ -48,6 +49,7 @@ public partial class GameManager
         onBounceFirst = true;
         if (MeasureBall() >= boundarySize)
         {
+            if (ball != null) ReplayDirector.Note(ReplayMoment.Rope, ball.Position);
             currentBallScore = 6;
             isPickUp = true;
             SignalScore(6);
@@ -57,6 +59,7 @@ public partial class GameManager
     public void OnBoundaryHit()
     {
         if (!isBatsManHit) return;
+        if (ball != null) ReplayDirector.Note(ReplayMoment.Rope, ball.Position);
         if (MeasureBall() >= boundarySize && !onBounceFirst)
         {
             onBounceFirst = true;
@@ -215,6 +218,7 @@ public partial class GameManager
     {
         // The ball can touch several stumps (or the same one twice): one delivery, one wicket.
         if (isWicket) return;
+        if (ball != null) ReplayDirector.Note(ReplayMoment.Stumps, ball.Position);
         MusicController.Live?.OnWicketHit();
         RecordDismissal(bowled: true);
         isWicket = true;

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Crease.Game.audio;
 using Crease.Game.frontend;
+using Crease.Game.match.replay;
 using Crease.Game.services;
 using Crease.Game.state;
 using Crease.Runtime;
@@ -197,7 +198,11 @@ public partial class GameManager : Behaviour
             return;
         }
         bool first = delivery.Phase == DeliveryPhase.None;
-        if (delivery.Phase == DeliveryPhase.BallInPlay) delivery.End("the ball is back with the bowler");
+        if (delivery.Phase == DeliveryPhase.BallInPlay)
+        {
+            delivery.End("the ball is back with the bowler");
+            if (currentBallScore == 6) ReplayDirector.PlayByItself();
+        }
         // A late return or a fallback after the next delivery began must not start it again.
         if (!delivery.Prepare(first ? "the scene's start" : "the ball's reset")) return;
         CancelInvoke(nameof(StartGameAgain));
@@ -347,6 +352,7 @@ public partial class GameManager : Behaviour
         canSwipeDirection = true;
         bowlerAnim?.GetComponent<Animator>()?.SetBool("Start", false);
         if (ball != null) ball.Owner.Position = pos;
+        ReplayDirector.Note(ReplayMoment.Release, pos);
         if (ballRenderer != null) ballRenderer.Enabled = true;
         startThrow = false;
         targetMoveMark?.SetBool("CanMove", false);

@@ -4,6 +4,8 @@ using Crease.Runtime.Logging;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
 
+using Crease.Game.match.replay;
+
 namespace Crease.Game.match;
 
 /// <summary>
@@ -155,6 +157,7 @@ public sealed class KeeperController : Behaviour
     public void OnTriggerEnterChild(SceneObject other)
     {
         if (other.Name != Projectile.BallName || isHit || targetBall != null || moveToDestination || GameManager.isPickUp) return;
+        ReplayDirector.Note(ReplayMoment.Keeper, other.Position);
         anim?.SetBool("Ready", false);
         anim?.SetInteger("CatchId", catchId);
         GameManager.HoldBallInHand();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crease.Game.match.replay;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Mathematics;
 using Crease.Runtime.Physics;
@@ -144,6 +145,7 @@ public sealed class Projectile : Behaviour
         flightSpeedZ = null;
         var gm = GameManager.instance;
         if (!gm.IsAlive()) return;
+        if (collision.OtherName is "Platform" or "BouncePoint" && !gm!.isBatsManHit) ReplayDirector.Note(ReplayMoment.Pitch, Owner.Position);
         switch (collision.OtherName)
         {
             case "Platform":
@@ -179,6 +181,7 @@ public sealed class Projectile : Behaviour
     public override void OnTriggerEnter(Collider other)
     {
         if (other.Tag != "BattingTrigger" || battingTarget == null) return;
+        ReplayDirector.Note(ReplayMoment.Pad, Owner.Position);
         Hold();
         int x = GameRandom.Range(-14, 14);
         int z = GameRandom.Range(-13, 6);

@@ -4,6 +4,8 @@ using Crease.Runtime;
 using Crease.Runtime.Animation;
 using Crease.Runtime.Scenes;
 
+using Crease.Game.match.replay;
+
 namespace Crease.Game.match;
 
 /// <summary>The umpire: signals sixes, fours, no-balls and dismissals; the ends of his signals move the match on.</summary>
@@ -94,6 +96,8 @@ public sealed class UmpireController : Behaviour
             playerName = GameData.GetFirstStricker(),
             country = GameData.GetCurrentInningCountry(),
         });
+        // The replay runs before the scene is left: the load waits for it.
+        ReplayDirector.PlayByItself();
         GameManager.LeaveFor(OutAction(GameData.GetTotalWicket(), GameData.currentInning));
     }
 

@@ -87,5 +87,6 @@ public static class GameSceneBuilder
         BattingContent.Build(ctx);
         FieldingContent.Build(ctx);
         ScoreboardContent.Build(ctx);
+        ReplayContent.Build(ctx);
     }
 }

@@ -56,7 +56,7 @@ public static class GameStartSceneBuilder
         var scorecard = ScorecardPageBuilder.Build(overlay);
         pages.inningsBreak.scorecard = scorecard;
         pages.scorecard = scorecard;
-        ResultPageBuilder.AddScorecardButton(result, scorecard);
+        pages.resultScorecardButton = ResultPageBuilder.AddScorecardButton(result, scorecard);
         var loading = LoadingPage.Build(overlay);
 
         pages.vsObj.AddRange(new[] { vs, yours.Owner, opp.Owner });

@@ -1,8 +1,10 @@
 using Crease.Game.frontend;
+using Crease.Game.match;
 using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Scenes;
+using Crease.Runtime.Timing;
 
 namespace Crease.Game.services;
 
@@ -74,6 +76,12 @@ public sealed class AdsIAPBridge : Behaviour
 
     // ---- the pause watcher ----
 
+    /// <summary>Real seconds the window must have been away before a welcome card greets the player.</summary>
+    public const float AwayBeforeWelcome = 30f;
+
+    /// <summary>Real time the window went away; below zero while it is here.</summary>
+    float awaySince = -1f;
+
     public override void Start() => Engine.Current.ApplicationPause += OnApplicationPause;
 
     public override void OnDestroy() => Engine.Current.ApplicationPause -= OnApplicationPause;
@@ -81,6 +89,22 @@ public sealed class AdsIAPBridge : Behaviour
     void OnApplicationPause(bool paused)
     {
         Log.Info("On Application Pause " + paused);
-        if (!paused) ShowAppOpenAd();
+        float now = Time.unscaledTime;
+        if (paused)
+        {
+            awaySince = now;
+            return;
+        }
+        // On a desktop the focus comes and goes all the time: only a real absence earns a welcome.
+        float away = awaySince < 0f ? 0f : now - awaySince;
+        awaySince = -1f;
+        if (away < AwayBeforeWelcome) return;
+        // A delivery in play (a match that did not pause itself) is never covered.
+        if (GameManager.instance.IsAlive() && Time.timeScale != 0f)
+        {
+            Log.Info("Back during a delivery in play: no app-open card");
+            return;
+        }
+        ShowAppOpenAd();
     }
 }

@@ -37,7 +37,22 @@ public sealed class Engine
 
     readonly List<IEngineSubsystem> subsystems = new();
     readonly List<IFrameService> frameServices = new();
+    readonly List<IExitWork> exitWork = new();
     bool focused = true;
+
+    /// <summary>The interlude running between frames of the game, if any.</summary>
+    public IInterlude? Interlude { get; private set; }
+
+    /// <summary>
+    /// Starts an interlude after the frame in progress: from the next frame on, frames run it
+    /// instead of the game until it says it is over. Refused (false) while another one runs.
+    /// </summary>
+    public bool BeginInterlude(IInterlude interlude)
+    {
+        if (Interlude != null) return false;
+        Interlude = interlude;
+        return true;
+    }
 
     public Engine(PreferenceStore prefs, IAudioDevice? audioDevice = null)
     {
@@ -72,6 +87,15 @@ public sealed class Engine
         if (!frameServices.Contains(service)) frameServices.Add(service);
     }
 
+    /// <summary>All the exit work together gets this long when the game closes: a quit must be quick.</summary>
+    public static readonly TimeSpan ExitWorkBudget = TimeSpan.FromSeconds(1);
+
+    /// <summary>Adds work that <see cref="Shutdown"/> gives its last moment; adding it twice waits on it once.</summary>
+    public void AddExitWork(IExitWork work)
+    {
+        if (!exitWork.Contains(work)) exitWork.Add(work);
+    }
+
     /// <summary>Makes this engine the current one again (tests that keep two hosts).</summary>
     public void MakeCurrent() => Current = this;
 
@@ -97,6 +121,11 @@ public sealed class Engine
     public void Update(float realDelta, in InputFrame input)
     {
         Current = this;
+        if (Interlude != null)
+        {
+            RunInterlude(realDelta, input);
+            return;
+        }
         Clock.Advance(realDelta);
         Input.Snapshot(InputRelay?.Relay(input) ?? input);
         if (Input.PadChanged) Logging.Log.Info(Input.PadName is { } pad ? $"Gamepad connected: {pad}" : "Gamepad disconnected");
@@ -118,6 +147,17 @@ public sealed class Engine
         Audio.Update();
     }
 
+    /// <summary>
+    /// A frame of the interlude: only the input, the UI's take of the pointer and the interlude
+    /// itself. A focus change waits for the game's next frame.
+    /// </summary>
+    void RunInterlude(float realDelta, in InputFrame input)
+    {
+        Input.Snapshot(InputRelay?.Relay(input) ?? input);
+        Ui.ProcessPointer(Input);
+        if (!Interlude!.Tick(this, Math.Clamp(realDelta, 0f, 0.1f))) Interlude = null;
+    }
+
     /// <summary>Step 9's preparation: what only the picture needs (trails, kit pieces on their joints).</summary>
     public void PrepareDraw()
     {
@@ -128,14 +168,22 @@ public sealed class Engine
     /// <summary>Step 10: scene loads asked for during the frame happen, destroyed objects go.</summary>
     public void EndFrame()
     {
-        Scenes.EndOfFrame();
+        // The frame that began an interlude keeps its scene load and its destroyed objects
+        // until the interlude is over: the game's next frame must find them as it left them.
+        if (Interlude == null) Scenes.EndOfFrame();
         Prefs.Tick(Clock.UnscaledTime);
     }
 
-    /// <summary>Writes what is pending; called when the app closes.</summary>
+    /// <summary>Writes what is pending and gives the exit work its moment, in all at most <see cref="ExitWorkBudget"/>; called when the app closes.</summary>
     public void Shutdown()
     {
         Prefs.Flush();
+        var deadline = DateTime.UtcNow + ExitWorkBudget;
+        foreach (var work in exitWork)
+        {
+            var left = deadline - DateTime.UtcNow;
+            work.FinishWithin(left > TimeSpan.Zero ? left : TimeSpan.Zero);
+        }
         Audio.Shutdown();
     }
 }

@@ -101,7 +101,7 @@ public class AutoplayMatchTests
         var report = new AutoplayReport
         {
             Team = "A", Opponent = "B", Winner = "A", CoinsBefore = 0, CoinsAfter = 270, GameSeconds = 100, WallSeconds = 0.5,
-            Completed = true, Seed = 1, AdsShown = 2, VideosWatched = 1,
+            Completed = true, Seed = 1, AdsShown = 2, VideosWatched = 1, ReplaysShown = 1,
             Innings = new[]
             {
                 new InningsLine("A", 2, 1, 12, new[] { new BatsmanFigures("x", 2, 9, 0, 0, "c Carrow b Dunmore") },
@@ -115,7 +115,7 @@ public class AutoplayMatchTests
         };
         using var doc = System.Text.Json.JsonDocument.Parse(AutoplayJson.Write(report));
         var root = doc.RootElement;
-        foreach (var key in new[] { "team", "opponent", "tossWonBy", "tossCall", "choseTo", "innings", "winner", "coinsBefore", "coinsAfter", "gameSeconds", "wallSeconds", "adsShown", "videosWatched" })
+        foreach (var key in new[] { "team", "opponent", "tossWonBy", "tossCall", "choseTo", "innings", "winner", "coinsBefore", "coinsAfter", "gameSeconds", "wallSeconds", "adsShown", "videosWatched", "replaysShown" })
             Assert.True(root.TryGetProperty(key, out _), key);
         var first = root.GetProperty("innings")[0];
         Assert.Equal(("A", 2, 1, 12), (first.GetProperty("battingTeam").GetString(), first.GetProperty("total").GetInt32(),
