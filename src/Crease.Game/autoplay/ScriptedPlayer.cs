@@ -158,7 +158,7 @@ public sealed class ScriptedPlayer
     bool OnReplay()
     {
         if (engine.Interlude is not Replay replay) return false;
-        if (SkipsReplays && replay.Elapsed >= ReplayWatched) input.Tap(EmptyArea);
+        if (SkipsReplays && replay.Elapsed >= ReplayWatched) presser.Press(EmptyArea);
         return true;
     }
 

@@ -6,15 +6,15 @@ namespace Crease.Game.state;
 
 /// <summary>
 /// The actions a player can bind to keys of his own, with their defaults, kept in the preferences
-/// ("Keys" + the action's name, the key names joined by spaces). A key works one action only; a
+/// ("Keys" + the action's name: "KeysShotUp", "KeysBowl"; the key names joined by spaces). A key works one action only; a
 /// stored binding that cannot be used falls back to the action's default, with a log line.
 /// The gamepad's inputs are fixed: they are shown beside the keys.
 /// </summary>
 public static class Controls
 {
-    public const string ShotUp = "ShotUp", ShotUpRight = "ShotUpRight", ShotRight = "ShotRight", ShotDownRight = "ShotDownRight",
-        ShotDown = "ShotDown", ShotDownLeft = "ShotDownLeft", ShotLeft = "ShotLeft", ShotUpLeft = "ShotUpLeft";
-    public const string Bowl = "Bowl", Pause = "Pause", Replay = "Replay";
+    public const string ShotUp = "shotUp", ShotUpRight = "shotUpRight", ShotRight = "shotRight", ShotDownRight = "shotDownRight",
+        ShotDown = "shotDown", ShotDownLeft = "shotDownLeft", ShotLeft = "shotLeft", ShotUpLeft = "shotUpLeft";
+    public const string Bowl = "bowl", Pause = "pause", Replay = match.replay.ReplayDirector.ReplayAction;
     public const string Back = InputActions.Back, Confirm = InputActions.Confirm;
     /// <summary>Keys an action holds at most.</summary>
     public const int KeysPerAction = 2;
@@ -36,7 +36,7 @@ public static class Controls
         Shot(ShotUpLeft, "SHOT: UP LEFT", "↖", Key.Q),
         new(Bowl, "BOWL (HOLD, LET GO)", new[] { Key.Space }, new[] { PadButton.FaceDown }, "HOLD A"),
         new(Pause, "PAUSE", new[] { Key.P }, new[] { PadButton.Start }, "START"),
-        new(Replay, "REPLAY", new[] { Key.R }, new[] { PadButton.FaceUp }, "Y"),
+        new(Replay, "REPLAY", new[] { Key.R }, new[] { PadButton.Select }, "SELECT"),
         new(Back, "BACK", new[] { Key.Escape }, new[] { PadButton.FaceRight }, "B"),
         new(Confirm, "CONFIRM", new[] { Key.Enter }, new[] { PadButton.FaceDown }, "A"),
     };
@@ -45,7 +45,7 @@ public static class Controls
     /// The gamepad's swing: the lower or the left face button, let go, plays the shot the stick
     /// points at. Fixed, so not among the actions a player binds.
     /// </summary>
-    public const string Swing = "Swing";
+    public const string Swing = "swing";
     static readonly ActionBinding SwingBinding = new(Array.Empty<Key>(), new[] { PadButton.FaceDown, PadButton.FaceLeft });
 
     static ControlAction Shot(string name, string label, string arrow, params Key[] keys) =>
@@ -75,7 +75,7 @@ public static class Controls
         var bound = new Dictionary<string, Key[]>();
         foreach (var action in All)
         {
-            string stored = prefs.GetString(StoreKeyPrefix + action.Name, "");
+            string stored = prefs.GetString(StoreKey(action.Name), "");
             if (stored == "") continue;
             if (Parse(stored) is { } keys && keys.All(k => !Reserved.Contains(k)) && keys.Length <= KeysPerAction && keys.Distinct().Count() == keys.Length)
                 bound[action.Name] = keys;
@@ -132,10 +132,13 @@ public static class Controls
         var prefs = Engine.Current.Prefs;
         foreach (var action in All)
         {
-            prefs.DeleteKey(StoreKeyPrefix + action.Name);
+            prefs.DeleteKey(StoreKey(action.Name));
             Actions.Bind(action.Name, new ActionBinding(action.DefaultKeys, action.Pads));
         }
     }
+
+    /// <summary>The preference key of an action's binding: "Keys" and the name, capitalised.</summary>
+    public static string StoreKey(string action) => StoreKeyPrefix + char.ToUpperInvariant(action[0]) + action[1..];
 
     static int SlotOf(string action, Key key) => KeysOf(action).ToList().IndexOf(key);
 
@@ -143,7 +146,7 @@ public static class Controls
     {
         Actions.Bind(action, new ActionBinding(keys.ToArray(), Of(action).Pads));
         // An empty binding is stored as "None", so it is not read as "never bound".
-        Engine.Current.Prefs.SetString(StoreKeyPrefix + action, keys.Count == 0 ? "None" : string.Join(" ", keys));
+        Engine.Current.Prefs.SetString(StoreKey(action), keys.Count == 0 ? "None" : string.Join(" ", keys));
     }
 
     /// <summary>The key names of a stored binding, or null when one is not a key.</summary>
