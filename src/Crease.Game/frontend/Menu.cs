@@ -182,10 +182,14 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
         if (PageLocked) return;
         // An open message box closes first; it plays its own click.
         if (PopUpManager.instance is { IsOpen: true } popUp) { popUp.OnClosePopUP(); return; }
+        // So does the rating prompt, as "not now": the page under it stays.
+        if (rating is { IsOpen: true }) { rating.OnNotNow(); return; }
         CanClick();
         if (instructionPage != null && instructionPage.ActiveSelf) { OnInstructionCancel(); return; }
         // The free-coins deal is answered "no" by the back key, so it never stays over the next page.
         if (freeDealCoins != null && freeDealCoins.ActiveSelf) { NoAtFreeCoinsDeal(); return; }
+        // A scorecard opened from the records closes before the page goes back.
+        if (records is { ScorecardOpen: true }) { records.scorecard!.Close(); return; }
         switch (currentPage)
         {
             case "Title": ShowExitPage(); break;
@@ -199,6 +203,7 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
             case "StadiumSelection":
                 ChangePage(DeTweenStadiumSelection, isTournament ? TweenYourTeamSelection : TweenTeamSelection); break;
             case "PlayerStat": ChangePage(DeTweenPlayerStat, TweenStadiumSelection); break;
+            case "Records": ChangePage(DeTweenRecords, TweenMenu); break;
             // A tournament's toss came from its stadium page: back stays on the tournament's own pages.
             case "Toss": ChangePage(DeTweenTossSelection, isTournament ? TweenStadiumSelection : TweenPlayerStat); break;
             default: Log.Info($"Back on page '{currentPage}' does nothing"); break;

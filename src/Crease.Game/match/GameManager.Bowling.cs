@@ -157,6 +157,14 @@ public partial class GameManager
         moveBatsmanHand?.SetActive(false);
     }
 
+    /// <summary>The swipe help's GOT IT: the held ball goes on, and the player may still swipe at it.</summary>
+    public void OnOkSwipeHelp()
+    {
+        Time.timeScale = 1f;
+        GameData.SetSwipeHelpShownTo(1);
+        swipeToHitPage?.SetActive(false);
+    }
+
     public void OnOkBowlerTapHelp()
     {
         Time.timeScale = 1f;
