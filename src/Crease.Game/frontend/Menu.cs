@@ -66,9 +66,6 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
     public SceneObject? freeDealCoins;
     public UiText? freeDealCoinsTxt, loadingTxt;
 
-    // ---- keyboard: the buttons of each page in focus order, the primary first ----
-    public Dictionary<string, List<UiButton>> pageButtons = new();
-
     /// <summary>The next page's show routine, waiting out the page change.</summary>
     Action? pendingShow;
     /// <summary>Set once the load routine has begun: the match starts whatever is pressed.</summary>
@@ -84,8 +81,8 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
     {
         // Created with the scene: the sound controller, and the menu music.
         MusicController.Ensure()?.LoadMusic("Menu");
-        // The menu's pages keep their own focus, in their own order (see Menu.Keys).
-        Engine.Ui.Navigator.Suspended = true;
+        // Some pages keep the arrows for themselves (see Menu.Keys).
+        ClaimArrows();
     }
 
     public override void Start()
