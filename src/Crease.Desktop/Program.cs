@@ -60,7 +60,7 @@ public static class Program
         Crease.Game.DebugKeys.Enabled = options.DebugKeys;
         AdFaultOption.Apply(options.AdFaultRate);
 
-        var sound = new DeferredAudioDevice(Audio.RaylibAudioDevice.TryCreate);
+        var sound = new DeferredAudioDevice(() => Audio.RaylibAudioDevice.TryCreate(quiet: !options.Verbose));
         var afterFirstFrame = new AfterFirstFrame(sound);
         var engine = new Engine(new PreferenceStore(folder), sound);
         Crease.Game.state.history.History.Use(Crease.Game.state.history.HistoryDatabase.Open(folder));
