@@ -195,7 +195,8 @@ public sealed class KeeperController : Behaviour
 
     public void Picked()
     {
-        Log.Error("Disabled Hered");
+        // A routine pick-up: the line keeps its words, at the level of what it is.
+        Log.Info("Disabled Hered");
         GameManager.HoldBallInHand();
         EnableBall();
     }

@@ -11,13 +11,11 @@ namespace Crease.Game.Tests.match;
 /// <summary>Whole overs of the real scene, headless: every delivery is played, returned to the bowler and counted.</summary>
 public class FullOverTests
 {
-    /// <summary>Error lines the match writes on purpose (the keeper's pick-up is logged as an error by design).</summary>
-    static readonly string[] ExpectedErrors = { "Disabled Hered" };
-
+    /// <summary>A sound match writes no error line at all: an error means something went wrong.</summary>
     static void AssertNoUnexpectedErrors(GameSceneRig rig)
     {
-        var unexpected = rig.Logged.Errors.Select(e => e.Message).Where(m => !ExpectedErrors.Any(m.Contains)).ToList();
-        Assert.True(unexpected.Count == 0, string.Join("\n", unexpected));
+        var errors = rig.Logged.Errors.Select(e => e.Message).ToList();
+        Assert.True(errors.Count == 0, string.Join("\n", errors));
     }
 
     /// <summary>Plays deliveries until the scene hands over; each one must come back to the bowler in time.</summary>

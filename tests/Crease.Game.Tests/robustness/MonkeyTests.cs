@@ -50,8 +50,8 @@ public sealed class MonkeyTests
                 if (host.Input.Idle) Queue(host.Input, monkey, keys);
                 host.Frame();
             }
-            // The keeper's pick-up writes its one error line by design; nothing else may.
-            Assert.DoesNotContain(logged.Errors, e => e.Message != "Disabled Hered");
+            // An error line means something went wrong: a monkey's taps and keys must raise none.
+            Assert.Empty(logged.Errors);
         }
         finally { Log.RemoveSink(logged); StaticState.ResetAll(); }
     }
