@@ -195,6 +195,8 @@ public partial class GameManager : Behaviour
         if (!delivery.Prepare(first ? "the scene's start" : "the ball's reset")) return;
         CancelInvoke(nameof(StartGameAgain));
         dismissalSignalled = false;
+        ropePoint = null;
+        padded = false;
         IsCatching = false;
         isPickUp = false;
         isBatsManHit = false;
@@ -341,6 +343,7 @@ public partial class GameManager : Behaviour
         bowlerAnim?.GetComponent<Animator>()?.SetBool("Start", false);
         if (ball != null) ball.Owner.Position = pos;
         ReplayDirector.Note(ReplayMoment.Release, pos);
+        if (ball?.TargetObjectTF != null) aimedAt = ball.TargetObjectTF.Position;
         if (ballRenderer != null) ballRenderer.Enabled = true;
         startThrow = false;
         targetMoveMark?.SetBool("CanMove", false);
