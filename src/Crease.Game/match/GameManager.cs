@@ -516,7 +516,7 @@ public partial class GameManager : Behaviour
     void OnBackKey()
     {
         // A page opened over the pause page (the scorecard) goes back to it first.
-        if (pausePage?.GetComponentInChildren<ScorecardPage>() is { IsOpen: true } scorecard) scorecard.Close();
+        if (pausePage?.GetComponentInChildren<ScorecardPage>() is { IsOpen: true } scorecard) scorecard.Back();
         else if (pausePage != null && pausePage.ActiveSelf) OnResume();
         else if (pauseBtn == null || pauseBtn.ActiveSelf) OnPauseClick();
     }

@@ -70,8 +70,8 @@ public sealed class InningsCard
     public IReadOnlyList<ShotLine> WagonWheel() => Deliveries.Where(d => d.Runs > 0)
         .Select(d => new ShotLine(d.Striker, d.Runs, d.ShotAngle, d.ShotDistance)).ToList();
 
-    /// <summary>Every delivery, legal and no-ball, where it pitched and what came of it.</summary>
-    public IReadOnlyList<PitchMark> PitchMap() => Deliveries
+    /// <summary>Every delivery done, legal and no-ball, where it pitched and what came of it (the ball in play is not yet one).</summary>
+    public IReadOnlyList<PitchMark> PitchMap() => Deliveries.Where(d => d.Settled)
         .Select(d => new PitchMark(d.Bowler, d.PitchX, d.PitchZ, OutcomeOf(d))).ToList();
 
     public static PitchOutcome OutcomeOf(DeliveryRecord d) =>
