@@ -42,11 +42,20 @@ public static class Program
 
     static int Run(LaunchOptions options)
     {
-        var folder = DataFolder.Resolve(options.DataDir);
+        using var claim = DataFolderClaim.Take(options.DataDir, Console.Error, out int refused);
+        if (claim == null) return refused;
+        var folder = claim.Folder;
         using var fileLog = OpenLogFile(folder);
         if (fileLog != null) Log.AddSink(fileLog);
         if (options.Verbose) Log.AddSink(new TextWriterLogSink(Console.Error));
         Log.Info($"Crease {GameVersion.Text} starting; data folder {folder}");
+        if (claim.Unlocked != null) Log.Warning($"The data folder could not be locked ({claim.Unlocked}); playing on");
+        if (DisplayProbe.Problem() is string noDisplay)
+        {
+            Log.Error(noDisplay);
+            Console.Error.WriteLine(ExitCodes.Line(noDisplay));
+            return ExitCodes.Failed;
+        }
         if (options.Seed is int seed) GameRandom.Seed(seed);
         Crease.Game.DebugKeys.Enabled = options.DebugKeys;
         AdFaultOption.Apply(options.AdFaultRate);
@@ -66,6 +75,7 @@ public static class Program
             if (options.Toss != null) Crease.Game.match.GameSetup.ApplyDefaults(tossBat: options.Toss == "bat");
             var timing = options.FrameTimes != null ? new FrameTimeLog() : null;
             engine.Scenes.LoadSceneNow(options.Scene);
+            Crease.Game.scenes.SaveProblemNoticeBuilder.Build();
             int exitCode = 0;
             IPlatformBackend host = backend;
             if (options.Watch && !options.Autopilot) Crease.Game.autoplay.WatchMode.Begin(engine, continuous: false);

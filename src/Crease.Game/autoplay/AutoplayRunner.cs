@@ -29,7 +29,7 @@ public static class AutoplayRunner
         AffordStadium(options);
         int coinsBefore = GameData.GetCoins();
 
-        var player = new ScriptedPlayer(host.Engine, host.Input, options.Seed, options.Player, options.AlwaysShot, options.TimingNoiseSeconds) { WatchVideos = options.WatchVideos };
+        var player = new ScriptedPlayer(host.Engine, host.Input, options.Seed, options.Player, options.AlwaysShot, options.TimingNoiseSeconds, options.Device) { WatchVideos = options.WatchVideos };
         var setup = player.PlaySetup(options, team, opponent);
         var recorder = new MatchRecorder(host.Engine);
         var warnings = new IntegrityWarnings();

@@ -32,6 +32,8 @@ public sealed class SetupPlayer
     public string TossCall { get; private set; } = "";
     /// <summary>The face the coin showed, once tossed.</summary>
     public string TossFace { get; private set; } = "";
+    /// <summary>The toss is called once and kept while the focus walks to the face (the keys, the gamepad).</summary>
+    public bool KeepsItsCall { get; init; }
     /// <summary>True when a message box stopped the setup (the balance could not pay for the stadium).</summary>
     public bool Stuck { get; private set; }
 
@@ -98,7 +100,7 @@ public sealed class SetupPlayer
     {
         if (menu.makeACall is { ActiveSelf: true } call)
         {
-            TossCall = rng.Next(2) == 0 ? "Heads" : "Tails";
+            if (!KeepsItsCall || TossCall == "") TossCall = rng.Next(2) == 0 ? "Heads" : "Tails";
             Tap(call.Find(TossCall));
         }
         else if (menu.batBowlChooses is { ActiveSelf: true } choose)

@@ -25,7 +25,7 @@ public static class TournamentAutoplayRunner
         int coinsBefore = GameData.GetCoins();
         int matches = Math.Max(1, (int)Math.Ceiling(Math.Log2(countries.Count)));
 
-        var player = new ScriptedPlayer(host.Engine, host.Input, options.Seed, options.Player, options.AlwaysShot, options.TimingNoiseSeconds);
+        var player = new ScriptedPlayer(host.Engine, host.Input, options.Seed, options.Player, options.AlwaysShot, options.TimingNoiseSeconds, options.Device);
         var setup = player.PlaySetup(options, team, "");
         var steps = new TournamentSteps(host.Engine, host.Input, options.Seed);
         var clock = Stopwatch.StartNew();

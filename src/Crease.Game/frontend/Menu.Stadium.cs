@@ -86,8 +86,7 @@ public sealed partial class Menu
                 ShortOfCoins($"Unlocking {name} costs {price} coins: you have {GameData.GetCoins()}");
                 return;
             }
-            GameData.AddCoins(-price);
-            GameData.UnlockStadiumTo(stadiumNo, "true");
+            GameData.BuyStadium(stadiumNo, price);
             Log.Info($"Stadium {stadiumNo} unlocked for {price} coins");
             UpdateCurrency();
             CheckStadiumLock();

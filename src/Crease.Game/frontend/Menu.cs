@@ -69,9 +69,6 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
     public SceneObject? freeDealCoins;
     public UiText? freeDealCoinsTxt, loadingTxt;
 
-    // ---- keyboard: the buttons of each page in focus order, the primary first ----
-    public Dictionary<string, List<UiButton>> pageButtons = new();
-
     /// <summary>The next page's show routine, waiting out the page change.</summary>
     Action? pendingShow;
     /// <summary>Set once the load routine has begun: the match starts whatever is pressed.</summary>
@@ -87,8 +84,8 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
     {
         // Created with the scene: the sound controller, and the menu music.
         MusicController.Ensure()?.LoadMusic("Menu");
-        // The menu's pages keep their own focus, in their own order (see Menu.Keys).
-        Crease.Runtime.Hosting.Engine.Current.Ui.Navigator.Suspended = true;
+        // Some pages keep the arrows for themselves (see Menu.Keys).
+        ClaimArrows();
     }
 
     public override void Start()
@@ -185,10 +182,14 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
         if (PageLocked) return;
         // An open message box closes first; it plays its own click.
         if (PopUpManager.instance is { IsOpen: true } popUp) { popUp.OnClosePopUP(); return; }
+        // So does the rating prompt, as "not now": the page under it stays.
+        if (rating is { IsOpen: true }) { rating.OnNotNow(); return; }
         CanClick();
         if (instructionPage != null && instructionPage.ActiveSelf) { OnInstructionCancel(); return; }
         // The free-coins deal is answered "no" by the back key, so it never stays over the next page.
         if (freeDealCoins != null && freeDealCoins.ActiveSelf) { NoAtFreeCoinsDeal(); return; }
+        // A scorecard opened from the records closes before the page goes back.
+        if (records is { ScorecardOpen: true }) { records.scorecard!.Close(); return; }
         switch (currentPage)
         {
             case "Title": ShowExitPage(); break;
@@ -202,6 +203,7 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
             case "StadiumSelection":
                 ChangePage(DeTweenStadiumSelection, isTournament ? TweenYourTeamSelection : TweenTeamSelection); break;
             case "PlayerStat": ChangePage(DeTweenPlayerStat, TweenStadiumSelection); break;
+            case "Records": ChangePage(DeTweenRecords, TweenMenu); break;
             // A tournament's toss came from its stadium page: back stays on the tournament's own pages.
             case "Toss": ChangePage(DeTweenTossSelection, isTournament ? TweenStadiumSelection : TweenPlayerStat); break;
             default: Log.Info($"Back on page '{currentPage}' does nothing"); break;

@@ -111,9 +111,9 @@ public sealed partial class OtherPages : Behaviour
         if (GameInput.BackPressed) { OnBackKey(); return; }
         // While the question before leaving is open, its buttons are the only way on.
         if (LeaveAsked) return;
-        // Confirm (Enter, the lower face button) or Space stands for the tap, unless a focused
-        // button took the press or the scorecard is open over the page.
-        bool keyTap = (GameInput.ActionDown(InputActions.Confirm) || GameInput.GetKeyDown(Key.Space)) && !(scorecard?.IsOpen ?? false);
+        // Confirm (Enter, the lower face button) or the bowl key (Space) stands for the tap, unless
+        // a focused button took the press or the scorecard is open over the page.
+        bool keyTap = (GameInput.ActionDown(Controls.Confirm) || GameInput.ActionDown(Controls.Bowl)) && !(scorecard?.IsOpen ?? false);
         bool resultButtons = ResultContinueDue;
         resultContinue?.SetActive(resultButtons);
         resultScorecardButton?.SetActive(resultButtons);

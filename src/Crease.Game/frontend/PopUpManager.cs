@@ -104,16 +104,4 @@ public sealed class PopUpManager : Behaviour
     }
 
     public void OnWatchToGetGmes() => OnWatchToGetCoins();
-
-    /// <summary>Enter on an open box: the button a player would expect, yes, ok or retry.</summary>
-    public void PressDefault()
-    {
-        var button = ShownButtons switch
-        {
-            TypeOfButton.yesNo => yesBtn,
-            TypeOfButton.retry => retryBtn,
-            _ => okBtn,
-        };
-        button?.Click();
-    }
 }

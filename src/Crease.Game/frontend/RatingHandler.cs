@@ -21,6 +21,8 @@ public sealed class RatingHandler : Behaviour
     static bool offeredThisRun;
 
     public SceneObject? panel, rateBtn, cancleBtn, hintTxt;
+    /// <summary>Closes the prompt before any star: the player is asked again another run.</summary>
+    public SceneObject? notNowBtn;
     /// <summary>The thanks shown with the rate button.</summary>
     public SceneObject? thanksTxt;
     /// <summary>The lit star images, first star first.</summary>
@@ -46,10 +48,14 @@ public sealed class RatingHandler : Behaviour
         return true;
     }
 
+    /// <summary>True while the prompt is on screen: the back key and the keys belong to it.</summary>
+    public bool IsOpen => panel is { ActiveSelf: true };
+
     public void ShowRating()
     {
         panel?.SetActive(true);
         hintTxt?.SetActive(true);
+        notNowBtn?.SetActive(true);
         rateBtn?.SetActive(false);
         cancleBtn?.SetActive(false);
         thanksTxt?.SetActive(false);
@@ -64,6 +70,7 @@ public sealed class RatingHandler : Behaviour
             return;
         }
         hintTxt?.SetActive(false);
+        notNowBtn?.SetActive(false);
         for (int i = 0; i < stars.Count; i++) stars[i].Enabled = i < id;
         OnRate();
     }
@@ -72,7 +79,8 @@ public sealed class RatingHandler : Behaviour
     {
         if (stars.Count(s => s.Enabled) >= StarsToOfferPage)
         {
-            rateBtn?.SetActive(true);
+            // With no page to rate on, the thanks and the close button are all there is.
+            rateBtn?.SetActive(Menu.HasPage(gamePageUrl));
             cancleBtn?.SetActive(true);
             thanksTxt?.SetActive(true);
         }
@@ -89,4 +97,11 @@ public sealed class RatingHandler : Behaviour
     }
 
     public void OnCancleRate() => panel?.SetActive(false);
+
+    /// <summary>"Not now" (its button or the back key): the prompt closes unrated, with nothing under it touched.</summary>
+    public void OnNotNow()
+    {
+        Log.Info("Rating: not now");
+        panel?.SetActive(false);
+    }
 }

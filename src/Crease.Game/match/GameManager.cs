@@ -157,7 +157,7 @@ public partial class GameManager : Behaviour
 
     public override void Update()
     {
-        if (GameInput.BackPressed) OnBackKey();
+        if (GameInput.BackPressed || GameInput.ActionDown(Controls.Pause)) OnBackKey();
         CheatCode();
         ControlForceBar();
         SwipeTiming();
@@ -166,6 +166,18 @@ public partial class GameManager : Behaviour
 
     /// <summary>A release of the pointer this frame that belongs to the game, not to a button.</summary>
     public bool GameplayRelease => GameInput.PointerUp && !PressBeganOnUi;
+
+    /// <summary>The bowl key (or button) went down while the bar runs: its release stops the bar.</summary>
+    bool bowlPressedOnBar;
+
+    /// <summary>The bowl key or button let go after it was pressed while the bar ran (a press from before does not count).</summary>
+    bool BowlReleased()
+    {
+        if (GameInput.ActionDown(Controls.Bowl)) bowlPressedOnBar = true;
+        if (!GameInput.ActionUp(Controls.Bowl) || !bowlPressedOnBar) return false;
+        bowlPressedOnBar = false;
+        return true;
+    }
 
     // ---- step A: prepare a delivery ----
 

@@ -33,9 +33,11 @@ public static class SplashSceneBuilder
 
         var controller = AdServicesBuilder.Build(opensMenu: true);
         var folder = Path.GetDirectoryName(Engine.Current.Prefs.FilePath);
+        var reminders = new QueuedNotificationFacility(() => new DesktopNotificationFacility(folder));
+        Engine.Current.AddExitWork(reminders);
         new SceneObject("Notifynow", controller.Owner).AddComponent(new Notifynow
         {
-            facility = new QueuedNotificationFacility(() => new DesktopNotificationFacility(folder)),
+            facility = reminders,
             Allnotificaiontexts = ReminderTexts.All,
         });
     }

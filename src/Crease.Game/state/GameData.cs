@@ -52,7 +52,12 @@ public static class GameData
 
     /// <summary>The balance; a stored negative one (an edited file) reads as none.</summary>
     public static int GetCoins() => Math.Max(0, GetInt("Coins", 0));
-    public static void SetCoins(int coins) => SetInt("Coins", Math.Max(0, coins));
+    /// <summary>Coins are lasting progress: they reach the disk at once, not after the usual wait.</summary>
+    public static void SetCoins(int coins)
+    {
+        SetInt("Coins", Math.Max(0, coins));
+        Prefs.SaveNow();
+    }
 
     /// <summary>Adds to (or, negative, takes from) the balance, saturating: a reward never wraps it.</summary>
     public static void AddCoins(long delta) => SetCoins((int)Math.Clamp(GetCoins() + delta, 0, int.MaxValue));
@@ -79,7 +84,18 @@ public static class GameData
     public static bool IsBowlerHelpHelpShown() => GetInt("BowlerHelp", 0) == 1;
     public static void SetBowlerHelpShownTo(int val) => SetInt("BowlerHelp", val);
 
-    public static void UnlockStadiumTo(int stadiumNo, string toVal) => SetString(StadiumKey(stadiumNo), toVal);
+    public static void UnlockStadiumTo(int stadiumNo, string toVal)
+    {
+        SetString(StadiumKey(stadiumNo), toVal);
+        Prefs.SaveNow();
+    }
+
+    /// <summary>Pays for a stadium and unlocks it in one write, so neither can reach the disk without the other.</summary>
+    public static void BuyStadium(int stadiumNo, int price)
+    {
+        SetInt("Coins", Math.Max(0, GetCoins() - price));
+        UnlockStadiumTo(stadiumNo, "true");
+    }
 
     /// <summary>Stadium 1 is always open, whatever its key holds.</summary>
     public static bool IsStadiumUnlock(int stadiumNo) => stadiumNo == 1 || GetString(StadiumKey(stadiumNo)) == "true";

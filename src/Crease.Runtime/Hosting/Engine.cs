@@ -37,6 +37,7 @@ public sealed class Engine
 
     readonly List<IEngineSubsystem> subsystems = new();
     readonly List<IFrameService> frameServices = new();
+    readonly List<IExitWork> exitWork = new();
     bool focused = true;
 
     /// <summary>The interlude running between frames of the game, if any.</summary>
@@ -84,6 +85,15 @@ public sealed class Engine
     public void AddFrameService(IFrameService service)
     {
         if (!frameServices.Contains(service)) frameServices.Add(service);
+    }
+
+    /// <summary>All the exit work together gets this long when the game closes: a quit must be quick.</summary>
+    public static readonly TimeSpan ExitWorkBudget = TimeSpan.FromSeconds(1);
+
+    /// <summary>Adds work that <see cref="Shutdown"/> gives its last moment; adding it twice waits on it once.</summary>
+    public void AddExitWork(IExitWork work)
+    {
+        if (!exitWork.Contains(work)) exitWork.Add(work);
     }
 
     /// <summary>Makes this engine the current one again (tests that keep two hosts).</summary>
@@ -164,10 +174,16 @@ public sealed class Engine
         Prefs.Tick(Clock.UnscaledTime);
     }
 
-    /// <summary>Writes what is pending; called when the app closes.</summary>
+    /// <summary>Writes what is pending and gives the exit work its moment, in all at most <see cref="ExitWorkBudget"/>; called when the app closes.</summary>
     public void Shutdown()
     {
         Prefs.Flush();
+        var deadline = DateTime.UtcNow + ExitWorkBudget;
+        foreach (var work in exitWork)
+        {
+            var left = deadline - DateTime.UtcNow;
+            work.FinishWithin(left > TimeSpan.Zero ? left : TimeSpan.Zero);
+        }
         Audio.Shutdown();
     }
 }

@@ -103,6 +103,24 @@ public class BattingTests
         Assert.Equal("UpperCut", batsman.currentShot);
     }
 
+    [Fact]
+    public void The_swipe_help_over_the_first_ball_says_how_to_go_on_and_got_it_lets_the_ball_go()
+    {
+        using var rig = new GameSceneRig(tossBat: true, () => GameData.SetSwipeHelpShownTo(0));
+        var page = rig.Gm.swipeToHitPage!;
+        Assert.True(rig.Host.RunUntil(() => page.ActiveSelf, 20f), "the help never came");
+        Assert.Equal(0f, Crease.Runtime.Timing.Time.timeScale);
+        var texts = page.GetComponentsInChildren<Crease.Runtime.UI.UiText>().Select(t => t.Text).ToList();
+        Assert.Contains("THE BALL WAITS: SWIPE ANYWHERE NOW TO PLAY YOUR SHOT", texts);
+        var ok = page.FindDeep("Ok")!;
+        Assert.True(ok.ActiveInHierarchy);
+        rig.Host.Input.Key(Crease.Runtime.Input.Key.Enter);
+        rig.Host.RunFrames(2);
+        Assert.False(page.ActiveSelf);
+        Assert.Equal(1f, Crease.Runtime.Timing.Time.timeScale);
+        Assert.True(GameData.IsSwipeHelpShown());
+    }
+
     [Theory]
     [InlineData(3, 1, "Sweep")]
     [InlineData(1, 2, "Pull")]

@@ -32,7 +32,8 @@ sealed class MatchRig : IDisposable
         StaticState.ResetAll();
         Log.AddSink(LogSink);
         Host = new HeadlessHost();
-        Host.Engine.Scenes.Registry.Register("Rig", Build);
+        // As every scene of the game does, the rig's starts with the key bindings read.
+        Host.Engine.Scenes.Registry.Register("Rig", () => { Controls.Load(); Build(); });
         Host.Engine.Scenes.Registry.Register("GameStart", () => { });
         GameData.SetYourCurrentTeam(Batting);
         GameData.SetOppCurrentTeam(Fielding);

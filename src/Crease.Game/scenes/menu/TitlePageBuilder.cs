@@ -35,6 +35,7 @@ static class TitlePageBuilder
         var more = MenuUi.Page(canvas, "MoreGames", Right);
         var moreButton = MenuUi.DarkButton(more, "MoreGames", "MORE GAMES", new(300, -160), new(180, 60), menu.OnMoreGames, 20f);
         menu.menu_moreGames = more;
+        moreButton.Owner.SetActive(Menu.HasPage(Menu.DeveloperPageUrl));
 
         var settings = MenuUi.Page(canvas, "SettingsEntry", Left);
         var settingsButton = MenuUi.DarkButton(settings, "Settings", "SETTINGS", new(100, -160), new(180, 60), menu.OnSettingsPage, 20f);
@@ -58,9 +59,10 @@ static class TitlePageBuilder
             "2 TO 50 OVERS", () => menu.OnMatchClick(1));
         var tournament = MatchCard(page, "Tournament", new(230, -10), "TOURNAMENT", "Knock-out against all eight countries",
             "KNOCK-OUT", () => menu.OnMatchClick(2));
-        var watch = MenuUi.DarkButton(page, "Watch", "▶  WATCH A MATCH", new(0, -215), new(300, 56), menu.OnWatchAMatch, 20f);
+        var watch = MenuUi.DarkButton(page, "Watch", "▶  WATCH A MATCH", new(-160, -215), new(300, 56), menu.OnWatchAMatch, 20f);
+        var records = MenuUi.DarkButton(page, "Records", "RECORDS", new(160, -215), new(300, 56), menu.OnRecords, 20f);
         menu.menu_middle = page;
-        menu.SetPageButtons("Menu", quick, tournament, watch);
+        menu.SetPageButtons("Menu", quick, tournament, watch, records);
     }
 
     static UiButton MatchCard(SceneObject page, string name, Vector2 at, string title, string line, string tag, Action onClick)

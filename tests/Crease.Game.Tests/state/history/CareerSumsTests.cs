@@ -96,25 +96,5 @@ public class CareerSumsTests : IDisposable
         Assert.Equal(4, db.Scalar<int>("SELECT COUNT(*) FROM deliveries"));
     }
 
-    static CompletedMatch Match(string token)
-    {
-        InningsCard Card(int n, string batting, string fielding) => new()
-        {
-            Innings = n,
-            Batting = batting,
-            Fielding = fielding,
-            BattingOrder = { "A " + batting, "B " + batting },
-            Deliveries =
-            {
-                new DeliveryRecord { Over = 1, Ball = 1, Striker = "A " + batting, Bowler = "X " + fielding, Runs = 4, Settled = true },
-                new DeliveryRecord { Over = 1, Ball = 2, Striker = "A " + batting, Bowler = "X " + fielding, Settled = true, Out = "A " + batting, HowOut = "b X" },
-            },
-        };
-        return new CompletedMatch
-        {
-            Token = token, PlayedAt = DateTime.UtcNow, Team = "India", Opponent = "Kenya", Overs = 2, Difficulty = 1, Stadium = 1,
-            TossWonBy = "India", BattedFirst = "India", Won = true, Winner = "India", Margin = "Scores level",
-            Innings = new[] { Card(1, "India", "Kenya"), Card(2, "Kenya", "India") },
-        };
-    }
+    static CompletedMatch Match(string token) => SampleMatches.Completed(token, "India", "Kenya");
 }
