@@ -43,12 +43,23 @@ public sealed class InningsChartsPage : Behaviour
         if (map != null) map.Sprite = new Sprite(mapImage.Name, mapImage);
     }
 
-    public void Show(int innings)
+    /// <summary>Where the cards come from: the match in progress, or a recorded match opened from the records.</summary>
+    Func<int, InningsCard> cards = Scorecard.Of;
+
+    /// <summary>Opens on an innings of the given cards (the match in progress when none are given).</summary>
+    public void Show(int innings, Func<int, InningsCard>? from = null)
+    {
+        cards = from ?? Scorecard.Of;
+        ShowInnings(innings);
+    }
+
+    /// <summary>Another innings of the same cards (the tabs).</summary>
+    public void ShowInnings(int innings)
     {
         ShownInnings = Math.Clamp(innings, 1, 2);
         batsman = bowler = -1;
         Owner.SetActive(true);
-        if (secondTab != null) secondTab.Interactable = GameData.currentInning == 2 || Scorecard.Of(2).Deliveries.Count > 0;
+        if (secondTab != null) secondTab.Interactable = GameData.currentInning == 2 || cards(2).Deliveries.Count > 0;
         Refresh();
     }
 
@@ -61,13 +72,13 @@ public sealed class InningsChartsPage : Behaviour
 
     void StepBatsman(int step)
     {
-        batsman = Step(batsman, step, Scorecard.Of(ShownInnings).Batsmen().Count);
+        batsman = Step(batsman, step, cards(ShownInnings).Batsmen().Count);
         Refresh();
     }
 
     void StepBowler(int step)
     {
-        bowler = Step(bowler, step, Scorecard.Of(ShownInnings).Bowlers().Count);
+        bowler = Step(bowler, step, cards(ShownInnings).Bowlers().Count);
         Refresh();
     }
 
@@ -76,7 +87,7 @@ public sealed class InningsChartsPage : Behaviour
 
     void Refresh()
     {
-        var card = Scorecard.Of(ShownInnings);
+        var card = cards(ShownInnings);
         Set(title, $"{card.Batting.ToUpperInvariant()}  ·  {(card.Innings == 1 ? "1ST" : "2ND")} INNINGS");
 
         var batsmen = card.Batsmen();

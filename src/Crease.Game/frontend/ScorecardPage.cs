@@ -64,7 +64,7 @@ public sealed class ScorecardPage : Behaviour
     }
 
     /// <summary>The charts of the innings shown.</summary>
-    public void OpenCharts() => charts?.Show(ShownInnings);
+    public void OpenCharts() => charts?.Show(ShownInnings, Card);
 
     /// <summary>The scorecard with the charts of an innings over it (from the innings break and the result page).</summary>
     public void ShowCharts(int innings)

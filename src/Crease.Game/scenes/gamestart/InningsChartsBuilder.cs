@@ -33,8 +33,8 @@ static class InningsChartsBuilder
         var page = root.AddComponent(new InningsChartsPage { wheel = wheel, map = map });
 
         page.title = PageUi.Label(card, "Title", "", new(-150, 300), new(840, 44), 32f, Palette.Gold, TextAlign.Left, bold: true);
-        page.firstTab = PageUi.Button(card, "FirstInnings", "1ST INNINGS", new(330, 300), new(164, 44), Palette.Header, Color.White, () => page.Show(1), 18f);
-        page.secondTab = PageUi.Button(card, "SecondInnings", "2ND INNINGS", new(506, 300), new(164, 44), Palette.Header, Color.White, () => page.Show(2), 18f);
+        page.firstTab = PageUi.Button(card, "FirstInnings", "1ST INNINGS", new(330, 300), new(164, 44), Palette.Header, Color.White, () => page.ShowInnings(1), 18f);
+        page.secondTab = PageUi.Button(card, "SecondInnings", "2ND INNINGS", new(506, 300), new(164, 44), Palette.Header, Color.White, () => page.ShowInnings(2), 18f);
         PageUi.Panel(card, "Divider", new(8, 10), new(2, 480), Palette.CardEdge.WithAlpha(0.35f));
 
         WagonWheelSide(card, page);
