@@ -152,11 +152,12 @@ public sealed class TournamentRecorder
         ReplaysShown = match.replay.ReplayDirector.ShownByThemselves - m.ReplaysBefore,
     };
 
-    /// <summary>Adds the match to the list with the balance after its reward was claimed.</summary>
+    /// <summary>Adds the match to the list with the balance after its reward was claimed, and the ads up to then (the reward page's video among them).</summary>
     void CloseMatch()
     {
         if (current.Report == null || current.Closed) return;
-        matches.Add(current.Report with { CoinsAfter = GameData.GetCoins() });
+        var ads = AdTally.Now().Since(current.AdsBefore);
+        matches.Add(current.Report with { CoinsAfter = GameData.GetCoins(), AdsShown = ads.AdsShown, VideosWatched = ads.VideosWatched });
         current.Closed = true;
     }
 
