@@ -110,7 +110,7 @@ public sealed class SetupPlayer
 
     /// <summary>A page is settled once it stands in place and nothing moves it.</summary>
     static bool Settled(SceneObject? page) =>
-        page != null && !Tween.IsTweening(page) && page.LocalPosition == Vector3.Zero && page.LocalScale != Vector3.Zero;
+        page != null && !page.Engine.Tweens.IsTweening(page) && page.LocalPosition == Vector3.Zero && page.LocalScale != Vector3.Zero;
 
     void Tap(SceneObject? element)
     {

@@ -17,7 +17,8 @@ namespace Crease.Game.frontend;
 /// </summary>
 public sealed class PopUpManager : Behaviour
 {
-    public static PopUpManager? instance;
+    static readonly SessionValue<PopUpManager?> instanceSlot = new(default(PopUpManager?));
+    public static PopUpManager? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     const float GrowSeconds = 0.45f;
 
@@ -30,8 +31,6 @@ public sealed class PopUpManager : Behaviour
     /// <summary>True from a message until the box is closed.</summary>
     public bool IsOpen { get; private set; }
     public TypeOfButton ShownButtons { get; private set; }
-
-    static PopUpManager() => StaticState.OnReset(() => instance = null);
 
     public override void Awake() => instance = this;
 

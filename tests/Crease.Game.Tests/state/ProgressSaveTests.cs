@@ -26,7 +26,6 @@ public sealed class ProgressSaveTests : IDisposable
 
     static HeadlessHost Start(string folder)
     {
-        StaticState.ResetAll();
         var host = new HeadlessHost(prefs: new PreferenceStore(folder));
         SaveProblemNoticeBuilder.Build();
         host.Frame();
@@ -71,6 +70,7 @@ public sealed class ProgressSaveTests : IDisposable
         Assert.True(disk != null, "mounting a 64 KB tmpfs needs root (the test suite runs as root)");
         File.WriteAllText(Path.Combine(disk!.Folder, PreferenceStore.FileName), "{\"ints\":{\"Coins\":5000}}");
         var host = Start(disk.Folder);
+        host.ExpectError("Preferences could not be written");
         var notice = SaveProblemNotice.instance!;
         disk.Fill();
 
@@ -127,6 +127,7 @@ public sealed class ProgressSaveTests : IDisposable
     public void A_data_folder_replaced_by_a_file_is_told_and_the_coins_are_written_when_it_is_back()
     {
         var host = Start(dir);
+        host.ExpectError("Preferences could not be written");
         GameData.SetCoins(100);
         Directory.Delete(dir, recursive: true);
         File.WriteAllText(dir, "not a folder");
