@@ -110,6 +110,7 @@ public sealed class ProgressSaveTests : IDisposable
         using var disk = SmallDisk.TryMount(64);
         Assert.True(disk != null, "mounting a 64 KB tmpfs needs root (the test suite runs as root)");
         var host = Start(disk!.Folder);
+        host.ExpectError("Preferences could not be written");
         GameData.SetCoins(100);
         disk.MakeReadOnly(true);
         try
