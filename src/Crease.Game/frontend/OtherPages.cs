@@ -3,6 +3,7 @@ using Crease.Game.audio;
 using Crease.Game.match;
 using Crease.Game.services;
 using Crease.Game.state;
+using Crease.Game.state.history;
 using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Input;
@@ -22,6 +23,8 @@ public sealed partial class OtherPages : Behaviour
     // ---- the hand-over between scenes ----
     public static string action = "VS";
     public static bool isTournament;
+    /// <summary>A resumed tournament's finished round: the sides going through and the winners its list marks.</summary>
+    public static (List<string> advancing, List<string> marked)? resumedRound;
     /// <summary>The live controller; the ad bridge reports finished reward videos to it.</summary>
     public static OtherPages? instance;
     /// <summary>The same controller; team sheets test it to know they are on a between-match page.</summary>
@@ -39,6 +42,7 @@ public sealed partial class OtherPages : Behaviour
     {
         action = "VS";
         isTournament = false;
+        resumedRound = null;
         instance = null;
         intance = null;
     });
@@ -85,6 +89,8 @@ public sealed partial class OtherPages : Behaviour
         SetTheme();
         currentLoadTime = Time.time;
         intance = this;
+        // Kept before the page acts: resumed, the page acts again on the state as it found it.
+        ResumePoint.Save(ResumePoint.BetweenPages, action);
         ActOnAction();
         SetBatsManSkin();
         SetFieldersSkin();
@@ -134,6 +140,7 @@ public sealed partial class OtherPages : Behaviour
         {
             action = "BowlerTeam";
             Log.Info("At this Point");
+            ResumePoint.Save(ResumePoint.BetweenPages, action);
             SetAll(vsObj, false);
             SetInning();
         }

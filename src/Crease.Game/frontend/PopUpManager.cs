@@ -30,6 +30,11 @@ public sealed class PopUpManager : Behaviour
     /// <summary>True from a message until the box is closed.</summary>
     public bool IsOpen { get; private set; }
     public TypeOfButton ShownButtons { get; private set; }
+    /// <summary>Enter answers no: the question's yes loses something.</summary>
+    bool noByDefault;
+
+    /// <summary>The box asks whether to give something up (an unfinished match for a new one).</summary>
+    public bool AsksToGiveUp => IsOpen && noByDefault;
 
     static PopUpManager() => StaticState.OnReset(() => instance = null);
 
@@ -42,6 +47,23 @@ public sealed class PopUpManager : Behaviour
 
     public void SetMessage(TypeOfButton tB, TypeOfMessage tm)
     {
+        ShowButtons(tB);
+        if (PopUpTexts.All.TryGetValue(tm, out var text))
+        {
+            Write(titleTxt, text.Title);
+            Write(destTTxt, text.Top);
+            Write(destMTxt, text.Middle);
+            if (text.Bottom != null) Write(destBTxt, text.Bottom);
+            var target = tm == TypeOfMessage.pleaseWait ? retryBtn : yesBtn;
+            target?.AddListener(ActionOf(text.Action));
+        }
+        else Log.Warning($"The message box has no message {tm}");
+        Grow();
+    }
+
+    /// <summary>The row of buttons asked for, with their usual captions and no listener on yes or retry yet.</summary>
+    void ShowButtons(TypeOfButton tB)
+    {
         okGroup?.SetActive(false);
         yesNoGroup?.SetActive(false);
         retryBtn?.Owner.SetActive(false);
@@ -53,21 +75,45 @@ public sealed class PopUpManager : Behaviour
             case TypeOfButton.ok: okGroup?.SetActive(true); break;
         }
         ShownButtons = tB;
+        noByDefault = false;
+        Caption(yesBtn, "OK");
+        Caption(noBtn, "CLOSE");
         yesBtn?.RemoveAllListeners();
         retryBtn?.RemoveAllListeners();
-        if (PopUpTexts.All.TryGetValue(tm, out var text))
-        {
-            Write(titleTxt, text.Title);
-            Write(destTTxt, text.Top);
-            Write(destMTxt, text.Middle);
-            if (text.Bottom != null) Write(destBTxt, text.Bottom);
-            var target = tm == TypeOfMessage.pleaseWait ? retryBtn : yesBtn;
-            target?.AddListener(ActionOf(text.Action));
-        }
-        else Log.Warning($"The message box has no message {tm}");
+    }
+
+    void Grow()
+    {
         IsOpen = true;
         Tween.Cancel(Owner);
         Tween.Scale(Owner, Vector3.One, GrowSeconds).SetEase(Ease.OutSine).SetUnscaled();
+    }
+
+    /// <summary>
+    /// A yes-or-no question of the caller's own whose yes gives something up: yes closes the box
+    /// and runs <paramref name="onYes"/>; no, the back key and Enter close it and change nothing.
+    /// </summary>
+    public void Ask(string title, string top, string middle, string bottom, string yes, string no, Action onYes)
+    {
+        ShowButtons(TypeOfButton.yesNo);
+        noByDefault = true;
+        Write(titleTxt, title);
+        Write(destTTxt, top);
+        Write(destMTxt, middle);
+        Write(destBTxt, bottom);
+        Caption(yesBtn, yes);
+        Caption(noBtn, no);
+        yesBtn?.AddListener(() =>
+        {
+            OnClosePopUP();
+            onYes();
+        });
+        Grow();
+    }
+
+    static void Caption(UiButton? button, string text)
+    {
+        if (button?.Owner.Find("Caption")?.GetComponent<UiText>() is { } caption) caption.Text = text;
     }
 
     /// <summary>Says on the box's bottom line what this message is about (what a stadium costs).</summary>
@@ -110,7 +156,7 @@ public sealed class PopUpManager : Behaviour
     {
         var button = ShownButtons switch
         {
-            TypeOfButton.yesNo => yesBtn,
+            TypeOfButton.yesNo => noByDefault ? noBtn : yesBtn,
             TypeOfButton.retry => retryBtn,
             _ => okBtn,
         };

@@ -63,6 +63,7 @@ public sealed class TournamentWin : Behaviour
         Invoke(nameof(ShowTournamentPage), ShowPageDelay);
         sound?.LoadMusic("Menu");
         currentLoadTime = Time.time;
+        ResumePoint.Save(ResumePoint.Cup);
     }
 
     public void ShowTournamentPage()
@@ -134,6 +135,8 @@ public sealed class TournamentWin : Behaviour
     void Pay(long coins)
     {
         GameData.AddCoins(coins);
+        // The tournament is over and paid: nothing of it is left to continue.
+        ResumePoint.Drop();
         rewardPanel?.SetActive(false);
         StartCoroutine(TryLoadingMenu());
     }
