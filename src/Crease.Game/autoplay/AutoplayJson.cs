@@ -32,6 +32,7 @@ public static class AutoplayJson
             w.WriteNumber("wickets", inn.Wickets);
             w.WriteNumber("legalBalls", inn.LegalBalls);
             w.WriteNumber("fallbacks", inn.Fallbacks);
+            w.WriteNumber("errors", inn.Errors);
             var d = inn.Deliveries;
             w.WriteNumber("dots", d.Dots);
             w.WriteNumber("ones", d.Ones);
@@ -96,6 +97,7 @@ public static class AutoplayJson
         w.WriteNumber("gameSeconds", Math.Round(report.GameSeconds, 3));
         w.WriteNumber("wallSeconds", Math.Round(report.WallSeconds, 3));
         w.WriteBoolean("completed", report.Completed);
+        w.WriteNumber("errors", report.Errors);
         w.WriteNumber("seed", report.Seed);
         w.WriteNumber("adsShown", report.AdsShown);
         w.WriteNumber("videosWatched", report.VideosWatched);

@@ -20,6 +20,8 @@ public sealed partial class Menu
     {
         var unfinished = ResumePoint.Unfinished;
         continueMatch?.SetActive(unfinished != null);
+        // Confirm continues the unfinished match when there is one, else starts a quick match.
+        if (menu_middle?.Find("QuickMatch")?.GetComponent<UiButton>() is { } quick) quick.FocusFirst = unfinished == null;
         if (unfinished == null) return;
         if (continueTxt != null) continueTxt.Text = unfinished.Tournament ? "CONTINUE TOURNAMENT" : "CONTINUE MATCH";
         if (continueScoreTxt != null) continueScoreTxt.Text = $"{unfinished.Team.ToUpperInvariant()} v {unfinished.Opponent.ToUpperInvariant()}  ·  {unfinished.Score}";
@@ -46,7 +48,7 @@ public sealed partial class Menu
         if (loadingTxt != null) loadingTxt.Text = continueScoreTxt?.Text ?? "";
         loadingPage?.SetActive(true);
         yield return new WaitForSeconds(1f);
-        Engine.Current.Scenes.LoadScene(scene);
+        Engine.Scenes.LoadScene(scene);
     }
 
     /// <summary>

@@ -139,6 +139,6 @@ public sealed partial class Menu
                               $"   ·   {GameData.GetCurrentOvers()} OVERS   ·   {GameData.GetCurrentStadiumAsString()}";
         loadingPage?.SetActive(true);
         yield return new WaitForSeconds(3f);
-        Engine.Current.Scenes.LoadScene("GameStart");
+        Engine.Scenes.LoadScene("GameStart");
     }
 }

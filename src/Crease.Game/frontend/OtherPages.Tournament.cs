@@ -98,7 +98,7 @@ public sealed partial class OtherPages
         if (TournamentRounds.IsFinal(field))
         {
             Log.Info("Must Be New");
-            Engine.Current.Scenes.LoadScene(TournamentWinScene);
+            Engine.Scenes.LoadScene(TournamentWinScene);
             return;
         }
         string you = GameData.GetYourCurrentTeam();
@@ -152,7 +152,7 @@ public sealed partial class OtherPages
         if (newList.Count < 2)
         {
             Log.Info("Must Be New");
-            Engine.Current.Scenes.LoadScene(TournamentWinScene);
+            Engine.Scenes.LoadScene(TournamentWinScene);
             return;
         }
         var next = TournamentRounds.NextField(newList);

@@ -20,15 +20,14 @@ namespace Crease.Game.frontend;
 /// </summary>
 public sealed class TournamentWin : Behaviour
 {
-    public static TournamentWin? instance;
+    static readonly SessionValue<TournamentWin?> instanceSlot = new(default(TournamentWin?));
+    public static TournamentWin? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     /// <summary>Seconds before the result is shown.</summary>
     public const float ShowPageDelay = 1.5f;
     public const int CoinsPerRun = 20;
     /// <summary>The reward type of the doubling video on this page.</summary>
     public const int VideoRewardType = AdsIAPBridge.TournamentPlacement;
-
-    static TournamentWin() => StaticState.OnReset(() => instance = null);
 
     public float currentLoadTime;
     public bool youWin;
@@ -145,7 +144,7 @@ public sealed class TournamentWin : Behaviour
     {
         loadingPage?.SetActive(true);
         yield return new WaitForSeconds(3f);
-        Engine.Current.Scenes.LoadScene("Menu");
+        Engine.Scenes.LoadScene("Menu");
     }
 
     static void SetText(UiText? label, string text)

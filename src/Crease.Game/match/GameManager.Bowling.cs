@@ -25,8 +25,13 @@ public partial class GameManager
 
     public void ControlForceBar()
     {
-        if (!startForceBar) return;
-        if (GameplayRelease && isBowling && StopBar())
+        if (!startForceBar)
+        {
+            bowlPressedOnBar = false;
+            return;
+        }
+        bool released = BowlReleased();
+        if ((GameplayRelease || released) && isBowling && StopBar())
         {
             if (throwCount <= 1) tapToStopHand?.SetActive(false);
             bowlerController?.MoveToStartPoint();

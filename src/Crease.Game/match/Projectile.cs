@@ -51,7 +51,7 @@ public sealed class Projectile : Behaviour
     {
         if (rigid == null) return;
         rigid.IsKinematic = false;
-        var (facing, velocity) = BallLaunch.Solve(Owner.Position, targetAt.Position, GetPlatformOffset(), LaunchAngle, Engine.Current.Physics.Gravity.Y);
+        var (facing, velocity) = BallLaunch.Solve(Owner.Position, targetAt.Position, GetPlatformOffset(), LaunchAngle, Engine.Physics.Gravity.Y);
         Owner.Rotation = facing;
         rigid.Velocity = velocity;
         flightSpeedZ = velocity.Z;
@@ -226,7 +226,7 @@ public sealed class Projectile : Behaviour
 
     public void ActivateLookAt()
     {
-        var bowler = Engine.Current.Scenes.FindFirst<BowlerController>();
+        var bowler = Engine.Scenes.FindFirst<BowlerController>();
         View(bowler?.camFollowC, camLookPoint);
     }
 

@@ -48,6 +48,8 @@ public static class RatingPanelBuilder
             handler.OnCancleRate, 24f).Owner;
         handler.notNowBtn = PageUi.Button(card, "NotNow", "NOT NOW", new(0, -112), new(220, 56), Palette.Header, Color.White,
             handler.OnNotNow, 22f).Owner;
+        // The keys start on "not now": a stray Enter must never give stars.
+        handler.notNowBtn.GetComponent<UiButton>()!.FocusFirst = true;
         handler.rateBtn.SetActive(false);
         handler.cancleBtn.SetActive(false);
         thanks.SetActive(false);

@@ -12,21 +12,15 @@ namespace Crease.Game.state;
 public static class GameData
 {
     /// <summary>Innings of the match in progress (1 or 2); decides which side bats.</summary>
-    public static int currentInning = 1;
+    static readonly SessionValue<int> currentInningSlot = new(1);
+    public static int currentInning { get => currentInningSlot.Value; set => currentInningSlot.Value = value; }
 
     /// <summary>True once a match has been completed and until the player rates the game.</summary>
-    public static bool canRate;
+    static readonly SessionValue<bool> canRateSlot = new(false);
+    public static bool canRate { get => canRateSlot.Value; set => canRateSlot.Value = value; }
 
-    static GameData()
-    {
-        StaticState.OnReset(() =>
-        {
-            currentInning = 1;
-            canRate = false;
-        });
-    }
-
-    static PreferenceStore Prefs => Engine.Current.Prefs;
+    // The design's stored state: the preferences of the session playing.
+    static PreferenceStore Prefs => GameSession.Current.Engine.Prefs;
 
     static int GetInt(string key, int defaultValue) => Prefs.GetInt(key, defaultValue);
     static void SetInt(string key, int value) => Prefs.SetInt(key, value);

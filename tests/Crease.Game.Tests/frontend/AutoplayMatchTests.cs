@@ -137,4 +137,22 @@ public class AutoplayMatchTests
         Assert.Equal((1, 2, "x", "1.1"), (fall.GetProperty("wicket").GetInt32(), fall.GetProperty("score").GetInt32(),
             fall.GetProperty("batsman").GetString(), fall.GetProperty("overs").GetString()));
     }
+
+    [Fact]
+    public void A_run_that_logged_an_error_exits_3_names_it_on_stderr_and_counts_it_in_the_json()
+    {
+        var played = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Seed = 1 });
+        Assert.Equal(0, played.Errors);
+        var faulty = played with { ErrorLines = ["PitchSpotMarker.Update failed: System.NullReferenceException\n   at somewhere"] };
+        var stderr = new StringWriter();
+        var stdout = new StringWriter();
+
+        int exit = AutoplayCommand.PlayAndPrint(() => faulty, r => r.Completed, r => r.ErrorLines, r => r.GameSeconds,
+            AutoplayJson.Write, "the match", stderr, stdout);
+
+        Assert.Equal(3, exit);
+        Assert.Contains("PitchSpotMarker.Update failed: System.NullReferenceException", stderr.ToString());
+        Assert.DoesNotContain("at somewhere", stderr.ToString());
+        Assert.Contains("\"errors\": 1", stdout.ToString());
+    }
 }

@@ -58,6 +58,8 @@ public static class ReplayContent
 
         var button = PageUi.Button(canvas, "ReplayBtn", "REPLAY  R", new(-190f, -46f), new(184f, 56f), Glass, Color.White, director.OnReplayClick, 20f);
         button.Owner.GetComponent<UiRect>()!.Anchor = new(1f, 1f);
+        // It stands over play: the keys and the face buttons play the game, the replay has its own key.
+        button.TakesFocus = false;
         director.replayButton = button.Owner;
 
         // Over the whole picture, so a tap anywhere skips the replay and never reaches the match.

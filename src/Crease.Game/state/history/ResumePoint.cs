@@ -17,7 +17,7 @@ public static class ResumePoint
     public const string InPlay = "Game", BetweenPages = "GameStart", Cup = "TournamentWin";
 
     /// <summary>Where the match is kept; none while the computer plays for the player (a watched match keeps nothing).</summary>
-    static HistoryDatabase? Store => WatchMode.IsWatching(Engine.Current) ? null : History.Current;
+    static HistoryDatabase? Store => WatchMode.IsWatching(GameSession.Current.Engine) ? null : History.Current;
 
     public static void Save(string scene, string action = "", (IReadOnlyList<string> advancing, IReadOnlyList<string> marked)? round = null)
     {

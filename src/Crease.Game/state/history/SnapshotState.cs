@@ -8,7 +8,7 @@ public static class SnapshotState
 {
     public static MatchSnapshot Capture(string scene, string action, (IReadOnlyList<string> advancing, IReadOnlyList<string> marked)? round = null)
     {
-        var prefs = Engine.Current.Prefs;
+        var prefs = GameSession.Current.Engine.Prefs;
         var snapshot = new MatchSnapshot
         {
             Scene = scene,
@@ -43,7 +43,7 @@ public static class SnapshotState
         string you = snapshot.Strings.GetValueOrDefault("YourCurrentTeam", ""), opp = snapshot.Strings.GetValueOrDefault("OppCurrentTeam", "");
         if (!save.availableCountries.Contains(you) || !save.availableCountries.Contains(opp)) return false;
 
-        var prefs = Engine.Current.Prefs;
+        var prefs = GameSession.Current.Engine.Prefs;
         foreach (var key in snapshot.Absent) prefs.DeleteKey(key);
         foreach (var (key, value) in snapshot.Ints) prefs.SetInt(key, value);
         foreach (var (key, value) in snapshot.Strings) prefs.SetString(key, value);

@@ -1,3 +1,4 @@
+using Crease.Runtime.Hosting;
 using System.Text.Json;
 using Crease.Runtime;
 using Crease.Runtime.Logging;
@@ -13,9 +14,8 @@ public static class Scorecard
 {
     /// <summary>The stored card of an innings; an empty one for the current sides when none is stored or it cannot be read.</summary>
     /// <summary>The last card read and the stored text it was read from: the panels read the card every frame.</summary>
-    static (int innings, string text, InningsCard card)? lastRead;
-
-    static Scorecard() => StaticState.OnReset(() => lastRead = null);
+    static readonly SessionValue<(int innings, string text, InningsCard card)?> lastReadSlot = new(default((int, string, InningsCard)?));
+    static (int innings, string text, InningsCard card)? lastRead { get => lastReadSlot.Value; set => lastReadSlot.Value = value; }
 
     public static InningsCard Of(int innings)
     {

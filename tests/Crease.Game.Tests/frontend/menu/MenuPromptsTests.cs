@@ -35,8 +35,8 @@ public sealed class MenuPromptsTests
         {
             case "escape": m.Back(); break;
             case "button": m.Tap(rating.notNowBtn); break;
-            // The keys belong to the prompt: Enter must not press a menu button behind it.
-            case "enter": m.Key(Crease.Runtime.Input.Key.Enter); Assert.True(rating.IsOpen); m.Back(); break;
+            // The keys belong to the prompt: Enter presses its focused button, "not now", never a menu button behind it.
+            case "enter": m.Key(Crease.Runtime.Input.Key.Enter); break;
         }
         m.Settle();
         Assert.False(rating.IsOpen);

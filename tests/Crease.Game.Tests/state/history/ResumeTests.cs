@@ -68,7 +68,7 @@ public class ResumeTests : IDisposable
 
     static void AssertPutBack(MatchSnapshot kept)
     {
-        var prefs = Engine.Current.Prefs;
+        var prefs = GameSession.Current.Engine.Prefs;
         foreach (var (key, value) in kept.Ints) Assert.True(prefs.GetInt(key) == value, $"{key}: {prefs.GetInt(key)}, kept {value}");
         foreach (var (key, value) in kept.Strings) Assert.True(prefs.GetString(key) == value, $"{key} differs from what was kept");
         foreach (var n in new[] { 1, 2 })
@@ -150,7 +150,7 @@ public class ResumeTests : IDisposable
         Assert.Null(UnfinishedMatches.Summary(History.Current!));
     }
 
-    static string Scene => Engine.Current.Scenes.ActiveSceneName;
+    static string Scene => GameSession.Current.Engine.Scenes.ActiveSceneName;
 
     static bool InPages(string action) => Scene == "GameStart" && OtherPages.instance.IsAlive() && OtherPages.action == action;
 }
