@@ -1,5 +1,6 @@
 using Crease.Game.frontend;
 using Crease.Game.state.history;
+using Crease.Runtime.Input;
 
 namespace Crease.Game.Tests.frontend.menu;
 
@@ -28,8 +29,9 @@ public class UnfinishedMatchMenuTests
         Assert.True(popUp.AsksToGiveUp);
         Assert.Equal("Menu", menu.Menu.currentPage);
         // Enter answers no: a key pressed on the way never loses the match.
-        popUp.PressDefault();
+        menu.Key(Key.Enter);
         menu.Settle();
+        Assert.False(popUp.IsOpen);
         Assert.Equal("Menu", menu.Menu.currentPage);
         Assert.NotNull(UnfinishedMatches.Summary(History.Current!));
 
