@@ -209,6 +209,8 @@ public partial class GameManager : Behaviour
         if (!delivery.Prepare(first ? "the scene's start" : "the ball's reset")) return;
         CancelInvoke(nameof(StartGameAgain));
         dismissalSignalled = false;
+        ropePoint = null;
+        padded = false;
         IsCatching = false;
         isPickUp = false;
         isBatsManHit = false;
@@ -360,6 +362,7 @@ public partial class GameManager : Behaviour
         bowlerAnim?.GetComponent<Animator>()?.SetBool("Start", false);
         if (ball != null) ball.Owner.Position = pos;
         ReplayDirector.Note(ReplayMoment.Release, pos);
+        if (ball?.TargetObjectTF != null) aimedAt = ball.TargetObjectTF.Position;
         if (ballRenderer != null) ballRenderer.Enabled = true;
         startThrow = false;
         targetMoveMark?.SetBool("CanMove", false);
@@ -532,7 +535,7 @@ public partial class GameManager : Behaviour
     void OnBackKey()
     {
         // A page opened over the pause page (the scorecard) goes back to it first.
-        if (pausePage?.GetComponentInChildren<ScorecardPage>() is { IsOpen: true } scorecard) scorecard.Close();
+        if (pausePage?.GetComponentInChildren<ScorecardPage>() is { IsOpen: true } scorecard) scorecard.Back();
         else if (pausePage != null && pausePage.ActiveSelf) OnResume();
         else if (pauseBtn == null || pauseBtn.ActiveSelf) OnPauseClick();
     }
