@@ -42,18 +42,34 @@ public static class Program
 
     static int Run(LaunchOptions options)
     {
-        var folder = DataFolder.Resolve(options.DataDir);
+        using var claim = DataFolderClaim.Take(options.DataDir, Console.Error, out int refused, out string? inUseBy);
+        if (claim == null)
+        {
+            // A player who double-clicked the game again sees no terminal: a played start says it in a window too.
+            bool scripted = options.Frames != null || options.Autopilot;
+            if (inUseBy != null && !scripted && DisplayProbe.Problem() == null) AnotherGameNotice.Show(inUseBy);
+            return refused;
+        }
+        var folder = claim.Folder;
         using var fileLog = OpenLogFile(folder);
         if (fileLog != null) Log.AddSink(fileLog);
         if (options.Verbose) Log.AddSink(new TextWriterLogSink(Console.Error));
         Log.Info($"Crease {GameVersion.Text} starting; data folder {folder}");
-        if (options.Seed is int seed) GameRandom.Seed(seed);
-        Crease.Game.DebugKeys.Enabled = options.DebugKeys;
-        AdFaultOption.Apply(options.AdFaultRate);
+        if (claim.Unlocked != null) Log.Warning($"The data folder could not be locked ({claim.Unlocked}); playing on");
+        if (DisplayProbe.Problem() is string noDisplay)
+        {
+            Log.Error(noDisplay);
+            Console.Error.WriteLine(ExitCodes.Line(noDisplay));
+            return ExitCodes.Failed;
+        }
 
         var sound = new DeferredAudioDevice(Audio.RaylibAudioDevice.TryCreate);
         var afterFirstFrame = new AfterFirstFrame(sound);
+        // The engine's session holds the game's class-level state; this thread runs its frames.
         var engine = new Engine(new PreferenceStore(folder), sound);
+        if (options.Seed is int seed) GameRandom.Seed(seed);
+        Crease.Game.DebugKeys.Enabled = options.DebugKeys;
+        AdFaultOption.Apply(options.AdFaultRate);
         Crease.Game.state.history.History.Use(Crease.Game.state.history.HistoryDatabase.Open(folder));
         GameScenes.RegisterAll(engine.Scenes.Registry);
         Crease.Game.state.StoredSetupCheck.Run(Crease.Game.content.rosters.Rosters.CountryNames);
@@ -66,6 +82,7 @@ public static class Program
             if (options.Toss != null) Crease.Game.match.GameSetup.ApplyDefaults(tossBat: options.Toss == "bat");
             var timing = options.FrameTimes != null ? new FrameTimeLog() : null;
             engine.Scenes.LoadSceneNow(options.Scene);
+            Crease.Game.scenes.SaveProblemNoticeBuilder.Build();
             int exitCode = 0;
             IPlatformBackend host = backend;
             if (options.Watch && !options.Autopilot) Crease.Game.autoplay.WatchMode.Begin(engine, continuous: false);

@@ -55,10 +55,6 @@ sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
         this.keepsPicture = keepsPicture;
         NativeHeap.ReturnLargeBlocks();
         var fontLoading = FontSet.BeginLoading(Path.Combine(AppContext.BaseDirectory, "Assets"));
-        // Raylib crashes rather than fails when there is no display to open a window on.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            throw new InvalidOperationException("There is no display to open the window on (DISPLAY is not set); under no desktop, run through xvfb-run");
         Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Width, Height, Title);

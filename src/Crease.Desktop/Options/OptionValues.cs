@@ -63,7 +63,7 @@ public static class OptionValues
     public static string Folder(ArgumentResult r)
     {
         var text = Text(r);
-        if (!IsFaithful(text)) r.AddError($"{NameOf(r)}: the folder name '{text}' is not valid UTF-8");
+        if (!Crease.Runtime.Storage.DataFolder.IsValidName(text)) r.AddError($"{NameOf(r)}: the folder name '{text}' is not valid UTF-8");
         return text;
     }
 
@@ -74,7 +74,7 @@ public static class OptionValues
         if (path.Trim().Length == 0) return path;
         if (extension != null && !path.EndsWith(extension, StringComparison.OrdinalIgnoreCase))
             r.AddError($"{NameOf(r)} must name a {extension} file, not '{path}'");
-        else if (!IsFaithful(path))
+        else if (!Crease.Runtime.Storage.DataFolder.IsValidName(path))
             r.AddError($"{NameOf(r)}: the file name '{path}' is not valid UTF-8");
         else if (Path.GetDirectoryName(Path.GetFullPath(path)) is string dir && !Directory.Exists(dir))
             r.AddError($"{NameOf(r)}: the folder {dir} does not exist");
@@ -97,9 +97,6 @@ public static class OptionValues
     /// <summary>A finite number in the invariant culture: "nan" and the infinities are refused.</summary>
     public static bool TryNumber(string text, out double value) =>
         double.TryParse(text, NumberStyles.Float, Invariant, out value) && double.IsFinite(value);
-
-    /// <summary>False for text with the stand-in character that decoding puts where bytes were not UTF-8.</summary>
-    public static bool IsFaithful(string text) => !text.Contains('\uFFFD');
 
     static string Single(ArgumentResult r) => r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
 

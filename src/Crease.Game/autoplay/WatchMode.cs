@@ -37,7 +37,8 @@ public sealed class WatchMode : IInputRelay
         this.engine = engine;
         this.continuous = continuous;
         rng = new Random(seed);
-        player = new ScriptedPlayer(engine, scripted, rng.Next(), PlayerProfile.Skilled);
+        // Someone watching sees each replay to its end.
+        player = new ScriptedPlayer(engine, scripted, rng.Next(), PlayerProfile.Skilled) { SkipsReplays = false };
         engine.Prefs.Flush();
         playersPrefs = engine.Prefs;
         engine.UsePreferences(playersPrefs.InMemoryCopy());

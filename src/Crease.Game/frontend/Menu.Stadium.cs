@@ -25,7 +25,12 @@ public sealed partial class Menu
         CheckStadiumDetail();
     }
 
-    public void DeTweenStadiumSelection() => SlideOut(stadiumSelectionPage);
+    public void DeTweenStadiumSelection()
+    {
+        // The free-coins deal belongs to this page: left open, it would take the next page's back key.
+        freeDealCoins?.SetActive(false);
+        SlideOut(stadiumSelectionPage);
+    }
 
     /// <summary>The free-coins deal comes up every few openings of the page while the balance is low.</summary>
     void CountStadiumOpening()
@@ -81,8 +86,7 @@ public sealed partial class Menu
                 ShortOfCoins($"Unlocking {name} costs {price} coins: you have {GameData.GetCoins()}");
                 return;
             }
-            GameData.AddCoins(-price);
-            GameData.UnlockStadiumTo(stadiumNo, "true");
+            GameData.BuyStadium(stadiumNo, price);
             Log.Info($"Stadium {stadiumNo} unlocked for {price} coins");
             UpdateCurrency();
             CheckStadiumLock();
@@ -99,7 +103,8 @@ public sealed partial class Menu
         DeTweenStadiumSelection();
         if (isTournament)
         {
-            SelectRandomTeam();
+            // Back and forward again keeps the opponent the toss page showed; a new side of the player's draws afresh.
+            if (opponentDrawnFor != currentSelecedCountryYourTeam) SelectRandomTeam();
             OnPlayerStat();
         }
         else TweenPlayerStat();
@@ -113,10 +118,14 @@ public sealed partial class Menu
         PopUpManager.instance?.SetBottomLine(why);
     }
 
+    /// <summary>The player's side the tournament's opponent was drawn for in this set-up; empty before a draw.</summary>
+    string opponentDrawnFor = "";
+
     /// <summary>The tournament's opponent: any other country, drawn evenly.</summary>
     public void SelectRandomTeam()
     {
         string you = currentSelecedCountryYourTeam;
+        opponentDrawnFor = you;
         var candidates = countryList.Where(c => c != you).ToList();
         if (candidates.Count == 0) { Log.Error("No country is left to play the tournament against"); return; }
         string opp = candidates[GameRandom.Range(0, candidates.Count)];

@@ -41,9 +41,17 @@ public sealed partial class Menu
     {
         if (PageLocked || currentPage != "Menu") return;
         CanClick();
+        if (MayStartAnother(() => StartSetup(val))) StartSetup(val);
+    }
+
+    void StartSetup(int val)
+    {
+        if (PageLocked || currentPage != "Menu") return;
         GameData.SetMatch(val);
         // A quick match never follows the tournament's branch, even after backing out of it.
         if (val != 2) isTournament = false;
+        // A tournament set up afresh from the menu draws its opponent afresh.
+        opponentDrawnFor = "";
         ChangePage(DeTweenMenu, val == 2 ? TweenYourTeamSelection : TweenTeamSelection);
     }
 

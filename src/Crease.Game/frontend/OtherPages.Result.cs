@@ -3,6 +3,8 @@ using Crease.Game.services;
 using Crease.Game.state;
 using Crease.Game.state.history;
 using Crease.Runtime.Logging;
+using Crease.Runtime.Scenes;
+using Crease.Runtime.Timing;
 using Crease.Runtime.UI;
 
 namespace Crease.Game.frontend;
@@ -92,6 +94,20 @@ public sealed partial class OtherPages
         resultSummary?.Fill(youWin);
     }
 
+    /// <summary>The result page's buttons, continue and the scorecard; they come up once the page has stood a moment.</summary>
+    public SceneObject? resultContinue, resultScorecardButton;
+
+    bool ResultContinueDue => action == "GameComplete" && ResultShown && Time.time - currentLoadTime >= ResultGuardSeconds;
+
+    /// <summary>Leaves the result page: to the reward panel after a win, else the claim of nothing.</summary>
+    public void OnResultContinue()
+    {
+        if (!ResultContinueDue) return;
+        action = "VS";
+        if (youWin) ShowRewardPanel(); else OnClaim();
+        SetAll(winObj, false);
+    }
+
     // ---- the reward panel ----
 
     public void ShowRewardPanel()
@@ -139,7 +155,12 @@ public sealed partial class OtherPages
     void GoOnAfterClaim()
     {
         if (isTournament) LoadNextTournament();
-        else StartCoroutine(TryLoadingMenu());
+        else
+        {
+            // The quick match is over and paid: nothing of it is left to continue.
+            ResumePoint.Drop();
+            StartCoroutine(TryLoadingMenu());
+        }
     }
 
     static void SetText(UiText? label, string text)

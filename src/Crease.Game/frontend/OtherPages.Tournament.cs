@@ -1,8 +1,10 @@
 using Crease.Game.state;
 using Crease.Game.state.history;
+using Crease.Game.state.history;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Mathematics;
+using Crease.Runtime.Scenes;
 using Crease.Runtime.Timing;
 
 namespace Crease.Game.frontend;
@@ -25,6 +27,7 @@ public sealed partial class OtherPages
     {
         action = "TournamentStart";
         isTournament = true;
+        ResumePoint.Save(ResumePoint.BetweenPages, action);
         tournamentListPage?.SetActive(true);
         matchesDetail?.SetDetail();
     }
@@ -32,6 +35,13 @@ public sealed partial class OtherPages
     /// <summary>Opens the list of a round that begins this visit; a field the player does not head is rebuilt from the stored teams.</summary>
     void OpenTournament()
     {
+        if (resumedRound is { } round)
+        {
+            // A tournament resumed after a round: its list opens as it was left, the winners marked.
+            resumedRound = null;
+            ShowRoundEnd(round.advancing, round.marked);
+            return;
+        }
         var field = Field;
         string you = GameData.GetYourCurrentTeam(), opp = GameData.GetOppCurrentTeam();
         if (field.Count < 2 || field[0] != you || !field.Contains(opp))
@@ -44,6 +54,43 @@ public sealed partial class OtherPages
         ShowFixtures();
     }
 
+    /// <summary>The question before leaving the tournament, over the fixture list.</summary>
+    public SceneObject? leaveTournamentCard;
+
+    /// <summary>True while the question before leaving the tournament is on screen.</summary>
+    public bool LeaveAsked => leaveTournamentCard is { ActiveSelf: true };
+
+    /// <summary>The fixture list's back button and the back key there: asks before leaving.</summary>
+    public void OnTournamentBack()
+    {
+        if (!FixturesShown || loadingPage is { ActiveSelf: true }) return;
+        leaveTournamentCard?.SetActive(true);
+    }
+
+    public void OnStayInTournament() => leaveTournamentCard?.SetActive(false);
+
+    /// <summary>Leaves the tournament for the menu: the player's run ends, nothing is paid or paid back.</summary>
+    public void OnLeaveTournament()
+    {
+        if (!LeaveAsked) return;
+        Log.Info("The player left the tournament");
+        leaveTournamentCard?.SetActive(false);
+        tournamentListPage?.SetActive(false);
+        CancelInvoke(nameof(SetDetail));
+        isTournament = false;
+        isStatusChnage = false;
+        ResumePoint.Drop();
+        StartCoroutine(TryLoadingMenu());
+    }
+
+    /// <summary>The back key on these pages: the top card first, then the fixture list's question.</summary>
+    void OnBackKey()
+    {
+        if (scorecard?.IsOpen ?? false) return; // the scorecard closes itself
+        if (LeaveAsked) OnStayInTournament();
+        else if (FixturesShown) OnTournamentBack();
+    }
+
     /// <summary>Ends a round: the winners go on the list, or after the final the cup is handed out.</summary>
     public void LoadNextTournament()
     {
@@ -51,15 +98,23 @@ public sealed partial class OtherPages
         if (TournamentRounds.IsFinal(field))
         {
             Log.Info("Must Be New");
-            Engine.Current.Scenes.LoadScene(TournamentWinScene);
+            Engine.Scenes.LoadScene(TournamentWinScene);
             return;
         }
+        string you = GameData.GetYourCurrentTeam();
+        var advancing = TournamentRounds.Winners(field, you, GameRandom.Range);
+        // A round ended without its match played (the debug key) has no result of its own to show.
+        ShowRoundEnd(advancing, TournamentRounds.FixtureWinners(field, advancing, playerMatchWinner == "" ? you : playerMatchWinner));
+    }
+
+    /// <summary>The list of the round just played; its winners follow a moment later, and the next press draws the next round.</summary>
+    void ShowRoundEnd(List<string> advancing, List<string> marked)
+    {
         action = "TournamentStart";
         isTournament = true;
-        string you = GameData.GetYourCurrentTeam();
-        newList = TournamentRounds.Winners(field, you, GameRandom.Range);
-        // A round ended without its match played (the debug key) has no result of its own to show.
-        roundWinners = TournamentRounds.FixtureWinners(field, newList, playerMatchWinner == "" ? you : playerMatchWinner);
+        newList = advancing;
+        roundWinners = marked;
+        ResumePoint.Save(ResumePoint.BetweenPages, action, (advancing, marked));
         // The list opens on the round just played; its winners follow a moment later.
         tournamentListPage?.SetActive(true);
         matchesDetail?.SetDetail();
@@ -85,6 +140,7 @@ public sealed partial class OtherPages
         MatchIdentity.StartMatch();
         tournamentListPage?.SetActive(false);
         action = "VS";
+        ResumePoint.Save(ResumePoint.BetweenPages, action);
         SetVS();
     }
 
@@ -96,7 +152,7 @@ public sealed partial class OtherPages
         if (newList.Count < 2)
         {
             Log.Info("Must Be New");
-            Engine.Current.Scenes.LoadScene(TournamentWinScene);
+            Engine.Scenes.LoadScene(TournamentWinScene);
             return;
         }
         var next = TournamentRounds.NextField(newList);

@@ -42,6 +42,7 @@ public sealed class BatsmanController : Behaviour
     /// <summary>The computer's chosen shot, waiting for its moment.</summary>
     string pendingShot = "";
     readonly KeyboardSwing keyboard = new();
+    readonly PadSwing pad = new();
 
     public override void Awake() => anim = Owner.GetComponent<Animator>();
 
@@ -50,11 +51,17 @@ public sealed class BatsmanController : Behaviour
         var gm = GameManager.instance;
         if (!gm.IsAlive())
         {
-            keyboard.Cancel();
+            CancelPresses();
             return;
         }
         if (!gm!.stopSwipeTimingNeedle) Swipe();
-        else keyboard.Cancel();
+        else CancelPresses();
+    }
+
+    void CancelPresses()
+    {
+        keyboard.Cancel();
+        pad.Cancel();
     }
 
     /// <summary>Reads this frame's press or release and plays the shot the swipe names.</summary>
@@ -62,9 +69,11 @@ public sealed class BatsmanController : Behaviour
     {
         var gm = GameManager.instance;
         if (!gm.IsAlive() || gm!.isBowling) return;
-        if (keyboard.Step(GameInput.GetKey) is string keyShot)
+        var keyShot = keyboard.Step(GameInput.ActionHeld);
+        var padShot = pad.Step(GameInput.ActionHeld(Controls.Swing), GameInput.LeftStick);
+        if ((keyShot ?? padShot) is string shot)
         {
-            Swing(gm, keyShot);
+            Swing(gm, shot);
             return;
         }
         if (GameInput.PointerDown) firstPressPos = GameInput.mousePosition;

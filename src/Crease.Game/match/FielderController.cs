@@ -4,6 +4,8 @@ using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.Timing;
 
+using Crease.Game.match.replay;
+
 namespace Crease.Game.match;
 
 /// <summary>
@@ -41,7 +43,6 @@ public sealed class FielderController : Behaviour
         if (batsman != null) Steering.Face(Owner, batsman.Position);
     }
 
-    static Crease.Runtime.Hosting.Engine Engine => Crease.Runtime.Hosting.Engine.Current;
 
     public override void Update()
     {
@@ -181,6 +182,7 @@ public sealed class FielderController : Behaviour
 
     public void Picked()
     {
+        NoteBallAt(ReplayMoment.Fielded);
         GameManager.HoldBallInHand();
         EnableBall();
     }
@@ -188,6 +190,7 @@ public sealed class FielderController : Behaviour
     public void Catch()
     {
         isInCatchingState = true;
+        NoteBallAt(ReplayMoment.Caught);
         GameManager.HoldBallInHand();
         EnableBall();
     }
@@ -225,6 +228,12 @@ public sealed class FielderController : Behaviour
             gm.catcher = this;
             gm.CheckForCatchOut();
         }
+    }
+
+    static void NoteBallAt(ReplayMoment moment)
+    {
+        var gm = GameManager.instance;
+        if (gm.IsAlive() && gm!.ball != null) ReplayDirector.Note(moment, gm.ball.Position);
     }
 
     public void EnableBall() { if (ballRen != null) ballRen.Enabled = true; }

@@ -7,6 +7,8 @@ using Crease.Runtime.Scenes;
 using Crease.Runtime.Timing;
 using Crease.Runtime.UI;
 
+using Crease.Game.match.replay;
+
 namespace Crease.Game.match;
 
 /// <summary>The batting half of the match controller: the timing needle, the computer's shot and the hit or miss.</summary>
@@ -108,6 +110,7 @@ public partial class GameManager
     public void OnBatsManHitBall(Vector2 hitVal)
     {
         delivery.Hit();
+        if (ball != null) ReplayDirector.Note(ReplayMoment.Struck, ball.Position);
         MusicController.Live?.OnBallHit();
         keeperController?.OnBatsManHit();
         isBatsManHit = true;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Crease.Game.audio;
+using Crease.Game.match.replay;
 using Crease.Game.state;
 using Crease.Game.state.scorecard;
 using Crease.Runtime.Logging;
@@ -48,6 +49,8 @@ public partial class GameManager
         onBounceFirst = true;
         if (MeasureBall() >= boundarySize)
         {
+            if (ball != null) ReplayDirector.Note(ReplayMoment.Rope, ball.Position);
+            NoteRope();
             currentBallScore = 6;
             isPickUp = true;
             SignalScore(6);
@@ -57,6 +60,8 @@ public partial class GameManager
     public void OnBoundaryHit()
     {
         if (!isBatsManHit) return;
+        if (ball != null) ReplayDirector.Note(ReplayMoment.Rope, ball.Position);
+        NoteRope();
         if (MeasureBall() >= boundarySize && !onBounceFirst)
         {
             onBounceFirst = true;
@@ -158,6 +163,7 @@ public partial class GameManager
         GameData.SetTotalScore(currentBallScore);
         GameData.SetScoreOf(striker, GameData.GetCurrentInningCountry(), currentBallScore);
         Scorecard.BookRuns(currentBallScore);
+        NoteShot(currentBallScore);
         if (currentBallScore == 2)
         {
             Invoke(nameof(ChangePlayerByDelay), 1f);
@@ -215,6 +221,7 @@ public partial class GameManager
     {
         // The ball can touch several stumps (or the same one twice): one delivery, one wicket.
         if (isWicket) return;
+        if (ball != null) ReplayDirector.Note(ReplayMoment.Stumps, ball.Position);
         MusicController.Live?.OnWicketHit();
         RecordDismissal(bowled: true);
         isWicket = true;

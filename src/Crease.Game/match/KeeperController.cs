@@ -4,6 +4,8 @@ using Crease.Runtime.Logging;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
 
+using Crease.Game.match.replay;
+
 namespace Crease.Game.match;
 
 /// <summary>
@@ -155,6 +157,7 @@ public sealed class KeeperController : Behaviour
     public void OnTriggerEnterChild(SceneObject other)
     {
         if (other.Name != Projectile.BallName || isHit || targetBall != null || moveToDestination || GameManager.isPickUp) return;
+        ReplayDirector.Note(ReplayMoment.Keeper, other.Position);
         anim?.SetBool("Ready", false);
         anim?.SetInteger("CatchId", catchId);
         GameManager.HoldBallInHand();
@@ -192,7 +195,8 @@ public sealed class KeeperController : Behaviour
 
     public void Picked()
     {
-        Log.Error("Disabled Hered");
+        // The design's trace of the pick-up: a note, not a fault, so it cannot fail a run.
+        Log.Info("Disabled Hered");
         GameManager.HoldBallInHand();
         EnableBall();
     }

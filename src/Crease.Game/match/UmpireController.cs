@@ -1,17 +1,19 @@
+using Crease.Runtime.Hosting;
 using Crease.Game.audio;
 using Crease.Game.state;
 using Crease.Runtime;
 using Crease.Runtime.Animation;
 using Crease.Runtime.Scenes;
 
+using Crease.Game.match.replay;
+
 namespace Crease.Game.match;
 
 /// <summary>The umpire: signals sixes, fours, no-balls and dismissals; the ends of his signals move the match on.</summary>
 public sealed class UmpireController : Behaviour
 {
-    public static UmpireController? instance;
-
-    static UmpireController() => StaticState.OnReset(() => instance = null);
+    static readonly SessionValue<UmpireController?> instanceSlot = new(default(UmpireController?));
+    public static UmpireController? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public SceneObject? followPoint, lookAtPoint;
     public Animator? anim;
@@ -94,7 +96,9 @@ public sealed class UmpireController : Behaviour
             playerName = GameData.GetFirstStricker(),
             country = GameData.GetCurrentInningCountry(),
         });
-        GameManager.LeaveFor(OutAction(GameData.GetTotalWicket(), GameData.currentInning));
+        // The replay runs before the scene is left: the load waits for it.
+        ReplayDirector.PlayByItself();
+        GameManager.LeaveFor(Engine.Scenes, OutAction(GameData.GetTotalWicket(), GameData.currentInning));
     }
 
     /// <summary>The hand-over after a dismissal: "Out" with fewer than ten down, else the end of the innings or the match.</summary>

@@ -37,6 +37,7 @@ public static class MenuSceneBuilder
         InstructionsBuilder.Build(overlay, menu);
         SettingsPageBuilder.BuildExit(overlay, menu);
         TossPageBuilder.BuildLoading(overlay, menu);
+        RecordsPageBuilder.Build(canvas, overlay, menu);
 
         PopUpBuilder.Build(PageUi.Canvas("PopUpCanvas", 20));
         menu.rating = RatingPanelBuilder.Build(PageUi.Canvas("RatingCanvas", 30), Menu.StoreListingUrl);

@@ -32,10 +32,12 @@ public static class SplashSceneBuilder
             .Owner.AddComponent(new Pulse());
 
         var controller = AdServicesBuilder.Build(opensMenu: true);
-        var folder = Path.GetDirectoryName(Engine.Current.Prefs.FilePath);
+        var folder = Path.GetDirectoryName(controller.Owner.Engine.Prefs.FilePath);
+        var reminders = new QueuedNotificationFacility(() => new DesktopNotificationFacility(folder));
+        controller.Owner.Engine.AddExitWork(reminders);
         new SceneObject("Notifynow", controller.Owner).AddComponent(new Notifynow
         {
-            facility = new QueuedNotificationFacility(() => new DesktopNotificationFacility(folder)),
+            facility = reminders,
             Allnotificaiontexts = ReminderTexts.All,
         });
     }

@@ -9,6 +9,8 @@ public sealed partial class AdmobManager
 {
     public FullScreenAd? ad;
     public bool isShowingAd;
+    /// <summary>Real time the last app-open card showed; the next waits adTime after it.</summary>
+    float appOpenShownAt = float.NegativeInfinity;
 
     public void RequestAppOpenAd()
     {
@@ -32,6 +34,11 @@ public sealed partial class AdmobManager
         Log.Info("*** 3 isInterstitialIsShowing " + isInterstitialIsShowing);
         Log.Info("*** 4 isRewardShowing " + isRewardShowing);
         if (ad == null || isShowingAd || isInterstitialIsShowing || isRewardShowing || network.IsShowing) return;
+        if (Time.unscaledTime - appOpenShownAt < ids.adTime)
+        {
+            Log.Info($"No app-open card: the last was less than {ids.adTime} s ago");
+            return;
+        }
 
         var shown = ad;
         // A paused match stays paused behind the card: give back the time scale it found.
@@ -55,6 +62,7 @@ public sealed partial class AdmobManager
         {
             Log.Info("Displayed app open ad");
             isShowingAd = true;
+            appOpenShownAt = Time.unscaledTime;
         };
         shown.Impression += () => Log.Info("Recorded ad impression");
         shown.Paid += value => Log.Info(string.Format("Received paid event. (currency: {0}, value: {1}", value.CurrencyCode, value.ValueMicros));

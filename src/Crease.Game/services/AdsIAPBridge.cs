@@ -1,8 +1,10 @@
 using Crease.Game.frontend;
+using Crease.Game.match;
 using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Scenes;
+using Crease.Runtime.Timing;
 
 namespace Crease.Game.services;
 
@@ -17,15 +19,11 @@ public sealed class AdsIAPBridge : Behaviour
     public const int MenuPlacement = 1, TournamentPlacement = 2, BetweenMatchesPlacement = 3;
 
     /// <summary>The placement of the pending reward video; 0 once its reward has been routed.</summary>
-    public static int rewardType;
+    static readonly SessionValue<int> rewardTypeSlot = new(0);
+    public static int rewardType { get => rewardTypeSlot.Value; set => rewardTypeSlot.Value = value; }
     /// <summary>The coins the asking page pays for the pending video: the video's card says so.</summary>
-    public static long CoinsOnOffer { get; private set; }
-
-    static AdsIAPBridge() => StaticState.OnReset(() =>
-    {
-        rewardType = 0;
-        CoinsOnOffer = 0;
-    });
+    static readonly SessionValue<long> coinsOnOffer = new(0L);
+    public static long CoinsOnOffer { get => coinsOnOffer.Value; private set => coinsOnOffer.Value = value; }
 
     static AdmobManager? Manager => AdmobManager.instance.IsAlive() ? AdmobManager.instance : null;
 
@@ -74,13 +72,35 @@ public sealed class AdsIAPBridge : Behaviour
 
     // ---- the pause watcher ----
 
-    public override void Start() => Engine.Current.ApplicationPause += OnApplicationPause;
+    /// <summary>Real seconds the window must have been away before a welcome card greets the player.</summary>
+    public const float AwayBeforeWelcome = 30f;
 
-    public override void OnDestroy() => Engine.Current.ApplicationPause -= OnApplicationPause;
+    /// <summary>Real time the window went away; below zero while it is here.</summary>
+    float awaySince = -1f;
+
+    public override void Start() => Engine.ApplicationPause += OnApplicationPause;
+
+    public override void OnDestroy() => Engine.ApplicationPause -= OnApplicationPause;
 
     void OnApplicationPause(bool paused)
     {
         Log.Info("On Application Pause " + paused);
-        if (!paused) ShowAppOpenAd();
+        float now = Time.unscaledTime;
+        if (paused)
+        {
+            awaySince = now;
+            return;
+        }
+        // On a desktop the focus comes and goes all the time: only a real absence earns a welcome.
+        float away = awaySince < 0f ? 0f : now - awaySince;
+        awaySince = -1f;
+        if (away < AwayBeforeWelcome) return;
+        // A delivery in play (a match that did not pause itself) is never covered.
+        if (GameManager.instance.IsAlive() && Time.timeScale != 0f)
+        {
+            Log.Info("Back during a delivery in play: no app-open card");
+            return;
+        }
+        ShowAppOpenAd();
     }
 }

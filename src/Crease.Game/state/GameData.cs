@@ -12,21 +12,15 @@ namespace Crease.Game.state;
 public static class GameData
 {
     /// <summary>Innings of the match in progress (1 or 2); decides which side bats.</summary>
-    public static int currentInning = 1;
+    static readonly SessionValue<int> currentInningSlot = new(1);
+    public static int currentInning { get => currentInningSlot.Value; set => currentInningSlot.Value = value; }
 
     /// <summary>True once a match has been completed and until the player rates the game.</summary>
-    public static bool canRate;
+    static readonly SessionValue<bool> canRateSlot = new(false);
+    public static bool canRate { get => canRateSlot.Value; set => canRateSlot.Value = value; }
 
-    static GameData()
-    {
-        StaticState.OnReset(() =>
-        {
-            currentInning = 1;
-            canRate = false;
-        });
-    }
-
-    static PreferenceStore Prefs => Engine.Current.Prefs;
+    // The design's stored state: the preferences of the session playing.
+    static PreferenceStore Prefs => GameSession.Current.Engine.Prefs;
 
     static int GetInt(string key, int defaultValue) => Prefs.GetInt(key, defaultValue);
     static void SetInt(string key, int value) => Prefs.SetInt(key, value);
@@ -48,17 +42,54 @@ public static class GameData
     static string OversKey(string fromCountry) => "CurrentHoversOf" + fromCountry;
     static string StadiumKey(int stadiumNo) => "IsStadium" + stadiumNo + "Unlock";
 
+    /// <summary>
+    /// Every key the match in progress is kept in, for the two sides and their players: what a
+    /// match resumed after the game was closed puts back. Lasting progress (coins, unlocks, help
+    /// seen, settings) is not among them.
+    /// </summary>
+    public static IEnumerable<string> MatchKeys(IEnumerable<(string country, IEnumerable<string> players)> sides)
+    {
+        foreach (var key in new[]
+                 {
+                     "YouChoose", "TossWinner", "YourCurrentTeam", "OppCurrentTeam", "Match", "CurrentOvers", "CurrentDifficulty",
+                     "CurrentStadium", "FirstStricker", "SecondStricker", "CurrentBowler", "IsBowling",
+                 })
+            yield return key;
+        foreach (int inning in new[] { 1, 2 })
+            foreach (var word in new[] { "GetCurrentBall", "GetTotalBall", "TotalScore", "TotalWicket", "Scorecard" })
+                yield return Innings(word, inning);
+        foreach (var (country, players) in sides)
+        {
+            yield return OversKey(country);
+            foreach (var player in players)
+            {
+                yield return PlayerKey(player, country);
+                yield return BallsKey(player, country);
+                yield return NoBallsKey(player, country);
+            }
+        }
+    }
+
     // ---- progress ----
 
     /// <summary>The balance; a stored negative one (an edited file) reads as none.</summary>
     public static int GetCoins() => Math.Max(0, GetInt("Coins", 0));
-    public static void SetCoins(int coins) => SetInt("Coins", Math.Max(0, coins));
+    /// <summary>Coins are lasting progress: they reach the disk at once, not after the usual wait.</summary>
+    public static void SetCoins(int coins)
+    {
+        SetInt("Coins", Math.Max(0, coins));
+        Prefs.SaveNow();
+    }
 
     /// <summary>Adds to (or, negative, takes from) the balance, saturating: a reward never wraps it.</summary>
     public static void AddCoins(long delta) => SetCoins((int)Math.Clamp(GetCoins() + delta, 0, int.MaxValue));
 
     public static bool CanShowRating() => GetString("IsRated") != "true";
     public static void SetRatingTo(string val) => SetString("IsRated", val);
+
+    /// <summary>Whether a wicket or a six is replayed by itself (1, the default) or only when asked for (0).</summary>
+    public static bool AutoReplaysOn() => GetInt("AutoReplay", 1) != 0;
+    public static void SetAutoReplays(bool on) => SetInt("AutoReplay", on ? 1 : 0);
 
     /// <summary>1 turns the return reminders off.</summary>
     public static int GetStopNotification() => GetInt("Stopnotification", 0);
@@ -75,7 +106,18 @@ public static class GameData
     public static bool IsBowlerHelpHelpShown() => GetInt("BowlerHelp", 0) == 1;
     public static void SetBowlerHelpShownTo(int val) => SetInt("BowlerHelp", val);
 
-    public static void UnlockStadiumTo(int stadiumNo, string toVal) => SetString(StadiumKey(stadiumNo), toVal);
+    public static void UnlockStadiumTo(int stadiumNo, string toVal)
+    {
+        SetString(StadiumKey(stadiumNo), toVal);
+        Prefs.SaveNow();
+    }
+
+    /// <summary>Pays for a stadium and unlocks it in one write, so neither can reach the disk without the other.</summary>
+    public static void BuyStadium(int stadiumNo, int price)
+    {
+        SetInt("Coins", Math.Max(0, GetCoins() - price));
+        UnlockStadiumTo(stadiumNo, "true");
+    }
 
     /// <summary>Stadium 1 is always open, whatever its key holds.</summary>
     public static bool IsStadiumUnlock(int stadiumNo) => stadiumNo == 1 || GetString(StadiumKey(stadiumNo)) == "true";

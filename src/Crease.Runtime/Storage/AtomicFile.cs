@@ -3,7 +3,11 @@ using Crease.Runtime.Logging;
 
 namespace Crease.Runtime.Storage;
 
-/// <summary>Writes a file so that a crash leaves either the old or the new content, never a torn one.</summary>
+/// <summary>
+/// Writes a file so that a crash leaves either the old or the new content, never a torn one.
+/// The temporary file is always made new (exclusive create, which never follows a link), so a
+/// link planted in its place cannot send the content to what it names.
+/// </summary>
 public static class AtomicFile
 {
     public static void WriteAllText(string path, string content)
@@ -13,7 +17,7 @@ public static class AtomicFile
         var temp = TempPathFor(path, Environment.ProcessId);
         try
         {
-            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var fs = CreateNew(temp))
             using (var w = new StreamWriter(fs, new System.Text.UTF8Encoding(false)))
             {
                 w.Write(content);
@@ -26,6 +30,19 @@ public static class AtomicFile
         {
             TryDelete(temp);
             throw;
+        }
+    }
+
+    static FileStream CreateNew(string temp)
+    {
+        try { return new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None); }
+        catch (IOException) when (new FileInfo(temp) is { Exists: true } or { LinkTarget: not null })
+        {
+            // Something already has the name (a link, or a file an earlier process of this id left):
+            // the entry itself goes, never what a link names, and the file is made new again.
+            Log.Warning($"{temp} was in the way of a save and is removed");
+            File.Delete(temp);
+            return new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         }
     }
 

@@ -7,7 +7,10 @@ namespace Crease.Runtime.Storage;
 /// <summary>
 /// Int and string values by key, with the caller's default for an absent key. Reads come from
 /// memory; writes are deferred and reach the disk when a value has waited long enough, at a
-/// scene load and at exit. A file that cannot be read is moved aside and play starts fresh.
+/// scene load and at exit, or at once through <see cref="SaveNow"/> (lasting progress). A write
+/// that fails is tried again every <see cref="WriteDelaySeconds"/> until one succeeds, and the
+/// failing streak is told through <see cref="SaveProblem"/>. A file that cannot be read is moved
+/// aside and play starts fresh.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -20,7 +23,6 @@ public sealed class PreferenceStore
     readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
     readonly string? path;
     double? dirtySince;
-    bool writeFailing;
 
     /// <summary>An in-memory store (tests, benchmarks).</summary>
     public PreferenceStore() { }
@@ -37,9 +39,17 @@ public sealed class PreferenceStore
     public long Version { get; private set; }
     public bool HasUnsavedChanges => dirtySince != null;
 
+    /// <summary>While writes fail, why, in a player's words; none once one succeeds.</summary>
+    public string? SaveProblem { get; private set; }
+
+    /// <summary>Rises at the first failed write of each failing streak, so a watcher can tell the player once a streak.</summary>
+    public int FailingStreaks { get; private set; }
+
     public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out var v) ? v : defaultValue;
     public string GetString(string key, string defaultValue = "") => strings.TryGetValue(key, out var v) ? v : defaultValue;
     public bool HasKey(string key) => ints.ContainsKey(key) || strings.ContainsKey(key);
+    /// <summary>The key holds a whole number (else a text, or nothing).</summary>
+    public bool IsInt(string key) => ints.ContainsKey(key);
 
     public void SetInt(string key, int value)
     {
@@ -96,6 +106,9 @@ public sealed class PreferenceStore
         if ((clockSeconds ?? now) - dirtySince.Value >= WriteDelaySeconds) Flush();
     }
 
+    /// <summary>Writes every pending change now, in one atomic write: for what a player must never lose (coins, unlocks).</summary>
+    public void SaveNow() => Flush();
+
     /// <summary>Writes pending changes now.</summary>
     public void Flush()
     {
@@ -117,13 +130,17 @@ public sealed class PreferenceStore
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // A full disk fails every retry: say it once until a write succeeds again.
-            if (!writeFailing) Log.Error($"Preferences could not be written to {path}: {ex.Message}; retrying every {WriteDelaySeconds} s");
-            writeFailing = true;
+            if (SaveProblem == null)
+            {
+                Log.Error($"Preferences could not be written to {path}: {ex.Message}; retrying every {WriteDelaySeconds} s");
+                FailingStreaks++;
+            }
+            SaveProblem = SaveFailure.Describe(ex, Path.GetDirectoryName(path)!);
             dirtySince = now;
             return;
         }
-        if (writeFailing) Log.Info($"Preferences written to {path} again");
-        writeFailing = false;
+        if (SaveProblem != null) Log.Info($"Preferences written to {path} again");
+        SaveProblem = null;
     }
 
     void Load()

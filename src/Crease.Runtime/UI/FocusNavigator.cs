@@ -22,9 +22,17 @@ public sealed class FocusNavigator
     static readonly Comparison<(UiButton button, Vector2 centre)> inReadingOrder = (a, b) =>
         Row(a.centre) != Row(b.centre) ? Row(a.centre).CompareTo(Row(b.centre)) : a.centre.X.CompareTo(b.centre.X);
     UiButton? lastHovered;
+    /// <summary>The player moved the focus to where it is (else it was put on a page's default).</summary>
+    bool chosen;
 
     /// <summary>Set by a scene that moves the focus itself; cards over every scene still get it.</summary>
     public bool Suspended { get; set; }
+
+    /// <summary>
+    /// Asked each frame: true while the scene's page gives the arrows a meaning of its own (the
+    /// focus then moves by Tab and the shoulders only). Cards over every scene still get the arrows.
+    /// </summary>
+    public Func<bool>? KeepsArrows { get; set; }
 
     public UiButton? Focused { get; private set; }
 
@@ -44,16 +52,19 @@ public sealed class FocusNavigator
             Focus(null);
             return;
         }
-        if (Focused == null || !candidates.Contains(Focused)) Focus(Default());
+        // A focus the player did not choose moves to the page's primary button once it arrives
+        // (a page sliding in shows its buttons one after another).
+        if (Focused == null || !candidates.Contains(Focused) || (!chosen && !Focused.FocusFirst)) Choose(Default(), false);
         var hovered = candidates.FirstOrDefault(b => b.IsHovered);
-        if (hovered != lastHovered && hovered != null) Focus(hovered);
+        if (hovered != lastHovered && hovered != null) Choose(hovered, true);
         lastHovered = hovered;
 
-        if (input.NavigationStep is var (x, y) && (x != 0 || y != 0)) Focus(Nearest(new Vector2(x, y)) ?? Focused);
+        bool arrowsFree = input.Captured || KeepsArrows?.Invoke() != true;
+        if (arrowsFree && input.NavigationStep is var (x, y) && (x != 0 || y != 0)) Choose(Nearest(new Vector2(x, y)) ?? Focused!, true);
         if (input.FocusCycle != 0)
         {
             int at = candidates.IndexOf(Focused!);
-            Focus(candidates[(at + input.FocusCycle + candidates.Count) % candidates.Count]);
+            Choose(candidates[(at + input.FocusCycle + candidates.Count) % candidates.Count], true);
         }
         if (input.ActionDown(InputActions.Confirm) && Focused != null)
         {
@@ -68,6 +79,14 @@ public sealed class FocusNavigator
         Focus(null);
         lastHovered = null;
         Suspended = false;
+        KeepsArrows = null;
+    }
+
+    /// <summary>Focuses the button; <paramref name="byPlayer"/> when the player moved it there.</summary>
+    void Choose(UiButton button, bool byPlayer)
+    {
+        if (button != Focused || byPlayer) chosen = byPlayer;
+        Focus(button);
     }
 
     void Focus(UiButton? button)

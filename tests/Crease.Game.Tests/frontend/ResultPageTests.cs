@@ -61,7 +61,7 @@ public class ResultPageTests
         Assert.Equal(h.Save.GetCaptainName(h.Opp), p.winnerCaptainTxt!.Text);
         Assert.True(h.Logged.Contains("You is the Losser"));
         h.Run(2.1f);
-        h.TapEmpty();
+        h.Tap(p.resultContinue!);
         Assert.False(p.rewardPanel!.ActiveSelf);
         Assert.Equal("VS", OtherPages.action);
         Assert.Equal(300, GameData.GetCoins());
@@ -80,7 +80,7 @@ public class ResultPageTests
         GameData.SetCoins(40);
         var p = Finish(h, 30, 10);
         h.Run(2.1f);
-        h.TapEmpty();
+        h.Tap(p.resultContinue!);
         Assert.True(p.rewardPanel!.ActiveSelf);
         Assert.False(p.winObj[0].ActiveSelf);
         Assert.Equal(("550", "1100"), (p.rewardTxt!.Text, p.reward2XTxt!.Text));
@@ -119,5 +119,27 @@ public class ResultPageTests
         foreach (var name in new[] { "Card/Claim2X", "Card/WatchForCoins" })
             Assert.False(p.rewardPanel!.Find(name)!.GetComponent<Crease.Runtime.UI.UiButton>()!.Interactable);
         Assert.True(p.rewardPanel!.Find("Card/Claim")!.GetComponent<Crease.Runtime.UI.UiButton>()!.Interactable);
+    }
+
+    [Fact]
+    public void The_result_page_takes_no_tap_at_first_and_then_only_its_button_or_enter()
+    {
+        using var h = new PagesHarness(youChoose: "Bat");
+        var p = Finish(h, 30, 10);
+        // Taps meant for the last ball land on the page as it opens.
+        h.TapEmpty();
+        h.Host.Input.Key(Crease.Runtime.Input.Key.Enter);
+        h.Host.RunFrames(2);
+        Assert.False(p.resultContinue!.ActiveInHierarchy);
+        Assert.True(p.ResultShown);
+        h.Run(1.6f);
+        Assert.True(p.resultContinue.ActiveInHierarchy);
+        h.TapEmpty();
+        Assert.True(p.ResultShown);
+        Assert.False(p.rewardPanel!.ActiveSelf);
+        h.Host.Input.Key(Crease.Runtime.Input.Key.Enter);
+        h.Host.RunFrames(2);
+        Assert.False(p.ResultShown);
+        Assert.True(p.rewardPanel.ActiveSelf);
     }
 }

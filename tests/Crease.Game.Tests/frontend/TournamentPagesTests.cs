@@ -54,7 +54,7 @@ public class TournamentPagesTests
         GameData.SetCoins(70);
         var p = FinishMatch(h, 40, 90);
         h.Run(2.1f);
-        h.TapEmpty();
+        h.Tap(p.resultContinue!);
         Assert.Equal(70, GameData.GetCoins());
         Assert.True(p.FixturesShown);
         Assert.Equal("TournamentStart", OtherPages.action);
@@ -136,7 +136,7 @@ public class TournamentPagesTests
         StartTournament(h, 2);
         var p = FinishMatch(h, 100, 50);
         h.Run(2.1f);
-        h.TapEmpty();
+        h.Tap(p.resultContinue!);
         h.Tap(p.rewardPanel!.Find("Card/Claim")!);
         Assert.True(h.Logged.Contains("Must Be New"));
         Assert.Equal(OtherPages.TournamentWinScene, h.Host.Engine.Scenes.ActiveSceneName);
@@ -190,7 +190,7 @@ public class TournamentPagesTests
         var t = StartTournament(h, 8);
         var p = FinishMatch(h, 90, 40);
         h.Run(2.1f);
-        h.TapEmpty();
+        h.Tap(p.resultContinue!);
         h.Tap(p.rewardPanel!.Find("Card/Claim")!);
         h.Run(0.3f);
         var row = p.matchesDetail!.matchDetail[0];
@@ -229,5 +229,34 @@ public class TournamentPagesTests
         Assert.True(p.FixturesShown);
         Assert.False(p.bowlerSelection!.ActiveSelf);
         Assert.Equal(4, p.newList.Count);
+    }
+
+    [Fact]
+    public void The_fixture_list_goes_back_only_after_asking_and_escape_answers_stay()
+    {
+        using var h = new PagesHarness();
+        StartTournament(h, 8);
+        var p = h.Open("TournamentStart");
+        h.Host.Input.Key(Key.Escape);
+        h.Host.RunFrames(2);
+        Assert.True(p.LeaveAsked);
+        Assert.True(p.FixturesShown);
+        // A tap behind the question plays no match.
+        h.Tap(p.tournamentListPage!.Find("Card/GoOn")!);
+        Assert.True(p.FixturesShown);
+        h.Host.Input.Key(Key.Escape);
+        h.Host.RunFrames(2);
+        Assert.False(p.LeaveAsked);
+        Assert.True(p.FixturesShown);
+
+        h.Tap(p.tournamentListPage.Find("Card/Back")!);
+        Assert.True(p.LeaveAsked);
+        h.Tap(p.leaveTournamentCard!.Find("Card/Stay")!);
+        Assert.False(p.LeaveAsked);
+        h.Tap(p.tournamentListPage.Find("Card/Back")!);
+        h.Tap(p.leaveTournamentCard.Find("Card/Leave")!);
+        Assert.False(OtherPages.isTournament);
+        h.Run(3.1f);
+        Assert.Equal("Menu", h.Host.Engine.Scenes.ActiveSceneName);
     }
 }

@@ -23,11 +23,10 @@ sealed class AdsHarness : IDisposable
 
     public AdsHarness(int adTime = 10, double faultRate = 0, Action<HeadlessHost>? beforeAds = null)
     {
-        StaticState.ResetAll();
         Host = new HeadlessHost();
         GameScenes.RegisterAll(Host.Engine.Scenes.Registry);
         Host.Engine.Scenes.Registry.Register("Empty", () => { });
-        Log.AddSink(Logged);
+        Log.AddScopedSink(Logged);
         GameSave.EnsureCreated();
         AdSettings.Current = new AdSettings
         {
@@ -86,5 +85,23 @@ sealed class AdsHarness : IDisposable
         Host.Engine.EndFrame();
     }
 
-    public void Dispose() => Log.RemoveSink(Logged);
+    /// <summary>The window goes away for so many real seconds and comes back.</summary>
+    public void Away(float seconds)
+    {
+        Focus(false);
+        StayAway(Host, seconds);
+        Focus(true);
+    }
+
+    /// <summary>Real seconds pass with the window away, in frames of the longest step the clock takes.</summary>
+    public static void StayAway(HeadlessHost host, float seconds)
+    {
+        for (float gone = 0f; gone < seconds; gone += 0.1f)
+        {
+            host.Engine.Update(0.1f, new InputFrame { Focused = false });
+            host.Engine.EndFrame();
+        }
+    }
+
+    public void Dispose() => Log.RemoveScopedSink(Logged);
 }

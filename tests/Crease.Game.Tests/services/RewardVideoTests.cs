@@ -122,4 +122,22 @@ public sealed class RewardVideoTests
 
     static string CardText(SceneObject root) =>
         string.Join("|", root.GetComponentsInChildren<UiText>().Select(t => t.Text));
+
+    [Fact]
+    public void The_video_s_countdown_follows_the_seconds_left()
+    {
+        using var ads = AtTheMenu(100);
+        Assert.True(ads.RunRealUntil(() => ads.Manager.IsRewardedVideoReady && ads.Showing == null, 5f));
+        Menu.instance!.OnWatchToGetCoins();
+        var show = ads.Showing!;
+        var overlay = ads.Host.Engine.Scenes.FindFirst<HouseAdOverlay>()!;
+        ads.Host.RunFrames(1);
+        Assert.Equal("Reward in 5 s", overlay.CountdownText);
+        Assert.True(ads.RunRealUntil(() => show.Elapsed >= 1.05f, 3f));
+        ads.Host.RunFrames(1);
+        Assert.Equal("Reward in 4 s", overlay.CountdownText);
+        Assert.True(ads.RunRealUntil(() => show.Elapsed >= 4.05f, 5f));
+        ads.Host.RunFrames(1);
+        Assert.Equal("Reward in 1 s", overlay.CountdownText);
+    }
 }

@@ -63,7 +63,7 @@ public sealed class PreferenceStoreTests : IDisposable
         Directory.CreateDirectory(dir);
         File.WriteAllText(Path.Combine(dir, PreferenceStore.FileName), content);
         var sink = new MemoryLogSink();
-        Log.AddSink(sink);
+        Log.AddScopedSink(sink);
         try
         {
             var store = new PreferenceStore(dir);
@@ -74,7 +74,7 @@ public sealed class PreferenceStoreTests : IDisposable
             store.Flush();
             Assert.Equal(9, new PreferenceStore(dir).GetInt("Coins"));
         }
-        finally { Log.RemoveSink(sink); }
+        finally { Log.RemoveScopedSink(sink); }
     }
 
     [Theory]
@@ -82,9 +82,21 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData(null, "/own", "/xdg", "/home/u", "/own")]
     [InlineData(null, null, "/xdg", "/home/u", "/xdg/crease")]
     [InlineData(null, "", "", "/home/u", "/home/u/.local/share/crease")]
+    [InlineData(null, null, "relative/xdg", "/home/u", "/home/u/.local/share/crease")]
     public void The_data_folder_is_resolved_in_order(string? cli, string? own, string? xdg, string home, string expected)
     {
         var env = new Dictionary<string, string?> { ["CREASE_DATA_DIR"] = own, ["XDG_DATA_HOME"] = xdg, ["HOME"] = home };
         Assert.Equal(expected, DataFolder.Resolve(cli, k => env.GetValueOrDefault(k)));
+    }
+
+    [Theory]
+    [InlineData("bad\uFFFD\uFFFDname", null, null, "--data-dir")]
+    [InlineData(null, "/own/bad\uFFFD", null, "$CREASE_DATA_DIR")]
+    [InlineData(null, null, "/xdg\uFFFD", "$XDG_DATA_HOME")]
+    public void A_folder_name_that_is_not_utf8_is_refused_never_swapped(string? cli, string? own, string? xdg, string source)
+    {
+        var env = new Dictionary<string, string?> { ["CREASE_DATA_DIR"] = own, ["XDG_DATA_HOME"] = xdg, ["HOME"] = "/home/u" };
+        var refused = Assert.Throws<ArgumentException>(() => DataFolder.Resolve(cli, k => env.GetValueOrDefault(k)));
+        Assert.StartsWith(source, refused.Message);
     }
 }

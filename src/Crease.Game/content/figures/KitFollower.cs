@@ -20,6 +20,14 @@ public sealed class KitFollower : Behaviour
         links.Add((piece, joint));
     }
 
+    /// <summary>Whether the object is a kit piece that follows a joint.</summary>
+    public bool Follows(SceneObject o)
+    {
+        foreach (var (piece, _) in links)
+            if (piece == o) return true;
+        return false;
+    }
+
     // The pieces are only looked at, so a headless run without pictures skips this.
     public override void OnBeforeDraw() => Sync();
 

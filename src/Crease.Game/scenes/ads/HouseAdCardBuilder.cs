@@ -55,8 +55,9 @@ static class HouseAdCardBuilder
             bottom: Color.Hex("#2C6E2B"), outline: Color.White.WithAlpha(0.8f)).Owner;
         PageUi.Panel(field, "Pitch", Vector2.Zero, new(34, 120), Color.Hex("#C9AE72"), radius: 4f);
         var ball = PageUi.Panel(field, "Ball", new(46, 40), new(22, 22), Color.Hex("#B3202A"), radius: 11f, outline: Color.White.WithAlpha(0.7f)).Owner;
-        PageUi.Label(card, "Kicker", kicker, new(130, 88), new(480, 28), 20f, Palette.Gold, TextAlign.Left, bold: true);
-        PageUi.Label(card, "Title", title, new(130, 42), new(480, 60), 40f, Color.White, TextAlign.Left, bold: true);
+        // The longest headline must stay on one line at this size, or it grows up into the kicker.
+        PageUi.Label(card, "Kicker", kicker, new(130, 92), new(480, 28), 20f, Palette.Gold, TextAlign.Left, bold: true);
+        PageUi.Label(card, "Title", title, new(130, 44), new(480, 56), 32f, Color.White, TextAlign.Left, bold: true);
         PageUi.Label(card, "Body", body, new(130, -36), new(480, 90), 21f, Palette.Muted, TextAlign.Left);
         return ball;
     }

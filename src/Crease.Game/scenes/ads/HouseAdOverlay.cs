@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Crease.Game.scenes.gamestart;
 using Crease.Runtime.Hosting;
+using Crease.Runtime.Input;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.Services.Ads;
@@ -22,7 +23,7 @@ public sealed class HouseAdOverlay : Behaviour
     HouseAdCard? card;
     readonly Dictionary<BannerAd, SceneObject> bannerStrips = new();
 
-    public override void Awake() => Engine.Current.Scenes.DontDestroyOnLoad(Owner);
+    public override void Awake() => Engine.Scenes.DontDestroyOnLoad(Owner);
 
     public override void Update()
     {
@@ -34,7 +35,12 @@ public sealed class HouseAdOverlay : Behaviour
             shown = show;
         }
         if (card != null && show != null) Refresh(card, show);
-        if (show != null && Engine.Current.Input.BackPressed) CloseShown();
+        if (show != null && Engine.Input.BackPressed)
+        {
+            // The card is the top one: the page under it must not go back as well.
+            Engine.Input.Consume(InputActions.Back);
+            CloseShown();
+        }
         ShowBanners();
     }
 
@@ -55,7 +61,7 @@ public sealed class HouseAdOverlay : Behaviour
                 if (card.Countdown != null)
                 {
                     card.Countdown.Owner.SetActive(!show.CanClose);
-                    int left = Math.Max(1, (int)MathF.Ceiling(show.CloseAfter - show.Elapsed));
+                    int left = SecondsLeft(show.CloseAfter - show.Elapsed);
                     if (!card.CountdownSays(left)) card.WriteCountdown("Close in " + left.ToString(CultureInfo.InvariantCulture));
                 }
                 break;
@@ -63,7 +69,7 @@ public sealed class HouseAdOverlay : Behaviour
                 if (card.Progress != null) card.Progress.FillAmount = show.Progress;
                 if (card.Ball != null && !show.RewardEarned) card.Ball.LocalPosition = BallAt(show.Elapsed);
                 long coins = HouseAdContent.CoinsOf(show);
-                int secondsLeft = Math.Max(1, (int)MathF.Ceiling(show.VideoSeconds - show.Elapsed));
+                int secondsLeft = SecondsLeft(show.VideoSeconds - show.Elapsed);
                 // Seconds left are 1 and more; an earned reward's coins get keys of their own below zero.
                 if (!card.CountdownSays(show.RewardEarned ? (int)(-1 - coins) : secondsLeft))
                     card.WriteCountdown(show.RewardEarned
@@ -73,6 +79,9 @@ public sealed class HouseAdOverlay : Behaviour
                 break;
         }
     }
+
+    /// <summary>Whole seconds left, to the nearest: a countdown that rounded up would read "5 s" a second into five.</summary>
+    static int SecondsLeft(float left) => Math.Max(1, (int)MathF.Floor(left + 0.5f));
 
     /// <summary>A delivery every 1.25 s: the ball runs from the bowler's end down the pitch.</summary>
     static Vector3 BallAt(float seconds)

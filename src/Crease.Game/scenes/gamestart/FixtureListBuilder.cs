@@ -36,9 +36,28 @@ static class FixtureListBuilder
         var goOn = PageUi.Button(card, "GoOn", "", new(340, -272), new(300, 64), Palette.Go, Color.White, pages.OnMatchNext,
             28f, bottom: Palette.GoDeep);
         detail.goOnTxt = goOn.Owner.Find("Caption")!.GetComponent<UiText>();
+        goOn.FocusFirst = true;
+        PageUi.Button(card, "Back", "BACK", new(-430, 280), new(130, 46), Palette.Header, Color.White, pages.OnTournamentBack, 20f);
+        pages.leaveTournamentCard = LeaveCard(page, pages);
 
         page.SetActive(false);
         return (page, detail);
+    }
+
+    /// <summary>Asks before the player walks out of the tournament: the run in the cup ends there.</summary>
+    static SceneObject LeaveCard(SceneObject page, OtherPages pages)
+    {
+        var veil = PageUi.Group(page, "LeaveTournament", Vector2.Zero, new(1280, 720));
+        PageUi.Fill(veil, "Shade", new Color(0.02f, 0.04f, 0.1f, 0.6f), takesPointer: true);
+        var card = PageUi.Panel(veil, "Card", Vector2.Zero, new(620, 280), Palette.CardTop.WithAlpha(1f), radius: 22f,
+            bottom: Palette.CardBottom.WithAlpha(1f), outline: Palette.CardEdge, takesPointer: true).Owner;
+        PageUi.Label(card, "Title", "LEAVE THE TOURNAMENT?", new(0, 84), new(580, 44), 32f, Palette.Gold, bold: true);
+        PageUi.Label(card, "Body", "Your run in the cup ends here,\nand the entry fee is not paid back.", new(0, 10), new(560, 70), 21f, Color.White);
+        PageUi.Button(card, "Leave", "LEAVE", new(-140, -88), new(220, 58), Palette.Loss, Color.White, pages.OnLeaveTournament, 24f);
+        PageUi.Button(card, "Stay", "STAY", new(140, -88), new(220, 58), Palette.Go, Color.White, pages.OnStayInTournament, 24f,
+            bottom: Palette.GoDeep).FocusFirst = true;
+        veil.SetActive(false);
+        return veil;
     }
 
     static MatchContent Row(SceneObject card, int k)

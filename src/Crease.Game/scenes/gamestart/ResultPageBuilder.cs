@@ -47,18 +47,27 @@ static class ResultPageBuilder
         pages.resultSummary = summary;
 
         summary.coinsTxt = PageUi.Label(page, "Coins", "", new(470, 328), new(300, 34), 22f, Palette.Gold, TextAlign.Right, bold: true, shadow: true);
-        PageUi.Label(card, "TapHint", "TAP TO CONTINUE", new(0, -262), new(500, 30), 20f, Color.White, bold: true)
-            .Owner.AddComponent(new Pulse());
+        // A button, not a tap anywhere: taps meant for the last ball must not skip the result.
+        var go = PageUi.Button(card, "Continue", "CONTINUE", new(0, -262), new(240, 52), Palette.Go, Color.White,
+            pages.OnResultContinue, 24f, bottom: Palette.GoDeep);
+        pages.resultContinue = go.Owner;
+        go.FocusFirst = true;
+        go.Owner.SetActive(false);
         page.SetActive(false);
         return page;
     }
 
-    /// <summary>The result page's way to the full scorecard, beside the tap hint.</summary>
-    public static void AddScorecardButton(SceneObject resultPage, ScorecardPage scorecard)
+    /// <summary>The result page's ways to the full scorecard and to the charts, either side of its continue button.</summary>
+    public static SceneObject? AddScorecardButton(SceneObject resultPage, ScorecardPage scorecard)
     {
         var card = resultPage.Find("Card");
-        if (card == null) return;
-        PageUi.Button(card, "Scorecard", "SCORECARD", new(250, -262), new(170, 44), Palette.Header, Color.White, () => scorecard.Show(1), 18f);
+        if (card == null) return null;
+        var buttons = PageUi.Group(card, "CardButtons", Vector2.Zero, new(700, 600));
+        PageUi.Button(buttons, "Scorecard", "SCORECARD", new(250, -262), new(170, 44), Palette.Header, Color.White, () => scorecard.Show(1), 18f);
+        PageUi.Button(buttons, "Charts", "CHARTS", new(-250, -262), new(170, 44), Palette.Header, Palette.Gold, () => scorecard.ShowCharts(1), 18f);
+        // They come up with the continue button: nothing on the page takes a press meant for the last ball.
+        buttons.SetActive(false);
+        return buttons;
     }
 
     static SceneObject Tile(SceneObject card, string name, Vector2 at, string caption)

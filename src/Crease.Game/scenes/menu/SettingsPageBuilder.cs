@@ -31,8 +31,12 @@ static class SettingsPageBuilder
         Row(card, "HowToPlay", "HOW TO PLAY", -48);
         var help = MenuUi.GoldButton(card, "Instructions", "OPEN", new(170, -48), new(200, 54), menu.OnInstrcutionPage);
 
-        Row(card, "Rate", "ENJOYING IT?", -120);
+        var rateRow = Row(card, "Rate", "ENJOYING IT?", -120);
         var rate = MenuUi.GoldButton(card, "RateUs", "RATE US", new(170, -120), new(200, 54), menu.OnRate);
+        // Without a page to rate on, the row would be a button that does nothing.
+        bool ratable = Menu.HasPage(Menu.StoreListingUrl);
+        rateRow.SetActive(ratable);
+        rate.Owner.SetActive(ratable);
 
         Row(card, "Remind", "REMIND ME TO PLAY", -192);
         var remind = MenuUi.GoldButton(card, "RemindToggle", "", new(170, -192), new(200, 54), menu.OnRemindToggle);
@@ -43,10 +47,12 @@ static class SettingsPageBuilder
         menu.SetPageButtons("Settings", back, sound, full, menu.windowSizePreBtn, menu.windowSizeNextBtn, help, rate, remind);
     }
 
-    static void Row(SceneObject card, string name, string caption, float y)
+    /// <summary>A row's band and caption; the caption rides on the band, so the row shows or hides as one.</summary>
+    static SceneObject Row(SceneObject card, string name, string caption, float y)
     {
-        PageUi.Panel(card, name + "Row", new(0, y), new(600, 66), Color.White.WithAlpha(0.05f), radius: 14f);
-        PageUi.Label(card, name + "Caption", caption, new(-150, y), new(280, 40), 22f, Palette.Muted, TextAlign.Left, bold: true);
+        var band = PageUi.Panel(card, name + "Row", new(0, y), new(600, 66), Color.White.WithAlpha(0.05f), radius: 14f).Owner;
+        PageUi.Label(band, name + "Caption", caption, new(-150, 0), new(280, 40), 22f, Palette.Muted, TextAlign.Left, bold: true);
+        return band;
     }
 
     public static void BuildExit(SceneObject overlay, Menu menu)

@@ -41,59 +41,96 @@ public sealed class DesktopNotificationFacility : INotificationFacility
         timersWork = path != null && userSession && systemdRun != null && systemctl != null && notifySend != null;
         if (!timersWork)
             Log.Info($"Reminders are kept only in {path ?? "memory"}: no systemd user session with notify-send here");
+        SettleLeftovers();
     }
 
     /// <summary>The reminders posted and not cancelled, soonest first.</summary>
     public IReadOnlyList<ScheduledReminder> Pending => schedule.OrderBy(r => r.DueAt).ToList();
     public bool UsesTimers => timersWork;
 
-    public void CancelAll()
-    {
-        Cancel();
-        Write();
-    }
+    public void CancelAll() => Change(replace: true, []);
 
-    public void Post(ReminderNotification n)
-    {
-        Add(n);
-        Write();
-    }
+    public void Post(ReminderNotification n) => Change(replace: false, [n]);
 
     /// <summary>The whole series with one write of the file: each write waits for the disk.</summary>
-    public void Replace(IReadOnlyList<ReminderNotification> series)
-    {
-        Cancel();
-        foreach (var n in series) Add(n);
-        Write();
-    }
+    public void Replace(IReadOnlyList<ReminderNotification> series) => Change(replace: true, series);
 
-    void Cancel()
+    /// <summary>
+    /// Under timers the schedule wanted is written first, with a mark that the timers do not
+    /// match it yet; the mark goes once they do. A run that ends in between (a quick quit, a
+    /// kill) leaves the mark, and the next start lays the timers again from the file.
+    /// </summary>
+    void Change(bool replace, IReadOnlyList<ReminderNotification> added)
     {
-        if (timersWork)
-            runner.Run(systemctl!, new[] { "--user", "stop", TimerPrefix + "*.timer" });
+        var kept = replace ? [] : schedule.ToList();
+        var due = added.Select(n => new ScheduledReminder(n.Id, now() + n.Delay, n.Title, n.Message, null)).ToList();
+        bool marked = timersWork && MarkUnsettled(kept.Concat(due).ToList());
+        if (replace && timersWork) StopTimers();
         schedule.Clear();
+        schedule.AddRange(kept);
+        foreach (var r in due) schedule.Add(r with { Timer = Lay(r) });
+        Write();
+        if (marked) ClearMark();
     }
 
-    void Add(ReminderNotification n)
+    /// <summary>Lays the timers again from the file when an earlier run stopped before they matched it.</summary>
+    void SettleLeftovers()
     {
-        string? timer = null;
+        if (path == null || !File.Exists(UnsettledPath)) return;
         if (timersWork)
         {
-            string unit = TimerPrefix + n.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            long seconds = Math.Max(1, (long)Math.Ceiling(n.Delay.TotalSeconds));
-            int code = runner.Run(systemdRun!, new[]
-            {
-                "--user", "--collect", "--unit=" + unit, $"--on-active={seconds}s", "--timer-property=AccuracySec=1min",
-                "--", notifySend!, "--app-name=" + n.Title, n.Title, n.Message,
-            });
-            if (code == 0) timer = unit + ".timer";
-            else
-            {
-                timersWork = false;
-                Log.Warning($"Could not schedule a user timer for a reminder; reminders are kept only in {path ?? "memory"} from now on");
-            }
+            Log.Info("The last run stopped before its reminders were laid; laying them now");
+            StopTimers();
+            var pending = schedule.Where(r => r.DueAt > now()).ToList();
+            schedule.Clear();
+            foreach (var r in pending) schedule.Add(r with { Timer = Lay(r) });
+            Write();
         }
-        schedule.Add(new ScheduledReminder(n.Id, now() + n.Delay, n.Title, n.Message, timer));
+        ClearMark();
+    }
+
+    string UnsettledPath => path + ".unsettled";
+
+    bool MarkUnsettled(List<ScheduledReminder> wanted)
+    {
+        if (path == null) return false;
+        try
+        {
+            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(wanted, ReminderJson.Default.ListScheduledReminder));
+            // An empty mark, made new (never through a link); one already there says the same.
+            if (!File.Exists(UnsettledPath)) new FileStream(UnsettledPath, FileMode.CreateNew, FileAccess.Write).Dispose();
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{FileName} could not be written: {ex.Message}");
+            return false;
+        }
+    }
+
+    void ClearMark()
+    {
+        try { File.Delete(UnsettledPath); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { Log.Warning($"{UnsettledPath} could not be removed: {ex.Message}"); }
+    }
+
+    void StopTimers() => runner.Run(systemctl!, new[] { "--user", "stop", TimerPrefix + "*.timer" });
+
+    /// <summary>The user timer that will show the reminder, or none (then the file is all there is from now on).</summary>
+    string? Lay(ScheduledReminder r)
+    {
+        if (!timersWork) return null;
+        string unit = TimerPrefix + r.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        long seconds = Math.Max(1, (long)Math.Ceiling((r.DueAt - now()).TotalSeconds));
+        int code = runner.Run(systemdRun!, new[]
+        {
+            "--user", "--collect", "--unit=" + unit, $"--on-active={seconds}s", "--timer-property=AccuracySec=1min",
+            "--", notifySend!, "--app-name=" + r.Title, r.Title, r.Message,
+        });
+        if (code == 0) return unit + ".timer";
+        timersWork = false;
+        Log.Warning($"Could not schedule a user timer for a reminder; reminders are kept only in {path ?? "memory"} from now on");
+        return null;
     }
 
     List<ScheduledReminder> Read()

@@ -3,10 +3,29 @@ using Crease.Runtime.Logging;
 
 namespace Crease.Runtime.Services.Notifications;
 
-/// <summary>Runs programs as child processes; arguments go straight to the program, never through a shell.</summary>
+/// <summary>
+/// Runs programs as child processes; arguments go straight to the program, never through a shell.
+/// A child still running when the game's process ends (a hung program at a quick quit) is stopped
+/// with it, not left behind.
+/// </summary>
 public sealed class ProcessCommandRunner : ICommandRunner
 {
     static readonly TimeSpan Timeout = TimeSpan.FromSeconds(5);
+    static readonly HashSet<Process> running = new();
+
+    static ProcessCommandRunner() => AppDomain.CurrentDomain.ProcessExit += (_, _) => StopRunning();
+
+    static void StopRunning()
+    {
+        lock (running)
+        {
+            foreach (var p in running)
+            {
+                try { p.Kill(entireProcessTree: true); }
+                catch (Exception ex) when (ex is InvalidOperationException or System.ComponentModel.Win32Exception) { }
+            }
+        }
+    }
 
     public string? Find(string program)
     {
@@ -28,10 +47,12 @@ public sealed class ProcessCommandRunner : ICommandRunner
             RedirectStandardError = true,
         };
         foreach (var a in arguments) psi.ArgumentList.Add(a);
+        Process? process = null;
         try
         {
-            using var process = Process.Start(psi);
+            process = Process.Start(psi);
             if (process == null) return -1;
+            lock (running) running.Add(process);
             var errors = process.StandardError.ReadToEndAsync();
             _ = process.StandardOutput.ReadToEndAsync();
             if (!process.WaitForExit(Timeout))
@@ -47,6 +68,14 @@ public sealed class ProcessCommandRunner : ICommandRunner
         {
             Log.Warning($"Could not run {program}: {ex.Message}");
             return -1;
+        }
+        finally
+        {
+            if (process != null)
+            {
+                lock (running) running.Remove(process);
+                process.Dispose();
+            }
         }
     }
 }

@@ -17,7 +17,7 @@ public class BackKeyTests
     [InlineData("play quick teams stadium1 stat", "PlayerStat")]
     [InlineData("tournament: play tournament", "Menu")]
     [InlineData("tournament: play tournament yourteam", "YourTeamSelection")]
-    [InlineData("tournament: play tournament yourteam stadium1", "TeamSelection")]
+    [InlineData("tournament: play tournament yourteam stadium1", "StadiumSelection")]
     public void Back_goes_to_the_page_the_table_names(string path, string expected)
     {
         using var h = new MenuHarness();
@@ -69,7 +69,7 @@ public class BackKeyTests
     [InlineData(false, "StadiumSelection", "TeamSelection")]
     [InlineData(true, "StadiumSelection", "YourTeamSelection")]
     [InlineData(false, "Toss", "PlayerStat")]
-    [InlineData(true, "Toss", "TeamSelection")]
+    [InlineData(true, "Toss", "StadiumSelection")]
     public void The_setup_pages_go_back_by_the_match_kind(bool tournament, string from, string expected)
     {
         using var h = new MenuHarness();
@@ -79,6 +79,25 @@ public class BackKeyTests
         h.Back();
         h.Settle();
         Assert.Equal(expected, h.Menu.currentPage);
+    }
+
+    [Fact]
+    public void Back_from_the_tournament_s_toss_and_forward_again_keeps_the_drawn_opponent()
+    {
+        using var h = new MenuHarness();
+        h.Walk("play", "tournament", "yourteam", "stadium1");
+        Assert.Equal("Toss", h.Menu.currentPage);
+        string opponent = GameData.GetOppCurrentTeam();
+        var field = h.Save.tournamentAvailableCountry.ToList();
+        for (int i = 0; i < 3; i++)
+        {
+            h.Back();
+            h.Settle();
+            Assert.Equal("StadiumSelection", h.Menu.currentPage);
+            h.Walk("stadium1");
+            Assert.Equal(("Toss", opponent), (h.Menu.currentPage, GameData.GetOppCurrentTeam()));
+            Assert.Equal(field, h.Save.tournamentAvailableCountry);
+        }
     }
 
     [Fact]
