@@ -75,6 +75,7 @@ public static class TournamentAutoplayRunner
             WallSeconds = clock.Elapsed.TotalSeconds,
             Completed = recorder.ReachedMenuAfterCup,
             Seed = options.Seed,
+            ErrorLines = host.Engine.Session.Errors,
         };
     }
 }

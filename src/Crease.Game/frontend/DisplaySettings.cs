@@ -1,3 +1,4 @@
+using Crease.Runtime.Storage;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Services;
@@ -24,7 +25,7 @@ public static class DisplaySettings
     public static void SetFullscreen(bool on)
     {
         Display.Current.SetFullscreen(on);
-        Engine.Current.Prefs.SetInt(FullScreenKey, on ? 1 : 0);
+        Prefs.SetInt(FullScreenKey, on ? 1 : 0);
     }
 
     /// <summary>
@@ -56,7 +57,9 @@ public static class DisplaySettings
         }
     }
 
-    static int StoredSize => Engine.Current.Prefs.GetInt(WindowSizeKey, DefaultSize);
+    static PreferenceStore Prefs => GameSession.Current.Engine.Prefs;
+
+    static int StoredSize => Prefs.GetInt(WindowSizeKey, DefaultSize);
 
     static bool InRange(int i) => i >= 0 && i < WindowSizes.Length;
 
@@ -73,7 +76,7 @@ public static class DisplaySettings
     {
         var offered = Offered;
         int i = offered[Math.Clamp(offered.IndexOf(SizeIndex) + step, 0, offered.Count - 1)];
-        Engine.Current.Prefs.SetInt(WindowSizeKey, i);
+        Prefs.SetInt(WindowSizeKey, i);
         Display.Current.SetWindowSize(WindowSizes[i].Width, WindowSizes[i].Height);
     }
 
@@ -82,7 +85,7 @@ public static class DisplaySettings
     /// <summary>At start-up: the stored size and full screen (or full screen when asked for on the command line).</summary>
     public static void ApplyStored(bool fullscreen)
     {
-        var prefs = Engine.Current.Prefs;
+        var prefs = Prefs;
         if (prefs.HasKey(WindowSizeKey))
         {
             if (!InRange(StoredSize)) Log.Warning($"Stored window size {StoredSize} is not one of the offered sizes; using {SizeText(DefaultSize)}");

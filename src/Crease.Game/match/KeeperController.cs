@@ -195,7 +195,7 @@ public sealed class KeeperController : Behaviour
 
     public void Picked()
     {
-        // A routine pick-up: the line keeps its words, at the level of what it is.
+        // The design's trace of the pick-up: a note, not a fault, so it cannot fail a run.
         Log.Info("Disabled Hered");
         GameManager.HoldBallInHand();
         EnableBall();

@@ -1,3 +1,5 @@
+using Crease.Runtime.Hosting;
+
 namespace Crease.Runtime.Services;
 
 /// <summary>
@@ -15,7 +17,8 @@ public static class Display
         public (int Width, int Height) ScreenSize => (0, 0);
     }
 
-    public static IDisplay Current { get; set; } = new Remembered();
+    static readonly SessionValue<IDisplay> current = new(() => new Remembered());
 
-    static Display() => StaticState.OnReset(() => Current = new Remembered());
+    /// <summary>The display of the game session bound to this thread.</summary>
+    public static IDisplay Current { get => current.Value; set => current.Value = value; }
 }

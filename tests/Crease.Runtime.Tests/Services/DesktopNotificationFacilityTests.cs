@@ -29,12 +29,12 @@ public sealed class DesktopNotificationFacilityTests : IDisposable
     {
         runtimeDir = Path.Combine(dir, "run");
         Directory.CreateDirectory(Path.Combine(runtimeDir, "systemd"));
-        Log.AddSink(log);
+        Log.AddScopedSink(log);
     }
 
     public void Dispose()
     {
-        Log.RemoveSink(log);
+        Log.RemoveScopedSink(log);
         if (Directory.Exists(dir)) Directory.Delete(dir, true);
     }
 

@@ -54,7 +54,7 @@ public sealed class QueuedNotificationFacilityTests
     public void A_failing_call_is_logged_and_the_later_ones_still_run()
     {
         var log = new MemoryLogSink();
-        Log.AddSink(log);
+        Log.AddScopedSink(log);
         try
         {
             var inner = new SlowFacility { FailNext = true };
@@ -66,7 +66,7 @@ public sealed class QueuedNotificationFacilityTests
         }
         finally
         {
-            Log.RemoveSink(log);
+            Log.RemoveScopedSink(log);
         }
     }
 

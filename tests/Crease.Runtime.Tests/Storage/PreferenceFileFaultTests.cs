@@ -11,11 +11,11 @@ public sealed class PreferenceFileFaultTests : IDisposable
     readonly MemoryLogSink log = new();
     string PrefsPath => Path.Combine(dir, PreferenceStore.FileName);
 
-    public PreferenceFileFaultTests() => Log.AddSink(log);
+    public PreferenceFileFaultTests() => Log.AddScopedSink(log);
 
     public void Dispose()
     {
-        Log.RemoveSink(log);
+        Log.RemoveScopedSink(log);
         Directory.Delete(dir, true);
     }
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Reflection;
 
-namespace Crease.Runtime.Tests.Smoke;
+namespace Crease.Desktop.Tests.Smoke;
 
 /// <summary>Runs the real desktop build as a process, as a player's shell would.</summary>
 static class DesktopProcess

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
 
-namespace Crease.Runtime.Tests.Smoke;
+namespace Crease.Desktop.Tests.Smoke;
 
 /// <summary>
 /// The real build started on a damaged data folder and with options it cannot use: it starts
@@ -61,8 +61,11 @@ public sealed class DesktopStartupFaultTests : IDisposable
     // ---- one game per data folder ----
 
     /// <summary>Every file of the folder with its bytes, to tell that a refused start wrote nothing there.</summary>
+    // A game that holds the folder may be half way through an atomic save (".prefs.json.PID.tmp"):
+    // that file is its own and comes and goes, so it is no part of the picture.
     static Dictionary<string, string> Snapshot(string folder) =>
         Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Select(f => new FileInfo(f))
+            .Where(f => !(f.Name.StartsWith('.') && f.Name.EndsWith(".tmp", StringComparison.Ordinal)))
             .ToDictionary(f => Path.GetRelativePath(folder, f.FullName), f => $"{f.Length} {f.LastWriteTimeUtc.Ticks}");
 
     static ProcessStartInfo Game(params string[] args) =>
