@@ -25,7 +25,6 @@ public class PhysicsStepBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        StaticState.ResetAll();
         host = new HeadlessHost(e => e.Scenes.Registry.Register(SceneName, Build));
         host.LoadScene(SceneName);
         physics = host.Engine.Physics;

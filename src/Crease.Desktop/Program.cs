@@ -56,13 +56,14 @@ public static class Program
             Console.Error.WriteLine(ExitCodes.Line(noDisplay));
             return ExitCodes.Failed;
         }
-        if (options.Seed is int seed) GameRandom.Seed(seed);
-        Crease.Game.DebugKeys.Enabled = options.DebugKeys;
-        AdFaultOption.Apply(options.AdFaultRate);
 
         var sound = new DeferredAudioDevice(Audio.RaylibAudioDevice.TryCreate);
         var afterFirstFrame = new AfterFirstFrame(sound);
+        // The engine's session holds the game's class-level state; this thread runs its frames.
         var engine = new Engine(new PreferenceStore(folder), sound);
+        if (options.Seed is int seed) GameRandom.Seed(seed);
+        Crease.Game.DebugKeys.Enabled = options.DebugKeys;
+        AdFaultOption.Apply(options.AdFaultRate);
         Crease.Game.state.history.History.Use(Crease.Game.state.history.HistoryDatabase.Open(folder));
         GameScenes.RegisterAll(engine.Scenes.Registry);
         Crease.Game.state.StoredSetupCheck.Run(Crease.Game.content.rosters.Rosters.CountryNames);

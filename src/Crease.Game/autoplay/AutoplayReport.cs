@@ -25,4 +25,7 @@ public sealed record AutoplayReport
     public required int VideosWatched { get; init; }
     /// <summary>Replays the match ran by itself (after wickets and sixes).</summary>
     public required int ReplaysShown { get; init; }
+    /// <summary>Error lines the run logged (an exception in the game's code is one); a sound run has none.</summary>
+    public int Errors => ErrorLines.Count;
+    public IReadOnlyList<string> ErrorLines { get; init; } = [];
 }

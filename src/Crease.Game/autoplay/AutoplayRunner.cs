@@ -33,7 +33,7 @@ public static class AutoplayRunner
         var setup = player.PlaySetup(options, team, opponent);
         var recorder = new MatchRecorder(host.Engine);
         var warnings = new IntegrityWarnings();
-        Log.AddSink(warnings);
+        host.Engine.Session.AddLogSink(warnings);
         var clock = Stopwatch.StartNew();
         try
         {
@@ -50,7 +50,7 @@ public static class AutoplayRunner
         }
         finally
         {
-            Log.RemoveSink(warnings);
+            host.Engine.Session.RemoveLogSink(warnings);
         }
         clock.Stop();
         recorder.Finish();
@@ -64,8 +64,8 @@ public static class AutoplayRunner
             Opponent = opponent,
             Innings = new[]
             {
-                MatchRecorder.Innings(1) with { Fallbacks = warnings.Of(1), Deliveries = recorder.Deliveries(1) },
-                MatchRecorder.Innings(2) with { Fallbacks = warnings.Of(2), Deliveries = recorder.Deliveries(2) },
+                MatchRecorder.Innings(1) with { Fallbacks = warnings.Of(1), Errors = warnings.ErrorsOf(1), Deliveries = recorder.Deliveries(1) },
+                MatchRecorder.Innings(2) with { Fallbacks = warnings.Of(2), Errors = warnings.ErrorsOf(2), Deliveries = recorder.Deliveries(2) },
             },
             Winner = recorder.Winner,
             CoinsBefore = coinsBefore,
@@ -80,21 +80,21 @@ public static class AutoplayRunner
             AdsShown = ads.AdsShown,
             VideosWatched = ads.VideosWatched,
             ReplaysShown = match.replay.ReplayDirector.ShownByThemselves,
+            ErrorLines = host.Engine.Session.Errors,
         };
     }
 
     /// <summary>
-    /// A fresh headless game for a run: every static reset, the seed set, the rosters made and the
+    /// A fresh headless game for a run (a session of its own): the seed set, the rosters made and the
     /// help pages seen. Throws <see cref="ArgumentException"/> for options that cannot be played.
     /// </summary>
     internal static HeadlessHost StartHost(AutoplayOptions options)
     {
         if (options.Problem() is string problem) throw new ArgumentException(problem);
-        StaticState.ResetAll();
+        // Nobody watches: skip the work that only the picture needs. Errors are counted, not thrown.
+        var host = new HeadlessHost(prefs: options.DataDir == null ? null : new PreferenceStore(options.DataDir)) { PrepareDrawing = false, FailOnErrors = false };
         GameRandom.Seed(options.Seed);
         match.MatchRules.WicketsCanFall = options.WicketsCanFall;
-        // Nobody watches: skip the work that only the picture needs.
-        var host = new HeadlessHost(prefs: options.DataDir == null ? null : new PreferenceStore(options.DataDir)) { PrepareDrawing = false };
         History.Use(options.DataDir == null ? null : HistoryDatabase.Open(options.DataDir));
         GameScenes.RegisterAll(host.Engine.Scenes.Registry);
         GameSave.EnsureCreated();

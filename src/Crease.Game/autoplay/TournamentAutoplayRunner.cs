@@ -25,9 +25,12 @@ public static class TournamentAutoplayRunner
         int coinsBefore = GameData.GetCoins();
         int matches = Math.Max(1, (int)Math.Ceiling(Math.Log2(countries.Count)));
 
-        var player = new ScriptedPlayer(host.Engine, host.Input, options.Seed, options.Player, options.AlwaysShot, options.TimingNoiseSeconds, options.Device);
+        var player = new ScriptedPlayer(host.Engine, host.Input, options.Seed, options.Player, options.AlwaysShot, options.TimingNoiseSeconds, options.Device)
+        {
+            WatchVideos = options.WatchVideos,
+        };
         var setup = player.PlaySetup(options, team, "");
-        var steps = new TournamentSteps(host.Engine, host.Input, options.Seed);
+        var steps = new TournamentSteps(host.Engine, host.Input, options.Seed) { WatchVideos = options.WatchVideos };
         var clock = Stopwatch.StartNew();
         var recorder = new TournamentRecorder(host.Engine, clock, options.Seed);
         host.LoadScene(MenuSceneBuilder.SceneName);
@@ -72,6 +75,7 @@ public static class TournamentAutoplayRunner
             WallSeconds = clock.Elapsed.TotalSeconds,
             Completed = recorder.ReachedMenuAfterCup,
             Seed = options.Seed,
+            ErrorLines = host.Engine.Session.Errors,
         };
     }
 }

@@ -45,6 +45,7 @@ public static class TournamentJson
             w.WriteNumber("gameSeconds", Math.Round(report.GameSeconds, 3));
             w.WriteNumber("wallSeconds", Math.Round(report.WallSeconds, 3));
             w.WriteBoolean("completed", report.Completed);
+            w.WriteNumber("errors", report.Errors);
             w.WriteNumber("seed", report.Seed);
             w.WriteEndObject();
         }

@@ -19,4 +19,7 @@ public sealed record TournamentReport
     /// <summary>True when the run went through the final and the cup's claim back to the menu.</summary>
     public required bool Completed { get; init; }
     public required int Seed { get; init; }
+    /// <summary>Error lines the whole run logged; a sound run has none.</summary>
+    public int Errors => ErrorLines.Count;
+    public IReadOnlyList<string> ErrorLines { get; init; } = [];
 }

@@ -1,3 +1,4 @@
+using Crease.Runtime.Storage;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Services;
@@ -22,13 +23,15 @@ public static class DisplaySettings
     public static void SetFullscreen(bool on)
     {
         Display.Current.SetFullscreen(on);
-        Engine.Current.Prefs.SetInt(FullScreenKey, on ? 1 : 0);
+        Prefs.SetInt(FullScreenKey, on ? 1 : 0);
     }
 
     /// <summary>The stored size's place in <see cref="WindowSizes"/>; a value out of range reads as the default.</summary>
     public static int SizeIndex => IsOffered(StoredSize) ? StoredSize : DefaultSize;
 
-    static int StoredSize => Engine.Current.Prefs.GetInt(WindowSizeKey, DefaultSize);
+    static PreferenceStore Prefs => GameSession.Current.Engine.Prefs;
+
+    static int StoredSize => Prefs.GetInt(WindowSizeKey, DefaultSize);
 
     static bool IsOffered(int i) => i >= 0 && i < WindowSizes.Length;
 
@@ -36,7 +39,7 @@ public static class DisplaySettings
     public static void StepWindowSize(int step)
     {
         int i = Math.Clamp(SizeIndex + step, 0, WindowSizes.Length - 1);
-        Engine.Current.Prefs.SetInt(WindowSizeKey, i);
+        Prefs.SetInt(WindowSizeKey, i);
         Display.Current.SetWindowSize(WindowSizes[i].Width, WindowSizes[i].Height);
     }
 
@@ -45,7 +48,7 @@ public static class DisplaySettings
     /// <summary>At start-up: the stored size and full screen (or full screen when asked for on the command line).</summary>
     public static void ApplyStored(bool fullscreen)
     {
-        var prefs = Engine.Current.Prefs;
+        var prefs = Prefs;
         if (prefs.HasKey(WindowSizeKey))
         {
             if (!IsOffered(StoredSize)) Log.Warning($"Stored window size {StoredSize} is not one of the offered sizes; using {SizeText(DefaultSize)}");

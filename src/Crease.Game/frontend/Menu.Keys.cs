@@ -12,15 +12,15 @@ namespace Crease.Game.frontend;
 // Tab and the shoulders move the focus.
 public sealed partial class Menu
 {
-    static bool Confirmed => GameInput.ActionDown(Controls.Confirm);
-    static bool Step(int x, int y) => GameInput.NavigationStep == (x, y);
+    bool Confirmed => GameInput.ActionDown(Controls.Confirm);
+    bool Step(int x, int y) => GameInput.NavigationStep == (x, y);
 
     /// <summary>The pages whose arrows are their own, not the focus's.</summary>
     bool ArrowsArePages() =>
         PopUpManager.instance is not { IsOpen: true } && rating is not { IsOpen: true } && controls is not { IsOpen: true } &&
         (instructionPage is { ActiveSelf: true } || currentPage is "TeamSelection" or "YourTeamSelection" or "PlayerStat");
 
-    void ClaimArrows() => Engine.Current.Ui.Navigator.KeepsArrows = ArrowsArePages;
+    void ClaimArrows() => Engine.Ui.Navigator.KeepsArrows = ArrowsArePages;
 
     void HandleKeys()
     {

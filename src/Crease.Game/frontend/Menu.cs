@@ -1,3 +1,4 @@
+using Crease.Runtime.Hosting;
 using System.Numerics;
 using Crease.Game.audio;
 using Crease.Game.state;
@@ -18,18 +19,14 @@ namespace Crease.Game.frontend;
 /// </summary>
 public sealed partial class Menu : Behaviour, ITeamSheetMenu
 {
-    public static Menu? instance;
+    static readonly SessionValue<Menu?> instanceSlot = new(default(Menu?));
+    public static Menu? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
     /// <summary>Openings of the stadium page since the app started; drives the free-coins deal.</summary>
-    public static int stadiumOpenCount;
+    static readonly SessionValue<int> stadiumOpenCountSlot = new(0);
+    public static int stadiumOpenCount { get => stadiumOpenCountSlot.Value; set => stadiumOpenCountSlot.Value = value; }
 
     /// <summary>Seconds between hiding one page and showing the next.</summary>
     public const float PageChangeSeconds = 0.25f;
-
-    static Menu() => StaticState.OnReset(() =>
-    {
-        instance = null;
-        stadiumOpenCount = 0;
-    });
 
     // ---- page bookkeeping ----
     public string currentPage = "";
@@ -93,7 +90,7 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
         instance = this;
         TeamDetail.menu = this;
         // Back from a paused match or page, the menu must not stand still.
-        Crease.Runtime.Timing.Time.timeScale = 1f;
+        Time.timeScale = 1f;
         PrimeSetup();
         TweenTitle();
         currentOverSelected = GameData.GetCurrentOvers();
@@ -155,23 +152,23 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
     /// <summary>Page buttons do nothing during a page change or once the match is loading.</summary>
     bool PageLocked => IsChangingPage || loadStarted;
 
-    static void Move(SceneObject? element, Vector3 to, float time, float delay = 0f)
+    void Move(SceneObject? element, Vector3 to, float time, float delay = 0f)
     {
         if (element == null) return;
         Tween.Cancel(element);
         Tween.MoveLocal(element, to, time).SetDelay(delay).SetEase(Ease.InCirc);
     }
 
-    static void Scale(SceneObject? element, Vector3 to, float time, float delay = 0f)
+    void Scale(SceneObject? element, Vector3 to, float time, float delay = 0f)
     {
         if (element == null) return;
         Tween.Cancel(element);
         Tween.Scale(element, to, time).SetDelay(delay).SetEase(Ease.InCirc);
     }
 
-    static void SlideIn(SceneObject? panel) => Move(panel, Vector3.Zero, PageChangeSeconds);
+    void SlideIn(SceneObject? panel) => Move(panel, Vector3.Zero, PageChangeSeconds);
 
-    static void SlideOut(SceneObject? panel) => Move(panel, new Vector3(2048, 0, 0), PageChangeSeconds);
+    void SlideOut(SceneObject? panel) => Move(panel, new Vector3(2048, 0, 0), PageChangeSeconds);
 
     // ---- the back key ----
 

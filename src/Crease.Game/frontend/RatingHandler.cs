@@ -1,3 +1,4 @@
+using Crease.Runtime.Hosting;
 using Crease.Game.state;
 using Crease.Runtime;
 using Crease.Runtime.Logging;
@@ -16,9 +17,11 @@ public sealed class RatingHandler : Behaviour
     /// <summary>From this many stars the prompt stays open and offers the game's page.</summary>
     public const int StarsToOfferPage = 4;
 
-    public static RatingHandler? instance;
+    static readonly SessionValue<RatingHandler?> instanceSlot = new(default(RatingHandler?));
+    public static RatingHandler? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
     /// <summary>The prompt is offered at most once a run.</summary>
-    static bool offeredThisRun;
+    static readonly SessionValue<bool> offeredThisRunSlot = new(false);
+    static bool offeredThisRun { get => offeredThisRunSlot.Value; set => offeredThisRunSlot.Value = value; }
 
     public SceneObject? panel, rateBtn, cancleBtn, hintTxt;
     /// <summary>Closes the prompt before any star: the player is asked again another run.</summary>
@@ -29,8 +32,6 @@ public sealed class RatingHandler : Behaviour
     public List<UiImage> stars = new();
     /// <summary>The game's page, opened by the rate button.</summary>
     public string gamePageUrl = "";
-
-    static RatingHandler() => StaticState.OnReset(() => { instance = null; offeredThisRun = false; });
 
     public override void Awake() => instance = this;
 

@@ -43,7 +43,6 @@ public sealed class FielderController : Behaviour
         if (batsman != null) Steering.Face(Owner, batsman.Position);
     }
 
-    static Crease.Runtime.Hosting.Engine Engine => Crease.Runtime.Hosting.Engine.Current;
 
     public override void Update()
     {

@@ -47,6 +47,7 @@ public partial class GameManager
     /// <summary>Records the value of the delivery in progress and shows it in its slot.</summary>
     public void SetScoreDetailOnBoard(string val)
     {
+        NotePitchIfUnknown();
         Scorecard.Settle(wasNoBall);
         int k = GameData.GetBallsOf(GameData.GetCurrentBowler(), GameData.GetOtherInningCountry());
         var records = ScoreRecords();

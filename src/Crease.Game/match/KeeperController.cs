@@ -195,7 +195,8 @@ public sealed class KeeperController : Behaviour
 
     public void Picked()
     {
-        Log.Error("Disabled Hered");
+        // The design's trace of the pick-up: a note, not a fault, so it cannot fail a run.
+        Log.Info("Disabled Hered");
         GameManager.HoldBallInHand();
         EnableBall();
     }

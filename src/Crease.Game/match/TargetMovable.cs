@@ -69,7 +69,7 @@ public sealed class TargetMovable : Behaviour
         return new Vector2(Held(state.Controls.ShotRight) - Held(state.Controls.ShotLeft), Held(state.Controls.ShotUp) - Held(state.Controls.ShotDown));
     }
 
-    static float Held(string action) => GameInput.ActionHeld(action) ? 1f : 0f;
+    float Held(string action) => GameInput.ActionHeld(action) ? 1f : 0f;
 
     void Steer(Vector2 push)
     {

@@ -26,10 +26,12 @@ public static class GameScenes
     }
 
     /// <summary>Every scene starts with the player's key bindings read from the preferences.</summary>
-    static void Register(SceneRegistry registry, string name, Action build) =>
-        registry.Register(name, () =>
+    static void Register(SceneRegistry registry, string name, Action build) => Register(registry, name, _ => build());
+
+    static void Register(SceneRegistry registry, string name, Action<SceneManager> build) =>
+        registry.Register(name, scenes =>
         {
             Controls.Load();
-            build();
+            build(scenes);
         });
 }

@@ -53,15 +53,16 @@ public static class Controls
 
     public static ControlAction Of(string name) => All.First(a => a.Name == name);
 
-    static InputActions Actions => Engine.Current.Input.Actions;
+    // The design reads the bindings from anywhere: they are the session playing's.
+    static Engine Engine => GameSession.Current.Engine;
+    static InputActions Actions => Engine.Input.Actions;
 
     /// <summary>The keys bound to the action now.</summary>
     public static IReadOnlyList<Key> KeysOf(string action) => Actions.Of(action).Keys;
 
     /// <summary>The bindings read last, so a game reads (and warns about) its stored keys once.</summary>
-    static InputActions? loadedInto;
-
-    static Controls() => Crease.Runtime.StaticState.OnReset(() => loadedInto = null);
+    static readonly SessionValue<InputActions?> loadedIntoSlot = new(default(InputActions?));
+    static InputActions? loadedInto { get => loadedIntoSlot.Value; set => loadedIntoSlot.Value = value; }
 
     /// <summary>
     /// Reads every binding from the preferences into the input layer, once a game; a bad one falls
@@ -71,7 +72,7 @@ public static class Controls
     {
         if (ReferenceEquals(loadedInto, Actions)) return;
         loadedInto = Actions;
-        var prefs = Engine.Current.Prefs;
+        var prefs = Engine.Prefs;
         var bound = new Dictionary<string, Key[]>();
         foreach (var action in All)
         {
@@ -129,7 +130,7 @@ public static class Controls
     /// <summary>Every action back to its default keys; the stored bindings go.</summary>
     public static void Reset()
     {
-        var prefs = Engine.Current.Prefs;
+        var prefs = Engine.Prefs;
         foreach (var action in All)
         {
             prefs.DeleteKey(StoreKey(action.Name));
@@ -146,7 +147,7 @@ public static class Controls
     {
         Actions.Bind(action, new ActionBinding(keys.ToArray(), Of(action).Pads));
         // An empty binding is stored as "None", so it is not read as "never bound".
-        Engine.Current.Prefs.SetString(StoreKey(action), keys.Count == 0 ? "None" : string.Join(" ", keys));
+        Engine.Prefs.SetString(StoreKey(action), keys.Count == 0 ? "None" : string.Join(" ", keys));
     }
 
     /// <summary>The key names of a stored binding, or null when one is not a key.</summary>

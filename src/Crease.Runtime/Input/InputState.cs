@@ -150,29 +150,3 @@ public sealed class InputState
         return MathF.Abs(s.X) >= MathF.Abs(s.Y) ? (Math.Sign(s.X), 0) : (0, Math.Sign(s.Y));
     }
 }
-
-/// <summary>The running game's input, for controllers.</summary>
-public static class GameInput
-{
-    static InputState S => Hosting.Engine.Current.Input;
-    static bool Free => !S.Captured;
-    public static Vector2 mousePosition => S.PointerPosition;
-    public static bool PointerDown => Free && S.PointerDown;
-    public static bool PointerHeld => Free && S.PointerHeld;
-    public static bool PointerUp => Free && S.PointerUp;
-    public static bool GetKey(Key k) => Free && S.GetKey(k);
-    public static bool GetKeyDown(Key k) => Free && S.GetKeyDown(k);
-    public static bool BackPressed => Free && S.BackPressed;
-    public static bool ActionHeld(string action) => Free && S.ActionHeld(action);
-    public static bool ActionDown(string action) => Free && S.ActionDown(action);
-    public static bool ActionUp(string action) => Free && S.ActionUp(action);
-    public static bool GetPad(PadButton b) => Free && S.GetPad(b);
-    public static bool GetPadDown(PadButton b) => Free && S.GetPadDown(b);
-    public static bool GetPadUp(PadButton b) => Free && S.GetPadUp(b);
-    public static Vector2 LeftStick => Free ? S.LeftStick : Vector2.Zero;
-    public static InputDevice LastDevice => S.LastDevice;
-    public static (int x, int y) NavigationStep => Free ? S.NavigationStep : (0, 0);
-    public static int FocusCycle => Free ? S.FocusCycle : 0;
-    /// <summary>The press being held or released began over a button or panel: it is not a game input.</summary>
-    public static bool PressBeganOnUi => S.PressBeganOnUi;
-}

@@ -1,3 +1,5 @@
+using Crease.Runtime.Hosting;
+
 namespace Crease.Runtime.Services;
 
 /// <summary>
@@ -14,7 +16,8 @@ public static class Display
         public void SetWindowSize(int width, int height) => WindowSize = (width, height);
     }
 
-    public static IDisplay Current { get; set; } = new Remembered();
+    static readonly SessionValue<IDisplay> current = new(() => new Remembered());
 
-    static Display() => StaticState.OnReset(() => Current = new Remembered());
+    /// <summary>The display of the game session bound to this thread.</summary>
+    public static IDisplay Current { get => current.Value; set => current.Value = value; }
 }

@@ -63,4 +63,22 @@ public class AutoplayTournamentTests
         Assert.Equal(final.Opponent, doc.RootElement.GetProperty("rounds")[2].GetProperty("fixtures")[0][1].GetString());
         Assert.Equal(final.Winner, doc.RootElement.GetProperty("matches")[2].GetProperty("winner").GetString());
     }
+
+    [Fact]
+    public void With_videos_asked_for_the_tournament_watches_them_and_the_cup_s_reward_is_doubled()
+    {
+        var options = new AutoplayOptions { Overs = 2, Toss = "bowl", Seed = 4, MaxGameSeconds = 1200 };
+        var plain = TournamentAutoplayRunner.Run(options);
+        var watching = TournamentAutoplayRunner.Run(options with { WatchVideos = true });
+        Assert.True(watching.Completed, TournamentPrinter.Print(watching));
+        Assert.Equal(0, plain.Matches.Sum(m => m.VideosWatched));
+        // Every won match's reward page offers a video, and each pays its 1000 coins.
+        foreach (var m in watching.Matches.Where(m => m.Winner == watching.Team))
+            Assert.Equal(1, m.VideosWatched);
+        Assert.Equal(watching.Team, watching.Champion);
+        // The last match's balance is before the cup: the cup paid its reward twice over.
+        int beforeCup = watching.Matches[^1].CoinsAfter;
+        Assert.True(watching.Reward > 0);
+        Assert.Equal(beforeCup + 2 * watching.Reward, watching.CoinsAfter);
+    }
 }

@@ -92,13 +92,13 @@ public class BattingTests
         rig.Gm.swipeToHitPage = new SceneObject("SwipeHelp");
         rig.Gm.TryAIBatting(-100);
         Assert.True(rig.Gm.swipeToHitPage.ActiveSelf);
-        Assert.Equal(0f, Crease.Runtime.Timing.Time.timeScale);
+        Assert.Equal(0f, rig.Host.Engine.Time.timeScale);
 
         rig.Host.Input.Swipe(new Vector2(600, 300), new Vector2(600, 500));
         rig.Host.RunFrames(10);
 
         Assert.False(rig.Gm.swipeToHitPage.ActiveSelf);
-        Assert.Equal(1f, Crease.Runtime.Timing.Time.timeScale);
+        Assert.Equal(1f, rig.Host.Engine.Time.timeScale);
         Assert.True(GameData.IsSwipeHelpShown());
         Assert.Equal("UpperCut", batsman.currentShot);
     }
@@ -109,7 +109,7 @@ public class BattingTests
         using var rig = new GameSceneRig(tossBat: true, () => GameData.SetSwipeHelpShownTo(0));
         var page = rig.Gm.swipeToHitPage!;
         Assert.True(rig.Host.RunUntil(() => page.ActiveSelf, 20f), "the help never came");
-        Assert.Equal(0f, Crease.Runtime.Timing.Time.timeScale);
+        Assert.Equal(0f, rig.Host.Engine.Time.timeScale);
         var texts = page.GetComponentsInChildren<Crease.Runtime.UI.UiText>().Select(t => t.Text).ToList();
         Assert.Contains("THE BALL WAITS: SWIPE ANYWHERE NOW TO PLAY YOUR SHOT", texts);
         var ok = page.FindDeep("Ok")!;
@@ -117,7 +117,7 @@ public class BattingTests
         rig.Host.Input.Key(Crease.Runtime.Input.Key.Enter);
         rig.Host.RunFrames(2);
         Assert.False(page.ActiveSelf);
-        Assert.Equal(1f, Crease.Runtime.Timing.Time.timeScale);
+        Assert.Equal(1f, rig.Host.Engine.Time.timeScale);
         Assert.True(GameData.IsSwipeHelpShown());
     }
 

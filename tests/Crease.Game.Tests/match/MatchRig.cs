@@ -29,8 +29,7 @@ sealed class MatchRig : IDisposable
 
     public MatchRig()
     {
-        StaticState.ResetAll();
-        Log.AddSink(LogSink);
+        Log.AddScopedSink(LogSink);
         Host = new HeadlessHost();
         // As every scene of the game does, the rig's starts with the key bindings read.
         Host.Engine.Scenes.Registry.Register("Rig", () => { Controls.Load(); Build(); });
@@ -110,5 +109,5 @@ sealed class MatchRig : IDisposable
 
     public UiImage Slot(int k) => Gm.scoreImage[k];
 
-    public void Dispose() => Log.RemoveSink(LogSink);
+    public void Dispose() => Log.RemoveScopedSink(LogSink);
 }

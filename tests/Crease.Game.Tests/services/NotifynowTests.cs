@@ -19,7 +19,6 @@ public sealed class NotifynowTests
 
     static (Notifynow, FakeFacility) Start(int texts, int stop = 0)
     {
-        StaticState.ResetAll();
         _ = new HeadlessHost();
         GameData.SetStopNotification(stop);
         var facility = new FakeFacility();

@@ -19,12 +19,12 @@ public class OneDeviceMatchTests
         bool pointerPressed = false, keyPressed = false, padPressed = false, setupByDevice = false;
         var report = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = toss, Seed = seed, Device = device, MaxGameSeconds = 1500 }, () =>
         {
-            var input = Engine.Current.Input;
+            var input = GameSession.Current.Engine.Input;
             pointerPressed |= input.PointerHeld;
             keyPressed |= input.FirstKeyDown != Key.None;
             padPressed |= input.GetPadDown(PadButton.FaceDown) || input.GetPadDown(PadButton.RightShoulder);
             used.Add(input.LastDevice);
-            setupByDevice |= Engine.Current.Scenes.ActiveSceneName == "GameStart" && OtherPages.action == "VS";
+            setupByDevice |= GameSession.Current.Engine.Scenes.ActiveSceneName == "GameStart" && OtherPages.action == "VS";
         });
 
         Assert.True(report.Completed, "The match should reach the menu after its result:\n" + ScorecardPrinter.Print(report));

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 
-namespace Crease.Runtime.Tests.Smoke;
+namespace Crease.Desktop.Tests.Smoke;
 
 /// <summary>The real build killed at odd moments of a tournament: the history keeps whole matches only, and goes on growing.</summary>
 public sealed class HistoryKillTests : IDisposable

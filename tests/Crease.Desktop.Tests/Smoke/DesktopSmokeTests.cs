@@ -1,5 +1,5 @@
 
-namespace Crease.Runtime.Tests.Smoke;
+namespace Crease.Desktop.Tests.Smoke;
 
 /// <summary>
 /// Runs the real desktop build under a virtual X display and looks at what it drew. It must

@@ -1,4 +1,4 @@
-namespace Crease.Runtime.Tests.Smoke;
+namespace Crease.Desktop.Tests.Smoke;
 
 /// <summary>
 /// The real build given options it cannot use, and output it cannot write: one line that names

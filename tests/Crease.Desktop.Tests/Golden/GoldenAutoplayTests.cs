@@ -1,8 +1,8 @@
 using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
-using Crease.Runtime.Tests.Smoke;
+using Crease.Desktop.Tests.Smoke;
 
-namespace Crease.Runtime.Tests.Golden;
+namespace Crease.Desktop.Tests.Golden;
 
 /// <summary>
 /// Determinism end to end: the real desktop build, in a process of its own, plays a few seeds'
@@ -28,14 +28,22 @@ public class GoldenAutoplayTests
             "--autoplay", "--overs", "2", "--seed", seed.ToString(), "--toss", toss, "--json");
 
         Assert.True(exit == 0, $"autoplay exited with {exit}:\n{output}");
+        Assert.Equal(0, ErrorLines(output));
         Assert.Equal(WithoutWallTime(File.ReadAllText(file)), WithoutWallTime(output));
     }
 
-    static string WithoutWallTime(string text)
+    static JsonObject Document(string text)
     {
         int start = text.IndexOf('{'), end = text.LastIndexOf('}');
         Assert.True(start >= 0 && end > start, "no JSON document in:\n" + text);
-        var doc = JsonNode.Parse(text[start..(end + 1)])!.AsObject();
+        return JsonNode.Parse(text[start..(end + 1)])!.AsObject();
+    }
+
+    static int ErrorLines(string text) => (int)Document(text)["errors"]!;
+
+    static string WithoutWallTime(string text)
+    {
+        var doc = Document(text);
         doc.Remove("wallSeconds");
         return doc.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true });
     }

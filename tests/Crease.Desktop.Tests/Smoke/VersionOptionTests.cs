@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Crease.Runtime.Tests.Smoke;
+namespace Crease.Desktop.Tests.Smoke;
 
 /// <summary>The version a player quotes in a fault report is the build's own: its tag, else its commit.</summary>
 public class VersionOptionTests

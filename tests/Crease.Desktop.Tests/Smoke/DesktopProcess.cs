@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Reflection;
 
-namespace Crease.Runtime.Tests.Smoke;
+namespace Crease.Desktop.Tests.Smoke;
 
 /// <summary>Runs the real desktop build as a process, as a player's shell would.</summary>
 static class DesktopProcess
@@ -15,10 +15,24 @@ static class DesktopProcess
     }
 
     /// <summary>Runs the process and keeps its standard output and error apart.</summary>
-    public static (int exit, string stdout, string stderr) RunSplit(string file, params string[] args)
+    public static (int exit, string stdout, string stderr) RunSplit(string file, params string[] args) => RunSplit(Start(file, args));
+
+    /// <summary>Starts the process with its output redirected, to be waited on with <see cref="RunSplit(ProcessStartInfo)"/>.</summary>
+    public static ProcessStartInfo Start(string file, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? env = null, string? workingDirectory = null)
     {
         var psi = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) psi.ArgumentList.Add(a);
+        foreach (var (k, v) in env ?? new Dictionary<string, string?>())
+        {
+            if (v == null) psi.Environment.Remove(k);
+            else psi.Environment[k] = v;
+        }
+        if (workingDirectory != null) psi.WorkingDirectory = workingDirectory;
+        return psi;
+    }
+
+    public static (int exit, string stdout, string stderr) RunSplit(ProcessStartInfo psi)
+    {
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
