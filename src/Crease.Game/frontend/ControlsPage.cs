@@ -30,7 +30,7 @@ public sealed class ControlsPage : Behaviour
     public bool IsOpen => page is { ActiveSelf: true };
     public bool Listening => listening != null;
 
-    static FocusNavigator Navigator => Engine.Current.Ui.Navigator;
+    FocusNavigator Navigator => Engine.Ui.Navigator;
 
     public void Open()
     {
@@ -82,7 +82,7 @@ public sealed class ControlsPage : Behaviour
     public override void Update()
     {
         if (listening is not var (action, slot)) return;
-        var input = Engine.Current.Input;
+        var input = Engine.Input;
         if (!armed)
         {
             armed = input.FirstKeyDown == Key.None && !AnyKeyHeld(input);

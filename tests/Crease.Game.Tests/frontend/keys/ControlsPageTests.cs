@@ -64,7 +64,7 @@ public class ControlsPageTests
         var next = new Crease.Runtime.Hosting.HeadlessHost(prefs: m.Host.Engine.Prefs);
         Controls.Load();
         Assert.Equal(new[] { Key.B }, next.Engine.Input.Actions.Of(Controls.Bowl).Keys);
-        m.Host.Engine.MakeCurrent();
+        m.Host.RunFrames(1);
     }
 
     [Fact]
@@ -129,7 +129,7 @@ public class ControlsPageTests
     [InlineData("KeysBowl", "None", "—")]                // no key at all, on purpose
     public void A_stored_binding_that_cannot_be_used_falls_back_to_the_default_with_a_log_line(string key, string stored, string shown)
     {
-        using var m = new MenuHarness(before: () => Crease.Runtime.Hosting.Engine.Current.Prefs.SetString(key, stored));
+        using var m = new MenuHarness(before: () => Crease.Runtime.Hosting.GameSession.Current.Engine.Prefs.SetString(key, stored));
         var page = OpenControls(m);
         Assert.Equal(shown, page.slots[(Controls.Bowl, 0)].caption.Text);
         bool fellBack = shown == "SPACE";
@@ -141,7 +141,7 @@ public class ControlsPageTests
     {
         using var m = new MenuHarness(before: () =>
         {
-            var prefs = Crease.Runtime.Hosting.Engine.Current.Prefs;
+            var prefs = Crease.Runtime.Hosting.GameSession.Current.Engine.Prefs;
             prefs.SetString("KeysPause", "J");
             prefs.SetString("KeysReplay", "J");
             prefs.SetString("KeysShotUp", "P");
