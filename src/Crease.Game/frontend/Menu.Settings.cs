@@ -1,6 +1,6 @@
 namespace Crease.Game.frontend;
 
-// The settings page's display controls: full screen and the window size.
+// The settings page's display controls (full screen, the window size) and its controls page.
 public sealed partial class Menu
 {
     public void OnFullScreenToggle()
@@ -8,6 +8,15 @@ public sealed partial class Menu
         CanClick();
         DisplaySettings.SetFullscreen(!DisplaySettings.IsFullscreen);
         RefreshDisplaySettings();
+    }
+
+    /// <summary>The controls page, over the settings.</summary>
+    public ControlsPage? controls;
+
+    public void OnControlsPage()
+    {
+        CanClick();
+        controls?.Open();
     }
 
     public void OnWindowSizeNext() => StepWindowSize(1);
