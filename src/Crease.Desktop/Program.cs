@@ -42,8 +42,14 @@ public static class Program
 
     static int Run(LaunchOptions options)
     {
-        using var claim = DataFolderClaim.Take(options.DataDir, Console.Error, out int refused);
-        if (claim == null) return refused;
+        using var claim = DataFolderClaim.Take(options.DataDir, Console.Error, out int refused, out string? inUseBy);
+        if (claim == null)
+        {
+            // A player who double-clicked the game again sees no terminal: a played start says it in a window too.
+            bool scripted = options.Frames != null || options.Autopilot;
+            if (inUseBy != null && !scripted && DisplayProbe.Problem() == null) AnotherGameNotice.Show(inUseBy);
+            return refused;
+        }
         var folder = claim.Folder;
         using var fileLog = OpenLogFile(folder);
         if (fileLog != null) Log.AddSink(fileLog);
@@ -57,7 +63,7 @@ public static class Program
             return ExitCodes.Failed;
         }
 
-        var sound = new DeferredAudioDevice(Audio.RaylibAudioDevice.TryCreate);
+        var sound = new DeferredAudioDevice(() => Audio.RaylibAudioDevice.TryCreate(quiet: !options.Verbose));
         var afterFirstFrame = new AfterFirstFrame(sound);
         // The engine's session holds the game's class-level state; this thread runs its frames.
         var engine = new Engine(new PreferenceStore(folder), sound);

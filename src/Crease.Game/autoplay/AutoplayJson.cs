@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Crease.Game.match;
+using Crease.Game.state.scorecard;
 
 namespace Crease.Game.autoplay;
 
@@ -103,6 +104,8 @@ public static class AutoplayJson
                 w.WriteEndObject();
             }
             w.WriteEndArray();
+            WriteWagonWheel(w, inn.WagonWheel);
+            WritePitchMap(w, inn.PitchMap);
             w.WriteEndObject();
         }
         w.WriteEndArray();
@@ -113,6 +116,47 @@ public static class AutoplayJson
         w.WriteNumber("replaysShown", report.ReplaysShown);
         w.WriteEndObject();
     }
+
+    /// <summary>One entry a scoring shot; the angle as <see cref="ShotLine"/> measures it.</summary>
+    static void WriteWagonWheel(Utf8JsonWriter w, IReadOnlyList<ShotLine> shots)
+    {
+        w.WriteStartArray("wagonWheel");
+        foreach (var s in shots)
+        {
+            w.WriteStartObject();
+            w.WriteString("batsman", s.Batsman);
+            w.WriteNumber("runs", s.Runs);
+            w.WriteNumber("angleDeg", Math.Round(s.AngleDeg, 1));
+            w.WriteNumber("distanceM", Math.Round(s.DistanceM, 2));
+            w.WriteEndObject();
+        }
+        w.WriteEndArray();
+    }
+
+    /// <summary>One entry a delivery, on the pitch's axes in metres.</summary>
+    static void WritePitchMap(Utf8JsonWriter w, IReadOnlyList<PitchMark> marks)
+    {
+        w.WriteStartArray("pitchMap");
+        foreach (var m in marks)
+        {
+            w.WriteStartObject();
+            w.WriteString("bowler", m.Bowler);
+            w.WriteNumber("x", Math.Round(m.X, 2));
+            w.WriteNumber("z", Math.Round(m.Z, 2));
+            w.WriteString("outcome", OutcomeName(m.Outcome));
+            w.WriteEndObject();
+        }
+        w.WriteEndArray();
+    }
+
+    public static string OutcomeName(PitchOutcome o) => o switch
+    {
+        PitchOutcome.Dot => "dot",
+        PitchOutcome.Runs => "runs",
+        PitchOutcome.Boundary => "boundary",
+        PitchOutcome.Wicket => "wicket",
+        _ => "noBall",
+    };
 
     static void WriteTournament(Utf8JsonWriter w, TournamentReport report)
     {

@@ -151,7 +151,7 @@ public static class AutoplayRunner
     /// A fresh headless game for a run (a session of its own): the seed set, the rosters made and the
     /// help pages seen. Throws <see cref="ArgumentException"/> for options that cannot be played.
     /// </summary>
-    static HeadlessHost StartHost(AutoplayOptions options)
+    internal static HeadlessHost StartHost(AutoplayOptions options)
     {
         if (options.Problem() is string problem) throw new ArgumentException(problem);
         // Nobody watches: skip the work that only the picture needs. Errors are counted, not thrown.

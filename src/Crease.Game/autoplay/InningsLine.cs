@@ -13,4 +13,8 @@ public sealed record InningsLine(string BattingTeam, int Total, int Wickets, int
 {
     /// <summary>The innings' deliveries by outcome, as the autoplay run counted them.</summary>
     public DeliveryCounts Deliveries { get; init; } = DeliveryCounts.None;
+    /// <summary>Every scoring shot, from the full scorecard.</summary>
+    public IReadOnlyList<ShotLine> WagonWheel { get; init; } = Array.Empty<ShotLine>();
+    /// <summary>Every delivery, legal and no-ball, where it pitched.</summary>
+    public IReadOnlyList<PitchMark> PitchMap { get; init; } = Array.Empty<PitchMark>();
 }

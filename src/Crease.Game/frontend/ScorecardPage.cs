@@ -21,6 +21,8 @@ public sealed class ScorecardPage : Behaviour
     /// <summary>One row per bowler: name, overs, runs, wickets, no-balls, economy.</summary>
     public List<UiText[]> bowlingRows = new();
     public UiButton? firstTab, secondTab, closeButton;
+    /// <summary>The wagon wheel and pitch map, opened over this page.</summary>
+    public InningsChartsPage? charts;
 
     public int ShownInnings { get; private set; }
 
@@ -55,12 +57,33 @@ public sealed class ScorecardPage : Behaviour
         if (secondTab != null) secondTab.Interactable = recorded != null || GameData.currentInning == 2 || Scorecard.Of(2).Deliveries.Count > 0;
     }
 
-    public void Close() => Owner.SetActive(false);
+    public void Close()
+    {
+        charts?.Close();
+        Owner.SetActive(false);
+    }
+
+    /// <summary>The charts of the innings shown.</summary>
+    public void OpenCharts() => charts?.Show(ShownInnings, Card);
+
+    /// <summary>The scorecard with the charts of an innings over it (from the innings break and the result page).</summary>
+    public void ShowCharts(int innings)
+    {
+        Show(innings);
+        OpenCharts();
+    }
+
+    /// <summary>The back key: the charts go back to the card, the card closes.</summary>
+    public void Back()
+    {
+        if (charts is { IsOpen: true }) charts.Close();
+        else Close();
+    }
 
     /// <summary>Between matches the back key closes the page; in the match the pause page's back key does, in the menu the menu's.</summary>
     public override void Update()
     {
-        if (IsOpen && GameInput.BackPressed && !GameManager.instance.IsAlive() && !Menu.instance.IsAlive()) Close();
+        if (IsOpen && GameInput.BackPressed && !GameManager.instance.IsAlive() && !Menu.instance.IsAlive()) Back();
     }
 
     void Fill(InningsCard card)

@@ -5,6 +5,7 @@ using Crease.Game.frontend;
 using Crease.Game.match.replay;
 using Crease.Game.services;
 using Crease.Game.state;
+using Crease.Game.state.history;
 using Crease.Runtime;
 using Crease.Runtime.Animation;
 using Crease.Runtime.Hosting;
@@ -208,6 +209,8 @@ public partial class GameManager : Behaviour
         if (!delivery.Prepare(first ? "the scene's start" : "the ball's reset")) return;
         CancelInvoke(nameof(StartGameAgain));
         dismissalSignalled = false;
+        ropePoint = null;
+        padded = false;
         IsCatching = false;
         isPickUp = false;
         isBatsManHit = false;
@@ -225,11 +228,14 @@ public partial class GameManager : Behaviour
         {
             if (!isWicket && currentBallScore == 0) SetScoreDetailOnBoard("NB");
             checkpoint = DeliveryCheckpoint.Capture();
+            ResumePoint.Save(ResumePoint.InPlay);
             if (UmpireController.instance.IsAlive()) UmpireController.instance!.PlayNoBallAnimation();
             Invoke(nameof(AfterNoBallCall), 2f);
             return;
         }
         checkpoint = DeliveryCheckpoint.Capture();
+        // The last delivery is complete: a match closed from here comes back to this ball.
+        ResumePoint.Save(ResumePoint.InPlay);
         if (CricketCamera.instance.IsAlive()) CricketCamera.instance!.SetCamera("Bowler");
         AfterNoBallCall();
     }
@@ -356,6 +362,7 @@ public partial class GameManager : Behaviour
         bowlerAnim?.GetComponent<Animator>()?.SetBool("Start", false);
         if (ball != null) ball.Owner.Position = pos;
         ReplayDirector.Note(ReplayMoment.Release, pos);
+        if (ball?.TargetObjectTF != null) aimedAt = ball.TargetObjectTF.Position;
         if (ballRenderer != null) ballRenderer.Enabled = true;
         startThrow = false;
         targetMoveMark?.SetBool("CanMove", false);
@@ -528,7 +535,7 @@ public partial class GameManager : Behaviour
     void OnBackKey()
     {
         // A page opened over the pause page (the scorecard) goes back to it first.
-        if (pausePage?.GetComponentInChildren<ScorecardPage>() is { IsOpen: true } scorecard) scorecard.Close();
+        if (pausePage?.GetComponentInChildren<ScorecardPage>() is { IsOpen: true } scorecard) scorecard.Back();
         else if (pausePage != null && pausePage.ActiveSelf) OnResume();
         else if (pauseBtn == null || pauseBtn.ActiveSelf) OnPauseClick();
     }

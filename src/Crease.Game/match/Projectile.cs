@@ -145,7 +145,11 @@ public sealed class Projectile : Behaviour
         flightSpeedZ = null;
         var gm = GameManager.instance;
         if (!gm.IsAlive()) return;
-        if (collision.OtherName is "Platform" or "BouncePoint" && !gm!.isBatsManHit) ReplayDirector.Note(ReplayMoment.Pitch, Owner.Position);
+        if (collision.OtherName is "Platform" or "BouncePoint" && !gm!.isBatsManHit)
+        {
+            ReplayDirector.Note(ReplayMoment.Pitch, Owner.Position);
+            gm.NotePitch(Owner.Position);
+        }
         switch (collision.OtherName)
         {
             case "Platform":
@@ -182,6 +186,7 @@ public sealed class Projectile : Behaviour
     {
         if (other.Tag != "BattingTrigger" || battingTarget == null) return;
         ReplayDirector.Note(ReplayMoment.Pad, Owner.Position);
+        if (GameManager.instance.IsAlive()) GameManager.instance!.NotePadded();
         Hold();
         int x = GameRandom.Range(-14, 14);
         int z = GameRandom.Range(-13, 6);

@@ -17,12 +17,15 @@ public static class MatchCards
             card.BattingOrder = db.Rows("SELECT player FROM batting WHERE match_id = $id AND innings = $n ORDER BY position",
                 r => r.GetString(0), ("$id", matchId), ("$n", card.Innings));
             card.Deliveries = db.Rows("""
-                SELECT over, ball, striker, bowler, runs, no_ball, out_batsman, how_out FROM deliveries
+                SELECT over, ball, striker, bowler, runs, no_ball, out_batsman, how_out,
+                    pitched, pitch_x, pitch_z, shot_angle, shot_distance FROM deliveries
                 WHERE match_id = $id AND innings = $n ORDER BY seq
                 """, r => new DeliveryRecord
                 {
                     Over = r.GetInt32(0), Ball = r.GetInt32(1), Striker = r.GetString(2), Bowler = r.GetString(3), Runs = r.GetInt32(4),
                     NoBall = r.GetBoolean(5), Settled = true, Out = r.GetString(6), HowOut = r.GetString(7),
+                    Pitched = r.GetBoolean(8), PitchX = r.GetFloat(9), PitchZ = r.GetFloat(10),
+                    ShotAngle = r.GetFloat(11), ShotDistance = r.GetFloat(12),
                 }, ("$id", matchId), ("$n", card.Innings));
         }
         return (innings[0], innings[1], overs);

@@ -89,6 +89,24 @@ public static class Scorecard
         Change(d => d.Runs += runs, "runs");
     }
 
+    /// <summary>Where the delivery in progress pitched, on the pitch's axes; the first bounce counts.</summary>
+    public static void NotePitch(float x, float z)
+    {
+        var card = Current;
+        if (card.Current is not { Pitched: false } d) return;
+        d.PitchX = x;
+        d.PitchZ = z;
+        d.Pitched = true;
+        Save(card);
+    }
+
+    /// <summary>Where the scoring shot of the delivery in progress went, from the batsman's crease.</summary>
+    public static void NoteShot(float angleDeg, float distanceM) => Change(d =>
+    {
+        d.ShotAngle = angleDeg;
+        d.ShotDistance = distanceM;
+    }, "shot");
+
     /// <summary>The outcome of the delivery in progress is shown: it is done, and a no-ball or not.</summary>
     public static void Settle(bool noBall)
     {

@@ -66,6 +66,19 @@ public class CareerSumsTests : IDisposable
             r => (r.GetInt32(0), r.GetInt32(1)));
         Assert.Equal(played.Count * 2, totals.Count);
         Assert.All(totals, t => Assert.Equal(t.Item1, t.Item2));
+
+        // The wagon wheel and the pitch map of a recorded match read back as they were played.
+        var ids = db.Rows("SELECT id FROM matches ORDER BY id", r => r.GetInt64(0));
+        for (int m = 0; m < played.Count; m++)
+        {
+            var cards = MatchCards.Read(db, ids[m])!.Value;
+            var innings = new[] { cards.first, cards.second };
+            for (int n = 0; n < 2; n++)
+            {
+                Assert.Equal(played[m].Innings[n].WagonWheel, innings[n].WagonWheel());
+                Assert.Equal(played[m].Innings[n].PitchMap, innings[n].PitchMap());
+            }
+        }
     }
 
     [Fact]
