@@ -13,7 +13,6 @@ public class FrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        StaticState.ResetAll();
         host = new HeadlessHost(e => e.Scenes.Registry.Register(BusyScene.Name, BusyScene.Build));
         host.LoadScene(BusyScene.Name);
         // Past the first frames: starts have run, caches are warm.

@@ -21,10 +21,11 @@ sealed class DataFolderClaim : IDisposable
     /// <summary>Why the folder could not be locked (it cannot be written at all), for the log; none when it is held.</summary>
     public string? Unlocked { get; }
 
-    /// <summary>The folder, held; or none, with the one line said and the exit code to end with.</summary>
-    public static DataFolderClaim? Take(string? commandLine, TextWriter errors, out int exitCode)
+    /// <summary>The folder, held; or none, with the one line said and the exit code to end with (<paramref name="inUseBy"/> names the folder another game holds).</summary>
+    public static DataFolderClaim? Take(string? commandLine, TextWriter errors, out int exitCode, out string? inUseBy)
     {
         exitCode = ExitCodes.Success;
+        inUseBy = null;
         string folder;
         try { folder = DataFolder.Resolve(commandLine); }
         catch (ArgumentException ex)
@@ -38,6 +39,7 @@ sealed class DataFolderClaim : IDisposable
             if (DataFolderLock.TryTake(folder, out var held)) return new DataFolderClaim(folder, held, null);
             errors.WriteLine(ExitCodes.Line($"another Crease is using {folder}"));
             exitCode = ExitCodes.Failed;
+            inUseBy = folder;
             return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

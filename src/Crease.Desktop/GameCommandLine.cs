@@ -4,6 +4,7 @@ using Crease.Game.autoplay;
 using Crease.Game.content.rosters;
 using Crease.Game.scenes;
 using Crease.Game.state;
+using Crease.Runtime.Input;
 using Crease.Runtime.Scenes;
 
 namespace Crease.Desktop;
@@ -88,12 +89,13 @@ static class GameCommandLine
         var tournament = new Option<bool>("--tournament") { Description = "With --autoplay, play a whole tournament instead: every match of the player's path, the final and the cup" };
         var grantCoins = new Option<bool>("--grant-coins") { Description = "With --autoplay, top the balance up when it cannot pay for the stadium's unlock and entry fee" };
         var watchVideos = new Option<bool>("--watch-videos") { Description = "With --autoplay, the scripted player watches a reward video where a page offers one" };
+        var input = new Option<string?>("--input") { Description = "With --autoplay, the one device the scripted player plays with: pointer (default), keyboard or gamepad", CustomParser = Device };
 
         // The records.
         var records = new Option<bool>(RecordsFlag) { Description = "Print the records kept in the data folder's history (with --json, as one JSON document), then quit" };
 
         Option[] windowOnly = [fullscreen, scene, frames, screenshot, shotsAt, autopilot, watch, skip, tapAt, supersample, frameTimes, debugKeys];
-        Option[] autoplayOnly = [overs, difficulty, stadium, team, opponent, player, timingNoise, tournament, grantCoins, watchVideos];
+        Option[] autoplayOnly = [overs, difficulty, stadium, team, opponent, player, timingNoise, tournament, grantCoins, watchVideos, input];
         Option[] playing = [seed, toss, adFaults];
         var root = new RootCommand("Crease Cricket: limited-overs cricket, you against the computer.");
         foreach (var o in new Option[] { dataDir, verbose, seed, toss, adFaults, autoplay, records, json }.Concat(windowOnly).Concat(autoplayOnly)) root.Options.Add(o);
@@ -142,6 +144,7 @@ static class GameCommandLine
                     Tournament = result.GetValue(tournament),
                     WatchVideos = result.GetValue(watchVideos),
                     AdFaults = result.GetValue(adFaults),
+                    Device = Enum.Parse<InputDevice>(result.GetValue(input) is { Length: > 0 } device ? device : nameof(InputDevice.Pointer), ignoreCase: true),
                     DataDir = result.GetValue(dataDir) is { Length: > 0 } dir ? Path.GetFullPath(dir) : null,
                 }, result.GetValue(json), result.GetValue(verbose)));
             }
@@ -192,6 +195,14 @@ static class GameCommandLine
         if (name.Trim().Length > 0 && !countries.Contains(name, StringComparer.OrdinalIgnoreCase))
             r.AddError($"{option}: no country named '{name}' (countries: {string.Join(", ", countries)})");
         return name;
+    }
+
+    static string Device(System.CommandLine.Parsing.ArgumentResult r)
+    {
+        var text = OptionValues.Text(r);
+        if (!Enum.TryParse<InputDevice>(text, ignoreCase: true, out _) || int.TryParse(text, out _))
+            r.AddError($"--input must be pointer, keyboard or gamepad, not '{text}'");
+        return text;
     }
 
     static string Player(System.CommandLine.Parsing.ArgumentResult r)

@@ -42,8 +42,14 @@ public static class Program
 
     static int Run(LaunchOptions options)
     {
-        using var claim = DataFolderClaim.Take(options.DataDir, Console.Error, out int refused);
-        if (claim == null) return refused;
+        using var claim = DataFolderClaim.Take(options.DataDir, Console.Error, out int refused, out string? inUseBy);
+        if (claim == null)
+        {
+            // A player who double-clicked the game again sees no terminal: a played start says it in a window too.
+            bool scripted = options.Frames != null || options.Autopilot;
+            if (inUseBy != null && !scripted && DisplayProbe.Problem() == null) AnotherGameNotice.Show(inUseBy);
+            return refused;
+        }
         var folder = claim.Folder;
         using var fileLog = OpenLogFile(folder);
         if (fileLog != null) Log.AddSink(fileLog);
@@ -56,13 +62,14 @@ public static class Program
             Console.Error.WriteLine(ExitCodes.Line(noDisplay));
             return ExitCodes.Failed;
         }
+
+        var sound = new DeferredAudioDevice(() => Audio.RaylibAudioDevice.TryCreate(quiet: !options.Verbose));
+        var afterFirstFrame = new AfterFirstFrame(sound);
+        // The engine's session holds the game's class-level state; this thread runs its frames.
+        var engine = new Engine(new PreferenceStore(folder), sound);
         if (options.Seed is int seed) GameRandom.Seed(seed);
         Crease.Game.DebugKeys.Enabled = options.DebugKeys;
         AdFaultOption.Apply(options.AdFaultRate);
-
-        var sound = new DeferredAudioDevice(Audio.RaylibAudioDevice.TryCreate);
-        var afterFirstFrame = new AfterFirstFrame(sound);
-        var engine = new Engine(new PreferenceStore(folder), sound);
         Crease.Game.state.history.History.Use(Crease.Game.state.history.HistoryDatabase.Open(folder));
         GameScenes.RegisterAll(engine.Scenes.Registry);
         Crease.Game.state.StoredSetupCheck.Run(Crease.Game.content.rosters.Rosters.CountryNames);

@@ -12,8 +12,20 @@ static class RecordsStart
     public static int Run(RecordsLaunch launch)
     {
         if (launch.Verbose) Log.AddSink(new TextWriterLogSink(Console.Error));
+        string folder;
+        try { folder = DataFolder.Resolve(launch.DataDir); }
+        catch (ArgumentException ex)
+        {
+            Console.Error.WriteLine(ExitCodes.OptionLine(ex.Message));
+            return ExitCodes.UnusableOption;
+        }
+        // A game playing on the folder holds it: its history is then read and left alone.
+        DataFolderLock? held = null;
+        try { DataFolderLock.TryTake(folder, out held); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { Log.Warning($"The data folder {folder} could not be locked ({ex.Message})"); }
+        using var claim = held;
         var output = new StringWriter();
-        int code = RecordsCommand.Run(DataFolder.Resolve(launch.DataDir), launch.Json, output, Console.Error);
+        int code = RecordsCommand.Run(folder, held != null, launch.Json, output, Console.Error);
         return OptionErrors.TryPrint(output.ToString(), Console.Error) ? code : ExitCodes.Failed;
     }
 }

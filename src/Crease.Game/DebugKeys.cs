@@ -1,3 +1,5 @@
+using Crease.Runtime.Scenes;
+using Crease.Runtime.Hosting;
 using Crease.Runtime;
 using Crease.Runtime.Input;
 
@@ -10,10 +12,9 @@ namespace Crease.Game;
 /// </summary>
 public static class DebugKeys
 {
-    public static bool Enabled;
-
-    static DebugKeys() => StaticState.OnReset(() => Enabled = false);
+    static readonly SessionValue<bool> EnabledSlot = new(false);
+    public static bool Enabled { get => EnabledSlot.Value; set => EnabledSlot.Value = value; }
 
     /// <summary>The key went down this frame and the shortcuts are switched on.</summary>
-    public static bool Pressed(Key key) => Enabled && GameInput.GetKeyDown(key);
+    public static bool Pressed(Behaviour asking, Key key) => Enabled && asking.GameInput.GetKeyDown(key);
 }

@@ -16,9 +16,8 @@ public sealed partial class MusicController : Behaviour
     public const string ResourceName = "MusicController";
 
     /// <summary>The live controller; reach it through <see cref="Ensure"/> or test it with IsAlive().</summary>
-    public static MusicController? instance;
-
-    static MusicController() => StaticState.OnReset(() => instance = null);
+    static readonly SessionValue<MusicController?> instanceSlot = new(default(MusicController?));
+    public static MusicController? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public AudioSource? music, buttonClickSource, crowdSource, ballHit, wicketHit, changeOfInning;
     public AudioClip? menu;
@@ -42,7 +41,7 @@ public sealed partial class MusicController : Behaviour
     public void Register() => instance = this;
 
     // Marked at once rather than at Start: a load asked for in the frame it was made must not take it.
-    public override void Awake() => Engine.Current.Scenes.DontDestroyOnLoad(Owner);
+    public override void Awake() => Engine.Scenes.DontDestroyOnLoad(Owner);
 
     public override void OnDestroy()
     {

@@ -17,7 +17,8 @@ public sealed class SoundOnOff : Behaviour
 
     public Sprite? onTexture, OffTexture;
 
-    static PreferenceStore Prefs => Engine.Current.Prefs;
+    // The design reads the switch from anywhere: it lives in the preferences of the session playing.
+    static PreferenceStore Prefs => GameSession.Current.Engine.Prefs;
 
     /// <summary>The stored switch reads exactly "On"; any other value, empty included, is off.</summary>
     public static bool IsSoundOn => Prefs.GetString(SoundKey, "") == "On";
@@ -54,7 +55,7 @@ public sealed class SoundOnOff : Behaviour
         Show(turnOn ? onTexture : OffTexture);
     }
 
-    static void SetMasterVolume(float volume) => Engine.Current.Audio.MasterVolume = volume;
+    void SetMasterVolume(float volume) => Engine.Audio.MasterVolume = volume;
 
     void Show(Sprite? image)
     {

@@ -23,9 +23,9 @@ public sealed class StadiumSky
     public SceneObject? Dressing { get; set; }
 
     /// <summary>Makes this the scene's sky.</summary>
-    public void Apply()
+    public void Apply(SceneManager scenes)
     {
-        var env = Engine.Current.Scenes.Environment;
+        var env = scenes.Environment;
         env.SkyMaterial = null;
         env.SkyTop = Top;
         env.SkyHorizon = Horizon;

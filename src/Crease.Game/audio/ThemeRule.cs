@@ -9,19 +9,19 @@ namespace Crease.Game.audio;
 /// </summary>
 public static class ThemeRule
 {
-    public static void Apply(IReadOnlyList<SceneObject?> theme1Stuff, IReadOnlyList<SceneObject?> theme2Stuff,
+    public static void Apply(SceneManager scenes, IReadOnlyList<SceneObject?> theme1Stuff, IReadOnlyList<SceneObject?> theme2Stuff,
         IReadOnlyList<SceneObject?> theme3Stuff, StadiumSky? skyDay, StadiumSky? skyNight)
     {
         SetAll(theme1Stuff, false);
         SetAll(theme2Stuff, false);
         SetAll(theme3Stuff, false);
         skyNight?.Hide();
-        skyDay?.Apply();
+        skyDay?.Apply(scenes);
         switch (GameData.GetCurrentStadium())
         {
             case 3:
                 skyDay?.Hide();
-                skyNight?.Apply();
+                skyNight?.Apply(scenes);
                 SetAll(theme3Stuff, true);
                 break;
             case 2:

@@ -24,6 +24,7 @@ public sealed class UVAnimation : Behaviour
     public bool animateCrowd;
     public float _xOffset, _yOffset;
     MeshRenderer? _renderer;
+    Coroutine? routine;
     bool refused;
 
     /// <summary>Draws the start delays; the crowd's own source, so that it takes nothing from the match's.</summary>
@@ -52,16 +53,18 @@ public sealed class UVAnimation : Behaviour
     int Columns => (int)textureMatrix.X;
     int Rows => (int)textureMatrix.Y;
 
-    // Switched on again after a pass ended with it off: one new routine, never a second beside a running one.
+    // Switched on again after a pass ended with it off, or shown again after a hide ended its routine
+    // (the theme rule hides every stadium's crowd but the chosen one's): one new routine, never a second.
     public override void Update()
     {
+        if (routine is { IsDone: true }) animate = false;
         if (!refused && !animate && animateCrowd && _renderer.IsAlive()) Begin();
     }
 
     void Begin()
     {
         animate = true;
-        StartCoroutine(Animate());
+        routine = StartCoroutine(Animate());
     }
 
     IEnumerator Animate()

@@ -1,5 +1,6 @@
 using Crease.Game.match;
 using Crease.Game.state;
+using Crease.Runtime.Input;
 
 namespace Crease.Game.autoplay;
 
@@ -34,6 +35,8 @@ public sealed record AutoplayOptions
     public float MaxGameSeconds { get; init; } = 0f;
     /// <summary>False keeps every batsman in, so each innings runs to its last ball (the long soak).</summary>
     public bool WicketsCanFall { get; init; } = true;
+    /// <summary>The one device the scripted player plays with: the pointer, the keyboard or the gamepad.</summary>
+    public InputDevice Device { get; init; } = InputDevice.Pointer;
     /// <summary>Plays a whole tournament instead of one quick match.</summary>
     public bool Tournament { get; init; }
 

@@ -49,6 +49,10 @@ public sealed class MatchRecorder
         string batting = (innings == 1) == youBatFirst ? you : opp;
         var card = Scorecard.Of(innings);
         return new InningsLine(batting, GameData.GetTotalScore(innings), GameData.GetTotalWicket(innings),
-            GameData.GetTotalBall(innings), card.Batsmen(), card.Bowlers(), card.Extras, card.FallOfWickets());
+            GameData.GetTotalBall(innings), card.Batsmen(), card.Bowlers(), card.Extras, card.FallOfWickets())
+        {
+            WagonWheel = card.WagonWheel(),
+            PitchMap = card.PitchMap(),
+        };
     }
 }

@@ -14,9 +14,11 @@ using Crease.Runtime.UI;
 namespace Crease.Game.autoplay;
 
 /// <summary>
-/// The human's seat in an autoplay run. It plays only through the pointer, like a person: taps
-/// through the pages, taps the batsmen and the bowler on its own team sheets, swipes at the ball
-/// when the timing needle says it is near, stops the force bar and drags the bowling target.
+/// The human's seat in an autoplay run. It plays only through one device, like a person: with
+/// the pointer it taps through the pages, taps the batsmen and the bowler on its own team sheets,
+/// swipes at the ball when the timing needle says it is near, stops the force bar and drags the
+/// bowling target; with the keyboard or the gamepad it moves the focus and confirms, plays the
+/// shot's keys or points the stick and lets a face button go, and steers the target.
 /// Its timing noise comes from its own seeded source, so a seed replays the same match.
 /// </summary>
 public sealed class ScriptedPlayer
@@ -38,9 +40,12 @@ public sealed class ScriptedPlayer
     readonly Random rng;
     readonly PlayerProfile profile;
     readonly string? alwaysShot;
+    readonly ButtonPresser presser;
     float readyAt;
     bool readBreak;
     float closeSeenAt = -1f;
+    /// <summary>The bowler the player means to pick on the open sheet.</summary>
+    TextAndImage? bowlerPick;
     /// <summary>The reward panel whose video has been asked for: one video a panel.</summary>
     SceneObject? videoAskedOn;
 
@@ -50,9 +55,11 @@ public sealed class ScriptedPlayer
     string shot = Shots.Pull;
 
     /// <param name="timingNoiseSeconds">The swipe error of a player who reads the needle (human, human-average, always:SHOT); none for his profile's own.</param>
+    /// <param name="device">The one device the player plays with.</param>
     public ScriptedPlayer(Engine engine, ScriptedInput input, int seed, PlayerProfile profile = PlayerProfile.Average, string? alwaysShot = null,
-        float? timingNoiseSeconds = null)
+        float? timingNoiseSeconds = null, InputDevice device = InputDevice.Pointer)
     {
+        presser = new ButtonPresser(engine, input, device);
         this.profile = profile;
         this.alwaysShot = alwaysShot;
         this.engine = engine;
@@ -83,7 +90,7 @@ public sealed class ScriptedPlayer
 
     /// <summary>Plays the setup as given when the run starts at the menu.</summary>
     public SetupPlayer PlaySetup(AutoplayOptions options, string team, string opponent) =>
-        Setup = new SetupPlayer(options, team, opponent, rng, at => Tap(at));
+        Setup = new SetupPlayer(options, team, opponent, rng, at => Tap(at)) { KeepsItsCall = presser.Device != InputDevice.Pointer };
 
     float Now => engine.Clock.Time;
 
@@ -115,10 +122,13 @@ public sealed class ScriptedPlayer
 
     void After(float min, float max) => readyAt = Now + Think(min, max);
 
+    /// <summary>Seconds between the presses that walk the focus to a button.</summary>
+    const float FocusStepMin = 0.08f, FocusStepMax = 0.15f;
+
     void Tap(Vector2 at, float thinkMin = 0.35f, float thinkMax = 0.9f)
     {
-        input.Tap(at);
-        After(thinkMin, thinkMax);
+        if (presser.Press(at)) After(thinkMin, thinkMax);
+        else After(FocusStepMin, FocusStepMax);
     }
 
     static Vector2 CentreOf(SceneObject? o) => o?.GetComponent<UiRect>()?.CanvasRect.Center ?? EmptyArea;
@@ -135,7 +145,7 @@ public sealed class ScriptedPlayer
         if (overlay == null || !overlay.CloseOffered || !wanted) return true;
         float now = engine.Clock.UnscaledTime;
         if (closeSeenAt < 0f) closeSeenAt = now;
-        if (now - closeSeenAt >= CloseReaction) input.Tap(CentreOf(overlay.CloseButton!.Owner));
+        if (now - closeSeenAt >= CloseReaction) presser.Press(CentreOf(overlay.CloseButton!.Owner));
         return true;
     }
 
@@ -148,7 +158,7 @@ public sealed class ScriptedPlayer
     bool OnReplay()
     {
         if (engine.Interlude is not Replay replay) return false;
-        if (SkipsReplays && replay.Elapsed >= ReplayWatched) input.Tap(EmptyArea);
+        if (SkipsReplays && replay.Elapsed >= ReplayWatched) presser.Press(EmptyArea);
         return true;
     }
 
@@ -203,11 +213,14 @@ public sealed class ScriptedPlayer
     {
         var sheet = pages.bowlerTeamDetail;
         if (sheet == null) return;
-        if (GameData.GetCurrentBowler() != "") { Tap(CentreOf(page.Find("Done"))); return; }
+        if (GameData.GetCurrentBowler() != "") { bowlerPick = null; Tap(CentreOf(page.Find("Done"))); return; }
         var free = sheet.teamNameTxt.Where(r => r.Shown && r.Selectable).ToList();
         var bowlers = free.Where(r => r.id < sheet.playerDetails.Count && sheet.playerDetails[r.id].playerType is playerType.bowler or playerType.both).ToList();
         var pool = bowlers.Count > 0 ? bowlers : free;
-        if (pool.Count > 0) Tap(CentreOf(pool[rng.Next(pool.Count)].Row));
+        if (pool.Count == 0) return;
+        // The focus takes several steps to reach a row: the keys and the gamepad keep their pick.
+        if (presser.Device == InputDevice.Pointer || bowlerPick == null || !pool.Contains(bowlerPick)) bowlerPick = pool[rng.Next(pool.Count)];
+        Tap(CentreOf(bowlerPick.Row));
     }
 
     static string? NameOf(TeamDetail sheet, TextAndImage row) =>
@@ -244,7 +257,7 @@ public sealed class ScriptedPlayer
             if (!barStopped && Ready() && gm.ForceBarDirection == 1 &&
                 fill >= stopAtFill - 2 * GameManager.ForceBarStep && fill < stopAtFill)
             {
-                input.Press(PlayArea, 1);
+                presser.Bowl(PlayArea);
                 barStopped = true;
                 dragAt = Now + Think(0.2f, 0.5f);
             }
@@ -260,11 +273,36 @@ public sealed class ScriptedPlayer
             var aim = new Vector3(Math.Clamp(Think(-1f, 0.45f), target.boundaryX.X, target.boundaryX.Y), 0,
                 Think(zMin + 0.2f * (zMax - zMin), zMax));
             var at = target.Owner.LocalPosition;
-            var delta = new Vector2(aim.X - at.X, aim.Z - at.Z) / TargetMovable.DragScale;
-            var from = PlayArea - delta / 2f;
-            input.Drag(from, from + delta, 10);
+            Steer(new Vector2(aim.X - at.X, aim.Z - at.Z));
         }
     }
+
+    /// <summary>Moves the bowling target by the world distance: a drag, the direction keys held, or the stick.</summary>
+    void Steer(Vector2 world)
+    {
+        float perFrame = TargetMovable.StickSpeed * engine.Clock.DeltaTime;
+        switch (presser.Device)
+        {
+            case InputDevice.Pointer:
+                var delta = world / TargetMovable.DragScale;
+                var from = PlayArea - delta / 2f;
+                input.Drag(from, from + delta, 10);
+                break;
+            case InputDevice.Gamepad:
+                if (world.Length() > 0f) input.Stick(Vector2.Normalize(world), (int)MathF.Round(world.Length() / perFrame));
+                break;
+            default:
+                int framesX = (int)MathF.Round(MathF.Abs(world.X) / perFrame), framesZ = (int)MathF.Round(MathF.Abs(world.Y) / perFrame);
+                Key keyX = FirstKey(world.X >= 0 ? Controls.ShotRight : Controls.ShotLeft), keyZ = FirstKey(world.Y >= 0 ? Controls.ShotUp : Controls.ShotDown);
+                int both = Math.Min(framesX, framesZ);
+                if (both > 0) input.Keys(both, keyX, keyZ);
+                if (framesX > both) input.Key(keyX, framesX - both);
+                if (framesZ > both) input.Key(keyZ, framesZ - both);
+                break;
+        }
+    }
+
+    static Key FirstKey(string action) => Controls.KeysOf(action) is { Count: > 0 } keys ? keys[0] : Key.None;
 
     void Bat(GameManager gm)
     {
@@ -300,8 +338,21 @@ public sealed class ScriptedPlayer
     {
         float angle = ShotAngles[shot] + Think(-9f, 9f);
         var dir = new Vector2(MathF.Cos(angle * MathF.PI / 180f), MathF.Sin(angle * MathF.PI / 180f));
-        input.Swipe(PlayArea - dir * SwipeLength / 2f, PlayArea + dir * SwipeLength / 2f, SwipeFrames);
+        // Every device lets go in the same frame: a swipe's last point, the key, the face button.
+        switch (presser.Device)
+        {
+            case InputDevice.Pointer: input.Swipe(PlayArea - dir * SwipeLength / 2f, PlayArea + dir * SwipeLength / 2f, SwipeFrames); break;
+            case InputDevice.Keyboard: input.Key(FirstKey(ShotKeys[shot]), SwipeFrames + 1); break;
+            default: input.PadWithStick(dir, SwipeFrames + 1, PadButton.FaceDown); break;
+        }
     }
+
+    /// <summary>The direction key of each shot.</summary>
+    static readonly Dictionary<string, string> ShotKeys = new()
+    {
+        [Shots.Pull] = Controls.ShotRight, [Shots.UpperCut] = Controls.ShotUp, [Shots.SquererCut] = Controls.ShotUpLeft,
+        [Shots.Hook] = Controls.ShotLeft, [Shots.LateCut] = Controls.ShotDownLeft, [Shots.Sweep] = Controls.ShotDown,
+    };
 
     /// <summary>Seconds until a swipe now would meet the ball at the shot's sweet moment (negative: already late).</summary>
     public static float SecondsToSwing(GameManager gm, string shot)

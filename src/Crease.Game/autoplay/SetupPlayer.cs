@@ -32,6 +32,8 @@ public sealed class SetupPlayer
     public string TossCall { get; private set; } = "";
     /// <summary>The face the coin showed, once tossed.</summary>
     public string TossFace { get; private set; } = "";
+    /// <summary>The toss is called once and kept while the focus walks to the face (the keys, the gamepad).</summary>
+    public bool KeepsItsCall { get; init; }
     /// <summary>True when a message box stopped the setup (the balance could not pay for the stadium).</summary>
     public bool Stuck { get; private set; }
 
@@ -39,7 +41,13 @@ public sealed class SetupPlayer
     {
         var menu = Menu.instance;
         if (!menu.IsAlive() || menu!.IsChangingPage || menu.IsLoading) { Observe(menu); return; }
-        if (PopUpManager.instance is { IsOpen: true }) { Stuck = true; return; }
+        if (PopUpManager.instance is { IsOpen: true } popUp)
+        {
+            // Asked before an unfinished match in the data folder is given up for this one: yes, once the box has grown.
+            if (!popUp.AsksToGiveUp) Stuck = true;
+            else if (popUp.Owner.LocalScale == System.Numerics.Vector3.One) Tap(popUp.yesBtn?.Owner);
+            return;
+        }
         if (menu.freeDealCoins is { ActiveSelf: true } deal) { Tap(deal.Find("Card/No")); return; }
         switch (menu.currentPage)
         {
@@ -98,7 +106,7 @@ public sealed class SetupPlayer
     {
         if (menu.makeACall is { ActiveSelf: true } call)
         {
-            TossCall = rng.Next(2) == 0 ? "Heads" : "Tails";
+            if (!KeepsItsCall || TossCall == "") TossCall = rng.Next(2) == 0 ? "Heads" : "Tails";
             Tap(call.Find(TossCall));
         }
         else if (menu.batBowlChooses is { ActiveSelf: true } choose)
@@ -108,7 +116,7 @@ public sealed class SetupPlayer
 
     /// <summary>A page is settled once it stands in place and nothing moves it.</summary>
     static bool Settled(SceneObject? page) =>
-        page != null && !Tween.IsTweening(page) && page.LocalPosition == Vector3.Zero && page.LocalScale != Vector3.Zero;
+        page != null && !page.Engine.Tweens.IsTweening(page) && page.LocalPosition == Vector3.Zero && page.LocalScale != Vector3.Zero;
 
     void Tap(SceneObject? element)
     {

@@ -58,7 +58,7 @@ public sealed class TournamentRecorder
     Match StartMatch()
     {
         var warnings = new IntegrityWarnings();
-        Log.AddSink(warnings);
+        engine.Session.AddLogSink(warnings);
         return new Match
         {
             Recorder = new MatchRecorder(engine), Warnings = warnings, CoinsBefore = GameData.GetCoins(), AdsBefore = AdTally.Now(), ReplaysBefore = match.replay.ReplayDirector.ShownByThemselves,
@@ -67,15 +67,15 @@ public sealed class TournamentRecorder
     }
 
     /// <summary>Stops counting the match's deliveries and lost-ball warnings: its figures are final.</summary>
-    static void StopCounting(Match m)
+    void StopCounting(Match m)
     {
         m.Recorder.Finish();
-        Log.RemoveSink(m.Warnings);
+        engine.Session.RemoveLogSink(m.Warnings);
     }
 
     static InningsLine[] InningsOf(Match m) => new[] { 1, 2 }.Select(n => MatchRecorder.Innings(n) with
     {
-        Fallbacks = m.Warnings.Of(n), Deliveries = m.Recorder.Deliveries(n),
+        Fallbacks = m.Warnings.Of(n), Errors = m.Warnings.ErrorsOf(n), Deliveries = m.Recorder.Deliveries(n),
     }).ToArray();
 
     public void Observe()
@@ -152,11 +152,12 @@ public sealed class TournamentRecorder
         ReplaysShown = match.replay.ReplayDirector.ShownByThemselves - m.ReplaysBefore,
     };
 
-    /// <summary>Adds the match to the list with the balance after its reward was claimed.</summary>
+    /// <summary>Adds the match to the list with the balance after its reward was claimed, and the ads up to then (the reward page's video among them).</summary>
     void CloseMatch()
     {
         if (current.Report == null || current.Closed) return;
-        matches.Add(current.Report with { CoinsAfter = GameData.GetCoins() });
+        var ads = AdTally.Now().Since(current.AdsBefore);
+        matches.Add(current.Report with { CoinsAfter = GameData.GetCoins(), AdsShown = ads.AdsShown, VideosWatched = ads.VideosWatched });
         current.Closed = true;
     }
 

@@ -9,7 +9,8 @@ namespace Crease.Game.autoplay;
 
 /// <summary>
 /// The human's seat on the tournament's own pages: it reads each fixture list for a moment and
-/// presses its go-on button, and on the cup's page taps for the reward and claims it.
+/// presses its go-on button, and on the cup's page taps for the reward and claims it (doubled by
+/// the video, when asked to watch videos and one is offered).
 /// <see cref="ScriptedPlayer"/> plays everything else.
 /// </summary>
 public sealed class TournamentSteps
@@ -20,7 +21,10 @@ public sealed class TournamentSteps
     readonly ScriptedInput input;
     readonly Random rng;
     float readyAt = -1f;
-    bool listWasShown;
+    bool listWasShown, doubleAsked;
+
+    /// <summary>Double the cup's reward with the video where the panel offers it.</summary>
+    public bool WatchVideos { get; init; }
 
     public TournamentSteps(Engine engine, ScriptedInput input, int seed)
     {
@@ -63,7 +67,13 @@ public sealed class TournamentSteps
         if (!cup.IsAlive() || cup!.loadingPage is { ActiveSelf: true }) return;
         if (readyAt < 0f) ThinkFor(1f, 2f);
         if (Now < readyAt) return;
-        if (cup.RewardPanelShown && cup.rewardPanel!.Find("Card/Claim") is { } claim) input.Tap(CentreOf(claim));
+        // The video is asked for once; if it never paid, the panel is still there and the plain claim follows.
+        if (cup.RewardPanelShown && WatchVideos && !doubleAsked && cup.claim2XButton is { Interactable: true } doubled)
+        {
+            doubleAsked = true;
+            input.Tap(CentreOf(doubled.Owner));
+        }
+        else if (cup.RewardPanelShown && cup.rewardPanel!.Find("Card/Claim") is { } claim) input.Tap(CentreOf(claim));
         else if (cup.PageShown && Now - cup.currentLoadTime >= OtherPages.TapGuardSeconds) input.Tap(EmptyArea);
         else return;
         readyAt = -1f;

@@ -34,6 +34,9 @@ public sealed class InningsBreakCard : Behaviour
 
     public void OpenScorecard() => scorecard?.Show(1);
 
+    /// <summary>The first innings' wagon wheel and pitch map.</summary>
+    public void OpenCharts() => scorecard?.ShowCharts(1);
+
     static void Set(UiText? label, string text)
     {
         if (label != null) label.Text = text;

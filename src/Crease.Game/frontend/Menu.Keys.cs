@@ -1,26 +1,31 @@
+using Crease.Game.state;
+using Crease.Runtime.Hosting;
 using Crease.Runtime.Input;
 using Crease.Runtime.UI;
 
 namespace Crease.Game.frontend;
 
-// The keyboard and the gamepad: confirm (Enter, the lower face button) presses the focused button
-// (the page's primary one when it opens); the arrows (the D-pad, the stick) move the focus, step
-// the teams on the team page and switch the statistics tabs; Tab and the shoulders cycle the focus.
+// The keyboard and the gamepad. The UI's focus moves among the buttons on screen and confirm
+// (Enter, the lower face button) presses the focused one, the page's primary button when it
+// opens. Some pages give the arrows (the D-pad, the stick) a meaning of their own: they step the
+// teams on the team pages, switch the statistics tabs and turn the how-to-play panels; there
+// Tab and the shoulders move the focus.
 public sealed partial class Menu
 {
-    UiButton? focused;
-    string focusPage = "";
+    bool Confirmed => GameInput.ActionDown(Controls.Confirm);
+    bool Step(int x, int y) => GameInput.NavigationStep == (x, y);
 
-    static bool Confirmed => GameInput.ActionDown(InputActions.Confirm);
-    static bool Step(int x, int y) => GameInput.NavigationStep == (x, y);
+    /// <summary>The pages whose arrows are their own, not the focus's.</summary>
+    bool ArrowsArePages() =>
+        PopUpManager.instance is not { IsOpen: true } && rating is not { IsOpen: true } && controls is not { IsOpen: true } &&
+        (instructionPage is { ActiveSelf: true } || currentPage is "TeamSelection" or "YourTeamSelection" or "PlayerStat");
+
+    void ClaimArrows() => Engine.Ui.Navigator.KeepsArrows = ArrowsArePages;
 
     void HandleKeys()
     {
-        if (PopUpManager.instance is { IsOpen: true } popUp)
-        {
-            if (Confirmed) popUp.PressDefault();
-            return;
-        }
+        // An open box, the rating prompt or the controls page holds the keys: its buttons take the focus.
+        if (PopUpManager.instance is { IsOpen: true } || rating is { IsOpen: true } || controls is { IsOpen: true }) return;
         if (instructionPage != null && instructionPage.ActiveSelf)
         {
             if (Step(1, 0)) OnNextInstruction();
@@ -29,70 +34,34 @@ public sealed partial class Menu
             return;
         }
         if (PageLocked) return;
-        string page = FocusPage;
-        var buttons = Usable(page);
-        if (page != focusPage || focused == null || !buttons.Contains(focused)) Focus(buttons.FirstOrDefault(), page);
-        var hovered = buttons.FirstOrDefault(b => b.IsHovered);
-        if (hovered != null && hovered != focused) Focus(hovered, page);
-
-        if (page == "TeamSelection" && StepTeamsByKeys()) return;
-        if (page == "YourTeamSelection" && StepYourTeamByKeys()) return;
-        if (page == "PlayerStat" && SwitchTabsByKeys()) return;
-        int step = Step(1, 0) || Step(0, -1) ? 1 : Step(-1, 0) || Step(0, 1) ? -1 : GameInput.FocusCycle;
-        if (step != 0 && buttons.Count > 0)
-        {
-            int at = focused == null ? 0 : buttons.IndexOf(focused);
-            Focus(buttons[(at + step + buttons.Count) % buttons.Count], page);
-        }
-        if (Confirmed && focused != null) focused.Click();
+        if (currentPage == "TeamSelection") StepTeamsByKeys();
+        else if (currentPage == "YourTeamSelection") StepYourTeamByKeys();
+        else if (currentPage == "PlayerStat") SwitchTabsByKeys();
     }
 
-    /// <summary>The toss page has two button rows, the call and then the choice.</summary>
-    string FocusPage =>
-        freeDealCoins is { ActiveSelf: true } ? "FreeDeal"
-        : currentPage == "Toss" && batBowlChooses is { ActiveSelf: true } ? "TossChoice"
-        : currentPage;
-
-    List<UiButton> Usable(string page) =>
-        pageButtons.TryGetValue(page, out var list)
-            ? list.Where(b => b.Interactable && b.Owner.ActiveInHierarchy).ToList()
-            : new List<UiButton>();
-
-    void Focus(UiButton? button, string page)
-    {
-        if (focused != null && focused != button) focused.IsFocused = false;
-        focused = button;
-        focusPage = page;
-        if (button != null) button.IsFocused = true;
-    }
-
-    bool StepTeamsByKeys()
+    void StepTeamsByKeys()
     {
         if (Step(1, 0)) OnNextTeamYour();
         else if (Step(-1, 0)) OnPreviousTeamYour();
         else if (Step(0, -1)) OnNextTeamOpponent();
         else if (Step(0, 1)) OnPreviousTeamOpponent();
-        else return false;
-        return true;
     }
 
-    bool StepYourTeamByKeys()
+    void StepYourTeamByKeys()
     {
         if (Step(1, 0)) OnNextTeamYourTRN();
         else if (Step(-1, 0)) OnPreviousTeamYourTRN();
-        else return false;
-        return true;
     }
 
-    bool SwitchTabsByKeys()
+    void SwitchTabsByKeys()
     {
         if (Step(1, 0)) OnOppTeamStatTat();
         else if (Step(-1, 0)) OnYourTeamStatTap();
-        else return false;
-        return true;
     }
 
-    /// <summary>The buttons of a page for the keyboard, the primary first.</summary>
-    public void SetPageButtons(string page, params UiButton?[] buttons) =>
-        pageButtons[page] = buttons.Where(b => b != null).Select(b => b!).ToList();
+    /// <summary>Marks a page's primary button, the first given: the focus starts on it when the page opens.</summary>
+    public void SetPageButtons(string page, params UiButton?[] buttons)
+    {
+        if (buttons.FirstOrDefault(b => b != null) is { } primary) primary.FocusFirst = true;
+    }
 }

@@ -7,9 +7,15 @@ namespace Crease.Game.frontend;
 // store links.
 public sealed partial class Menu
 {
-    /// <summary>The game's own listing and the maker's page; http or https only.</summary>
-    public static string StoreListingUrl = "https://crease-cricket.example.org/";
-    public static string DeveloperPageUrl = "https://crease-cricket.example.org/games";
+    /// <summary>
+    /// The game's own listing and the maker's page, http or https; set by a build that has them.
+    /// Empty is no page: the buttons that would open one are not shown.
+    /// </summary>
+    public static string StoreListingUrl = "", DeveloperPageUrl = "";
+
+    /// <summary>True when <paramref name="url"/> is a page the link opener would open.</summary>
+    public static bool HasPage(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
 
     public void OnPlayAtMenu()
     {
@@ -77,6 +83,7 @@ public sealed partial class Menu
     {
         UpdateCurrency();
         currentPage = "Menu";
+        RefreshContinue();
         Move(menu_middle, Vector3.Zero, 0.25f);
         rating?.OfferIfDue();
     }

@@ -9,6 +9,8 @@ public sealed partial class Menu
 {
     public int playerClickYour, playerClickOpponent;
     public string currentTab = "";
+    /// <summary>The chosen player's figures from the history.</summary>
+    public PlayerCareerCard? careerCard;
 
     public void TweenPlayerStat()
     {
@@ -48,6 +50,7 @@ public sealed partial class Menu
     void ShowSheet(string country, int row)
     {
         if (statSheetFlag != null) statSheetFlag.Sprite = GameSave.instance?.GetFlagOf(country);
+        careerCard?.ShowCountry(country);
         if (detail == null) return;
         detail.SetDetail(country);
         detail.OnClick(row);
@@ -57,19 +60,9 @@ public sealed partial class Menu
     void PaintTabs()
     {
         bool yours = currentTab == GameData.GetYourCurrentTeam();
-        PaintTab(yourTabBtn, yours);
-        PaintTab(oppTabBtn, !yours);
+        TabLook.Paint(yourTabBtn, yours);
+        TabLook.Paint(oppTabBtn, !yours);
     }
-
-    static void PaintTab(UiButton? tab, bool open)
-    {
-        if (tab?.Owner.GetComponent<UiImage>() is not { } image) return;
-        image.Color = open ? OpenTabColour : ClosedTabColour;
-        image.Outline = open ? OpenTabEdge : ClosedTabEdge;
-    }
-
-    static readonly Color OpenTabColour = Color.Hex("#2E4C8E"), ClosedTabColour = Color.Hex("#141F3D").WithAlpha(0.85f);
-    static readonly Color OpenTabEdge = Color.Hex("#F2C230"), ClosedTabEdge = Color.Hex("#A9B6D3").WithAlpha(0.35f);
 
     /// <summary>A row of the sheet was tapped: remembered per team, so a tab opens where it was left.</summary>
     public void OnClickTeamDetail(int id)
@@ -78,6 +71,7 @@ public sealed partial class Menu
         else playerClickOpponent = id;
         // The row whose player stands beside the sheet is marked.
         if (detail == null) return;
+        if (id >= 0 && id < detail.playerDetails.Count) careerCard?.ShowPlayer(detail.currentCountry, detail.playerDetails[id].playerName);
         for (int i = 0; i < detail.teamNameTxt.Count; i++) detail.teamNameTxt[i].Tint(i == id ? ViewedRow : TextAndImage.Normal);
     }
 

@@ -10,5 +10,5 @@ public sealed partial class Menu
     public StadiumSky? skyDay, skyNight;
 
     /// <summary>Dresses the backdrop as the chosen stadium; until a stadium is chosen it keeps its laid-out look.</summary>
-    public void SetTheme() => ThemeRule.Apply(theme1Stuff, theme2Stuff, theme3Stuff, skyDay, skyNight);
+    public void SetTheme() => ThemeRule.Apply(Engine.Scenes, theme1Stuff, theme2Stuff, theme3Stuff, skyDay, skyNight);
 }

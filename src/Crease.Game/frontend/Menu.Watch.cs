@@ -10,6 +10,6 @@ public partial class Menu
     {
         if (PageLocked || currentPage != "Menu") return;
         CanClick();
-        WatchMode.Begin(Engine.Current, continuous: false);
+        WatchMode.Begin(Engine, continuous: false);
     }
 }

@@ -1,3 +1,4 @@
+using Crease.Runtime.Hosting;
 using System.Numerics;
 using Crease.Game.audio;
 using Crease.Game.state;
@@ -18,18 +19,14 @@ namespace Crease.Game.frontend;
 /// </summary>
 public sealed partial class Menu : Behaviour, ITeamSheetMenu
 {
-    public static Menu? instance;
+    static readonly SessionValue<Menu?> instanceSlot = new(default(Menu?));
+    public static Menu? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
     /// <summary>Openings of the stadium page since the app started; drives the free-coins deal.</summary>
-    public static int stadiumOpenCount;
+    static readonly SessionValue<int> stadiumOpenCountSlot = new(0);
+    public static int stadiumOpenCount { get => stadiumOpenCountSlot.Value; set => stadiumOpenCountSlot.Value = value; }
 
     /// <summary>Seconds between hiding one page and showing the next.</summary>
     public const float PageChangeSeconds = 0.25f;
-
-    static Menu() => StaticState.OnReset(() =>
-    {
-        instance = null;
-        stadiumOpenCount = 0;
-    });
 
     // ---- page bookkeeping ----
     public string currentPage = "";
@@ -69,9 +66,6 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
     public SceneObject? freeDealCoins;
     public UiText? freeDealCoinsTxt, loadingTxt;
 
-    // ---- keyboard: the buttons of each page in focus order, the primary first ----
-    public Dictionary<string, List<UiButton>> pageButtons = new();
-
     /// <summary>The next page's show routine, waiting out the page change.</summary>
     Action? pendingShow;
     /// <summary>Set once the load routine has begun: the match starts whatever is pressed.</summary>
@@ -87,8 +81,8 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
     {
         // Created with the scene: the sound controller, and the menu music.
         MusicController.Ensure()?.LoadMusic("Menu");
-        // The menu's pages keep their own focus, in their own order (see Menu.Keys).
-        Crease.Runtime.Hosting.Engine.Current.Ui.Navigator.Suspended = true;
+        // Some pages keep the arrows for themselves (see Menu.Keys).
+        ClaimArrows();
     }
 
     public override void Start()
@@ -96,7 +90,7 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
         instance = this;
         TeamDetail.menu = this;
         // Back from a paused match or page, the menu must not stand still.
-        Crease.Runtime.Timing.Time.timeScale = 1f;
+        Time.timeScale = 1f;
         PrimeSetup();
         TweenTitle();
         currentOverSelected = GameData.GetCurrentOvers();
@@ -158,23 +152,23 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
     /// <summary>Page buttons do nothing during a page change or once the match is loading.</summary>
     bool PageLocked => IsChangingPage || loadStarted;
 
-    static void Move(SceneObject? element, Vector3 to, float time, float delay = 0f)
+    void Move(SceneObject? element, Vector3 to, float time, float delay = 0f)
     {
         if (element == null) return;
         Tween.Cancel(element);
         Tween.MoveLocal(element, to, time).SetDelay(delay).SetEase(Ease.InCirc);
     }
 
-    static void Scale(SceneObject? element, Vector3 to, float time, float delay = 0f)
+    void Scale(SceneObject? element, Vector3 to, float time, float delay = 0f)
     {
         if (element == null) return;
         Tween.Cancel(element);
         Tween.Scale(element, to, time).SetDelay(delay).SetEase(Ease.InCirc);
     }
 
-    static void SlideIn(SceneObject? panel) => Move(panel, Vector3.Zero, PageChangeSeconds);
+    void SlideIn(SceneObject? panel) => Move(panel, Vector3.Zero, PageChangeSeconds);
 
-    static void SlideOut(SceneObject? panel) => Move(panel, new Vector3(2048, 0, 0), PageChangeSeconds);
+    void SlideOut(SceneObject? panel) => Move(panel, new Vector3(2048, 0, 0), PageChangeSeconds);
 
     // ---- the back key ----
 
@@ -185,10 +179,15 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
         if (PageLocked) return;
         // An open message box closes first; it plays its own click.
         if (PopUpManager.instance is { IsOpen: true } popUp) { popUp.OnClosePopUP(); return; }
+        // So does the rating prompt, as "not now": the page under it stays.
+        if (rating is { IsOpen: true }) { rating.OnNotNow(); return; }
         CanClick();
         if (instructionPage != null && instructionPage.ActiveSelf) { OnInstructionCancel(); return; }
+        if (controls is { IsOpen: true }) { controls.Back(); return; }
         // The free-coins deal is answered "no" by the back key, so it never stays over the next page.
         if (freeDealCoins != null && freeDealCoins.ActiveSelf) { NoAtFreeCoinsDeal(); return; }
+        // A scorecard opened from the records closes before the page goes back.
+        if (records is { ScorecardOpen: true }) { records.scorecard!.Close(); return; }
         switch (currentPage)
         {
             case "Title": ShowExitPage(); break;
@@ -202,6 +201,7 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
             case "StadiumSelection":
                 ChangePage(DeTweenStadiumSelection, isTournament ? TweenYourTeamSelection : TweenTeamSelection); break;
             case "PlayerStat": ChangePage(DeTweenPlayerStat, TweenStadiumSelection); break;
+            case "Records": ChangePage(DeTweenRecords, TweenMenu); break;
             // A tournament's toss came from its stadium page: back stays on the tournament's own pages.
             case "Toss": ChangePage(DeTweenTossSelection, isTournament ? TweenStadiumSelection : TweenPlayerStat); break;
             default: Log.Info($"Back on page '{currentPage}' does nothing"); break;

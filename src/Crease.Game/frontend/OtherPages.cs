@@ -3,6 +3,7 @@ using Crease.Game.audio;
 using Crease.Game.match;
 using Crease.Game.services;
 using Crease.Game.state;
+using Crease.Game.state.history;
 using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Input;
@@ -20,12 +21,19 @@ namespace Crease.Game.frontend;
 public sealed partial class OtherPages : Behaviour
 {
     // ---- the hand-over between scenes ----
-    public static string action = "VS";
-    public static bool isTournament;
+    static readonly SessionValue<string> actionSlot = new("VS");
+    public static string action { get => actionSlot.Value; set => actionSlot.Value = value; }
+    static readonly SessionValue<bool> isTournamentSlot = new(false);
+    public static bool isTournament { get => isTournamentSlot.Value; set => isTournamentSlot.Value = value; }
+    static readonly SessionValue<(List<string> advancing, List<string> marked)?> resumedRoundSlot = new(default((List<string>, List<string>)?));
+    /// <summary>A resumed tournament's finished round: the sides going through and the winners its list marks.</summary>
+    public static (List<string> advancing, List<string> marked)? resumedRound { get => resumedRoundSlot.Value; set => resumedRoundSlot.Value = value; }
     /// <summary>The live controller; the ad bridge reports finished reward videos to it.</summary>
-    public static OtherPages? instance;
+    static readonly SessionValue<OtherPages?> instanceSlot = new(default(OtherPages?));
+    public static OtherPages? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
     /// <summary>The same controller; team sheets test it to know they are on a between-match page.</summary>
-    public static OtherPages? intance;
+    static readonly SessionValue<OtherPages?> intanceSlot = new(default(OtherPages?));
+    public static OtherPages? intance { get => intanceSlot.Value; set => intanceSlot.Value = value; }
 
     /// <summary>Seconds a page ignores taps after it opens.</summary>
     public const float TapGuardSeconds = 2f;
@@ -34,14 +42,6 @@ public sealed partial class OtherPages : Behaviour
     /// <summary>Seconds each walk-on is given before the next page opens.</summary>
     public const float WalkOnSeconds = 2f;
     const float InterstitialDelay = 1.45f;
-
-    static OtherPages() => StaticState.OnReset(() =>
-    {
-        action = "VS";
-        isTournament = false;
-        instance = null;
-        intance = null;
-    });
 
     // ---- per visit ----
     public float currentLoadTime;
@@ -85,6 +85,8 @@ public sealed partial class OtherPages : Behaviour
         SetTheme();
         currentLoadTime = Time.time;
         intance = this;
+        // Kept before the page acts: resumed, the page acts again on the state as it found it.
+        ResumePoint.Save(ResumePoint.BetweenPages, action);
         ActOnAction();
         SetBatsManSkin();
         SetFieldersSkin();
@@ -107,13 +109,13 @@ public sealed partial class OtherPages : Behaviour
 
     public override void Update()
     {
-        if (DebugKeys.Pressed(Key.W)) SkipToEndOfRound();
+        if (DebugKeys.Pressed(this, Key.W)) SkipToEndOfRound();
         if (GameInput.BackPressed) { OnBackKey(); return; }
         // While the question before leaving is open, its buttons are the only way on.
         if (LeaveAsked) return;
-        // Confirm (Enter, the lower face button) or Space stands for the tap, unless a focused
-        // button took the press or the scorecard is open over the page.
-        bool keyTap = (GameInput.ActionDown(InputActions.Confirm) || GameInput.GetKeyDown(Key.Space)) && !(scorecard?.IsOpen ?? false);
+        // Confirm (Enter, the lower face button) or the bowl key (Space) stands for the tap, unless
+        // a focused button took the press or the scorecard is open over the page.
+        bool keyTap = (GameInput.ActionDown(Controls.Confirm) || GameInput.ActionDown(Controls.Bowl)) && !(scorecard?.IsOpen ?? false);
         bool resultButtons = ResultContinueDue;
         resultContinue?.SetActive(resultButtons);
         resultScorecardButton?.SetActive(resultButtons);
@@ -134,13 +136,14 @@ public sealed partial class OtherPages : Behaviour
         {
             action = "BowlerTeam";
             Log.Info("At this Point");
+            ResumePoint.Save(ResumePoint.BetweenPages, action);
             SetAll(vsObj, false);
             SetInning();
         }
     }
 
     /// <summary>The ground behind the pages takes the chosen stadium's look.</summary>
-    public void SetTheme() => ThemeRule.Apply(theme1Stuff, theme2Stuff, theme3Stuff, skyDay, skyNight);
+    public void SetTheme() => ThemeRule.Apply(Engine.Scenes, theme1Stuff, theme2Stuff, theme3Stuff, skyDay, skyNight);
 
     public void SetBatsManSkin()
     {
@@ -161,14 +164,14 @@ public sealed partial class OtherPages : Behaviour
     public IEnumerator TryLoadingGame()
     {
         yield return new WaitForSeconds(1f);
-        Engine.Current.Scenes.LoadScene("Game");
+        Engine.Scenes.LoadScene("Game");
     }
 
     public IEnumerator TryLoadingMenu()
     {
         loadingPage?.SetActive(true);
         yield return new WaitForSeconds(3f);
-        Engine.Current.Scenes.LoadScene("Menu");
+        Engine.Scenes.LoadScene("Menu");
     }
 
     /// <summary>The debug key: ends the round at once. Outside a tournament there is no round to end.</summary>

@@ -1,3 +1,4 @@
+using Crease.Runtime.Hosting;
 using Crease.Game.state;
 using Crease.Runtime;
 using Crease.Runtime.Logging;
@@ -16,19 +17,21 @@ public sealed class RatingHandler : Behaviour
     /// <summary>From this many stars the prompt stays open and offers the game's page.</summary>
     public const int StarsToOfferPage = 4;
 
-    public static RatingHandler? instance;
+    static readonly SessionValue<RatingHandler?> instanceSlot = new(default(RatingHandler?));
+    public static RatingHandler? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
     /// <summary>The prompt is offered at most once a run.</summary>
-    static bool offeredThisRun;
+    static readonly SessionValue<bool> offeredThisRunSlot = new(false);
+    static bool offeredThisRun { get => offeredThisRunSlot.Value; set => offeredThisRunSlot.Value = value; }
 
     public SceneObject? panel, rateBtn, cancleBtn, hintTxt;
+    /// <summary>Closes the prompt before any star: the player is asked again another run.</summary>
+    public SceneObject? notNowBtn;
     /// <summary>The thanks shown with the rate button.</summary>
     public SceneObject? thanksTxt;
     /// <summary>The lit star images, first star first.</summary>
     public List<UiImage> stars = new();
     /// <summary>The game's page, opened by the rate button.</summary>
     public string gamePageUrl = "";
-
-    static RatingHandler() => StaticState.OnReset(() => { instance = null; offeredThisRun = false; });
 
     public override void Awake() => instance = this;
 
@@ -46,10 +49,14 @@ public sealed class RatingHandler : Behaviour
         return true;
     }
 
+    /// <summary>True while the prompt is on screen: the back key and the keys belong to it.</summary>
+    public bool IsOpen => panel is { ActiveSelf: true };
+
     public void ShowRating()
     {
         panel?.SetActive(true);
         hintTxt?.SetActive(true);
+        notNowBtn?.SetActive(true);
         rateBtn?.SetActive(false);
         cancleBtn?.SetActive(false);
         thanksTxt?.SetActive(false);
@@ -64,6 +71,7 @@ public sealed class RatingHandler : Behaviour
             return;
         }
         hintTxt?.SetActive(false);
+        notNowBtn?.SetActive(false);
         for (int i = 0; i < stars.Count; i++) stars[i].Enabled = i < id;
         OnRate();
     }
@@ -72,7 +80,8 @@ public sealed class RatingHandler : Behaviour
     {
         if (stars.Count(s => s.Enabled) >= StarsToOfferPage)
         {
-            rateBtn?.SetActive(true);
+            // With no page to rate on, the thanks and the close button are all there is.
+            rateBtn?.SetActive(Menu.HasPage(gamePageUrl));
             cancleBtn?.SetActive(true);
             thanksTxt?.SetActive(true);
         }
@@ -89,4 +98,11 @@ public sealed class RatingHandler : Behaviour
     }
 
     public void OnCancleRate() => panel?.SetActive(false);
+
+    /// <summary>"Not now" (its button or the back key): the prompt closes unrated, with nothing under it touched.</summary>
+    public void OnNotNow()
+    {
+        Log.Info("Rating: not now");
+        panel?.SetActive(false);
+    }
 }

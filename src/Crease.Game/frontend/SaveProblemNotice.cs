@@ -16,9 +16,8 @@ public sealed class SaveProblemNotice : Behaviour
     public const float ProblemSeconds = 8f, RecoveredSeconds = 3f;
     public const string Recovered = "Progress saved again.";
 
-    public static SaveProblemNotice? instance;
-
-    static SaveProblemNotice() => StaticState.OnReset(() => instance = null);
+    static readonly SessionValue<SaveProblemNotice?> instanceSlot = new(default(SaveProblemNotice?));
+    public static SaveProblemNotice? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public SceneObject banner = null!;
     public UiText message = null!;
@@ -29,14 +28,14 @@ public sealed class SaveProblemNotice : Behaviour
     public override void Awake()
     {
         instance = this;
-        Engine.Current.Scenes.DontDestroyOnLoad(Owner);
+        Engine.Scenes.DontDestroyOnLoad(Owner);
         banner.SetActive(false);
     }
 
     public override void Update()
     {
-        var prefs = Engine.Current.Prefs;
-        float now = Engine.Current.Clock.UnscaledTime;
+        var prefs = Engine.Prefs;
+        float now = Engine.Clock.UnscaledTime;
         if (prefs.SaveProblem is string problem && prefs.FailingStreaks != toldStreak)
         {
             toldStreak = prefs.FailingStreaks;

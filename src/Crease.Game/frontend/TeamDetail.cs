@@ -1,3 +1,4 @@
+using Crease.Runtime.Hosting;
 using System.Collections;
 using Crease.Game.state;
 using Crease.Runtime;
@@ -17,10 +18,12 @@ namespace Crease.Game.frontend;
 public sealed class TeamDetail : Behaviour
 {
     /// <summary>The sheet that started last (the menu's statistics page uses it).</summary>
-    public static TeamDetail? instance;
+    static readonly SessionValue<TeamDetail?> instanceSlot = new(default(TeamDetail?));
+    public static TeamDetail? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     /// <summary>The menu's statistics page, when it shows a sheet.</summary>
-    public static ITeamSheetMenu? menu;
+    static readonly SessionValue<ITeamSheetMenu?> menuSlot = new(default(ITeamSheetMenu?));
+    public static ITeamSheetMenu? menu { get => menuSlot.Value; set => menuSlot.Value = value; }
 
     public List<TextAndImage> teamNameTxt = new();
     /// <summary>The shown country's players: the roster's own list.</summary>
@@ -38,8 +41,6 @@ public sealed class TeamDetail : Behaviour
     public UiButton? doneButton;
 
     static readonly Color RefusalColor = Color.Hex("#FF8A80");
-
-    static TeamDetail() => StaticState.OnReset(() => { instance = null; menu = null; });
 
     bool IsBowlerSheet => detailOf == "Bowler";
     static bool OnBetweenMatchPage => OtherPages.intance.IsAlive();
@@ -172,7 +173,7 @@ public sealed class TeamDetail : Behaviour
 
         if (OtherPages.action == "Out")
         {
-            if (name == second) Log.Error("Test ");
+            if (name == second) Log.Info("Test "); // a refused tap, not a fault
             else if (first == "") { GameData.SetFirstStricker(name); row.Tint(TextAndImage.Chosen); }
             else if (name == first) { GameData.SetFirstStricker(""); row.Tint(TextAndImage.Normal); }
             return;

@@ -1,3 +1,4 @@
+using Crease.Runtime.Hosting;
 using Crease.Game.state;
 using Crease.Runtime;
 using Crease.Runtime.Logging;
@@ -8,13 +9,12 @@ namespace Crease.Game.frontend;
 /// <summary>Shows one player model of a country in its kit (the menu's statistics page).</summary>
 public sealed class TeamPrefabManager : Behaviour
 {
-    public static TeamPrefabManager? instance;
+    static readonly SessionValue<TeamPrefabManager?> instanceSlot = new(default(TeamPrefabManager?));
+    public static TeamPrefabManager? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public List<TeamPrefabs> teamPrefabs = new();
     /// <summary>The entry last shown.</summary>
     public TeamPrefabs? temPrefab;
-
-    static TeamPrefabManager() => StaticState.OnReset(() => instance = null);
 
     public override void Start() => instance = this;
 

@@ -20,15 +20,14 @@ namespace Crease.Game.frontend;
 /// </summary>
 public sealed class TournamentWin : Behaviour
 {
-    public static TournamentWin? instance;
+    static readonly SessionValue<TournamentWin?> instanceSlot = new(default(TournamentWin?));
+    public static TournamentWin? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     /// <summary>Seconds before the result is shown.</summary>
     public const float ShowPageDelay = 1.5f;
     public const int CoinsPerRun = 20;
     /// <summary>The reward type of the doubling video on this page.</summary>
     public const int VideoRewardType = AdsIAPBridge.TournamentPlacement;
-
-    static TournamentWin() => StaticState.OnReset(() => instance = null);
 
     public float currentLoadTime;
     public bool youWin;
@@ -63,6 +62,7 @@ public sealed class TournamentWin : Behaviour
         Invoke(nameof(ShowTournamentPage), ShowPageDelay);
         sound?.LoadMusic("Menu");
         currentLoadTime = Time.time;
+        ResumePoint.Save(ResumePoint.Cup);
     }
 
     public void ShowTournamentPage()
@@ -134,6 +134,8 @@ public sealed class TournamentWin : Behaviour
     void Pay(long coins)
     {
         GameData.AddCoins(coins);
+        // The tournament is over and paid: nothing of it is left to continue.
+        ResumePoint.Drop();
         rewardPanel?.SetActive(false);
         StartCoroutine(TryLoadingMenu());
     }
@@ -142,7 +144,7 @@ public sealed class TournamentWin : Behaviour
     {
         loadingPage?.SetActive(true);
         yield return new WaitForSeconds(3f);
-        Engine.Current.Scenes.LoadScene("Menu");
+        Engine.Scenes.LoadScene("Menu");
     }
 
     static void SetText(UiText? label, string text)

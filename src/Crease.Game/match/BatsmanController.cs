@@ -42,6 +42,7 @@ public sealed class BatsmanController : Behaviour
     /// <summary>The computer's chosen shot, waiting for its moment.</summary>
     string pendingShot = "";
     readonly KeyboardSwing keyboard = new();
+    readonly PadSwing pad = new();
 
     public override void Awake() => anim = Owner.GetComponent<Animator>();
 
@@ -50,11 +51,17 @@ public sealed class BatsmanController : Behaviour
         var gm = GameManager.instance;
         if (!gm.IsAlive())
         {
-            keyboard.Cancel();
+            CancelPresses();
             return;
         }
         if (!gm!.stopSwipeTimingNeedle) Swipe();
-        else keyboard.Cancel();
+        else CancelPresses();
+    }
+
+    void CancelPresses()
+    {
+        keyboard.Cancel();
+        pad.Cancel();
     }
 
     /// <summary>Reads this frame's press or release and plays the shot the swipe names.</summary>
@@ -62,9 +69,11 @@ public sealed class BatsmanController : Behaviour
     {
         var gm = GameManager.instance;
         if (!gm.IsAlive() || gm!.isBowling) return;
-        if (keyboard.Step(GameInput.GetKey) is string keyShot)
+        var keyShot = keyboard.Step(GameInput.ActionHeld);
+        var padShot = pad.Step(GameInput.ActionHeld(Controls.Swing), GameInput.LeftStick);
+        if ((keyShot ?? padShot) is string shot)
         {
-            Swing(gm, keyShot);
+            Swing(gm, shot);
             return;
         }
         if (GameInput.PointerDown) firstPressPos = GameInput.mousePosition;
@@ -137,12 +146,12 @@ public sealed class BatsmanController : Behaviour
     /// <summary>Half the width of the stumps and the ball, and their top with the ball: a ball inside hits them.</summary>
     const float StumpsReach = 0.18f, StumpsTop = 0.77f;
 
-    static Vector2? BallAt(GameManager gm, float planeZ)
+    Vector2? BallAt(GameManager gm, float planeZ)
     {
         if (gm.ball == null || gm.ballRigid == null) return null;
         float ground = (gm.ballingTarget?.Owner.Position.Y ?? 0f) + (gm.ball.Owner.GetComponent<SphereCollider>()?.Radius ?? 0f);
         return BallRead.AtPlane(gm.ball.Owner.Position, gm.ballRigid.Velocity, planeZ, ground,
-            Engine.Current.Physics.Gravity.Y, gm.ballRigid.Bounciness, gm.GetForceValue());
+            Engine.Physics.Gravity.Y, gm.ballRigid.Bounciness, gm.GetForceValue());
     }
 
     public void PlayPendingShot()

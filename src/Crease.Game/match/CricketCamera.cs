@@ -10,9 +10,8 @@ namespace Crease.Game.match;
 /// <summary>The match camera: moves toward one point and turns to look at another; the actors switch the two.</summary>
 public sealed class CricketCamera : Behaviour
 {
-    public static CricketCamera? instance;
-
-    static CricketCamera() => StaticState.OnReset(() => instance = null);
+    static readonly SessionValue<CricketCamera?> instanceSlot = new(default(CricketCamera?));
+    public static CricketCamera? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     /// <summary>The point the camera moves toward; none keeps it where it is.</summary>
     public SceneObject? target;
@@ -30,7 +29,7 @@ public sealed class CricketCamera : Behaviour
     public void SetCamera(string to)
     {
         if (to != "Bowler") return;
-        var bowler = Engine.Current.Scenes.FindFirst<BowlerController>();
+        var bowler = Engine.Scenes.FindFirst<BowlerController>();
         if (bowler == null) return;
         target = bowler.camFollowPoint;
         lookAt = bowler.camLookPoint;

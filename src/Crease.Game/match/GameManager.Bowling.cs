@@ -25,8 +25,13 @@ public partial class GameManager
 
     public void ControlForceBar()
     {
-        if (!startForceBar) return;
-        if (GameplayRelease && isBowling && StopBar())
+        if (!startForceBar)
+        {
+            bowlPressedOnBar = false;
+            return;
+        }
+        bool released = BowlReleased();
+        if ((GameplayRelease || released) && isBowling && StopBar())
         {
             if (throwCount <= 1) tapToStopHand?.SetActive(false);
             bowlerController?.MoveToStartPoint();
@@ -164,6 +169,14 @@ public partial class GameManager
         Time.timeScale = 1f;
         GameData.SetBatsManMoveHelpShownTo(1);
         moveBatsmanHand?.SetActive(false);
+    }
+
+    /// <summary>The swipe help's GOT IT: the held ball goes on, and the player may still swipe at it.</summary>
+    public void OnOkSwipeHelp()
+    {
+        Time.timeScale = 1f;
+        GameData.SetSwipeHelpShownTo(1);
+        swipeToHitPage?.SetActive(false);
     }
 
     public void OnOkBowlerTapHelp()

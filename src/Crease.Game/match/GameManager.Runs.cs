@@ -50,6 +50,7 @@ public partial class GameManager
         if (MeasureBall() >= boundarySize)
         {
             if (ball != null) ReplayDirector.Note(ReplayMoment.Rope, ball.Position);
+            NoteRope();
             currentBallScore = 6;
             isPickUp = true;
             SignalScore(6);
@@ -60,6 +61,7 @@ public partial class GameManager
     {
         if (!isBatsManHit) return;
         if (ball != null) ReplayDirector.Note(ReplayMoment.Rope, ball.Position);
+        NoteRope();
         if (MeasureBall() >= boundarySize && !onBounceFirst)
         {
             onBounceFirst = true;
@@ -161,6 +163,7 @@ public partial class GameManager
         GameData.SetTotalScore(currentBallScore);
         GameData.SetScoreOf(striker, GameData.GetCurrentInningCountry(), currentBallScore);
         Scorecard.BookRuns(currentBallScore);
+        NoteShot(currentBallScore);
         if (currentBallScore == 2)
         {
             Invoke(nameof(ChangePlayerByDelay), 1f);

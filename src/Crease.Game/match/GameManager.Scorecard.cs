@@ -1,3 +1,4 @@
+using System.Numerics;
 using Crease.Game.state;
 using Crease.Game.state.scorecard;
 
@@ -17,6 +18,47 @@ public partial class GameManager
         Scorecard.BeginDelivery(GameData.GetOversOf(GameData.GetCurrentInningCountry()),
             GameData.GetBallsOf(bowler, GameData.GetOtherInningCountry()),
             GameData.GetFirstStricker(), GameData.GetSecondStricker(), bowler);
+    }
+
+    /// <summary>Where this delivery was aimed to pitch: the pitch map's point for a ball that never bounced before the batsman.</summary>
+    Vector3 aimedAt;
+    /// <summary>Where this delivery's shot reached or cleared the rope, if it did.</summary>
+    Vector3? ropePoint;
+
+    /// <summary>The ball ran into the batsman: a bounce after it is not where it pitched.</summary>
+    bool padded;
+
+    public void NotePadded() => padded = true;
+
+    /// <summary>The ball bounced: on its way from the bowler (before the bat, the pads or a pair of hands) that is where it pitched.</summary>
+    public void NotePitch(Vector3 at)
+    {
+        if (isBatsManHit || padded || isPickUp) return;
+        var (x, z) = ShotGeometry.OnPitch(at);
+        Scorecard.NotePitch(x, z);
+    }
+
+    /// <summary>The ball's outcome is shown: a ball that never bounced is marked where it was aimed.</summary>
+    void NotePitchIfUnknown()
+    {
+        var (x, z) = ShotGeometry.OnPitch(aimedAt);
+        Scorecard.NotePitch(x, z);
+    }
+
+    /// <summary>The shot reached or cleared the rope here; the first report counts.</summary>
+    void NoteRope()
+    {
+        if (ball != null) ropePoint ??= ball.Position;
+    }
+
+    /// <summary>A scoring shot is booked: where it went, from the rope for a boundary, else from where it was fielded.</summary>
+    void NoteShot(int runs)
+    {
+        if (runs <= 0 || ball == null) return;
+        bool boundary = runs >= 4;
+        var end = boundary && ropePoint is { } rope ? rope : ball.Position;
+        var (angle, distance) = ShotGeometry.Shot(end, boundary, boundarySize);
+        Scorecard.NoteShot(angle, distance);
     }
 
     /// <summary>The striker is out: bowled when the stumps were hit, else caught by the fielder who threw the catch in.</summary>

@@ -5,6 +5,7 @@ using Crease.Game.frontend;
 using Crease.Game.match.replay;
 using Crease.Game.services;
 using Crease.Game.state;
+using Crease.Game.state.history;
 using Crease.Runtime;
 using Crease.Runtime.Animation;
 using Crease.Runtime.Hosting;
@@ -31,13 +32,14 @@ namespace Crease.Game.match;
 public partial class GameManager : Behaviour
 {
     /// <summary>The controller of the live "Game" scene; test it with IsAlive() before use.</summary>
-    public static GameManager? instance;
+    static readonly SessionValue<GameManager?> instanceSlot = new(default(GameManager?));
+    public static GameManager? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
     /// <summary>A fielder has begun a catch in this delivery.</summary>
-    public static bool IsCatching;
+    static readonly SessionValue<bool> IsCatchingSlot = new(false);
+    public static bool IsCatching { get => IsCatchingSlot.Value; set => IsCatchingSlot.Value = value; }
     /// <summary>The ball has been collected or claimed for a return in this delivery.</summary>
-    public static bool isPickUp;
-
-    static GameManager() => StaticState.OnReset(() => { instance = null; IsCatching = false; isPickUp = false; });
+    static readonly SessionValue<bool> isPickUpSlot = new(false);
+    public static bool isPickUp { get => isPickUpSlot.Value; set => isPickUpSlot.Value = value; }
 
     /// <summary>Where the landing marker waits between deliveries, out of play (in its holder's space).</summary>
     public static readonly Vector3 ParkedBattingTarget = new(-50f, 0f, 120f);
@@ -120,7 +122,7 @@ public partial class GameManager : Behaviour
         SetBatsManSkin();
         SetFieldersSkin();
         SwellCrowdWithChase();
-        Engine.Current.ApplicationPause += OnApplicationPause;
+        Engine.ApplicationPause += OnApplicationPause;
     }
 
     /// <summary>The toss as it was decided, the same all match: who chose, and to do what first.</summary>
@@ -132,7 +134,7 @@ public partial class GameManager : Behaviour
     }
 
     /// <summary>The ground takes the chosen stadium's look: its stands and roofs, its pitch, its sky.</summary>
-    public void SetTheme() => ThemeRule.Apply(theme1Stuff, theme2Stuff, theme3Stuff, skyDay, skyNight);
+    public void SetTheme() => ThemeRule.Apply(Engine.Scenes, theme1Stuff, theme2Stuff, theme3Stuff, skyDay, skyNight);
 
     /// <summary>In the chase the crowd grows louder as the target comes near.</summary>
     void SwellCrowdWithChase()
@@ -151,13 +153,13 @@ public partial class GameManager : Behaviour
 
     public override void OnDestroy()
     {
-        Engine.Current.ApplicationPause -= OnApplicationPause;
+        Engine.ApplicationPause -= OnApplicationPause;
         if (instance == this) instance = null;
     }
 
     public override void Update()
     {
-        if (GameInput.BackPressed) OnBackKey();
+        if (GameInput.BackPressed || GameInput.ActionDown(Controls.Pause)) OnBackKey();
         CheatCode();
         ControlForceBar();
         SwipeTiming();
@@ -166,6 +168,18 @@ public partial class GameManager : Behaviour
 
     /// <summary>A release of the pointer this frame that belongs to the game, not to a button.</summary>
     public bool GameplayRelease => GameInput.PointerUp && !PressBeganOnUi;
+
+    /// <summary>The bowl key (or button) went down while the bar runs: its release stops the bar.</summary>
+    bool bowlPressedOnBar;
+
+    /// <summary>The bowl key or button let go after it was pressed while the bar ran (a press from before does not count).</summary>
+    bool BowlReleased()
+    {
+        if (GameInput.ActionDown(Controls.Bowl)) bowlPressedOnBar = true;
+        if (!GameInput.ActionUp(Controls.Bowl) || !bowlPressedOnBar) return false;
+        bowlPressedOnBar = false;
+        return true;
+    }
 
     // ---- step A: prepare a delivery ----
 
@@ -195,6 +209,8 @@ public partial class GameManager : Behaviour
         if (!delivery.Prepare(first ? "the scene's start" : "the ball's reset")) return;
         CancelInvoke(nameof(StartGameAgain));
         dismissalSignalled = false;
+        ropePoint = null;
+        padded = false;
         IsCatching = false;
         isPickUp = false;
         isBatsManHit = false;
@@ -212,11 +228,14 @@ public partial class GameManager : Behaviour
         {
             if (!isWicket && currentBallScore == 0) SetScoreDetailOnBoard("NB");
             checkpoint = DeliveryCheckpoint.Capture();
+            ResumePoint.Save(ResumePoint.InPlay);
             if (UmpireController.instance.IsAlive()) UmpireController.instance!.PlayNoBallAnimation();
             Invoke(nameof(AfterNoBallCall), 2f);
             return;
         }
         checkpoint = DeliveryCheckpoint.Capture();
+        // The last delivery is complete: a match closed from here comes back to this ball.
+        ResumePoint.Save(ResumePoint.InPlay);
         if (CricketCamera.instance.IsAlive()) CricketCamera.instance!.SetCamera("Bowler");
         AfterNoBallCall();
     }
@@ -322,11 +341,13 @@ public partial class GameManager : Behaviour
         LeaveFor("Over");
     }
 
+    void LeaveFor(string action) => LeaveFor(Engine.Scenes, action);
+
     /// <summary>Hands over to the pages between matches.</summary>
-    public static void LeaveFor(string action)
+    public static void LeaveFor(SceneManager scenes, string action)
     {
         OtherPages.action = action;
-        Engine.Current.Scenes.LoadScene("GameStart");
+        scenes.LoadScene("GameStart");
     }
 
     // ---- step F: the release ----
@@ -341,6 +362,7 @@ public partial class GameManager : Behaviour
         bowlerAnim?.GetComponent<Animator>()?.SetBool("Start", false);
         if (ball != null) ball.Owner.Position = pos;
         ReplayDirector.Note(ReplayMoment.Release, pos);
+        if (ball?.TargetObjectTF != null) aimedAt = ball.TargetObjectTF.Position;
         if (ballRenderer != null) ballRenderer.Enabled = true;
         startThrow = false;
         targetMoveMark?.SetBool("CanMove", false);
@@ -513,7 +535,7 @@ public partial class GameManager : Behaviour
     void OnBackKey()
     {
         // A page opened over the pause page (the scorecard) goes back to it first.
-        if (pausePage?.GetComponentInChildren<ScorecardPage>() is { IsOpen: true } scorecard) scorecard.Close();
+        if (pausePage?.GetComponentInChildren<ScorecardPage>() is { IsOpen: true } scorecard) scorecard.Back();
         else if (pausePage != null && pausePage.ActiveSelf) OnResume();
         else if (pauseBtn == null || pauseBtn.ActiveSelf) OnPauseClick();
     }
@@ -521,7 +543,7 @@ public partial class GameManager : Behaviour
     void Reload()
     {
         Time.timeScale = 1f;
-        var scenes = Engine.Current.Scenes;
+        var scenes = Engine.Scenes;
         scenes.LoadScene(scenes.ActiveSceneName);
     }
 
@@ -530,15 +552,15 @@ public partial class GameManager : Behaviour
         loadingPage?.SetActive(true);
         yield return new WaitForSeconds(0.5f);
         yield return new WaitForSeconds(3f);
-        Engine.Current.Scenes.LoadScene(sceneName);
+        Engine.Scenes.LoadScene(sceneName);
     }
 
     // ---- debug keys ----
 
     void CheatCode()
     {
-        if (DebugKeys.Pressed(Key.W)) LeaveFor("GameComplete");
-        else if (DebugKeys.Pressed(Key.I)) LeaveFor("InningComplete");
+        if (DebugKeys.Pressed(this, Key.W)) LeaveFor("GameComplete");
+        else if (DebugKeys.Pressed(this, Key.I)) LeaveFor("InningComplete");
     }
 
     static void SetLabel(UiText? label, string text)

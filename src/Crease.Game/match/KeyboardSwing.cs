@@ -1,32 +1,32 @@
 using System.Numerics;
-using Crease.Runtime.Input;
+using Crease.Game.state;
 
 namespace Crease.Game.match;
 
 /// <summary>
-/// Batting from the keyboard: the arrow keys (or W, A, S, D) point the swing as a swipe would,
-/// and two held together point between them. Like a swipe, the shot is played when the keys are
-/// let go, with every direction held during the press, so a diagonal need not be pressed in one frame.
+/// Batting from the keyboard: the keys of the eight shot directions (by default the arrows or
+/// W, A, S, D, and Q, E, Z, C for the diagonals) point the swing as a swipe would, and two held
+/// together point between them. Like a swipe, the shot is played when the keys are let go, with
+/// every direction held during the press, so a diagonal need not be pressed in one frame.
 /// </summary>
 public sealed class KeyboardSwing
 {
-    static readonly (Key key, Vector2 direction)[] Keys =
+    static readonly (string action, Vector2 direction)[] Directions =
     {
-        (Key.Up, Vector2.UnitY), (Key.W, Vector2.UnitY),
-        (Key.Down, -Vector2.UnitY), (Key.S, -Vector2.UnitY),
-        (Key.Left, -Vector2.UnitX), (Key.A, -Vector2.UnitX),
-        (Key.Right, Vector2.UnitX), (Key.D, Vector2.UnitX),
+        (Controls.ShotUp, new(0, 1)), (Controls.ShotUpRight, new(1, 1)), (Controls.ShotRight, new(1, 0)),
+        (Controls.ShotDownRight, new(1, -1)), (Controls.ShotDown, new(0, -1)), (Controls.ShotDownLeft, new(-1, -1)),
+        (Controls.ShotLeft, new(-1, 0)), (Controls.ShotUpLeft, new(-1, 1)),
     };
 
     bool up, down, left, right, pressing;
 
-    /// <summary>Reads this frame's keys; the shot the press names in the frame its last key goes up, else none.</summary>
-    public string? Step(Func<Key, bool> held)
+    /// <summary>Reads this frame's direction actions; the shot the press names in the frame its last key goes up, else none.</summary>
+    public string? Step(Func<string, bool> held)
     {
         bool any = false;
-        foreach (var (key, dir) in Keys)
+        foreach (var (action, dir) in Directions)
         {
-            if (!held(key)) continue;
+            if (!held(action)) continue;
             any = true;
             up |= dir.Y > 0; down |= dir.Y < 0; left |= dir.X < 0; right |= dir.X > 0;
         }

@@ -1,3 +1,4 @@
+using Crease.Runtime.Hosting;
 using Crease.Runtime;
 
 namespace Crease.Game.match;
@@ -6,7 +7,6 @@ namespace Crease.Game.match;
 public static class MatchRules
 {
     /// <summary>False keeps every batsman in (no catch is taken, the stumps give nothing), so an innings runs to its last ball.</summary>
-    public static bool WicketsCanFall = true;
-
-    static MatchRules() => StaticState.OnReset(() => WicketsCanFall = true);
+    static readonly SessionValue<bool> WicketsCanFallSlot = new(true);
+    public static bool WicketsCanFall { get => WicketsCanFallSlot.Value; set => WicketsCanFallSlot.Value = value; }
 }

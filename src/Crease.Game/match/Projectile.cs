@@ -51,7 +51,7 @@ public sealed class Projectile : Behaviour
     {
         if (rigid == null) return;
         rigid.IsKinematic = false;
-        var (facing, velocity) = BallLaunch.Solve(Owner.Position, targetAt.Position, GetPlatformOffset(), LaunchAngle, Engine.Current.Physics.Gravity.Y);
+        var (facing, velocity) = BallLaunch.Solve(Owner.Position, targetAt.Position, GetPlatformOffset(), LaunchAngle, Engine.Physics.Gravity.Y);
         Owner.Rotation = facing;
         rigid.Velocity = velocity;
         flightSpeedZ = velocity.Z;
@@ -145,7 +145,11 @@ public sealed class Projectile : Behaviour
         flightSpeedZ = null;
         var gm = GameManager.instance;
         if (!gm.IsAlive()) return;
-        if (collision.OtherName is "Platform" or "BouncePoint" && !gm!.isBatsManHit) ReplayDirector.Note(ReplayMoment.Pitch, Owner.Position);
+        if (collision.OtherName is "Platform" or "BouncePoint" && !gm!.isBatsManHit)
+        {
+            ReplayDirector.Note(ReplayMoment.Pitch, Owner.Position);
+            gm.NotePitch(Owner.Position);
+        }
         switch (collision.OtherName)
         {
             case "Platform":
@@ -182,6 +186,7 @@ public sealed class Projectile : Behaviour
     {
         if (other.Tag != "BattingTrigger" || battingTarget == null) return;
         ReplayDirector.Note(ReplayMoment.Pad, Owner.Position);
+        if (GameManager.instance.IsAlive()) GameManager.instance!.NotePadded();
         Hold();
         int x = GameRandom.Range(-14, 14);
         int z = GameRandom.Range(-13, 6);
@@ -226,7 +231,7 @@ public sealed class Projectile : Behaviour
 
     public void ActivateLookAt()
     {
-        var bowler = Engine.Current.Scenes.FindFirst<BowlerController>();
+        var bowler = Engine.Scenes.FindFirst<BowlerController>();
         View(bowler?.camFollowC, camLookPoint);
     }
 

@@ -16,13 +16,13 @@ public static class Steering
     {
         var dir = Level(runner, goal) - runner.Position;
         if (dir.LengthSquared() < 1e-8f) return;
-        runner.Rotation = MathX.Slerp(runner.Rotation, MathX.LookRotation(dir), 20f * Time.deltaTime);
+        runner.Rotation = MathX.Slerp(runner.Rotation, MathX.LookRotation(dir), 20f * runner.Engine.Time.deltaTime);
     }
 
     /// <summary>Steps at most frame time × speed × damp toward the point, landing on it.</summary>
     public static void StepToward(SceneObject runner, Vector3 goal, float speed, float damp)
     {
-        float s = Time.deltaTime * speed * damp;
+        float s = runner.Engine.Time.deltaTime * speed * damp;
         runner.Position = MathX.MoveTowards(runner.Position, Level(runner, goal), s);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Crease.Runtime.Input;
 using Crease.Runtime.Mathematics;
 using Crease.Runtime.Scenes;
+using Crease.Runtime.Timing;
 using Crease.Runtime.Tweens;
 
 namespace Crease.Game.match;
@@ -15,6 +16,8 @@ public sealed class TargetMovable : Behaviour
 {
     /// <summary>World units the marker moves per pixel of drag.</summary>
     public const float DragScale = 0.01f;
+    /// <summary>World units a second the marker moves with the stick pushed all the way, or a direction key held.</summary>
+    public const float StickSpeed = 4f;
 
     public Vector3 currentPosition;
     public Vector3 clickMousePos;
@@ -51,6 +54,29 @@ public sealed class TargetMovable : Behaviour
             Owner.LocalPosition = plusPos;
         }
         if (GameInput.PointerUp) currentPosition = plusPos;
+        Steer(SteerInput());
+    }
+
+    /// <summary>
+    /// The stick, or (bowling) the direction keys, pushing the marker: right is +x and up is along
+    /// the pitch, as a drag. A batsman aiming a pad swing keeps his place.
+    /// </summary>
+    Vector2 SteerInput()
+    {
+        if (!isBalling && GameInput.ActionHeld(state.Controls.Swing)) return Vector2.Zero;
+        var stick = GameInput.LeftStick;
+        if (stick != Vector2.Zero || !isBalling) return stick;
+        return new Vector2(Held(state.Controls.ShotRight) - Held(state.Controls.ShotLeft), Held(state.Controls.ShotUp) - Held(state.Controls.ShotDown));
+    }
+
+    float Held(string action) => GameInput.ActionHeld(action) ? 1f : 0f;
+
+    void Steer(Vector2 push)
+    {
+        if (push == Vector2.Zero || GameInput.PointerHeld) return;
+        plusPos = Clamp(plusPos + new Vector3(push.X, 0f, push.Y) * StickSpeed * Time.deltaTime);
+        currentPosition = plusPos;
+        Owner.LocalPosition = plusPos;
     }
 
     Vector3 Clamp(Vector3 p)

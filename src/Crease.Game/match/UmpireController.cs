@@ -1,3 +1,4 @@
+using Crease.Runtime.Hosting;
 using Crease.Game.audio;
 using Crease.Game.state;
 using Crease.Runtime;
@@ -11,9 +12,8 @@ namespace Crease.Game.match;
 /// <summary>The umpire: signals sixes, fours, no-balls and dismissals; the ends of his signals move the match on.</summary>
 public sealed class UmpireController : Behaviour
 {
-    public static UmpireController? instance;
-
-    static UmpireController() => StaticState.OnReset(() => instance = null);
+    static readonly SessionValue<UmpireController?> instanceSlot = new(default(UmpireController?));
+    public static UmpireController? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public SceneObject? followPoint, lookAtPoint;
     public Animator? anim;
@@ -98,7 +98,7 @@ public sealed class UmpireController : Behaviour
         });
         // The replay runs before the scene is left: the load waits for it.
         ReplayDirector.PlayByItself();
-        GameManager.LeaveFor(OutAction(GameData.GetTotalWicket(), GameData.currentInning));
+        GameManager.LeaveFor(Engine.Scenes, OutAction(GameData.GetTotalWicket(), GameData.currentInning));
     }
 
     /// <summary>The hand-over after a dismissal: "Out" with fewer than ten down, else the end of the innings or the match.</summary>

@@ -28,7 +28,7 @@ public static class ComingSoonSceneBuilder
         IEnumerator Go()
         {
             yield return new WaitForSeconds(2f);
-            Engine.Current.Scenes.LoadScene(next);
+            Engine.Scenes.LoadScene(next);
         }
     }
 }

@@ -136,11 +136,9 @@ public static class DevSceneBuilder
         var caption = Node("Caption", button, anchor: new(0.5f, 0.5f), pivot: new(0.5f, 0.5f), position: Vector2.Zero, size: new(280f, 76f));
         var captionText = Label(caption, "Tint", 28f, bold: true);
         var tint = button.AddComponent<TintOnClick>();
-        tint.Target = Engine().Scenes.FindObject("Sphere")!.GetComponent<MeshRenderer>()!;
+        tint.Target = button.Scenes.FindObject("Sphere")!.GetComponent<MeshRenderer>()!;
         tint.Label = captionText;
     }
-
-    static Crease.Runtime.Hosting.Engine Engine() => Crease.Runtime.Hosting.Engine.Current;
 
     static SceneObject Node(string name, SceneObject parent, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
     {

@@ -21,9 +21,8 @@ public static class GameSceneBuilder
     public static void Build()
     {
         GameSetup.EnsureMatchInProgress();
-        Engine.Current.Physics.Gravity = new Vector3(0f, DeliveryTuning.Gravity, 0f);
-
         var world = new SceneObject("World");
+        world.Engine.Physics.Gravity = new Vector3(0f, DeliveryTuning.Gravity, 0f);
         var gm = new GameManager
         {
             frontForceSpeed = DeliveryTuning.FrontForceSpeed,

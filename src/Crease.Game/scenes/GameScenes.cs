@@ -1,3 +1,4 @@
+using Crease.Game.state;
 using Crease.Runtime.Scenes;
 
 namespace Crease.Game.scenes;
@@ -13,14 +14,24 @@ public static class GameScenes
     {
         MusicControllerResource.Register();
         // Build order: 0 "Splash", 1 "Menu", 2 "GameStart", 3 "Game", 4 "TournamentWin", then the dev scenes.
-        registry.Register(SplashSceneBuilder.SceneName, SplashSceneBuilder.Build);
-        registry.Register(MenuSceneBuilder.SceneName, MenuSceneBuilder.Build);
-        registry.Register(GameStartSceneBuilder.SceneName, GameStartSceneBuilder.Build);
-        registry.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
-        registry.Register(TournamentWinSceneBuilder.SceneName, TournamentWinSceneBuilder.Build);
-        registry.Register("Dev", DevSceneBuilder.Build);
-        registry.Register("Gallery", GallerySceneBuilder.Build);
-        registry.Register(KitGallerySceneBuilder.SceneName, KitGallerySceneBuilder.Build);
-        registry.Register(ads.AdGallerySceneBuilder.SceneName, ads.AdGallerySceneBuilder.Build);
+        Register(registry, SplashSceneBuilder.SceneName, SplashSceneBuilder.Build);
+        Register(registry, MenuSceneBuilder.SceneName, MenuSceneBuilder.Build);
+        Register(registry, GameStartSceneBuilder.SceneName, GameStartSceneBuilder.Build);
+        Register(registry, GameSceneBuilder.SceneName, GameSceneBuilder.Build);
+        Register(registry, TournamentWinSceneBuilder.SceneName, TournamentWinSceneBuilder.Build);
+        Register(registry, "Dev", DevSceneBuilder.Build);
+        Register(registry, "Gallery", GallerySceneBuilder.Build);
+        Register(registry, KitGallerySceneBuilder.SceneName, KitGallerySceneBuilder.Build);
+        Register(registry, ads.AdGallerySceneBuilder.SceneName, ads.AdGallerySceneBuilder.Build);
     }
+
+    /// <summary>Every scene starts with the player's key bindings read from the preferences.</summary>
+    static void Register(SceneRegistry registry, string name, Action build) => Register(registry, name, _ => build());
+
+    static void Register(SceneRegistry registry, string name, Action<SceneManager> build) =>
+        registry.Register(name, scenes =>
+        {
+            Controls.Load();
+            build(scenes);
+        });
 }

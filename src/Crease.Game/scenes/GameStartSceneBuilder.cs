@@ -19,10 +19,10 @@ public static class GameStartSceneBuilder
 {
     public const string SceneName = "GameStart";
 
-    public static void Build()
+    public static void Build(SceneManager scenes)
     {
         GameSave.EnsureCreated();
-        EnsureSides();
+        EnsureSides(scenes);
         var dressing = GroundBuilder.Build();
         var camera = WalkOnBuilder.BuildCamera();
 
@@ -93,12 +93,12 @@ public static class GameStartSceneBuilder
     /// the roster's first two countries. Loaded from another scene, the menu has stored both sides;
     /// a side missing then is a fault in the setup, logged as one, and the same fill keeps the game going.
     /// </summary>
-    internal static void EnsureSides(string scene = SceneName)
+    internal static void EnsureSides(SceneManager scenes, string scene = SceneName)
     {
         var countries = GameSave.instance?.availableCountries;
         string you = GameData.GetYourCurrentTeam(), opp = GameData.GetOppCurrentTeam();
         if (countries == null || countries.Count < 2 || (you != "" && opp != "" && you != opp)) return;
-        string from = Engine.Current.Scenes.PreviousSceneName;
+        string from = scenes.PreviousSceneName;
         if (from != "") Log.Error($"{scene} loaded from {from} without two sides stored (team '{you}', opponent '{opp}'): the match setup lost a choice");
         if (you == "") GameData.SetYourCurrentTeam(you = countries[0]);
         if (opp == "" || opp == you) GameData.SetOppCurrentTeam(countries.First(c => c != you));

@@ -35,8 +35,10 @@ public static class MenuSceneBuilder
         var overlay = PageUi.Canvas("OverlayCanvas", 10);
         StadiumPageBuilder.Build(canvas, overlay, menu);
         InstructionsBuilder.Build(overlay, menu);
+        menu.controls = ControlsPageBuilder.Build(overlay);
         SettingsPageBuilder.BuildExit(overlay, menu);
         TossPageBuilder.BuildLoading(overlay, menu);
+        RecordsPageBuilder.Build(canvas, overlay, menu);
 
         PopUpBuilder.Build(PageUi.Canvas("PopUpCanvas", 20));
         menu.rating = RatingPanelBuilder.Build(PageUi.Canvas("RatingCanvas", 30), Menu.StoreListingUrl);

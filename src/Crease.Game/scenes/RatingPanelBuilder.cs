@@ -22,8 +22,8 @@ public static class RatingPanelBuilder
         PageUi.Label(card, "Title", "ENJOYING CREASE CRICKET?", new(0, 122), new(580, 44), 32f, Palette.Gold, bold: true);
         var hint = PageUi.Label(card, "Hint", "Tap a star to rate the game", new(0, 76), new(580, 30), 22f, Palette.Muted).Owner;
 
-        var thanks = PageUi.Label(card, "Thanks", "Thank you! A few words on the game's page help others find it.", new(0, 76),
-            new(600, 30), 19f, Color.White).Owner;
+        string thanksText = Menu.HasPage(gamePageUrl) ? "Thank you! A few words on the game's page help others find it." : "Thank you for rating Crease Cricket!";
+        var thanks = PageUi.Label(card, "Thanks", thanksText, new(0, 76), new(600, 30), 19f, Color.White).Owner;
         var handler = panel.AddComponent(new RatingHandler { panel = panel, hintTxt = hint, thanksTxt = thanks, gamePageUrl = gamePageUrl });
         var sprite = new Sprite("Star", starTexture ??= PaintStar());
         for (int i = 0; i < StarCount; i++)
@@ -46,6 +46,10 @@ public static class RatingPanelBuilder
             handler.OnRateGame, 24f, bottom: Palette.GoDeep).Owner;
         handler.cancleBtn = PageUi.Button(card, "Close", "CLOSE", new(140, -112), new(190, 60), Palette.Header, Color.White,
             handler.OnCancleRate, 24f).Owner;
+        handler.notNowBtn = PageUi.Button(card, "NotNow", "NOT NOW", new(0, -112), new(220, 56), Palette.Header, Color.White,
+            handler.OnNotNow, 22f).Owner;
+        // The keys start on "not now": a stray Enter must never give stars.
+        handler.notNowBtn.GetComponent<UiButton>()!.FocusFirst = true;
         handler.rateBtn.SetActive(false);
         handler.cancleBtn.SetActive(false);
         thanks.SetActive(false);

@@ -32,9 +32,9 @@ public static class SplashSceneBuilder
             .Owner.AddComponent(new Pulse());
 
         var controller = AdServicesBuilder.Build(opensMenu: true);
-        var folder = Path.GetDirectoryName(Engine.Current.Prefs.FilePath);
+        var folder = Path.GetDirectoryName(controller.Owner.Engine.Prefs.FilePath);
         var reminders = new QueuedNotificationFacility(() => new DesktopNotificationFacility(folder));
-        Engine.Current.AddExitWork(reminders);
+        controller.Owner.Engine.AddExitWork(reminders);
         new SceneObject("Notifynow", controller.Owner).AddComponent(new Notifynow
         {
             facility = reminders,

@@ -17,11 +17,11 @@ public static class TournamentWinSceneBuilder
 {
     public const string SceneName = OtherPages.TournamentWinScene;
 
-    public static void Build()
+    public static void Build(SceneManager scenes)
     {
         GameSave.EnsureCreated();
         // Started on its own (development), the scene still has a final to show.
-        GameStartSceneBuilder.EnsureSides(SceneName);
+        GameStartSceneBuilder.EnsureSides(scenes, SceneName);
         GroundBuilder.Build();
         WalkOnBuilder.BuildCamera();
         var win = new SceneObject("TournamentWin").AddComponent<TournamentWin>();

@@ -12,19 +12,18 @@ public sealed class AdController : Behaviour
 {
     public const float SplashSeconds = 3f;
 
-    public static AdController? instance;
+    static readonly SessionValue<AdController?> instanceSlot = new(default(AdController?));
+    public static AdController? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public string appOpenId = "", adMobInterstitialId = "", adMobBannerId = "", adMobRewardId = "", nativeAdId = "";
     public int adTime = 120;
     /// <summary>False when the ad objects are set up outside the splash (autoplay, tests): no menu is opened.</summary>
     public bool opensMenu = true;
 
-    static AdController() => StaticState.OnReset(() => instance = null);
-
     public override void Awake()
     {
         instance = this;
-        Engine.Current.Scenes.DontDestroyOnLoad(Owner);
+        Engine.Scenes.DontDestroyOnLoad(Owner);
     }
 
     public override void Start()
@@ -37,5 +36,5 @@ public sealed class AdController : Behaviour
         if (instance == this) instance = null;
     }
 
-    void LoadMenu() => Engine.Current.Scenes.LoadScene(1);
+    void LoadMenu() => Engine.Scenes.LoadScene(1);
 }

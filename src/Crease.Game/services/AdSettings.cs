@@ -1,3 +1,4 @@
+using Crease.Runtime.Hosting;
 using Crease.Runtime;
 using Crease.Runtime.Services.Ads;
 
@@ -21,7 +22,6 @@ public sealed record AdSettings
     };
 
     /// <summary>The settings of this run; the command line may replace them before the first scene.</summary>
-    public static AdSettings Current { get; set; } = new();
-
-    static AdSettings() => StaticState.OnReset(() => Current = new());
+    static readonly SessionValue<AdSettings> current = new(() => new AdSettings());
+    public static AdSettings Current { get => current.Value; set => current.Value = value; }
 }

@@ -1,3 +1,4 @@
+using Crease.Runtime.Hosting;
 using Crease.Runtime;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Scenes;
@@ -13,7 +14,8 @@ namespace Crease.Game.services;
 /// </summary>
 public sealed partial class AdmobManager : Behaviour
 {
-    public static AdmobManager? instance;
+    static readonly SessionValue<AdmobManager?> instanceSlot = new(default(AdmobManager?));
+    public static AdmobManager? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public IAdNetwork network = null!;
     public AdController ids = null!;
@@ -24,8 +26,6 @@ public sealed partial class AdmobManager : Behaviour
     public bool isInterstitialLoading, isInterstitialIsShowing;
     /// <summary>Game time of the last interstitial attempt; the next must wait adTime after it.</summary>
     public float previousShowTime;
-
-    static AdmobManager() => StaticState.OnReset(() => instance = null);
 
     public override void Awake() => instance = this;
 

@@ -19,15 +19,11 @@ public sealed class AdsIAPBridge : Behaviour
     public const int MenuPlacement = 1, TournamentPlacement = 2, BetweenMatchesPlacement = 3;
 
     /// <summary>The placement of the pending reward video; 0 once its reward has been routed.</summary>
-    public static int rewardType;
+    static readonly SessionValue<int> rewardTypeSlot = new(0);
+    public static int rewardType { get => rewardTypeSlot.Value; set => rewardTypeSlot.Value = value; }
     /// <summary>The coins the asking page pays for the pending video: the video's card says so.</summary>
-    public static long CoinsOnOffer { get; private set; }
-
-    static AdsIAPBridge() => StaticState.OnReset(() =>
-    {
-        rewardType = 0;
-        CoinsOnOffer = 0;
-    });
+    static readonly SessionValue<long> coinsOnOffer = new(0L);
+    public static long CoinsOnOffer { get => coinsOnOffer.Value; private set => coinsOnOffer.Value = value; }
 
     static AdmobManager? Manager => AdmobManager.instance.IsAlive() ? AdmobManager.instance : null;
 
@@ -82,9 +78,9 @@ public sealed class AdsIAPBridge : Behaviour
     /// <summary>Real time the window went away; below zero while it is here.</summary>
     float awaySince = -1f;
 
-    public override void Start() => Engine.Current.ApplicationPause += OnApplicationPause;
+    public override void Start() => Engine.ApplicationPause += OnApplicationPause;
 
-    public override void OnDestroy() => Engine.Current.ApplicationPause -= OnApplicationPause;
+    public override void OnDestroy() => Engine.ApplicationPause -= OnApplicationPause;
 
     void OnApplicationPause(bool paused)
     {

@@ -1,3 +1,4 @@
+using Crease.Runtime.Hosting;
 using Crease.Runtime;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Rendering;
@@ -10,7 +11,8 @@ namespace Crease.Game.services;
 /// <summary>Fills the native-ad panel: icon, headline and body. Built and working; no screen of the game asks for it.</summary>
 public sealed class NativeAdHandler : Behaviour
 {
-    public static NativeAdHandler? instance;
+    static readonly SessionValue<NativeAdHandler?> instanceSlot = new(default(NativeAdHandler?));
+    public static NativeAdHandler? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public IAdNetwork network = null!;
     public string nativeAdId = "";
@@ -18,8 +20,6 @@ public sealed class NativeAdHandler : Behaviour
     public UiImage? AdIconTexture;
     public UiText? AdHeadline, AdDescription;
     public SceneObject? AdLoaded, AdLoading;
-
-    static NativeAdHandler() => StaticState.OnReset(() => instance = null);
 
     public override void Awake() => instance = this;
 

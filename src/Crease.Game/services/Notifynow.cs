@@ -1,3 +1,4 @@
+using Crease.Runtime.Hosting;
 using Crease.Game.state;
 using Crease.Runtime;
 using Crease.Runtime.Logging;
@@ -13,7 +14,8 @@ namespace Crease.Game.services;
 /// </summary>
 public sealed class Notifynow : Behaviour
 {
-    public static Notifynow? Instance;
+    static readonly SessionValue<Notifynow?> InstanceSlot = new(default(Notifynow?));
+    public static Notifynow? Instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public INotificationFacility facility = null!;
     public string productName = "Crease Cricket";
@@ -23,8 +25,6 @@ public sealed class Notifynow : Behaviour
     public int Timervalueinhrs;
     public string content = "";
     public int Notificationindexvalue;
-
-    static Notifynow() => StaticState.OnReset(() => Instance = null);
 
     public override void Awake()
     {
@@ -64,7 +64,7 @@ public sealed class Notifynow : Behaviour
             Id = Random.Shared.Next(0, int.MaxValue),
             Delay = TimeSpan.FromHours(Timervalueinhrs),
             Title = productName,
-            Message = " " + content,
+            Message = content,
             Ticker = "Ticker",
             Sound = true,
             Vibration = true,

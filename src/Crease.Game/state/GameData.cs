@@ -12,21 +12,15 @@ namespace Crease.Game.state;
 public static class GameData
 {
     /// <summary>Innings of the match in progress (1 or 2); decides which side bats.</summary>
-    public static int currentInning = 1;
+    static readonly SessionValue<int> currentInningSlot = new(1);
+    public static int currentInning { get => currentInningSlot.Value; set => currentInningSlot.Value = value; }
 
     /// <summary>True once a match has been completed and until the player rates the game.</summary>
-    public static bool canRate;
+    static readonly SessionValue<bool> canRateSlot = new(false);
+    public static bool canRate { get => canRateSlot.Value; set => canRateSlot.Value = value; }
 
-    static GameData()
-    {
-        StaticState.OnReset(() =>
-        {
-            currentInning = 1;
-            canRate = false;
-        });
-    }
-
-    static PreferenceStore Prefs => Engine.Current.Prefs;
+    // The design's stored state: the preferences of the session playing.
+    static PreferenceStore Prefs => GameSession.Current.Engine.Prefs;
 
     static int GetInt(string key, int defaultValue) => Prefs.GetInt(key, defaultValue);
     static void SetInt(string key, int value) => Prefs.SetInt(key, value);
@@ -47,6 +41,34 @@ public static class GameData
     static string NoBallsKey(string playerName, string fromCountry) => "CurrentNoBallsOf" + PlayerKey(playerName, fromCountry);
     static string OversKey(string fromCountry) => "CurrentHoversOf" + fromCountry;
     static string StadiumKey(int stadiumNo) => "IsStadium" + stadiumNo + "Unlock";
+
+    /// <summary>
+    /// Every key the match in progress is kept in, for the two sides and their players: what a
+    /// match resumed after the game was closed puts back. Lasting progress (coins, unlocks, help
+    /// seen, settings) is not among them.
+    /// </summary>
+    public static IEnumerable<string> MatchKeys(IEnumerable<(string country, IEnumerable<string> players)> sides)
+    {
+        foreach (var key in new[]
+                 {
+                     "YouChoose", "TossWinner", "YourCurrentTeam", "OppCurrentTeam", "Match", "CurrentOvers", "CurrentDifficulty",
+                     "CurrentStadium", "FirstStricker", "SecondStricker", "CurrentBowler", "IsBowling",
+                 })
+            yield return key;
+        foreach (int inning in new[] { 1, 2 })
+            foreach (var word in new[] { "GetCurrentBall", "GetTotalBall", "TotalScore", "TotalWicket", "Scorecard" })
+                yield return Innings(word, inning);
+        foreach (var (country, players) in sides)
+        {
+            yield return OversKey(country);
+            foreach (var player in players)
+            {
+                yield return PlayerKey(player, country);
+                yield return BallsKey(player, country);
+                yield return NoBallsKey(player, country);
+            }
+        }
+    }
 
     // ---- progress ----
 

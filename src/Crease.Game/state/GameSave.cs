@@ -17,7 +17,8 @@ public sealed class GameSave : Behaviour
     public const string ObjectName = "GameSave";
     public const string NoCaptain = "Unkown";
 
-    public static GameSave? instance;
+    static readonly SessionValue<GameSave?> instanceSlot = new(default(GameSave?));
+    public static GameSave? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public Sprite? bowlerSymbol_TM, batsmanSymbol_TM, keeper_TM, both_TM;
     public List<string> availableCountries = new();
@@ -30,11 +31,6 @@ public sealed class GameSave : Behaviour
     public List<string> tournamentAvailableCountry = new();
 
     bool claimed;
-
-    static GameSave()
-    {
-        StaticState.OnReset(() => instance = null);
-    }
 
     /// <summary>
     /// What every scene that needs the rosters calls while it is built: it carries a holder,
@@ -84,7 +80,7 @@ public sealed class GameSave : Behaviour
             return;
         }
         instance = this;
-        Engine.Current.Scenes.DontDestroyOnLoad(Owner);
+        Engine.Scenes.DontDestroyOnLoad(Owner);
         SetAvailableCountries();
     }
 
@@ -141,7 +137,7 @@ public sealed class GameSave : Behaviour
             case DressCodes.Glasses: return kit.glasses;
             case DressCodes.Pads: return kit.pads;
             default:
-                Log.Error("Dress Code is " + dressC);
+                Log.Warning("Dress Code is " + dressC);
                 return kit.pant;
         }
     }
@@ -191,7 +187,7 @@ public sealed class GameSave : Behaviour
     /// <summary>The roster file sits beside the preferences unless code names another folder.</summary>
     static string? RosterFilePath(string? folder)
     {
-        var dir = folder ?? Path.GetDirectoryName(Engine.Current.Prefs.FilePath);
+        var dir = folder ?? Path.GetDirectoryName(GameSession.Current.Engine.Prefs.FilePath);
         if (string.IsNullOrEmpty(dir))
         {
             Log.Warning("Roster file has no folder: the preferences are kept in memory only");

@@ -12,7 +12,7 @@ public static class StoredSetupCheck
 {
     public static void Run(IReadOnlyCollection<string> countries)
     {
-        var prefs = Engine.Current.Prefs;
+        var prefs = GameSession.Current.Engine.Prefs;
         CheckInt("CurrentOvers", 2, v => GameData.OverChoices.Contains(v));
         CheckInt("CurrentDifficulty", 1, v => v is >= 1 and <= 3);
         CheckInt("CurrentStadium", 1, v => v is >= 1 and <= 3);

@@ -25,11 +25,10 @@ public sealed class AudioSystem : IEngineSubsystem
 
     readonly List<AudioSource> sources = new();
     readonly List<OneShot> oneShots = new(MaxOneShots);
-    readonly Clock? clock;
+    readonly Clock clock;
     float masterVolume = 1f;
 
-    /// <summary>With no clock given the system follows the running engine's clock.</summary>
-    public AudioSystem(IAudioDevice device, Clock? clock = null)
+    public AudioSystem(IAudioDevice device, Clock clock)
     {
         Device = device;
         this.clock = clock;
@@ -50,7 +49,7 @@ public sealed class AudioSystem : IEngineSubsystem
     public int OneShotCount => oneShots.Count;
 
     /// <summary>Real seconds: playback does not follow the time scale.</summary>
-    internal float Now => (clock ?? Engine.Current.Clock).UnscaledTime;
+    internal float Now => clock.UnscaledTime;
 
     /// <summary>Once a frame, after the behaviours: play-on-awake, ends of clips, volumes, the device.</summary>
     public void Update()

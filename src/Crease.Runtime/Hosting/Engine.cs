@@ -16,10 +16,13 @@ namespace Crease.Runtime.Hosting;
 /// </summary>
 public sealed class Engine
 {
-    /// <summary>The engine of the running host. Controllers reach the runtime through it.</summary>
-    public static Engine Current { get; private set; } = null!;
-
     public Clock Clock { get; } = new();
+    /// <summary>The clock under the controllers' names (a behaviour's <c>Time</c>).</summary>
+    public TimeView Time { get; }
+    /// <summary>The input under the controllers' names (a behaviour's <c>GameInput</c>).</summary>
+    public InputView GameInput { get; }
+    /// <summary>This game's class-level state, its log lines and its errors.</summary>
+    public GameSession Session { get; }
     public Scheduler Scheduler { get; }
     public SceneManager Scenes { get; }
     public InputState Input { get; } = new();
@@ -39,6 +42,7 @@ public sealed class Engine
     readonly List<IFrameService> frameServices = new();
     readonly List<IExitWork> exitWork = new();
     bool focused = true;
+    long lastTransformStamp;
 
     /// <summary>The interlude running between frames of the game, if any.</summary>
     public IInterlude? Interlude { get; private set; }
@@ -56,7 +60,10 @@ public sealed class Engine
 
     public Engine(PreferenceStore prefs, IAudioDevice? audioDevice = null)
     {
-        Current = this;
+        Session = new GameSession(this);
+        Session.Bind();
+        Time = new TimeView(Clock);
+        GameInput = new InputView(Input);
         UsePreferences(prefs);
         Scheduler = new Scheduler(Clock);
         Scenes = new SceneManager(this);
@@ -64,7 +71,7 @@ public sealed class Engine
         Tweens = new TweenSystem(Clock);
         Physics = new PhysicsWorld(Clock);
         Animation = new AnimationSystem();
-        Audio = new AudioSystem(audioDevice ?? new NullAudioDevice());
+        Audio = new AudioSystem(audioDevice ?? new NullAudioDevice(), Clock);
         Trails = new Rendering.TrailSystem(Clock);
         subsystems.Add(Physics);
         subsystems.Add(Animation);
@@ -84,8 +91,13 @@ public sealed class Engine
     /// <summary>Adds a service ticked every frame (an ad network); adding it twice ticks it once.</summary>
     public void AddFrameService(IFrameService service)
     {
-        if (!frameServices.Contains(service)) frameServices.Add(service);
+        if (frameServices.Contains(service)) return;
+        frameServices.Add(service);
+        service.AttachTo(this);
     }
+
+    /// <summary>The next of one rising count that stamps transform writes, so caches can tell a move.</summary>
+    internal long NextTransformStamp() => ++lastTransformStamp;
 
     /// <summary>All the exit work together gets this long when the game closes: a quit must be quick.</summary>
     public static readonly TimeSpan ExitWorkBudget = TimeSpan.FromSeconds(1);
@@ -95,9 +107,6 @@ public sealed class Engine
     {
         if (!exitWork.Contains(work)) exitWork.Add(work);
     }
-
-    /// <summary>Makes this engine the current one again (tests that keep two hosts).</summary>
-    public void MakeCurrent() => Current = this;
 
     internal void OnComponentAdded(Component c)
     {
@@ -120,7 +129,7 @@ public sealed class Engine
     /// <summary>Steps 1 to 8 of a frame: everything but drawing and the end of the frame.</summary>
     public void Update(float realDelta, in InputFrame input)
     {
-        Current = this;
+        Session.Bind();
         if (Interlude != null)
         {
             RunInterlude(realDelta, input);
@@ -161,6 +170,7 @@ public sealed class Engine
     /// <summary>Step 9's preparation: what only the picture needs (trails, kit pieces on their joints).</summary>
     public void PrepareDraw()
     {
+        Session.Bind();
         Trails.Update();
         Scenes.RunBeforeDraw();
     }
@@ -168,6 +178,7 @@ public sealed class Engine
     /// <summary>Step 10: scene loads asked for during the frame happen, destroyed objects go.</summary>
     public void EndFrame()
     {
+        Session.Bind();
         // The frame that began an interlude keeps its scene load and its destroyed objects
         // until the interlude is over: the game's next frame must find them as it left them.
         if (Interlude == null) Scenes.EndOfFrame();
@@ -177,6 +188,7 @@ public sealed class Engine
     /// <summary>Writes what is pending and gives the exit work its moment, in all at most <see cref="ExitWorkBudget"/>; called when the app closes.</summary>
     public void Shutdown()
     {
+        Session.Bind();
         Prefs.Flush();
         var deadline = DateTime.UtcNow + ExitWorkBudget;
         foreach (var work in exitWork)

@@ -11,6 +11,8 @@ public sealed class HeadlessHost
     {
         FrameTime = frameTime;
         Engine = new Engine(prefs ?? new PreferenceStore(), audioDevice);
+        // A headless game plays the same way every time unless it is seeded otherwise.
+        Mathematics.GameRandom.Seed(0);
         setup?.Invoke(Engine);
     }
 
@@ -21,10 +23,24 @@ public sealed class HeadlessHost
     /// <summary>Whether frames run the pass that only the picture needs; off for the fastest runs.</summary>
     public bool PrepareDrawing { get; set; } = true;
 
+    /// <summary>
+    /// Whether an error line (an exception in a behaviour, a delayed call, a routine, a clip
+    /// event, a button or a tween is logged as one) fails the run: the frame that met it throws
+    /// <see cref="HeadlessRunFailedException"/>. On by default; autoplay turns it off and counts them.
+    /// </summary>
+    public bool FailOnErrors { get; set; } = true;
+
+    readonly List<string> expectedErrors = new();
+    int errorsSeen;
+
+    /// <summary>Lets error lines that contain the text pass (a test that provokes one on purpose).</summary>
+    public void ExpectError(string text) => expectedErrors.Add(text);
+
     public void LoadScene(string name)
     {
-        Engine.MakeCurrent();
+        Engine.Session.Bind();
         Engine.Scenes.LoadSceneNow(name);
+        ThrowOnNewErrors();
     }
 
     public void Frame()
@@ -33,6 +49,17 @@ public sealed class HeadlessHost
         if (PrepareDrawing) Engine.PrepareDraw();
         Engine.EndFrame();
         Frames++;
+        ThrowOnNewErrors();
+    }
+
+    /// <summary>Fails the run on error lines written since the last look that no test expects.</summary>
+    public void ThrowOnNewErrors()
+    {
+        if (!FailOnErrors || Engine.Session.ErrorCount == errorsSeen) return;
+        var errors = Engine.Session.Errors;
+        var unexpected = errors.Skip(errorsSeen).Where(e => !expectedErrors.Any(x => e.Contains(x, StringComparison.Ordinal))).ToList();
+        errorsSeen = errors.Count;
+        if (unexpected.Count > 0) throw new HeadlessRunFailedException(unexpected);
     }
 
     public void RunFrames(int count)

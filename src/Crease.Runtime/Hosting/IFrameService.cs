@@ -4,4 +4,6 @@ namespace Crease.Runtime.Hosting;
 public interface IFrameService
 {
     void Tick(Engine engine);
+    /// <summary>Told once, when the engine takes the service on.</summary>
+    void AttachTo(Engine engine) { }
 }

@@ -12,7 +12,9 @@ public sealed class InputState
     readonly HashSet<Key> lastHeld = new();
     readonly HashSet<PadButton> padHeld = new();
     readonly HashSet<PadButton> lastPadHeld = new();
-    readonly HashSet<string> consumed = new();
+    // Keys and buttons whose press a focused button took: they work no action until let go.
+    readonly HashSet<Key> takenKeys = new();
+    readonly HashSet<PadButton> takenPads = new();
     bool pointerHeld, lastPointerHeld;
     (int x, int y) stickDirection;
 
@@ -47,27 +49,34 @@ public sealed class InputState
     public bool ActionHeld(string action)
     {
         var b = Actions.Of(action);
-        return b.Keys.Any(held.Contains) || b.Pads.Any(padHeld.Contains);
+        return b.Keys.Any(k => held.Contains(k) && !takenKeys.Contains(k)) || b.Pads.Any(p => padHeld.Contains(p) && !takenPads.Contains(p));
     }
 
-    /// <summary>The action went down this frame and nothing has taken the press yet.</summary>
+    /// <summary>The action went down this frame and nothing has taken the press.</summary>
     public bool ActionDown(string action)
     {
-        if (consumed.Contains(action)) return false;
         var b = Actions.Of(action);
-        return b.Keys.Any(GetKeyDown) || b.Pads.Any(GetPadDown);
+        return b.Keys.Any(k => GetKeyDown(k) && !takenKeys.Contains(k)) || b.Pads.Any(p => GetPadDown(p) && !takenPads.Contains(p));
     }
 
-    /// <summary>The action was held last frame and is not now.</summary>
+    /// <summary>The action was held last frame and is not now (a taken press never counts).</summary>
     public bool ActionUp(string action)
     {
         var b = Actions.Of(action);
-        bool was = b.Keys.Any(lastHeld.Contains) || b.Pads.Any(lastPadHeld.Contains);
+        bool was = b.Keys.Any(k => lastHeld.Contains(k) && !takenKeys.Contains(k)) || b.Pads.Any(p => lastPadHeld.Contains(p) && !takenPads.Contains(p));
         return was && !ActionHeld(action);
     }
 
-    /// <summary>This frame's press of the action has been used (a focused button took it): nobody else sees it.</summary>
-    public void Consume(string action) => consumed.Add(action);
+    /// <summary>
+    /// The action's press this frame has been used (a focused button took it): its keys and buttons
+    /// work no action, this or any other, until they are let go.
+    /// </summary>
+    public void Consume(string action)
+    {
+        var b = Actions.Of(action);
+        foreach (var k in b.Keys) if (held.Contains(k)) takenKeys.Add(k);
+        foreach (var p in b.Pads) if (padHeld.Contains(p)) takenPads.Add(p);
+    }
 
     public bool BackPressed => ActionDown(InputActions.Back);
 
@@ -93,7 +102,6 @@ public sealed class InputState
 
     internal void Snapshot(in InputFrame frame)
     {
-        consumed.Clear();
         lastHeld.Clear();
         lastHeld.UnionWith(held);
         held.Clear();
@@ -102,6 +110,9 @@ public sealed class InputState
         lastPadHeld.UnionWith(padHeld);
         padHeld.Clear();
         if (frame.PadName != null && frame.PadHeld != null) padHeld.UnionWith(frame.PadHeld);
+        // A taken press is given back once it has been let go and its release has passed.
+        takenKeys.RemoveWhere(k => !held.Contains(k) && !lastHeld.Contains(k));
+        takenPads.RemoveWhere(p => !padHeld.Contains(p) && !lastPadHeld.Contains(p));
         var lastPointer = PointerPosition;
         lastPointerHeld = pointerHeld;
         pointerHeld = frame.PointerHeld;
@@ -138,30 +149,4 @@ public sealed class InputState
         if (length < StickPush) return stickDirection;
         return MathF.Abs(s.X) >= MathF.Abs(s.Y) ? (Math.Sign(s.X), 0) : (0, Math.Sign(s.Y));
     }
-}
-
-/// <summary>The running game's input, for controllers.</summary>
-public static class GameInput
-{
-    static InputState S => Hosting.Engine.Current.Input;
-    static bool Free => !S.Captured;
-    public static Vector2 mousePosition => S.PointerPosition;
-    public static bool PointerDown => Free && S.PointerDown;
-    public static bool PointerHeld => Free && S.PointerHeld;
-    public static bool PointerUp => Free && S.PointerUp;
-    public static bool GetKey(Key k) => Free && S.GetKey(k);
-    public static bool GetKeyDown(Key k) => Free && S.GetKeyDown(k);
-    public static bool BackPressed => Free && S.BackPressed;
-    public static bool ActionHeld(string action) => Free && S.ActionHeld(action);
-    public static bool ActionDown(string action) => Free && S.ActionDown(action);
-    public static bool ActionUp(string action) => Free && S.ActionUp(action);
-    public static bool GetPad(PadButton b) => Free && S.GetPad(b);
-    public static bool GetPadDown(PadButton b) => Free && S.GetPadDown(b);
-    public static bool GetPadUp(PadButton b) => Free && S.GetPadUp(b);
-    public static Vector2 LeftStick => Free ? S.LeftStick : Vector2.Zero;
-    public static InputDevice LastDevice => S.LastDevice;
-    public static (int x, int y) NavigationStep => Free ? S.NavigationStep : (0, 0);
-    public static int FocusCycle => Free ? S.FocusCycle : 0;
-    /// <summary>The press being held or released began over a button or panel: it is not a game input.</summary>
-    public static bool PressBeganOnUi => S.PressBeganOnUi;
 }

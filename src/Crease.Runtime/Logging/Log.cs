@@ -9,15 +9,31 @@ public interface ILogSink
     void Write(in LogEntry entry);
 }
 
-/// <summary>The one game log. Sinks are added by the host; with none, lines are dropped.</summary>
+/// <summary>
+/// The one game log. Its sinks hear every line of the process (the log file, stderr); a line
+/// written while a game session is bound to the thread also goes to that session, which counts
+/// its errors and feeds the sinks added to it (autoplay's counts); scoped sinks hear one flow
+/// of work (a test).
+/// </summary>
 public static class Log
 {
     static readonly List<ILogSink> sinks = new();
     static readonly object gate = new();
 
+    // Sinks that hear only the lines of one flow of work and what it starts (a test and its workers).
+    static readonly AsyncLocal<ILogSink[]?> scoped = new();
+
     public static void AddSink(ILogSink sink) { lock (gate) sinks.Add(sink); }
     public static void RemoveSink(ILogSink sink) { lock (gate) sinks.Remove(sink); }
     public static void ClearSinks() { lock (gate) sinks.Clear(); }
+
+    /// <summary>
+    /// Adds a sink that hears the lines written by the calling flow of work and by the tasks and
+    /// threads it starts, never another's: tests that run side by side each hear their own.
+    /// </summary>
+    public static void AddScopedSink(ILogSink sink) => scoped.Value = [.. scoped.Value ?? [], sink];
+
+    public static void RemoveScopedSink(ILogSink sink) => scoped.Value = scoped.Value?.Where(s => s != sink).ToArray();
 
     public static void Info(string message) => Write(LogLevel.Info, message);
     public static void Warning(string message) => Write(LogLevel.Warning, message);
@@ -26,6 +42,9 @@ public static class Log
     public static void Write(LogLevel level, string message)
     {
         var entry = new LogEntry(level, message);
+        Hosting.GameSession.BoundOrNull?.Write(entry);
+        if (scoped.Value is { } mine)
+            foreach (var s in mine) s.Write(entry);
         lock (gate)
         {
             foreach (var s in sinks) s.Write(entry);

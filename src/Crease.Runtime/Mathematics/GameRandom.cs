@@ -1,13 +1,15 @@
+using Crease.Runtime.Hosting;
+
 namespace Crease.Runtime.Mathematics;
 
 /// <summary>The game's one random source. Whole numbers: lower inclusive, upper exclusive; floats: both inclusive.</summary>
 public static class GameRandom
 {
-    static Random source = new();
+    // Each game session draws from its own source, unseeded until it is seeded.
+    static readonly SessionValue<Random> sourceSlot = new(() => new Random());
+    static Random source => sourceSlot.Value;
 
-    static GameRandom() => StaticState.OnReset(() => source = new Random(0));
-
-    public static void Seed(int seed) => source = new Random(seed);
+    public static void Seed(int seed) => sourceSlot.Value = new Random(seed);
 
     public static int Range(int minInclusive, int maxExclusive) =>
         maxExclusive <= minInclusive ? minInclusive : source.Next(minInclusive, maxExclusive);

@@ -109,19 +109,23 @@ public static class StaticBatch
     {
         int hash = parts.Length;
         foreach (var p in parts) hash = HashCode.Combine(hash, p);
-        if (!made.TryGetValue(hash, out var same)) made[hash] = same = new();
-        foreach (var (known, mesh) in same)
-            if (known.AsSpan().SequenceEqual(parts)) return mesh;
-        var built = Build(parts);
-        if (cachedVertices + built.Vertices.Length > CachedVerticesLimit)
+        // Sessions on other threads build their scenery from the same cache.
+        lock (made)
         {
-            made.Clear();
-            cachedVertices = 0;
-            made[hash] = same = new();
+            if (!made.TryGetValue(hash, out var same)) made[hash] = same = new();
+            foreach (var (known, mesh) in same)
+                if (known.AsSpan().SequenceEqual(parts)) return mesh;
+            var built = Build(parts);
+            if (cachedVertices + built.Vertices.Length > CachedVerticesLimit)
+            {
+                made.Clear();
+                cachedVertices = 0;
+                made[hash] = same = new();
+            }
+            same.Add((parts, built));
+            cachedVertices += built.Vertices.Length;
+            return built;
         }
-        same.Add((parts, built));
-        cachedVertices += built.Vertices.Length;
-        return built;
     }
 
     static int VertexCount(PrimitiveKind kind) => kind == PrimitiveKind.Box ? 24 : 4;

@@ -39,7 +39,7 @@ public abstract class Behaviour : Component
     internal protected override void OnActiveChanged(bool active)
     {
         // Deactivating an object ends its routines, as a player would expect of a hidden actor.
-        if (!active) Engine.Current.Scheduler.StopAllCoroutines(this);
+        if (!active) Owner.engine.Scheduler.StopAllCoroutines(this);
     }
 
     // ---- physics reports (raised by the physics world) ----
@@ -58,20 +58,31 @@ public abstract class Behaviour : Component
     // ---- delayed calls and routines ----
 
     /// <summary>Calls the named method of this behaviour after delay seconds of game time.</summary>
-    public void Invoke(string methodName, float delay) => Engine.Current.Scheduler.Invoke(this, methodName, delay, 0f);
+    public void Invoke(string methodName, float delay) => Owner.engine.Scheduler.Invoke(this, methodName, delay, 0f);
 
     public void InvokeRepeating(string methodName, float delay, float interval) =>
-        Engine.Current.Scheduler.Invoke(this, methodName, delay, MathF.Max(interval, 1e-4f));
+        Owner.engine.Scheduler.Invoke(this, methodName, delay, MathF.Max(interval, 1e-4f));
 
-    public void CancelInvoke(string methodName) => Engine.Current.Scheduler.CancelInvoke(this, methodName);
-    public void CancelInvoke() => Engine.Current.Scheduler.CancelInvoke(this, null);
-    public bool IsInvoking(string methodName) => Engine.Current.Scheduler.IsInvoking(this, methodName);
+    public void CancelInvoke(string methodName) => Owner.engine.Scheduler.CancelInvoke(this, methodName);
+    public void CancelInvoke() => Owner.engine.Scheduler.CancelInvoke(this, null);
+    public bool IsInvoking(string methodName) => Owner.engine.Scheduler.IsInvoking(this, methodName);
 
     /// <summary>Runs a routine: its first step now, the rest as its waits end.</summary>
-    public Coroutine StartCoroutine(IEnumerator routine) => Engine.Current.Scheduler.StartCoroutine(this, routine);
-    public void StopCoroutine(Coroutine? routine) { if (routine != null) Engine.Current.Scheduler.StopCoroutine(routine); }
-    public void StopAllCoroutines() => Engine.Current.Scheduler.StopAllCoroutines(this);
+    public Coroutine StartCoroutine(IEnumerator routine) => Owner.engine.Scheduler.StartCoroutine(this, routine);
+    public void StopCoroutine(Coroutine? routine) { if (routine != null) Owner.engine.Scheduler.StopCoroutine(routine); }
+    public void StopAllCoroutines() => Owner.engine.Scheduler.StopAllCoroutines(this);
 
-    public static void Destroy(SceneObject? obj, float delay = 0f) => Engine.Current.Scenes.Destroy(obj, delay);
-    public static void Destroy(Component? c) => Engine.Current.Scenes.DestroyComponent(c);
+    public static void Destroy(SceneObject? obj, float delay = 0f) => obj?.engine.Scenes.Destroy(obj, delay);
+    public static void Destroy(Component? c) { if (c is { IsAttached: true }) c.Owner.engine.Scenes.DestroyComponent(c); }
+
+    // ---- the engine this behaviour's object belongs to ----
+
+    /// <summary>The engine of this behaviour's object: its scenes, physics, audio, preferences.</summary>
+    public Engine Engine => Owner.engine;
+    /// <summary>The engine's clock: <c>Time.deltaTime</c>, <c>Time.timeScale</c>.</summary>
+    public TimeView Time => Owner.engine.Time;
+    /// <summary>The engine's input: <c>GameInput.PointerDown</c>.</summary>
+    public Input.InputView GameInput => Owner.engine.GameInput;
+    /// <summary>The engine's tweens: <c>Tween.MoveLocal(…)</c>.</summary>
+    public Tweens.TweenSystem Tween => Owner.engine.Tweens;
 }

@@ -11,6 +11,8 @@ namespace Crease.Runtime.Scenes;
 public sealed class SceneManager
 {
     readonly Engine engine;
+    /// <summary>The engine these scenes belong to.</summary>
+    public Engine Engine => engine;
     readonly List<SceneObject> objects = new();
     readonly List<Behaviour> behaviours = new();
     // The behaviours that fill in each frame step, in the order they were added (the order of behaviours).
@@ -81,7 +83,7 @@ public sealed class SceneManager
         Environment = new SceneEnvironment();
         Log.Info($"Loading scene {name}");
         building = true;
-        try { Registry.Build(name); }
+        try { Registry.Build(name, this); }
         finally
         {
             building = false;

@@ -61,7 +61,6 @@ public sealed class SceneObject
         }
     }
 
-    static long lastStamp;
     long stamp;
     // Colliders and bodies on this object or below it: physics hears of their moves from the
     // write itself instead of reading every collider's version each step.
@@ -74,13 +73,28 @@ public sealed class SceneObject
 
     internal readonly Engine engine;
 
+    /// <summary>
+    /// A new object under <paramref name="parent"/>, in its engine; with no parent, a root of the
+    /// scenes of the session bound to this thread (a scene builder runs inside its engine's load).
+    /// </summary>
     public SceneObject(string name, SceneObject? parent = null)
+        : this(parent?.engine ?? GameSession.Current.Engine, name, parent) { }
+
+    /// <summary>A new root object of the given scenes.</summary>
+    public SceneObject(SceneManager scenes, string name) : this(scenes.Engine, name, null) { }
+
+    SceneObject(Engine engine, string name, SceneObject? parent)
     {
-        engine = Engine.Current ?? throw new InvalidOperationException("No engine is running.");
+        this.engine = engine;
         Name = name;
         engine.Scenes.Register(this);
         if (parent != null) SetParent(parent);
     }
+
+    /// <summary>The engine this object belongs to.</summary>
+    public Engine Engine => engine;
+    /// <summary>The scenes this object belongs to.</summary>
+    public SceneManager Scenes => engine.Scenes;
 
     public SceneObject? Parent => parent;
     public IReadOnlyList<SceneObject> Children => children;
@@ -143,7 +157,7 @@ public sealed class SceneObject
 
     void Touch()
     {
-        stamp = ++lastStamp;
+        stamp = engine.NextTransformStamp();
         if (moveWatchers == 0 || moveQueued) return;
         moveQueued = true;
         engine.Physics.OnWatchedMove(this);

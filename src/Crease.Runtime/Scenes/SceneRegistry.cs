@@ -3,9 +3,12 @@ namespace Crease.Runtime.Scenes;
 /// <summary>Scenes by name and build index, each built by a registered builder.</summary>
 public sealed class SceneRegistry
 {
-    readonly List<(string name, Action build)> scenes = new();
+    readonly List<(string name, Action<SceneManager> build)> scenes = new();
 
-    public void Register(string name, Action build)
+    public void Register(string name, Action build) => Register(name, _ => build());
+
+    /// <summary>Registers a builder that is handed the scenes it builds into.</summary>
+    public void Register(string name, Action<SceneManager> build)
     {
         int at = scenes.FindIndex(s => s.name == name);
         if (at >= 0) scenes[at] = (name, build);
@@ -17,5 +20,5 @@ public sealed class SceneRegistry
     public string? NameOf(int index) => index >= 0 && index < scenes.Count ? scenes[index].name : null;
     public IEnumerable<string> Names => scenes.Select(s => s.name);
 
-    internal void Build(string name) => scenes.First(s => s.name == name).build();
+    internal void Build(string name, SceneManager into) => scenes.First(s => s.name == name).build(into);
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Crease.Runtime.Hosting;
 using Crease.Runtime.Logging;
 
 namespace Crease.Runtime.Services;
@@ -6,13 +7,14 @@ namespace Crease.Runtime.Services;
 /// <summary>Quitting and opening store links.</summary>
 public static class Application
 {
+    static readonly SessionValue<bool> quitRequested = new(false);
+    static readonly SessionValue<Action<string>> linkOpener = new(OpenWithDesktop);
+
     /// <summary>Set by <see cref="Quit"/>; the frame loop ends after the frame.</summary>
-    public static bool QuitRequested { get; private set; }
+    public static bool QuitRequested { get => quitRequested.Value; private set => quitRequested.Value = value; }
 
     /// <summary>Replaced by tests to see links without opening a browser.</summary>
-    public static Action<string> LinkOpener { get; set; } = OpenWithDesktop;
-
-    static Application() => StaticState.OnReset(() => { QuitRequested = false; LinkOpener = OpenWithDesktop; });
+    public static Action<string> LinkOpener { get => linkOpener.Value; set => linkOpener.Value = value; }
 
     public static void Quit()
     {

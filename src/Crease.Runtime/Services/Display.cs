@@ -1,3 +1,5 @@
+using Crease.Runtime.Hosting;
+
 namespace Crease.Runtime.Services;
 
 /// <summary>
@@ -12,9 +14,11 @@ public static class Display
         public (int Width, int Height) WindowSize { get; private set; } = (1280, 720);
         public void SetFullscreen(bool on) => IsFullscreen = on;
         public void SetWindowSize(int width, int height) => WindowSize = (width, height);
+        public (int Width, int Height) ScreenSize => (0, 0);
     }
 
-    public static IDisplay Current { get; set; } = new Remembered();
+    static readonly SessionValue<IDisplay> current = new(() => new Remembered());
 
-    static Display() => StaticState.OnReset(() => Current = new Remembered());
+    /// <summary>The display of the game session bound to this thread.</summary>
+    public static IDisplay Current { get => current.Value; set => current.Value = value; }
 }

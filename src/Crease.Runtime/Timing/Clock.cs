@@ -28,15 +28,3 @@ public sealed class Clock
         FrameCount++;
     }
 }
-
-/// <summary>The running game's clock, for controllers.</summary>
-public static class Time
-{
-    static Clock C => Hosting.Engine.Current.Clock;
-    public static float time => C.Time;
-    public static float deltaTime => C.DeltaTime;
-    public static float unscaledTime => C.UnscaledTime;
-    public static float unscaledDeltaTime => C.UnscaledDeltaTime;
-    public static long frameCount => C.FrameCount;
-    public static float timeScale { get => C.TimeScale; set => C.TimeScale = value; }
-}

@@ -5,6 +5,7 @@ using Crease.Runtime.Timing;
 
 namespace Crease.Runtime.Tweens;
 
+/// <summary>Moves or scales objects and UI elements over time; also tweens plain values.</summary>
 public sealed class TweenSystem
 {
     readonly List<TweenHandle> tweens = new();
@@ -14,14 +15,27 @@ public sealed class TweenSystem
 
     public int Count => tweens.Count;
 
-    internal TweenHandle Add(TweenHandle t) { tweens.Add(t); return t; }
+    TweenHandle Add(TweenHandle t) { tweens.Add(t); return t; }
 
-    internal void Cancel(SceneObject target)
+    /// <summary>Moves the object's local position to the target.</summary>
+    public TweenHandle MoveLocal(SceneObject target, Vector3 to, float duration) =>
+        Add(new TweenHandle { Target = target, Kind = TweenKind.MoveLocal, To = to, Duration = duration });
+
+    /// <summary>Scales the object's local scale to the target.</summary>
+    public TweenHandle Scale(SceneObject target, Vector3 to, float duration) =>
+        Add(new TweenHandle { Target = target, Kind = TweenKind.Scale, To = to, Duration = duration });
+
+    /// <summary>Drives a value from one number to another, calling back each frame.</summary>
+    public TweenHandle Value(float from, float to, float duration, Action<float> onValue, SceneObject? owner = null) =>
+        Add(new TweenHandle { Target = owner, Kind = TweenKind.Value, From = new(from, 0, 0), To = new(to, 0, 0), Duration = duration, OnValue = onValue, FromCaptured = true });
+
+    /// <summary>Ends every tween on the object without completing it.</summary>
+    public void Cancel(SceneObject target)
     {
         foreach (var t in tweens) if (t.Target == target) t.IsDone = true;
     }
 
-    internal bool IsTweening(SceneObject target) => tweens.Any(t => !t.IsDone && t.Target == target);
+    public bool IsTweening(SceneObject target) => tweens.Any(t => !t.IsDone && t.Target == target);
 
     public void Clear(Func<SceneObject, bool> survives)
     {

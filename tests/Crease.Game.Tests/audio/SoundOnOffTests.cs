@@ -18,7 +18,7 @@ public class SoundOnOffTests
         });
     }
 
-    static Engine E => Engine.Current;
+    static Engine E => GameSession.Current.Engine;
 
     [Fact]
     public void A_fresh_install_stores_On_and_is_audible()

@@ -16,11 +16,10 @@ sealed class SoundRig : IDisposable
 
     public SoundRig()
     {
-        StaticState.ResetAll();
         Host = new HeadlessHost();
         GameScenes.RegisterAll(Host.Engine.Scenes.Registry);
         Host.Engine.Scenes.Registry.Register(Empty, () => { });
-        Log.AddSink(Logged);
+        Log.AddScopedSink(Logged);
         Host.LoadScene(Empty);
         Host.Frame();
     }
@@ -47,7 +46,6 @@ sealed class SoundRig : IDisposable
 
     public void Dispose()
     {
-        Log.RemoveSink(Logged);
-        StaticState.ResetAll();
+        Log.RemoveScopedSink(Logged);
     }
 }

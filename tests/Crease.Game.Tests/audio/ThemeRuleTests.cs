@@ -19,7 +19,7 @@ public class ThemeRuleTests
         for (int t = 0; t < 3; t++)
             Assert.True(t + 1 == stadium ? AllShown(sets[t]) : NoneShown(sets[t]), $"stadium {stadium}: set {t + 1}");
         var sky = stadium == 3 ? night : day;
-        var env = Engine.Current.Scenes.Environment;
+        var env = day.Dressing!.Scenes.Environment;
         Assert.Equal((sky.Top, sky.Horizon, sky.Light), (env.SkyTop, env.SkyHorizon, env.LightColor));
         Assert.Equal(stadium == 3, night.Dressing!.ActiveSelf);
         Assert.Equal(stadium != 3, day.Dressing!.ActiveSelf);

@@ -29,7 +29,7 @@ public class FiguresTests
     sealed class Receiver : Behaviour
     {
         public readonly List<(string call, float time)> Calls = new();
-        void Note(string call) => Calls.Add((call, Crease.Runtime.Timing.Time.time));
+        void Note(string call) => Calls.Add((call, Time.time));
         void LoadTrigger(int zone) => Note($"LoadTrigger({zone})");
         void OnHit() => Note("OnHit");
         void OnThrowBall() => Note("OnThrowBall");
@@ -50,9 +50,8 @@ public class FiguresTests
 
     static (HeadlessHost host, SceneObject figure, Receiver receiver, MemoryLogSink log) Scene(string kind)
     {
-        StaticState.ResetAll();
         var log = new MemoryLogSink();
-        Log.AddSink(log);
+        Log.AddScopedSink(log);
         SceneObject figure = null!;
         Receiver receiver = null!;
         var host = new HeadlessHost(e => e.Scenes.Registry.Register("S", () =>
@@ -93,14 +92,14 @@ public class FiguresTests
             }
             Assert.DoesNotContain(log.Entries, e => e.Message.Contains("no part"));
         }
-        finally { Log.RemoveSink(log); }
+        finally { Log.RemoveScopedSink(log); }
     }
 
     [Fact]
     public void Kit_pieces_stay_on_the_joints_they_cover_while_a_clip_plays()
     {
         var (host, figure, _, log) = Scene("Bowler");
-        Log.RemoveSink(log);
+        Log.RemoveScopedSink(log);
         figure.GetComponent<Animator>()!.SetBool(BowlerAnimation.BowlStartThrow, true);
         host.RunSeconds(ActionTimings.BowlRelease);
         foreach (var (part, joint) in new[] { ("D_Gloves", Bones.HandR), ("D_Gloves1", Bones.HandL), ("D_Shoes", Bones.FootL), ("D_Helmet", Bones.Head), ("D_Shirt", Bones.Chest) })
@@ -115,7 +114,7 @@ public class FiguresTests
     public void A_shot_trigger_opens_its_zone_then_decides_the_hit_at_its_contact_and_returns_to_the_stance(string shot)
     {
         var (host, figure, receiver, log) = Scene("Batsman");
-        Log.RemoveSink(log);
+        Log.RemoveScopedSink(log);
         var timing = ShotTimings.Of(shot)!;
         var animator = figure.GetComponent<Animator>()!;
         float start = host.Engine.Clock.Time;
@@ -149,7 +148,7 @@ public class FiguresTests
     public void Parameters_the_controllers_set_play_their_clip_and_call_back_once(string kind, string state, Action<Animator> start, string[] calls)
     {
         var (host, figure, receiver, log) = Scene(kind);
-        Log.RemoveSink(log);
+        Log.RemoveScopedSink(log);
         var animator = figure.GetComponent<Animator>()!;
         start(animator);
         host.Frame();

@@ -90,12 +90,12 @@ public class SoundBankTests
         Assert.Equal(SoundBank.Names.Select(n => (n, SoundBank.IsLoop(n), true)), kept);
         Assert.Same(SoundBank.Get(SoundBank.BallHit), SoundBank.Get(SoundBank.BallHit));
         var log = new MemoryLogSink();
-        Log.AddSink(log);
+        Log.AddScopedSink(log);
         try
         {
             Assert.Null(SoundBank.Get("Trumpet"));
             Assert.True(log.Contains("No sound named Trumpet"));
         }
-        finally { Log.RemoveSink(log); }
+        finally { Log.RemoveScopedSink(log); }
     }
 }

@@ -41,6 +41,7 @@ public class AutoplayMatchTests
             // The run's own count of deliveries agrees with the card.
             Assert.True(inn.Deliveries.NoBalls == inn.Extras.NoBalls, "tallied no-balls:\n" + card);
             Assert.Equal(inn.LegalBalls + inn.Extras.NoBalls, inn.Deliveries.Deliveries);
+            WagonWheelAndPitchMapAddUp(inn, card);
         }
         Assert.NotEqual(report.Innings[0].BattingTeam, report.Innings[1].BattingTeam);
         bool youFirst = (report.TossWonBy == report.Team) == (report.ChoseTo == "bat");
@@ -49,6 +50,26 @@ public class AutoplayMatchTests
         int reward = yours >= theirs ? new[] { 0, 250, 500, 1000 }[1] + 10 * yours : 0;
         Assert.Equal(report.CoinsBefore + reward, report.CoinsAfter);
         Assert.Equal(2, GameSave.instance!.teamScores.Count);
+    }
+
+    /// <summary>The wagon wheel holds every scoring shot and its runs are the batsmen's; the pitch map holds every delivery.</summary>
+    static void WagonWheelAndPitchMapAddUp(autoplay.InningsLine inn, string card)
+    {
+        foreach (var b in inn.Batsmen)
+            Assert.True(b.Runs == inn.WagonWheel.Where(s => s.Batsman == b.Name).Sum(s => s.Runs), $"wagon wheel of {b.Name}:\n" + card);
+        int legalScoring = inn.Deliveries.Ones + inn.Deliveries.Twos + inn.Deliveries.Fours + inn.Deliveries.Sixes;
+        Assert.InRange(inn.WagonWheel.Count, legalScoring, legalScoring + inn.Extras.NoBalls);
+        Assert.All(inn.WagonWheel, s =>
+        {
+            Assert.InRange(s.AngleDeg, -180f, 180f);
+            if (s.Runs >= 4) Assert.InRange(s.DistanceM, 58f, 79f);
+            else Assert.InRange(s.DistanceM, 0.5f, 79f);
+        });
+        Assert.Equal(inn.LegalBalls + inn.Extras.NoBalls, inn.PitchMap.Count);
+        Assert.Equal(inn.Extras.NoBalls, inn.PitchMap.Count(m => m.Outcome == PitchOutcome.NoBall));
+        Assert.Equal(inn.Wickets, inn.PitchMap.Count(m => m.Outcome == PitchOutcome.Wicket));
+        Assert.Equal(inn.Deliveries.Fours + inn.Deliveries.Sixes, inn.PitchMap.Count(m => m.Outcome == PitchOutcome.Boundary));
+        Assert.All(inn.PitchMap, m => Assert.True(Math.Abs(m.X) < 3f && m.Z > -2f && m.Z < 21f, $"{m} is off the pitch"));
     }
 
     [Fact]
@@ -108,6 +129,8 @@ public class AutoplayMatchTests
                     new[] { new BowlerFigures("q", 8, 2, 1, 1) }, new Extras(1, 0), new[] { new FallOfWicket(1, 2, "x", 7) })
                 {
                     Deliveries = DeliveryCounts.None.With(0, false, false).With(1, false, true).With(1, false, true).With(0, true, false),
+                    WagonWheel = new[] { new ShotLine("x", 2, -35.5f, 40.25f) },
+                    PitchMap = new[] { new PitchMark("q", -0.4f, 5.5f, PitchOutcome.NoBall) },
                 },
                 new InningsLine("B", 1, 0, 12, new[] { new BatsmanFigures("y", 1, 3, 0, 0, "") }, Array.Empty<BowlerFigures>(),
                     new Extras(0, 0), Array.Empty<FallOfWicket>()),
@@ -136,5 +159,31 @@ public class AutoplayMatchTests
         var fall = first.GetProperty("fallOfWickets")[0];
         Assert.Equal((1, 2, "x", "1.1"), (fall.GetProperty("wicket").GetInt32(), fall.GetProperty("score").GetInt32(),
             fall.GetProperty("batsman").GetString(), fall.GetProperty("overs").GetString()));
+        var shot = first.GetProperty("wagonWheel")[0];
+        Assert.Equal(("x", 2, -35.5, 40.25), (shot.GetProperty("batsman").GetString(), shot.GetProperty("runs").GetInt32(),
+            shot.GetProperty("angleDeg").GetDouble(), shot.GetProperty("distanceM").GetDouble()));
+        var mark = first.GetProperty("pitchMap")[0];
+        Assert.Equal(("q", -0.4, 5.5, "noBall"), (mark.GetProperty("bowler").GetString(), mark.GetProperty("x").GetDouble(),
+            mark.GetProperty("z").GetDouble(), mark.GetProperty("outcome").GetString()));
+        Assert.Equal(0, root.GetProperty("innings")[1].GetProperty("wagonWheel").GetArrayLength());
+        Assert.Equal(1, root.GetProperty("replaysShown").GetInt32());
+    }
+
+    [Fact]
+    public void A_run_that_logged_an_error_exits_3_names_it_on_stderr_and_counts_it_in_the_json()
+    {
+        var played = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Seed = 1 });
+        Assert.Equal(0, played.Errors);
+        var faulty = played with { ErrorLines = ["PitchSpotMarker.Update failed: System.NullReferenceException\n   at somewhere"] };
+        var stderr = new StringWriter();
+        var stdout = new StringWriter();
+
+        int exit = AutoplayCommand.PlayAndPrint(() => faulty, AutoplayJson.Write, "the match", stderr, stdout);
+
+        Assert.Equal(3, exit);
+        Assert.StartsWith("crease: the match logged 1 error line(s)", stderr.ToString());
+        Assert.Contains("PitchSpotMarker.Update failed: System.NullReferenceException", stderr.ToString());
+        Assert.DoesNotContain("at somewhere", stderr.ToString());
+        Assert.Contains("\"errors\": 1", stdout.ToString());
     }
 }

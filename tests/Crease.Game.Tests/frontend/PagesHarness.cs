@@ -21,7 +21,6 @@ sealed class PagesHarness : IDisposable
 
     public PagesHarness(string youChoose = "Bat", int overs = 2)
     {
-        StaticState.ResetAll();
         Host = new HeadlessHost();
         GameScenes.RegisterAll(Host.Engine.Scenes.Registry);
         Save = GameSave.EnsureCreated();
@@ -31,7 +30,7 @@ sealed class PagesHarness : IDisposable
         GameData.SetOppCurrentTeam(Opp);
         GameData.YouChoose(youChoose);
         GameData.SetCurrentOvers(overs);
-        Log.AddSink(Logged);
+        Log.AddScopedSink(Logged);
     }
 
     public OtherPages Open(string action)
@@ -60,5 +59,5 @@ sealed class PagesHarness : IDisposable
 
     public List<PlayerDetail> Players(string country) => Save.GetPlayerDetailOfCountry(country);
 
-    public void Dispose() => Log.RemoveSink(Logged);
+    public void Dispose() => Log.RemoveScopedSink(Logged);
 }

@@ -19,7 +19,6 @@ public sealed class RatingHandlerTests : IDisposable
 
     RatingHandler Prompt()
     {
-        StaticState.ResetAll();
         host = new HeadlessHost(prefs: new PreferenceStore(dir));
         Application.LinkOpener = opened.Add;
         var handler = RatingPanelBuilder.Build(new SceneObject("Canvas"), "https://example.org/crease-cricket");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Crease.Game.match.replay;
 using Crease.Game.scenes.game;
+using Crease.Runtime.Hosting;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
 
@@ -8,6 +9,9 @@ namespace Crease.Game.Tests.match;
 
 public class BallTrackingTests
 {
+    // The recorded objects live in a scene of their own.
+    readonly HeadlessHost host = new();
+
     [Theory]
     [InlineData(0f, 0.3f, StumpsVerdict.WouldHaveHit)]
     [InlineData(0.14f, 0.7f, StumpsVerdict.WouldHaveHit)]
@@ -17,9 +21,9 @@ public class BallTrackingTests
     public void A_ball_at_the_line_of_the_stumps_hits_them_only_between_their_edges_and_below_the_bails(float x, float y, StumpsVerdict verdict) =>
         Assert.Equal(verdict, BallTracking.VerdictAt(new Vector3(x, y, PitchGeometry.StumpZ)));
 
-    static (PoseRecording recording, SceneObject ball) Flight(Func<float, Vector3> at, float seconds)
+    (PoseRecording recording, SceneObject ball) Flight(Func<float, Vector3> at, float seconds)
     {
-        var ball = new SceneObject("Ball");
+        var ball = new SceneObject(host.Engine.Scenes, "Ball");
         var recording = new PoseRecording(new[] { ball }, Array.Empty<MeshRenderer>(), 200);
         for (float t = 0f; t <= seconds + 1e-4f; t += 1f / 60f)
         {
@@ -59,7 +63,7 @@ public class BallTrackingTests
     [Fact]
     public void A_ring_full_of_samples_keeps_the_latest_and_plays_them_back_between_samples()
     {
-        var o = new SceneObject("o");
+        var o = new SceneObject(host.Engine.Scenes, "o");
         var recording = new PoseRecording(new[] { o }, Array.Empty<MeshRenderer>(), 4);
         for (int i = 0; i < 6; i++)
         {

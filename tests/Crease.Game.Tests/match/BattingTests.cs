@@ -92,15 +92,33 @@ public class BattingTests
         rig.Gm.swipeToHitPage = new SceneObject("SwipeHelp");
         rig.Gm.TryAIBatting();
         Assert.True(rig.Gm.swipeToHitPage.ActiveSelf);
-        Assert.Equal(0f, Crease.Runtime.Timing.Time.timeScale);
+        Assert.Equal(0f, rig.Host.Engine.Time.timeScale);
 
         rig.Host.Input.Swipe(new Vector2(600, 300), new Vector2(600, 500));
         rig.Host.RunFrames(10);
 
         Assert.False(rig.Gm.swipeToHitPage.ActiveSelf);
-        Assert.Equal(1f, Crease.Runtime.Timing.Time.timeScale);
+        Assert.Equal(1f, rig.Host.Engine.Time.timeScale);
         Assert.True(GameData.IsSwipeHelpShown());
         Assert.Equal("UpperCut", batsman.currentShot);
+    }
+
+    [Fact]
+    public void The_swipe_help_over_the_first_ball_says_how_to_go_on_and_got_it_lets_the_ball_go()
+    {
+        using var rig = new GameSceneRig(tossBat: true, () => GameData.SetSwipeHelpShownTo(0));
+        var page = rig.Gm.swipeToHitPage!;
+        Assert.True(rig.Host.RunUntil(() => page.ActiveSelf, 20f), "the help never came");
+        Assert.Equal(0f, rig.Host.Engine.Time.timeScale);
+        var texts = page.GetComponentsInChildren<Crease.Runtime.UI.UiText>().Select(t => t.Text).ToList();
+        Assert.Contains("THE BALL WAITS: SWIPE ANYWHERE NOW TO PLAY YOUR SHOT", texts);
+        var ok = page.FindDeep("Ok")!;
+        Assert.True(ok.ActiveInHierarchy);
+        rig.Host.Input.Key(Crease.Runtime.Input.Key.Enter);
+        rig.Host.RunFrames(2);
+        Assert.False(page.ActiveSelf);
+        Assert.Equal(1f, rig.Host.Engine.Time.timeScale);
+        Assert.True(GameData.IsSwipeHelpShown());
     }
 
     [Theory]

@@ -62,10 +62,10 @@ public class ButtonPressTests
         Assert.True(rig.Host.RunUntil(() => rig.Gm.startForceBar, 10f));
 
         Tap(rig, rig.Gm.pauseBtn!);
-        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(0f, rig.Host.Engine.Time.timeScale);
         Tap(rig, rig.Gm.pausePage!.FindDeep("Resume")!);
 
-        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(1f, rig.Host.Engine.Time.timeScale);
         Assert.True(rig.Gm.startForceBar, "the bar still waits for the player's stop");
         Assert.False(rig.Gm.startThrow);
     }
@@ -84,7 +84,7 @@ public class ButtonPressTests
         Assert.True(rig.Host.RunUntil(() => aim.ActiveSelf, 10f), "the aiming card is shown in the run-up");
         Tap(rig, GotIt(aim));
         Assert.False(aim.ActiveSelf);
-        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(1f, rig.Host.Engine.Time.timeScale);
 
         // The ball is bowled and comes back; the next delivery's bar stops at the next press.
         int thrown = rig.Gm.throwCount;

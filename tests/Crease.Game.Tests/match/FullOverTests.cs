@@ -11,14 +11,7 @@ namespace Crease.Game.Tests.match;
 /// <summary>Whole overs of the real scene, headless: every delivery is played, returned to the bowler and counted.</summary>
 public class FullOverTests
 {
-    /// <summary>Error lines the match writes on purpose (the keeper's pick-up is logged as an error by design).</summary>
-    static readonly string[] ExpectedErrors = { "Disabled Hered" };
-
-    static void AssertNoUnexpectedErrors(GameSceneRig rig)
-    {
-        var unexpected = rig.Logged.Errors.Select(e => e.Message).Where(m => !ExpectedErrors.Any(m.Contains)).ToList();
-        Assert.True(unexpected.Count == 0, string.Join("\n", unexpected));
-    }
+    static void AssertNoErrors(GameSceneRig rig) => Assert.Empty(rig.Logged.Errors);
 
     /// <summary>Plays deliveries until the scene hands over; each one must come back to the bowler in time.</summary>
     static int PlayOver(GameSceneRig rig, Action<GameSceneRig> bowl, Action<GameSceneRig> bat)
@@ -72,7 +65,7 @@ public class FullOverTests
         else Assert.Equal(1, GameData.GetTotalWicket());
         // No-balls included: the bowler's count of the over is every delivery that was played.
         Assert.Equal(played, GameData.GetBallsOf(bowler, fielding));
-        AssertNoUnexpectedErrors(rig);
+        AssertNoErrors(rig);
     }
 
     [Fact]

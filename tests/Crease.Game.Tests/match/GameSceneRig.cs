@@ -22,12 +22,11 @@ sealed class GameSceneRig : IDisposable
     /// <param name="arrange">Changes to the stored match before the scene opens.</param>
     public GameSceneRig(bool tossBat, Action? arrange = null)
     {
-        StaticState.ResetAll();
-        GameRandom.Seed(5);
         Host = new HeadlessHost();
+        GameRandom.Seed(5);
         GameScenes.RegisterAll(Host.Engine.Scenes.Registry);
         Host.Engine.Scenes.Registry.Register(GameStartSceneBuilder.SceneName, () => { });
-        Log.AddSink(Logged);
+        Log.AddScopedSink(Logged);
         GameSetup.ApplyDefaults(tossBat);
         GameData.SetBowlerHelpShownTo(1);
         GameData.SetBatsManMoveHelpShownTo(1);
@@ -75,7 +74,7 @@ sealed class GameSceneRig : IDisposable
 
     public void Dispose()
     {
-        Log.RemoveSink(Logged);
+        Log.RemoveScopedSink(Logged);
         if (ExpectFallbacks) return;
         var bad = Logged.Entries.Where(e => IntegrityWarnings.Is(e)).Select(e => e.Message).ToList();
         Assert.True(bad.Count == 0, "The scene fell back or refused a move:\n" + string.Join("\n", bad));

@@ -10,7 +10,6 @@ public class GameSetupTests
 {
     public GameSetupTests()
     {
-        StaticState.ResetAll();
         _ = new HeadlessHost();
     }
 

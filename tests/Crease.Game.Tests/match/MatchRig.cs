@@ -29,10 +29,10 @@ sealed class MatchRig : IDisposable
 
     public MatchRig()
     {
-        StaticState.ResetAll();
-        Log.AddSink(LogSink);
+        Log.AddScopedSink(LogSink);
         Host = new HeadlessHost();
-        Host.Engine.Scenes.Registry.Register("Rig", Build);
+        // As every scene of the game does, the rig's starts with the key bindings read.
+        Host.Engine.Scenes.Registry.Register("Rig", () => { Controls.Load(); Build(); });
         Host.Engine.Scenes.Registry.Register("GameStart", () => { });
         GameData.SetYourCurrentTeam(Batting);
         GameData.SetOppCurrentTeam(Fielding);
@@ -109,5 +109,5 @@ sealed class MatchRig : IDisposable
 
     public UiImage Slot(int k) => Gm.scoreImage[k];
 
-    public void Dispose() => Log.RemoveSink(LogSink);
+    public void Dispose() => Log.RemoveScopedSink(LogSink);
 }

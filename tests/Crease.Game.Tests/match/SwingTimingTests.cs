@@ -14,6 +14,8 @@ public class SwingTimingTests
     public void The_computers_contact_offset_spreads_by_difficulty(int difficulty, float spread)
     {
         Assert.Equal(spread, ComputerTiming.Spread(difficulty), 4);
+        // The draws come from the game's random source, which belongs to a session.
+        _ = new Crease.Runtime.Hosting.HeadlessHost();
         GameRandom.Seed(3);
         var offsets = Enumerable.Range(0, 400).Select(_ => ComputerTiming.DrawOffset(difficulty)).ToList();
         Assert.All(offsets, o => Assert.InRange(o, -spread, spread));

@@ -19,12 +19,10 @@ public sealed class MonkeyTests
 
     public static TheoryData<string> Scenes()
     {
-        StaticState.ResetAll();
         var host = new HeadlessHost();
         GameScenes.RegisterAll(host.Engine.Scenes.Registry);
         var names = new TheoryData<string>();
         foreach (var n in host.Engine.Scenes.Registry.Names) names.Add(n);
-        StaticState.ResetAll();
         return names;
     }
 
@@ -32,28 +30,21 @@ public sealed class MonkeyTests
     [MemberData(nameof(Scenes))]
     public void Random_input_over_a_scene_raises_no_exception_and_logs_no_error(string scene)
     {
-        StaticState.ResetAll();
+        // An error line fails the frame that wrote it, so the run itself is the check.
+        var host = new HeadlessHost { PrepareDrawing = true };
         GameRandom.Seed(11);
-        var logged = new MemoryLogSink();
-        Log.AddSink(logged);
-        try
+        GameScenes.RegisterAll(host.Engine.Scenes.Registry);
+        GameSetup.ApplyDefaults(tossBat: true);
+        host.LoadScene(scene);
+        // A stable seed per scene (string hashes change from process to process), so a failure replays.
+        var monkey = new Random(scene.Aggregate(0x5eed, (h, c) => h * 31 + c));
+        var keys = Enum.GetValues<Key>();
+        for (int frame = 0; frame < FramesPerScene; frame++)
         {
-            var host = new HeadlessHost { PrepareDrawing = true };
-            GameScenes.RegisterAll(host.Engine.Scenes.Registry);
-            GameSetup.ApplyDefaults(tossBat: true);
-            host.LoadScene(scene);
-            // A stable seed per scene (string hashes change from process to process), so a failure replays.
-            var monkey = new Random(scene.Aggregate(0x5eed, (h, c) => h * 31 + c));
-            var keys = Enum.GetValues<Key>();
-            for (int frame = 0; frame < FramesPerScene; frame++)
-            {
-                if (host.Input.Idle) Queue(host.Input, monkey, keys);
-                host.Frame();
-            }
-            // The keeper's pick-up writes its one error line by design; nothing else may.
-            Assert.DoesNotContain(logged.Errors, e => e.Message != "Disabled Hered");
+            if (host.Input.Idle) Queue(host.Input, monkey, keys);
+            host.Frame();
         }
-        finally { Log.RemoveSink(logged); StaticState.ResetAll(); }
+        Assert.Empty(host.Engine.Session.Errors);
     }
 
     static void Queue(ScriptedInput input, Random r, Key[] keys)

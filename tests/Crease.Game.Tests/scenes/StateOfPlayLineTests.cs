@@ -15,7 +15,6 @@ public class StateOfPlayLineTests
 
     public StateOfPlayLineTests()
     {
-        StaticState.ResetAll();
         host = new HeadlessHost();
         GameData.currentInning = 1;
         Scorecard.StartInnings(1, "India", "Australia");

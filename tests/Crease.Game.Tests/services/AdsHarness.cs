@@ -23,11 +23,10 @@ sealed class AdsHarness : IDisposable
 
     public AdsHarness(int adTime = 10, double faultRate = 0, Action<HeadlessHost>? beforeAds = null)
     {
-        StaticState.ResetAll();
         Host = new HeadlessHost();
         GameScenes.RegisterAll(Host.Engine.Scenes.Registry);
         Host.Engine.Scenes.Registry.Register("Empty", () => { });
-        Log.AddSink(Logged);
+        Log.AddScopedSink(Logged);
         GameSave.EnsureCreated();
         AdSettings.Current = new AdSettings
         {
@@ -104,5 +103,5 @@ sealed class AdsHarness : IDisposable
         }
     }
 
-    public void Dispose() => Log.RemoveSink(Logged);
+    public void Dispose() => Log.RemoveScopedSink(Logged);
 }

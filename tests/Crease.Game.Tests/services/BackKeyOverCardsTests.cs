@@ -31,7 +31,7 @@ public sealed class BackKeyOverCardsTests
         rig.Host.RunFrames(2);
         Assert.Null(network.Showing);
         Assert.True(gm.pausePage!.ActiveSelf);
-        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(0f, rig.Host.Engine.Time.timeScale);
     }
 
     [Fact]

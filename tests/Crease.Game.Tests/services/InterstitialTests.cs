@@ -39,7 +39,7 @@ public sealed class InterstitialTests
         ads.CloseCard();
         float shownAt = ads.Manager.previousShowTime;
 
-        Time.timeScale = 0f;
+        ads.Host.Engine.Time.timeScale = 0f;
         ads.Host.RunSeconds(30f); // half a minute of real time in a paused game
         AdsIAPBridge.ShowInterestitial();
         Assert.Null(ads.Showing);
@@ -50,20 +50,20 @@ public sealed class InterstitialTests
     public void An_ad_stops_game_time_and_the_input_beneath_and_gives_back_the_scale_it_found()
     {
         using var ads = new AdsHarness(adTime: 0).Ready();
-        Time.timeScale = 0.5f;
+        ads.Host.Engine.Time.timeScale = 0.5f;
         ads.Host.RunFrames(1);
         AdsIAPBridge.ShowInterestitial();
         Assert.NotNull(ads.Showing);
         float frozenAt = ads.Now;
         ads.Host.Input.Tap(640, 360);
         ads.Host.Frame();
-        Assert.False(GameInput.PointerDown || GameInput.PointerUp);
+        Assert.False(ads.Host.Engine.GameInput.PointerDown || ads.Host.Engine.GameInput.PointerUp);
         ads.Host.RunSeconds(1f);
         Assert.Equal(frozenAt, ads.Now);
         Assert.False(ads.Showing!.Close()); // no close button in the first 2 s
 
         ads.CloseCard();
-        Assert.Equal(0.5f, Time.timeScale);
+        Assert.Equal(0.5f, ads.Host.Engine.Time.timeScale);
         Assert.False(ads.Host.Engine.Input.Captured);
     }
 

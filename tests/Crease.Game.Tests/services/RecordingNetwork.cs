@@ -15,7 +15,7 @@ sealed class RecordingNetwork(IAdNetwork inner) : IAdNetwork
 
     public FullScreenAd Load(AdFormat format, string unitId)
     {
-        Loads.Add((format, Engine.Current.Clock.Time));
+        Loads.Add((format, GameSession.Current.Engine.Clock.Time));
         return inner.Load(format, unitId);
     }
 

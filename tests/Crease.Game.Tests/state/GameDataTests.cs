@@ -10,7 +10,6 @@ public class GameDataTests
 
     public GameDataTests()
     {
-        StaticState.ResetAll();
         host = new HeadlessHost();
     }
 
@@ -43,13 +42,18 @@ public class GameDataTests
     }
 
     [Fact]
-    public void The_process_wide_values_return_to_their_start_on_reset()
+    public void The_class_level_values_belong_to_one_session_and_a_new_one_starts_afresh()
     {
         GameData.currentInning = 2;
         GameData.canRate = true;
-        StaticState.ResetAll();
+        var other = new HeadlessHost();
         Assert.Equal(1, GameData.currentInning);
         Assert.False(GameData.canRate);
+        host.Engine.Session.Bind();
+        Assert.Equal(2, GameData.currentInning);
+        Assert.True(GameData.canRate);
+        other.Engine.Session.Bind();
+        Assert.Equal(1, GameData.currentInning);
     }
 
     [Fact]

@@ -120,7 +120,6 @@ public class GameSaveTests : StateFixture
     public void The_holder_built_by_the_first_scene_is_ready_while_the_scene_builds()
     {
         GameSave? seen = null;
-        Crease.Runtime.StaticState.ResetAll();
         host.Engine.Scenes.Registry.Register("Menu", () => seen = GameSave.EnsureCreated());
         host.Engine.Scenes.LoadSceneNow("Menu");
         Assert.NotNull(seen);

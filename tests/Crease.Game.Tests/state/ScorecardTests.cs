@@ -9,7 +9,6 @@ public class ScorecardTests
 {
     public ScorecardTests()
     {
-        StaticState.ResetAll();
         _ = new HeadlessHost();
         GameData.currentInning = 1;
         Scorecard.StartInnings(1, "India", "Australia");

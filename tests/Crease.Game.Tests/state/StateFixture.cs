@@ -14,16 +14,14 @@ public abstract class StateFixture : IDisposable
 
     protected StateFixture(bool storeOnDisk = false)
     {
-        StaticState.ResetAll();
         Directory.CreateDirectory(folder);
-        Log.AddSink(log);
+        Log.AddScopedSink(log);
         host = new HeadlessHost(prefs: storeOnDisk ? new PreferenceStore(folder) : null);
     }
 
     public void Dispose()
     {
-        Log.RemoveSink(log);
-        StaticState.ResetAll();
+        Log.RemoveScopedSink(log);
         try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
         GC.SuppressFinalize(this);
     }

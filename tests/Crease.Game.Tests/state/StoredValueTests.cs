@@ -30,7 +30,7 @@ public sealed class StoredValueTests : StateFixture
     [InlineData("Coins", 40, 40)]
     public void A_stored_setting_outside_its_range_falls_back_with_a_log_line(string key, int stored, int expected)
     {
-        var prefs = Engine.Current.Prefs;
+        var prefs = GameSession.Current.Engine.Prefs;
         prefs.SetInt(key, stored);
         StoredSetupCheck.Run(Rosters.CountryNames);
         Assert.Equal(expected, prefs.GetInt(key));
@@ -43,7 +43,7 @@ public sealed class StoredValueTests : StateFixture
     [InlineData("", "")]
     public void A_stored_team_not_in_the_roster_is_cleared(string stored, string expected)
     {
-        var prefs = Engine.Current.Prefs;
+        var prefs = GameSession.Current.Engine.Prefs;
         prefs.SetString("YourCurrentTeam", stored);
         prefs.SetString("OppCurrentTeam", "India");
         StoredSetupCheck.Run(Rosters.CountryNames);
@@ -54,7 +54,7 @@ public sealed class StoredValueTests : StateFixture
     [Fact]
     public void A_negative_balance_reads_as_none()
     {
-        Engine.Current.Prefs.SetInt("Coins", -5);
+        GameSession.Current.Engine.Prefs.SetInt("Coins", -5);
         Assert.Equal(0, GameData.GetCoins());
     }
 }

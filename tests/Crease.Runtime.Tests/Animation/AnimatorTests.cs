@@ -71,10 +71,10 @@ public class AnimatorTests
     {
         var rig = Build(Single(Clip("Shot", 1f).AddEvent(0.5f, "Hit")));
         rig.Host.RunSeconds(0.4f);
-        Time.timeScale = 0f;
+        rig.Host.Engine.Time.timeScale = 0f;
         rig.Host.RunSeconds(2f);
         Assert.Empty(rig.Listener.Calls);
-        Time.timeScale = 1f;
+        rig.Host.Engine.Time.timeScale = 1f;
         rig.Host.RunSeconds(0.2f);
         Assert.Equal(1, rig.Listener.Count("Hit"));
     }
@@ -308,7 +308,7 @@ public class AnimatorTests
     public void Unknown_parameters_and_states_log_one_warning_each_and_change_nothing()
     {
         var sink = new MemoryLogSink();
-        Log.AddSink(sink);
+        Log.AddScopedSink(sink);
         try
         {
             var rig = Build(TriggeredShot());
@@ -323,7 +323,7 @@ public class AnimatorTests
             Assert.Single(sink.Entries, e => e.Message.Contains("'Pull'"));
             Assert.Single(sink.Entries, e => e.Message.Contains("'Missing'"));
         }
-        finally { Log.RemoveSink(sink); }
+        finally { Log.RemoveScopedSink(sink); }
     }
 
     [Fact]
@@ -357,9 +357,10 @@ public class AnimatorTests
         for (int i = 0; i < 60; i++) { rig.Animator.SetFloat("Speed", i % 20 < 10 ? 1f : 0f); system.Update(1f / 60f); }
 
         float seen = 0f;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 600; i++) { rig.Animator.SetFloat("Speed", i % 20 < 10 ? 1f : 0f); system.Update(1f / 60f); seen += rig.Arm.Position.Y; }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Least(() =>
+        {
+            for (int i = 0; i < 600; i++) { rig.Animator.SetFloat("Speed", i % 20 < 10 ? 1f : 0f); system.Update(1f / 60f); seen += rig.Arm.Position.Y; }
+        }));
         Assert.True(float.IsFinite(seen));
     }
 

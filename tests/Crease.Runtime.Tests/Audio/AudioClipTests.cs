@@ -26,7 +26,6 @@ public class AudioClipTests
     [Fact]
     public void A_clip_made_on_demand_plays_its_length_on_the_silent_device_without_being_made()
     {
-        StaticState.ResetAll();
         var counted = new CountedClip();
         AudioSource source = null!;
         var host = new HeadlessHost(e => e.Scenes.Registry.Register("S", () =>
@@ -95,7 +94,7 @@ public class AudioClipTests
     {
         var counted = new CountedClip(() => fault == "throws" ? throw new InvalidOperationException("no room") : new float[499]);
         var log = new MemoryLogSink();
-        Log.AddSink(log);
+        Log.AddScopedSink(log);
         try
         {
             Assert.Equal(500, counted.Clip.Samples.Length);
@@ -103,6 +102,6 @@ public class AudioClipTests
             Assert.Equal(0.5f, counted.Clip.Length);
             Assert.True(log.Contains($"Sound tone {logged}"));
         }
-        finally { Log.RemoveSink(log); }
+        finally { Log.RemoveScopedSink(log); }
     }
 }

@@ -13,7 +13,6 @@ public class AudioSourceTests
 
     static (HeadlessHost host, AudioSource source) WithSource(float clipSeconds = 0.5f, IAudioDevice? device = null)
     {
-        StaticState.ResetAll();
         AudioSource source = null!;
         var host = new HeadlessHost(e => e.Scenes.Registry.Register("S", () =>
         {
@@ -135,7 +134,6 @@ public class AudioSourceTests
     [Fact]
     public void Play_on_awake_starts_on_the_first_frame_unless_the_game_stops_it_first()
     {
-        StaticState.ResetAll();
         AudioSource awake = null!, stopped = null!, plain = null!;
         var host = new HeadlessHost(e => e.Scenes.Registry.Register("S", () =>
         {
@@ -188,7 +186,6 @@ public class AudioSourceTests
     [Fact]
     public void A_kept_alive_source_plays_on_across_a_scene_load_while_the_scene_sources_stop()
     {
-        StaticState.ResetAll();
         var device = new RecordingAudioDevice();
         AudioSource music = null!, scene = null!;
         var host = new HeadlessHost(e =>
@@ -244,7 +241,7 @@ public class AudioSourceTests
     public void Playing_nothing_or_on_a_hidden_object_logs_and_stays_stopped()
     {
         var log = new MemoryLogSink();
-        Log.AddSink(log);
+        Log.AddScopedSink(log);
         try
         {
             var (_, source) = WithSource();
@@ -258,7 +255,7 @@ public class AudioSourceTests
             Assert.False(source.IsPlaying);
             Assert.Equal(3, log.Entries.Count(e => e.Level == LogLevel.Warning && e.Message.Contains("AudioSource")));
         }
-        finally { Log.RemoveSink(log); }
+        finally { Log.RemoveScopedSink(log); }
     }
 
     [Fact]
@@ -271,13 +268,14 @@ public class AudioSourceTests
         source.PlayOneShot(Clip("click", 50f));
         var audio = host.Engine.Audio;
         audio.Update();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++)
+        Assert.Equal(0, Allocations.Least(() =>
         {
-            source.Volume = i % 2 == 0 ? 0.3f : 0.6f;
-            audio.Update();
-        }
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+            for (int i = 0; i < 200; i++)
+            {
+                source.Volume = i % 2 == 0 ? 0.3f : 0.6f;
+                audio.Update();
+            }
+        }));
 
         audio.Shutdown();
         Assert.True(device.ShutDown);

@@ -12,7 +12,6 @@ public class DeferredAudioDeviceTests
     [Fact]
     public void Sounds_asked_for_before_the_device_opens_are_heard_when_it_opens()
     {
-        StaticState.ResetAll();
         var real = new RecordingAudioDevice();
         var deferred = new DeferredAudioDevice(() => real);
         AudioSource music = null!, click = null!;

@@ -217,7 +217,7 @@ public class BodyMotionTests
     public void A_non_finite_transform_is_logged_and_the_world_goes_on()
     {
         var sink = new MemoryLogSink();
-        Log.AddSink(sink);
+        Log.AddScopedSink(sink);
         try
         {
             SceneObject ball = null!, zone = null!;
@@ -238,7 +238,7 @@ public class BodyMotionTests
             Assert.Single(sink.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("Rigidbody on 'Ball'"));
             Assert.Single(sink.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("'Zone'"));
         }
-        finally { Log.RemoveSink(sink); }
+        finally { Log.RemoveScopedSink(sink); }
     }
 
     [Fact]

@@ -176,7 +176,7 @@ public class ContactReportTests
     public void A_handler_that_throws_is_logged_and_the_other_handlers_still_hear_of_the_contact()
     {
         var sink = new MemoryLogSink();
-        Log.AddSink(sink);
+        Log.AddScopedSink(sink);
         try
         {
             SceneObject ball = null!, ground = null!;
@@ -187,12 +187,13 @@ public class ContactReportTests
                 ground.AddComponent<ContactProbe>();
                 ball = PhysicsScene.Ball(new Vector3(0, 0.5f, 0));
             });
+            host.ExpectError("broken handler");
             host.RunSeconds(1f);
 
             Assert.Equal(new[] { "hit:Ball" }, ground.Probe().Journal);
             Assert.Equal(new[] { "hit:Platform" }, ball.Probe().Journal);
             Assert.Single(sink.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("Faulty.OnCollisionEnter failed"));
         }
-        finally { Log.RemoveSink(sink); }
+        finally { Log.RemoveScopedSink(sink); }
     }
 }

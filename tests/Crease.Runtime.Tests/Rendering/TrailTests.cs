@@ -21,11 +21,11 @@ public class TrailTests
         Assert.InRange(trail.Points.Count, 14, 16); // 0.25 s of 1/60 s frames
         Assert.Equal(59f, trail.Points[^1].point.X);
 
-        Time.timeScale = 0f;
+        host.Engine.Time.timeScale = 0f;
         int paused = trail.Points.Count;
         host.RunFrames(10);
         Assert.Equal(paused, trail.Points.Count);
-        Time.timeScale = 1f;
+        host.Engine.Time.timeScale = 1f;
 
         trail.Emitting = false;
         host.RunSeconds(0.3f);

@@ -119,11 +119,11 @@ public class FrameOrderTests
     {
         Recorder r = null!;
         var host = Hosts.WithScenes(("S", () => r = new SceneObject("a").AddComponent<Recorder>()));
-        Time.timeScale = 0f;
+        host.Engine.Time.timeScale = 0f;
         host.RunFrames(3);
         Assert.Equal(3, r.Journal.Count(j => j == "r.Update"));
-        Assert.Equal(0f, Time.time);
-        Time.timeScale = 1f;
+        Assert.Equal(0f, host.Engine.Time.time);
+        host.Engine.Time.timeScale = 1f;
     }
 
     class Ticker : Behaviour

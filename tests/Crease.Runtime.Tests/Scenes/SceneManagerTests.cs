@@ -19,7 +19,7 @@ public class SceneManagerTests
                 var k = new SceneObject("kept");
                 new SceneObject("child", k);
                 kept = k.AddComponent<Recorder>();
-                k.Engine().Scenes.DontDestroyOnLoad(k);
+                k.Scenes.DontDestroyOnLoad(k);
             }),
             ("B", () => builds++));
         host.Frame();
@@ -45,6 +45,8 @@ public class SceneManagerTests
         host.Frame();
         Assert.Equal("One", host.Engine.Scenes.ActiveSceneName);
         Assert.Equal(1, host.Engine.Scenes.ActiveSceneIndex);
+        host.ExpectError("Scene 'Nowhere' is not registered");
+        host.ExpectError("No scene at build index 7");
         host.Engine.Scenes.LoadScene("Nowhere");
         host.Engine.Scenes.LoadScene(7);
         host.Frame();
@@ -138,9 +140,4 @@ public class SceneManagerTests
         Assert.Same(hidden, scenes.FindFirst<Recorder>());
         Assert.Equal(new[] { hidden, third }, scenes.FindAll<Recorder>());
     }
-}
-
-static class SceneObjectTestExtensions
-{
-    public static Crease.Runtime.Hosting.Engine Engine(this SceneObject _) => Crease.Runtime.Hosting.Engine.Current;
 }

@@ -9,10 +9,13 @@ public sealed class DesktopNotificationFacilityTests : IDisposable
     {
         public List<(string program, string[] args)> Runs { get; } = new();
         public int ExitCode { get; set; }
+        /// <summary>The run at which the process "ends" (the game quit or was killed mid-work), counted from 1.</summary>
+        public int? DiesAtRun { get; set; }
         public string? Find(string program) => installed.Contains(program) ? "/usr/bin/" + program : null;
         public int Run(string program, IReadOnlyList<string> arguments)
         {
             Runs.Add((program, arguments.ToArray()));
+            if (Runs.Count == DiesAtRun) throw new ThreadInterruptedException("the process ended here");
             return ExitCode;
         }
     }
@@ -26,12 +29,12 @@ public sealed class DesktopNotificationFacilityTests : IDisposable
     {
         runtimeDir = Path.Combine(dir, "run");
         Directory.CreateDirectory(Path.Combine(runtimeDir, "systemd"));
-        Log.AddSink(log);
+        Log.AddScopedSink(log);
     }
 
     public void Dispose()
     {
-        Log.RemoveSink(log);
+        Log.RemoveScopedSink(log);
         if (Directory.Exists(dir)) Directory.Delete(dir, true);
     }
 
@@ -135,5 +138,34 @@ public sealed class DesktopNotificationFacilityTests : IDisposable
         Facility(noNotifier).Post(Reminder(8, 1));
         Assert.Empty(noSession.Runs);
         Assert.Empty(noNotifier.Runs);
+    }
+
+    [Theory]
+    [InlineData("laying a series", 3)]
+    [InlineData("cancelling", 1)]
+    public void Work_a_run_did_not_finish_is_finished_by_the_next_start(string what, int diesAtRun)
+    {
+        var first = new FakeRunner("systemd-run", "systemctl", "notify-send");
+        Facility(first).Replace(new[] { Reminder(1, 1), Reminder(2, 24) });
+        var quitting = new FakeRunner("systemd-run", "systemctl", "notify-send") { DiesAtRun = diesAtRun };
+        var f = Facility(quitting);
+        Assert.Throws<ThreadInterruptedException>(() =>
+        {
+            if (what == "cancelling") f.CancelAll();
+            else f.Replace(new[] { Reminder(3, 48), Reminder(4, 72) });
+        });
+
+        var next = new FakeRunner("systemd-run", "systemctl", "notify-send");
+        var again = Facility(next);
+        int[] wanted = what == "cancelling" ? [] : [3, 4];
+        Assert.Equal(wanted, again.Pending.Select(r => r.Id));
+        Assert.Equal("/usr/bin/systemctl", next.Runs[0].program); // whatever timers the last run left go first
+        Assert.Equal(wanted.Length, next.Runs.Count(r => r.program.EndsWith("systemd-run")));
+        Assert.All(again.Pending, r => Assert.NotNull(r.Timer));
+        Assert.True(log.Contains("laying them now"));
+
+        var settled = new FakeRunner("systemd-run", "systemctl", "notify-send");
+        Facility(settled);
+        Assert.Empty(settled.Runs);
     }
 }

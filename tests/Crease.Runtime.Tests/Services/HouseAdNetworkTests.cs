@@ -1,3 +1,4 @@
+using Crease.Runtime.Tests.Support;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Services.Ads;
 
@@ -52,9 +53,7 @@ public sealed class HouseAdNetworkTests
         var network = Network();
         network.Load(AdFormat.Interstitial, "unit");
         host.Frame();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        network.Tick(host.Engine);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Least(() => network.Tick(host.Engine)));
     }
 
     [Fact]

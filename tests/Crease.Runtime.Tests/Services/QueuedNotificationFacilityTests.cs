@@ -54,7 +54,7 @@ public sealed class QueuedNotificationFacilityTests
     public void A_failing_call_is_logged_and_the_later_ones_still_run()
     {
         var log = new MemoryLogSink();
-        Log.AddSink(log);
+        Log.AddScopedSink(log);
         try
         {
             var inner = new SlowFacility { FailNext = true };
@@ -66,7 +66,48 @@ public sealed class QueuedNotificationFacilityTests
         }
         finally
         {
+            Log.RemoveScopedSink(log);
+        }
+    }
+
+    [Fact]
+    public void A_quit_waits_at_most_its_budget_and_logs_what_is_left_for_the_next_start()
+    {
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
+        var inner = new SlowFacility();
+        try
+        {
+            inner.Go.Reset(); // a hung timer program
+            var queued = new QueuedNotificationFacility(() => inner);
+            queued.Replace(new[] { Reminder(1) });
+            queued.CancelAll();
+            queued.FinishWithin(TimeSpan.FromMilliseconds(300));
+            Assert.Empty(inner.Done()); // the quit went on while the job still hung
+            Assert.True(log.Contains("were not finished as the game closed"));
+            Assert.True(log.Contains("laying 1 reminders; cancelling the reminders"));
+        }
+        finally
+        {
+            inner.Go.Set();
             Log.RemoveSink(log);
         }
+    }
+
+    [Fact]
+    public void A_quit_after_the_work_is_done_returns_at_once_and_logs_nothing()
+    {
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
+        try
+        {
+            var inner = new SlowFacility();
+            var queued = new QueuedNotificationFacility(() => inner);
+            queued.Post(Reminder(2));
+            queued.FinishWithin(TimeSpan.FromSeconds(10));
+            Assert.Equal(new[] { "post 2" }, inner.Done());
+            Assert.False(log.Contains("were not finished"));
+        }
+        finally { Log.RemoveSink(log); }
     }
 }

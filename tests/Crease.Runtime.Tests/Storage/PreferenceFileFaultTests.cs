@@ -11,11 +11,11 @@ public sealed class PreferenceFileFaultTests : IDisposable
     readonly MemoryLogSink log = new();
     string PrefsPath => Path.Combine(dir, PreferenceStore.FileName);
 
-    public PreferenceFileFaultTests() => Log.AddSink(log);
+    public PreferenceFileFaultTests() => Log.AddScopedSink(log);
 
     public void Dispose()
     {
-        Log.RemoveSink(log);
+        Log.RemoveScopedSink(log);
         Directory.Delete(dir, true);
     }
 
@@ -124,6 +124,47 @@ public sealed class PreferenceFileFaultTests : IDisposable
         Directory.Delete(PrefsPath);
         store.Flush();
         Assert.Equal(2, new PreferenceStore(dir).GetInt("Coins"));
+    }
+
+    [Theory]
+    [InlineData("an existing file")]
+    [InlineData("a dangling one")]
+    public void A_link_planted_at_the_temporary_name_is_removed_and_what_it_names_left_alone(string target)
+    {
+        var precious = Path.Combine(dir, "precious.txt");
+        if (target == "an existing file") File.WriteAllText(precious, "keep me");
+        var planted = Path.Combine(dir, $".prefs.json.{Environment.ProcessId}.tmp");
+        File.CreateSymbolicLink(planted, precious);
+        var store = new PreferenceStore(dir);
+        store.SetInt("Coins", 42);
+        store.Flush();
+        Assert.Equal(42, new PreferenceStore(dir).GetInt("Coins"));
+        if (target == "an existing file") Assert.Equal("keep me", File.ReadAllText(precious));
+        else Assert.False(File.Exists(precious));
+        Assert.False(File.Exists(planted) || new FileInfo(planted).LinkTarget != null);
+        Assert.Null(store.SaveProblem);
+    }
+
+    [Fact]
+    public void A_failing_streak_is_counted_once_and_ends_with_the_first_write_that_succeeds()
+    {
+        var store = new PreferenceStore(dir);
+        Directory.CreateDirectory(PrefsPath);
+        for (int i = 0; i < 3; i++)
+        {
+            store.SetInt("Coins", i);
+            store.SaveNow();
+        }
+        Assert.Equal(1, store.FailingStreaks);
+        Assert.NotNull(store.SaveProblem);
+        Directory.Delete(PrefsPath);
+        store.SaveNow();
+        Assert.Null(store.SaveProblem);
+        File.Delete(PrefsPath);
+        Directory.CreateDirectory(PrefsPath);
+        store.SetInt("Coins", 9);
+        store.SaveNow();
+        Assert.Equal(2, store.FailingStreaks);
     }
 
     static void Mkfifo(string path)

@@ -63,7 +63,7 @@ public sealed class PreferenceStoreTests : IDisposable
         Directory.CreateDirectory(dir);
         File.WriteAllText(Path.Combine(dir, PreferenceStore.FileName), content);
         var sink = new MemoryLogSink();
-        Log.AddSink(sink);
+        Log.AddScopedSink(sink);
         try
         {
             var store = new PreferenceStore(dir);
@@ -74,7 +74,7 @@ public sealed class PreferenceStoreTests : IDisposable
             store.Flush();
             Assert.Equal(9, new PreferenceStore(dir).GetInt("Coins"));
         }
-        finally { Log.RemoveSink(sink); }
+        finally { Log.RemoveScopedSink(sink); }
     }
 
     [Theory]

@@ -15,7 +15,7 @@ public sealed class Recorder : Behaviour
     public override void LateUpdate() => Journal.Add($"{Label}.LateUpdate");
     public override void OnDestroy() => Journal.Add($"{Label}.OnDestroy");
 
-    public void Ping() => Journal.Add($"{Label}.Ping@{Engine.Current.Clock.Time:0.00}");
+    public void Ping() => Journal.Add($"{Label}.Ping@{Engine.Clock.Time:0.00}");
     public void Echo(int n) => Journal.Add($"{Label}.Echo{n}");
 }
 
@@ -24,7 +24,6 @@ public static class Hosts
     /// <summary>A headless host with the given scenes registered and the first one loaded.</summary>
     public static HeadlessHost WithScenes(params (string name, Action build)[] scenes)
     {
-        StaticState.ResetAll();
         var host = new HeadlessHost(e => { foreach (var (n, b) in scenes) e.Scenes.Registry.Register(n, b); });
         if (scenes.Length > 0) host.LoadScene(scenes[0].name);
         return host;

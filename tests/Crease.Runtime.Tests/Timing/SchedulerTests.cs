@@ -56,10 +56,10 @@ public class SchedulerTests
         var (host, w) = Setup();
         w.Invoke("Tick", 0.3f);
         w.StartCoroutine(w.Routine(0.3f));
-        Time.timeScale = 0f;
+        host.Engine.Time.timeScale = 0f;
         host.RunSeconds(5f);
         Assert.Single(w.Steps); // only the routine's first step, which runs at once
-        Time.timeScale = 1f;
+        host.Engine.Time.timeScale = 1f;
         host.RunSeconds(0.35f);
         Assert.Contains(-1f, w.Steps);
         Assert.Equal(3, w.Steps.Count);
@@ -101,16 +101,18 @@ public class SchedulerTests
     public void An_unknown_method_name_logs_an_error_and_play_goes_on()
     {
         var sink = new MemoryLogSink();
-        Log.AddSink(sink);
+        Log.AddScopedSink(sink);
         try
         {
             var (host, w) = Setup();
+            host.ExpectError("NoSuchMethod");
+            host.ExpectError("AlsoMissing");
             w.Invoke("NoSuchMethod", 0f);
             w.Owner.SendMessage("AlsoMissing");
             host.RunFrames(2);
             Assert.Contains(sink.Errors, e => e.Message.Contains("NoSuchMethod"));
             Assert.Contains(sink.Errors, e => e.Message.Contains("AlsoMissing"));
         }
-        finally { Log.RemoveSink(sink); }
+        finally { Log.RemoveScopedSink(sink); }
     }
 }

@@ -29,7 +29,7 @@ public class TweenTests
             o = new SceneObject("o", parent);
         }));
         int completed = 0;
-        Tween.MoveLocal(o, new Vector3(0, 385, 0), 1f).SetDelay(0.5f).SetEase(Ease.InCirc).OnComplete(() => completed++);
+        host.Engine.Tweens.MoveLocal(o, new Vector3(0, 385, 0), 1f).SetDelay(0.5f).SetEase(Ease.InCirc).OnComplete(() => completed++);
         host.RunSeconds(0.5f);
         Assert.Equal(Vector3.Zero, o.LocalPosition);
         host.RunSeconds(0.5f);
@@ -45,11 +45,11 @@ public class TweenTests
     {
         SceneObject a = null!, b = null!;
         var host = Hosts.WithScenes(("S", () => { a = new SceneObject("a"); b = new SceneObject("b"); }));
-        Tween.Scale(a, Vector3.Zero, 0.5f);
-        Tween.Scale(b, Vector3.Zero, 0.5f).SetUnscaled();
-        Time.timeScale = 0f;
+        host.Engine.Tweens.Scale(a, Vector3.Zero, 0.5f);
+        host.Engine.Tweens.Scale(b, Vector3.Zero, 0.5f).SetUnscaled();
+        host.Engine.Time.timeScale = 0f;
         host.RunSeconds(1f);
-        Time.timeScale = 1f;
+        host.Engine.Time.timeScale = 1f;
         Assert.Equal(Vector3.One, a.LocalScale);
         Assert.Equal(Vector3.Zero, b.LocalScale);
     }
@@ -60,9 +60,9 @@ public class TweenTests
         SceneObject a = null!, b = null!;
         var host = Hosts.WithScenes(("S", () => { a = new SceneObject("a"); b = new SceneObject("b"); }));
         int completed = 0;
-        Tween.MoveLocal(a, Vector3.One, 0.2f).OnComplete(() => completed++);
-        Tween.MoveLocal(b, Vector3.One, 0.2f).OnComplete(() => completed++);
-        Tween.Cancel(a);
+        host.Engine.Tweens.MoveLocal(a, Vector3.One, 0.2f).OnComplete(() => completed++);
+        host.Engine.Tweens.MoveLocal(b, Vector3.One, 0.2f).OnComplete(() => completed++);
+        host.Engine.Tweens.Cancel(a);
         Behaviour.Destroy(b);
         host.RunSeconds(0.5f);
         Assert.Equal(0, completed);

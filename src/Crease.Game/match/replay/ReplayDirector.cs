@@ -19,11 +19,11 @@ namespace Crease.Game.match.replay;
 /// </summary>
 public sealed class ReplayDirector : Behaviour
 {
-    public static ReplayDirector? instance;
+    static readonly SessionValue<ReplayDirector?> instanceSlot = new(default(ReplayDirector?));
+    public static ReplayDirector? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
     /// <summary>Replays shown by themselves in this session (after wickets and sixes).</summary>
-    public static int ShownByThemselves;
-
-    static ReplayDirector() => StaticState.OnReset(() => { instance = null; ShownByThemselves = 0; });
+    static readonly SessionValue<int> ShownByThemselvesSlot = new(0);
+    public static int ShownByThemselves { get => ShownByThemselvesSlot.Value; set => ShownByThemselvesSlot.Value = value; }
 
     /// <summary>Samples a second of game time.</summary>
     public const float SampleRate = 60f;
@@ -63,7 +63,7 @@ public sealed class ReplayDirector : Behaviour
     public override void Awake()
     {
         instance = this;
-        var actions = Engine.Current.Input.Actions;
+        var actions = Engine.Input.Actions;
         if (actions.Of(ReplayAction) is { Keys.Count: 0, Pads.Count: 0 }) actions.Bind(ReplayAction, DefaultReplayBinding);
     }
 
@@ -148,10 +148,10 @@ public sealed class ReplayDirector : Behaviour
     {
         var d = instance;
         if (!d.IsAlive() || !d!.open) return;
-        if (moment == ReplayMoment.Release && float.IsNaN(d.releasedAt)) d.releasedAt = Time.time;
+        if (moment == ReplayMoment.Release && float.IsNaN(d.releasedAt)) d.releasedAt = d.Time.time;
         // A bounce after the bat, the pads or the gloves is not where the ball pitched.
         if (moment == ReplayMoment.Pitch && d.moments.FirstOf(AfterPitch) != null) return;
-        d.moments.Note(moment, Time.time, where);
+        d.moments.Note(moment, d.Time.time, where);
     }
 
     /// <summary>A wicket or a six: the replay runs by itself unless the setting is off. True when it runs.</summary>
@@ -170,9 +170,9 @@ public sealed class ReplayDirector : Behaviour
     {
         if (!HasReplay || Current != null) return false;
         var plan = ReplayPlan.For(moments, recording.FirstTime, recording.LastTime);
-        var track = BallTracking.Of(recording, BallObject, moments, plan.Shot, tracking?.PathPoints ?? 2, Engine.Current.Physics.Gravity.Y);
+        var track = BallTracking.Of(recording, BallObject, moments, plan.Shot, tracking?.PathPoints ?? 2, Engine.Physics.Gravity.Y);
         var replay = new Replay(this, plan, track);
-        if (!Engine.Current.BeginInterlude(replay)) return false;
+        if (!Engine.BeginInterlude(replay)) return false;
         Current = replay;
         replayButton?.SetActive(false);
         Log.Info($"Replay of the last ball ({plan.Shot}, {plan.End - plan.Start:0.0} s of play)");

@@ -21,9 +21,8 @@ public static class AdServicesBuilder
         if (AdController.instance.IsAlive()) return AdController.instance!;
         var settings = AdSettings.Current;
         var network = new HouseAdNetwork(settings.HouseAds);
-        Engine.Current.AddFrameService(network);
-
         var root = new SceneObject("AdController");
+        root.Engine.AddFrameService(network);
         var controller = root.AddComponent(new AdController
         {
             appOpenId = settings.AppOpenId,

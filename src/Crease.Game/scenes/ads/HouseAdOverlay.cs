@@ -23,7 +23,7 @@ public sealed class HouseAdOverlay : Behaviour
     HouseAdCard? card;
     readonly Dictionary<BannerAd, SceneObject> bannerStrips = new();
 
-    public override void Awake() => Engine.Current.Scenes.DontDestroyOnLoad(Owner);
+    public override void Awake() => Engine.Scenes.DontDestroyOnLoad(Owner);
 
     public override void Update()
     {
@@ -35,10 +35,10 @@ public sealed class HouseAdOverlay : Behaviour
             shown = show;
         }
         if (card != null && show != null) Refresh(card, show);
-        if (show != null && Engine.Current.Input.BackPressed)
+        if (show != null && Engine.Input.BackPressed)
         {
             // The card is the top one: the page under it must not go back as well.
-            Engine.Current.Input.Consume(InputActions.Back);
+            Engine.Input.Consume(InputActions.Back);
             CloseShown();
         }
         ShowBanners();

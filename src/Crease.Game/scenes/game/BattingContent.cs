@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Game.content.figures;
+using Crease.Game.frontend;
 using Crease.Game.match;
 using Crease.Game.scenes.gamestart;
 using Crease.Game.state;
@@ -55,7 +56,7 @@ public static class BattingContent
         nonStriker.LocalRotation = MathX.LookRotation(Vector3.UnitZ);
         gm.batsmanSkinCont.Add(SkinController.AddTo(nonStriker));
 
-        gm.swipeToHitPage = SwipeHelpPage(ctx.Canvas);
+        gm.swipeToHitPage = SwipeHelpPage(ctx.Canvas, gm);
         MarkSweetSpot(gm, depth);
     }
 
@@ -127,13 +128,14 @@ public static class BattingContent
     }
 
     /// <summary>
-    /// The first-time help: how each swipe plays, and when. It takes no pointer, so the swipe
-    /// that dismisses it can start anywhere on the screen.
+    /// The first-time help: how each swipe plays, and when, over the first ball held in the air.
+    /// It takes no pointer, so the swipe that plays the shot can start anywhere on the screen;
+    /// it says so, and GOT IT lets the ball go on without a shot.
     /// </summary>
-    static SceneObject SwipeHelpPage(SceneObject canvas)
+    static SceneObject SwipeHelpPage(SceneObject canvas, GameManager gm)
     {
         var page = PageUi.Fill(canvas, "SwipeToHitPage", Palette.Backdrop).Owner;
-        var card = PageUi.Panel(page, "Card", new(0f, 0f), new(560f, 410f), Palette.CardTop, radius: 22f,
+        var card = PageUi.Panel(page, "Card", new(0f, 0f), new(600f, 540f), Palette.CardTop, radius: 22f,
             bottom: Palette.CardBottom, outline: Palette.CardEdge).Owner;
         PageUi.Label(card, "Title", "SWIPE TO HIT", new(0f, 160f), new(500f, 50f), 40f, Palette.Gold, bold: true, shadow: true);
         PageUi.Label(card, "When", "Swipe as the needle crosses the white line in the green:\nthat is this ball's moment, fast or slow. Sweep a full ball,\npull one on your body, cut one wide of off.",
@@ -152,8 +154,14 @@ public static class BattingContent
             PageUi.Label(card, shot + "Arrow", arrow, at, new(60f, 40f), 34f, Palette.Gold, bold: true);
             PageUi.Label(card, shot, shot, at + new Vector2(0f, -26f), new(150f, 24f), 17f, Palette.Muted, bold: true);
         }
-        PageUi.Label(card, "Keys", "Or the arrow keys (W A S D), two together for a diagonal:\nthe shot is played as you let go, like a swipe.",
+        var keys = PageUi.Label(card, "Keys", "Or the arrow keys (W A S D), two together for a diagonal:\nthe shot is played as you let go, like a swipe.",
             new(0f, -165f), new(530f, 48f), 16f, Palette.Muted);
+        DeviceHint.On(keys, () => "Or the arrow keys (W A S D, Q E Z C for the diagonals):\nthe shot is played as you let go, like a swipe.",
+            () => "A gamepad: point the left stick and let go of X;\nthe shot is played as you let go, like a swipe.");
+        PageUi.Label(card, "GoOn", "THE BALL WAITS: SWIPE ANYWHERE NOW TO PLAY YOUR SHOT", new(0f, -205f), new(580f, 28f), 18f,
+            Palette.Gold, bold: true).Owner.AddComponent(new Pulse());
+        PageUi.Button(card, "Ok", "GOT IT", new(0f, -243f), new(160f, 40f), Palette.Go, Color.White, gm.OnOkSwipeHelp, 20f,
+            bottom: Palette.GoDeep);
         page.SetActive(false);
         return page;
     }

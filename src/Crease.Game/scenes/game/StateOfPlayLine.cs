@@ -28,7 +28,7 @@ sealed class StateOfPlayLine : Behaviour
     public override void Update()
     {
         if (label == null) return;
-        var prefs = Engine.Current.Prefs;
+        var prefs = Engine.Prefs;
         if (ReferenceEquals(prefs, readFrom) && prefs.Version == readAtVersion && GameData.currentInning == readAtInning
             && ReferenceEquals(label.Text, shown)) return;
         readFrom = prefs;

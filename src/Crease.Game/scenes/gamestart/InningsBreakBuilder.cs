@@ -28,8 +28,9 @@ static class InningsBreakBuilder
             breakCard.bowlers.Add(PageUi.Label(card, "Bowler" + i, "", new(-40, -40 - i * 30), new(480, 28), 21f, Color.White, TextAlign.Left));
         breakCard.target = PageUi.Label(card, "Target", "", new(0, -120), new(600, 32), 22f, Palette.Gold, bold: true);
 
-        PageUi.Button(card, "Scorecard", "FULL SCORECARD", new(-140, -200), new(250, 56), Palette.Header, Color.White, breakCard.OpenScorecard, 20f);
-        PageUi.Button(card, "Continue", "CONTINUE", new(140, -200), new(250, 56), Palette.Go, Color.White, breakCard.Close, 22f, bottom: Palette.GoDeep);
+        PageUi.Button(card, "Scorecard", "SCORECARD", new(-205, -200), new(190, 56), Palette.Header, Color.White, breakCard.OpenScorecard, 20f);
+        PageUi.Button(card, "Charts", "CHARTS", new(0, -200), new(190, 56), Palette.Header, Palette.Gold, breakCard.OpenCharts, 20f);
+        PageUi.Button(card, "Continue", "CONTINUE", new(205, -200), new(190, 56), Palette.Go, Color.White, breakCard.Close, 22f, bottom: Palette.GoDeep);
         root.SetActive(false);
         return breakCard;
     }

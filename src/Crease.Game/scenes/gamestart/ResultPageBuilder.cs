@@ -57,15 +57,17 @@ static class ResultPageBuilder
         return page;
     }
 
-    /// <summary>The result page's way to the full scorecard, beside its continue button.</summary>
+    /// <summary>The result page's ways to the full scorecard and to the charts, either side of its continue button.</summary>
     public static SceneObject? AddScorecardButton(SceneObject resultPage, ScorecardPage scorecard)
     {
         var card = resultPage.Find("Card");
         if (card == null) return null;
-        var button = PageUi.Button(card, "Scorecard", "SCORECARD", new(250, -262), new(170, 44), Palette.Header, Color.White, () => scorecard.Show(1), 18f);
-        // It comes up with the continue button: nothing on the page takes a press meant for the last ball.
-        button.Owner.SetActive(false);
-        return button.Owner;
+        var buttons = PageUi.Group(card, "CardButtons", Vector2.Zero, new(700, 600));
+        PageUi.Button(buttons, "Scorecard", "SCORECARD", new(250, -262), new(170, 44), Palette.Header, Color.White, () => scorecard.Show(1), 18f);
+        PageUi.Button(buttons, "Charts", "CHARTS", new(-250, -262), new(170, 44), Palette.Header, Palette.Gold, () => scorecard.ShowCharts(1), 18f);
+        // They come up with the continue button: nothing on the page takes a press meant for the last ball.
+        buttons.SetActive(false);
+        return buttons;
     }
 
     static SceneObject Tile(SceneObject card, string name, Vector2 at, string caption)

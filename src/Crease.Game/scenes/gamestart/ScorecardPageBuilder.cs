@@ -39,7 +39,10 @@ static class ScorecardPageBuilder
         page.falls = PageUi.Label(card, "Falls", "", new(0, below - 40), new(1140, 44), 16f, Palette.Muted, TextAlign.Left);
         page.rates = PageUi.Label(card, "Rates", "", new(0, below - 82), new(1140, 28), 19f, Palette.Gold, TextAlign.Left, bold: true);
 
-        PageUi.Button(card, "Close", "CLOSE", new(0, -292), new(240, 56), Palette.Go, Color.White, page.Close, 24f, bottom: Palette.GoDeep);
+        page.closeButton = PageUi.Button(card, "Close", "CLOSE", new(0, -292), new(240, 56), Palette.Go, Color.White, page.Close, 24f, bottom: Palette.GoDeep);
+        PageUi.Button(card, "Charts", "WAGON WHEEL & PITCH MAP", new(400, -292), new(330, 56), Palette.Header, Palette.Gold, page.OpenCharts, 19f);
+        // Over the scorecard: closing it goes back to the card.
+        page.charts = InningsChartsBuilder.Build(root);
         root.SetActive(false);
         return page;
     }

@@ -36,6 +36,8 @@ static class PopUpBuilder
         ok.SetActive(false);
         yesNo.SetActive(false);
         popUp.retryBtn.Owner.SetActive(false);
+        // Enter on an open box presses the button a player would expect: yes, ok or retry.
+        foreach (var button in new[] { popUp.okBtn, popUp.yesBtn, popUp.retryBtn }) button.FocusFirst = true;
         popUp.closeBtn.Owner.SetActive(false);
         return popUp;
     }

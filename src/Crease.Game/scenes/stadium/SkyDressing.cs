@@ -21,7 +21,7 @@ static class SkyDressing
         var night = StadiumSkies.Night();
         night.Dressing = Stars(world);
         night.Hide();
-        day.Apply();
+        day.Apply(world.Scenes);
         return (day, night);
     }
 

@@ -7,14 +7,13 @@ namespace Crease.Game.state.history;
 /// <summary>The history this run records into; none when nothing is recorded (autoplay without a data folder, tests).</summary>
 public static class History
 {
-    static HistoryDatabase? current;
-
-    static History() => StaticState.OnReset(() => Use(null));
+    static readonly SessionValue<HistoryDatabase?> currentSlot = new(default(HistoryDatabase?));
+    static HistoryDatabase? current { get => currentSlot.Value; set => currentSlot.Value = value; }
 
     public static HistoryDatabase? Current => current;
 
     /// <summary>The history the match in play is kept in: none while the computer plays for the player (a watched match keeps nothing).</summary>
-    static HistoryDatabase? Recording => WatchMode.IsWatching(Engine.Current) ? null : current;
+    static HistoryDatabase? Recording => WatchMode.IsWatching(GameSession.Current.Engine) ? null : current;
 
     /// <summary>The match on the result page is kept; a second showing of the same match adds nothing.</summary>
     public static void RecordFinishedMatch(string round)

@@ -70,6 +70,29 @@ public sealed class HistoryDatabase : IDisposable
         return null;
     }
 
+    /// <summary>
+    /// The folder's history for reading only, while another process holds the folder: nothing is
+    /// migrated, moved or written. None when it is missing or of another schema than this build's.
+    /// </summary>
+    public static HistoryDatabase? OpenForReading(string folder)
+    {
+        var path = Path.Combine(folder, FileName);
+        if (FileKind.Of(path) != FileKind.Kind.Regular) return null;
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+        try
+        {
+            connection.Open();
+            var db = new HistoryDatabase(connection, path);
+            if (db.SchemaVersion == HistorySchema.Version) return db;
+        }
+        catch (SqliteException ex)
+        {
+            Log.Warning($"History file {path} could not be read ({ex.Message})");
+        }
+        connection.Dispose();
+        return null;
+    }
+
     static HistoryDatabase OpenFile(string path)
     {
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder

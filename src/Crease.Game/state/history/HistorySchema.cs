@@ -111,6 +111,15 @@ public static class HistorySchema
                 state TEXT NOT NULL)
             """,
         },
+        // 3: where each delivery pitched and where each scoring shot went, for the wagon wheel and the pitch map.
+        new[]
+        {
+            "ALTER TABLE deliveries ADD COLUMN pitched INTEGER NOT NULL DEFAULT 0",
+            "ALTER TABLE deliveries ADD COLUMN pitch_x REAL NOT NULL DEFAULT 0",
+            "ALTER TABLE deliveries ADD COLUMN pitch_z REAL NOT NULL DEFAULT 0",
+            "ALTER TABLE deliveries ADD COLUMN shot_angle REAL NOT NULL DEFAULT 0",
+            "ALTER TABLE deliveries ADD COLUMN shot_distance REAL NOT NULL DEFAULT 0",
+        },
     };
 
     /// <summary>The version this build writes.</summary>

@@ -99,11 +99,14 @@ public static class MatchArchive
         }
 
         var delivery = Sql.Command(c, t, """
-            INSERT INTO deliveries(match_id, innings, seq, over, ball, striker, bowler, runs, no_ball, out_batsman, how_out)
-            VALUES($match, $innings, $seq, $over, $ball, $striker, $bowler, $runs, $noBall, $out, $how)
+            INSERT INTO deliveries(match_id, innings, seq, over, ball, striker, bowler, runs, no_ball, out_batsman, how_out,
+                pitched, pitch_x, pitch_z, shot_angle, shot_distance)
+            VALUES($match, $innings, $seq, $over, $ball, $striker, $bowler, $runs, $noBall, $out, $how,
+                $pitched, $pitchX, $pitchZ, $shotAngle, $shotDistance)
             """,
             ("$match", id), ("$innings", card.Innings), ("$seq", 0), ("$over", 0), ("$ball", 0), ("$striker", ""),
-            ("$bowler", ""), ("$runs", 0), ("$noBall", 0), ("$out", ""), ("$how", ""));
+            ("$bowler", ""), ("$runs", 0), ("$noBall", 0), ("$out", ""), ("$how", ""),
+            ("$pitched", 0), ("$pitchX", 0.0), ("$pitchZ", 0.0), ("$shotAngle", 0.0), ("$shotDistance", 0.0));
         int seq = 0;
         foreach (var d in card.Deliveries)
         {
@@ -116,6 +119,11 @@ public static class MatchArchive
             delivery.Parameters["$noBall"].Value = d.NoBall ? 1 : 0;
             delivery.Parameters["$out"].Value = d.Out;
             delivery.Parameters["$how"].Value = d.HowOut;
+            delivery.Parameters["$pitched"].Value = d.Pitched ? 1 : 0;
+            delivery.Parameters["$pitchX"].Value = (double)d.PitchX;
+            delivery.Parameters["$pitchZ"].Value = (double)d.PitchZ;
+            delivery.Parameters["$shotAngle"].Value = (double)d.ShotAngle;
+            delivery.Parameters["$shotDistance"].Value = (double)d.ShotDistance;
             delivery.ExecuteNonQuery();
         }
     }

@@ -11,18 +11,18 @@ public static class MatchIdentity
 {
     const string MatchKey = "HistoryMatch", TournamentKey = "HistoryTournament";
 
-    public static string Match => Engine.Current.Prefs.GetString(MatchKey, "");
+    public static string Match => GameSession.Current.Engine.Prefs.GetString(MatchKey, "");
     /// <summary>Empty outside a tournament.</summary>
-    public static string Tournament => Engine.Current.Prefs.GetString(TournamentKey, "");
+    public static string Tournament => GameSession.Current.Engine.Prefs.GetString(TournamentKey, "");
 
     public static IEnumerable<string> Keys => new[] { MatchKey, TournamentKey };
 
     /// <summary>A match begins: from the menu (a quick match, or a tournament's first) or the next of a tournament.</summary>
-    public static void StartMatch() => Engine.Current.Prefs.SetString(MatchKey, NewToken());
+    public static void StartMatch() => GameSession.Current.Engine.Prefs.SetString(MatchKey, NewToken());
 
-    public static void StartTournament() => Engine.Current.Prefs.SetString(TournamentKey, NewToken());
+    public static void StartTournament() => GameSession.Current.Engine.Prefs.SetString(TournamentKey, NewToken());
 
-    public static void EndTournament() => Engine.Current.Prefs.SetString(TournamentKey, "");
+    public static void EndTournament() => GameSession.Current.Engine.Prefs.SetString(TournamentKey, "");
 
     public static string NewToken() => Guid.NewGuid().ToString("N");
 }

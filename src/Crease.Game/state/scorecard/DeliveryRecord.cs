@@ -20,4 +20,12 @@ public sealed class DeliveryRecord
     public string Out { get; set; } = "";
     /// <summary>How he was out: "b Dunmore", "c Carrow b Dunmore".</summary>
     public string HowOut { get; set; } = "";
+    /// <summary>Where it pitched, in metres on the pitch: across from the middle stump (+ to the bowler's right) and back from the batsman's stumps toward the bowler.</summary>
+    public float PitchX { get; set; }
+    public float PitchZ { get; set; }
+    /// <summary>The pitch point has been noted (a bounce, else the point it was aimed at).</summary>
+    public bool Pitched { get; set; }
+    /// <summary>For a scoring shot, its direction from the batsman's crease (see <see cref="ShotLine"/>) and how far it went.</summary>
+    public float ShotAngle { get; set; }
+    public float ShotDistance { get; set; }
 }

@@ -66,6 +66,21 @@ public sealed class InningsCard
         return falls;
     }
 
+    /// <summary>Every scoring shot in the order played: its runs add up to the batsmen's.</summary>
+    public IReadOnlyList<ShotLine> WagonWheel() => Deliveries.Where(d => d.Runs > 0)
+        .Select(d => new ShotLine(d.Striker, d.Runs, d.ShotAngle, d.ShotDistance)).ToList();
+
+    /// <summary>Every delivery done, legal and no-ball, where it pitched and what came of it (the ball in play is not yet one).</summary>
+    public IReadOnlyList<PitchMark> PitchMap() => Deliveries.Where(d => d.Settled)
+        .Select(d => new PitchMark(d.Bowler, d.PitchX, d.PitchZ, OutcomeOf(d))).ToList();
+
+    public static PitchOutcome OutcomeOf(DeliveryRecord d) =>
+        d.NoBall ? PitchOutcome.NoBall
+        : d.Out != "" ? PitchOutcome.Wicket
+        : d.Runs >= 4 ? PitchOutcome.Boundary
+        : d.Runs > 0 ? PitchOutcome.Runs
+        : PitchOutcome.Dot;
+
     /// <summary>The batsman with the most runs first, then by fewer balls.</summary>
     public IReadOnlyList<BatsmanFigures> TopBatsmen(int count) =>
         Batsmen().OrderByDescending(b => b.Runs).ThenBy(b => b.Balls).Take(count).ToList();

@@ -1,3 +1,4 @@
+using Crease.Runtime.Hosting;
 using System.Text.Json;
 using Crease.Runtime;
 using Crease.Runtime.Logging;
@@ -13,9 +14,8 @@ public static class Scorecard
 {
     /// <summary>The stored card of an innings; an empty one for the current sides when none is stored or it cannot be read.</summary>
     /// <summary>The last card read and the stored text it was read from: the panels read the card every frame.</summary>
-    static (int innings, string text, InningsCard card)? lastRead;
-
-    static Scorecard() => StaticState.OnReset(() => lastRead = null);
+    static readonly SessionValue<(int innings, string text, InningsCard card)?> lastReadSlot = new(default((int, string, InningsCard)?));
+    static (int innings, string text, InningsCard card)? lastRead { get => lastReadSlot.Value; set => lastReadSlot.Value = value; }
 
     public static InningsCard Of(int innings)
     {
@@ -88,6 +88,24 @@ public static class Scorecard
     {
         Change(d => d.Runs += runs, "runs");
     }
+
+    /// <summary>Where the delivery in progress pitched, on the pitch's axes; the first bounce counts.</summary>
+    public static void NotePitch(float x, float z)
+    {
+        var card = Current;
+        if (card.Current is not { Pitched: false } d) return;
+        d.PitchX = x;
+        d.PitchZ = z;
+        d.Pitched = true;
+        Save(card);
+    }
+
+    /// <summary>Where the scoring shot of the delivery in progress went, from the batsman's crease.</summary>
+    public static void NoteShot(float angleDeg, float distanceM) => Change(d =>
+    {
+        d.ShotAngle = angleDeg;
+        d.ShotDistance = distanceM;
+    }, "shot");
 
     /// <summary>The outcome of the delivery in progress is shown: it is done, and a no-ball or not.</summary>
     public static void Settle(bool noBall)

@@ -20,6 +20,7 @@ public sealed class HouseAdNetwork : IAdNetwork, IFrameService
     readonly List<BannerAd> banners = new();
     readonly int[] shown = new int[Enum.GetValues<AdFormat>().Length];
     float now;
+    Engine? engine;
 
     public HouseAdNetwork(HouseAdSettings? settings = null)
     {
@@ -63,7 +64,7 @@ public sealed class HouseAdNetwork : IAdNetwork, IFrameService
             : null;
         if (refusal != null) { ad.RaiseFailedToShow(refusal); return; }
 
-        var engine = Engine.Current;
+        var engine = Engine;
         Showing = new HouseAdShow(this, settings, ad, now, engine.Clock.TimeScale);
         engine.Clock.TimeScale = 0f;
         engine.Input.Captured = true;
@@ -79,7 +80,7 @@ public sealed class HouseAdNetwork : IAdNetwork, IFrameService
     {
         if (Showing != show) return;
         Showing = null;
-        var engine = Engine.Current;
+        var engine = Engine;
         engine.Clock.TimeScale = show.TimeScaleFound;
         engine.Input.Captured = false;
         show.Ad.RaiseClosed();
@@ -105,6 +106,11 @@ public sealed class HouseAdNetwork : IAdNetwork, IFrameService
         });
         return request;
     }
+
+    public void AttachTo(Engine engine) => this.engine = engine;
+
+    // Its cards stop the clock and take the input of the engine that ticks it.
+    Engine Engine => engine ?? throw new InvalidOperationException("The house ad network is not attached to an engine.");
 
     public void Tick(Engine engine)
     {

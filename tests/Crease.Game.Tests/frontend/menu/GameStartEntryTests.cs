@@ -22,6 +22,7 @@ public class GameStartEntryTests
     {
         using var h = new MenuHarness();
         GameData.SetOppCurrentTeam("");
+        h.Host.ExpectError("loaded from Menu without two sides");
         h.Host.Engine.Scenes.LoadScene(GameStartSceneBuilder.SceneName);
         h.Run(0.2f);
         Assert.Equal("GameStart", h.Scene);

@@ -21,11 +21,10 @@ sealed class MenuHarness : IDisposable
 
     public MenuHarness(int coins = 0, Action? before = null)
     {
-        StaticState.ResetAll();
         Host = new HeadlessHost();
         GameScenes.RegisterAll(Host.Engine.Scenes.Registry);
         Save = GameSave.EnsureCreated();
-        Log.AddSink(Logged);
+        Log.AddScopedSink(Logged);
         GameData.SetCoins(coins);
         before?.Invoke();
         Open();
@@ -101,5 +100,5 @@ sealed class MenuHarness : IDisposable
 
     public static bool Shown(SceneObject? page) => page != null && page.ActiveInHierarchy && page.LocalPosition == Vector3.Zero && page.LocalScale != Vector3.Zero;
 
-    public void Dispose() => Log.RemoveSink(Logged);
+    public void Dispose() => Log.RemoveScopedSink(Logged);
 }

@@ -20,6 +20,30 @@ public sealed class MenuPromptsTests
         Assert.False(m.Menu.rating.panel.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("escape")]
+    [InlineData("button")]
+    [InlineData("enter")]
+    public void The_rating_prompt_says_not_now_by_its_button_or_escape_and_the_page_under_it_stays(string how)
+    {
+        using var m = new MenuHarness(before: () => GameData.canRate = true);
+        m.Walk("play");
+        var rating = m.Menu.rating!;
+        Assert.True(rating.IsOpen);
+        Assert.True(rating.notNowBtn!.ActiveSelf);
+        switch (how)
+        {
+            case "escape": m.Back(); break;
+            case "button": m.Tap(rating.notNowBtn); break;
+            // The keys belong to the prompt: Enter presses its focused button, "not now", never a menu button behind it.
+            case "enter": m.Key(Crease.Runtime.Input.Key.Enter); break;
+        }
+        m.Settle();
+        Assert.False(rating.IsOpen);
+        Assert.Equal("Menu", m.Menu.currentPage);
+        Assert.True(GameData.CanShowRating());
+    }
+
     [Fact]
     public void Without_a_completed_match_or_once_rated_no_rating_is_offered()
     {

@@ -47,15 +47,33 @@ public class MenuSeamTests
     }
 
     [Fact]
-    public void The_store_links_open_web_addresses_through_the_link_opener()
+    public void The_store_links_open_the_configured_pages_through_the_link_opener()
+    {
+        Menu.StoreListingUrl = "https://crease.example.org/";
+        Menu.DeveloperPageUrl = "https://crease.example.org/games";
+        try
+        {
+            using var h = new MenuHarness();
+            var opened = new List<string>();
+            Application.LinkOpener = opened.Add;
+            h.Tap(h.Menu.menu_moreGames!.Find("MoreGames")!);
+            h.Walk("settings");
+            h.Tap(h.Menu.settingPage!.Find("Card/RateUs")!);
+            Assert.Equal(new[] { Menu.DeveloperPageUrl, Menu.StoreListingUrl }, opened);
+        }
+        finally
+        {
+            Menu.StoreListingUrl = Menu.DeveloperPageUrl = "";
+        }
+    }
+
+    [Fact]
+    public void With_no_page_configured_the_link_buttons_are_not_shown()
     {
         using var h = new MenuHarness();
-        var opened = new List<string>();
-        Application.LinkOpener = opened.Add;
-        h.Tap(h.Menu.menu_moreGames!.Find("MoreGames")!);
         h.Walk("settings");
-        h.Tap(h.Menu.settingPage!.Find("Card/RateUs")!);
-        Assert.Equal(new[] { Menu.DeveloperPageUrl, Menu.StoreListingUrl }, opened);
-        Assert.All(opened, u => Assert.StartsWith("https://", u));
+        Assert.False(h.Menu.menu_moreGames!.Find("MoreGames")!.ActiveSelf);
+        Assert.False(h.Menu.settingPage!.Find("Card/RateUs")!.ActiveSelf);
+        Assert.False(h.Menu.settingPage.Find("Card/RateRow")!.ActiveSelf);
     }
 }

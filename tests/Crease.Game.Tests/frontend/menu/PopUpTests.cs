@@ -65,13 +65,13 @@ public class PopUpTests
     {
         using var h = new MenuHarness();
         var box = PopUpManager.instance!;
-        Time.timeScale = 0f;
+        h.Host.Engine.Time.timeScale = 0f;
         box.SetMessage(TypeOfButton.ok, TypeOfMessage.insufficentCoins);
         h.Run(0.5f);
         Assert.Equal(1f, box.Owner.LocalScale.X, 3);
         box.OnClosePopUP();
         Assert.Equal(0f, box.Owner.LocalScale.X);
-        Time.timeScale = 1f;
+        h.Host.Engine.Time.timeScale = 1f;
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public class CareerSumsTests : IDisposable
         var played = new List<AutoplayReport>();
         foreach (var (seed, toss) in new[] { (2, "bat"), (3, "bowl"), (4, "bat") })
             played.Add(AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Seed = seed, Toss = toss, Player = PlayerProfile.Skilled, DataDir = folder }));
-        var tournament = TournamentAutoplayRunner.Run(new AutoplayOptions { Overs = 2, Seed = 6, DataDir = folder, MaxGameSeconds = 1200 });
+        var tournament = AutoplayRunner.RunTournament(new AutoplayOptions { Overs = 2, Seed = 6, DataDir = folder, MaxGameSeconds = 1200 });
         played.AddRange(tournament.Matches);
         Assert.All(played, m => Assert.True(m.Completed));
         string team = played[0].Team;
@@ -66,6 +66,19 @@ public class CareerSumsTests : IDisposable
             r => (r.GetInt32(0), r.GetInt32(1)));
         Assert.Equal(played.Count * 2, totals.Count);
         Assert.All(totals, t => Assert.Equal(t.Item1, t.Item2));
+
+        // The wagon wheel and the pitch map of a recorded match read back as they were played.
+        var ids = db.Rows("SELECT id FROM matches ORDER BY id", r => r.GetInt64(0));
+        for (int m = 0; m < played.Count; m++)
+        {
+            var cards = MatchCards.Read(db, ids[m])!.Value;
+            var innings = new[] { cards.first, cards.second };
+            for (int n = 0; n < 2; n++)
+            {
+                Assert.Equal(played[m].Innings[n].WagonWheel, innings[n].WagonWheel());
+                Assert.Equal(played[m].Innings[n].PitchMap, innings[n].PitchMap());
+            }
+        }
     }
 
     [Fact]
@@ -96,25 +109,5 @@ public class CareerSumsTests : IDisposable
         Assert.Equal(4, db.Scalar<int>("SELECT COUNT(*) FROM deliveries"));
     }
 
-    static CompletedMatch Match(string token)
-    {
-        InningsCard Card(int n, string batting, string fielding) => new()
-        {
-            Innings = n,
-            Batting = batting,
-            Fielding = fielding,
-            BattingOrder = { "A " + batting, "B " + batting },
-            Deliveries =
-            {
-                new DeliveryRecord { Over = 1, Ball = 1, Striker = "A " + batting, Bowler = "X " + fielding, Runs = 4, Settled = true },
-                new DeliveryRecord { Over = 1, Ball = 2, Striker = "A " + batting, Bowler = "X " + fielding, Settled = true, Out = "A " + batting, HowOut = "b X" },
-            },
-        };
-        return new CompletedMatch
-        {
-            Token = token, PlayedAt = DateTime.UtcNow, Team = "India", Opponent = "Kenya", Overs = 2, Difficulty = 1, Stadium = 1,
-            TossWonBy = "India", BattedFirst = "India", Won = true, Winner = "India", Margin = "Scores level",
-            Innings = new[] { Card(1, "India", "Kenya"), Card(2, "Kenya", "India") },
-        };
-    }
+    static CompletedMatch Match(string token) => SampleMatches.Completed(token, "India", "Kenya");
 }

@@ -1,0 +1,3 @@
+namespace Crease.Runtime.Tweens;
+
+public enum TweenKind { MoveLocal, Scale, Value }
