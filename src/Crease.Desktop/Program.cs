@@ -74,7 +74,7 @@ public static class Program
             return ExitCodes.Failed;
         }
 
-        var sound = new DeferredAudioDevice(Audio.RaylibAudioDevice.TryCreate);
+        var sound = new DeferredAudioDevice(() => Audio.RaylibAudioDevice.TryCreate(quiet: !options.Verbose));
         var afterFirstFrame = new AfterFirstFrame(sound);
         // The engine's session holds the game's class-level state; this thread runs its frames.
         var engine = new Engine(new PreferenceStore(folder), sound);

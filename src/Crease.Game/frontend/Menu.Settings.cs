@@ -37,7 +37,7 @@ public sealed partial class Menu
         if (fullScreenTxt != null) fullScreenTxt.Text = full ? "ON" : "OFF";
         if (windowSizeTxt != null) windowSizeTxt.Text = full ? "FULL SCREEN" : DisplaySettings.SizeText(size);
         // The window's size means nothing in full screen.
-        if (windowSizePreBtn != null) windowSizePreBtn.Interactable = !full && size > 0;
-        if (windowSizeNextBtn != null) windowSizeNextBtn.Interactable = !full && size < DisplaySettings.WindowSizes.Length - 1;
+        if (windowSizePreBtn != null) windowSizePreBtn.Interactable = !full && DisplaySettings.CanStep(-1);
+        if (windowSizeNextBtn != null) windowSizeNextBtn.Interactable = !full && DisplaySettings.CanStep(1);
     }
 }
