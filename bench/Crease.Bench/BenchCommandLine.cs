@@ -46,6 +46,15 @@ static class BenchCommandLine
         var seed = new Argument<int>("seed") { CustomParser = r => OptionValues.Int(r) };
         root.Subcommands.Add(Command(BalanceSweep.OneMatch, "The sweep's child: one five-over match as JSON (not for people)",
             r => BalanceSweep.PlayOne(r.GetValue(player)!, r.GetValue(difficulty), r.GetValue(seed)), player, difficulty, seed));
+        var sweepMatches = new Option<int>("--matches") { Description = "Matches to play at once (default 200)", DefaultValueFactory = _ => 200, CustomParser = r => OptionValues.Int(r, 1, 100_000) };
+        var sweepOvers = new Option<int>("--overs") { Description = "Overs per innings (default 5)", DefaultValueFactory = _ => 5, CustomParser = r => OptionValues.OneOf(r, Crease.Game.state.GameData.OverChoices) };
+        var sweepThreads = new Option<int>("--threads") { Description = "Threads that play them (default one per processor)", DefaultValueFactory = _ => Environment.ProcessorCount, CustomParser = r => OptionValues.Int(r, 1, 1024) };
+        var sweep = new Command(InProcessSweep.Command, "Many matches at once on parallel threads in this process, each checked against its seed played alone")
+        {
+            sweepMatches, sweepOvers, sweepThreads,
+        };
+        sweep.SetAction(r => InProcessSweep.Run(r.GetValue(sweepMatches), r.GetValue(sweepOvers), r.GetValue(sweepThreads)));
+        root.Subcommands.Add(sweep);
         return root;
     }
 

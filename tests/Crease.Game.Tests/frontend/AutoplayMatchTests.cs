@@ -178,10 +178,10 @@ public class AutoplayMatchTests
         var stderr = new StringWriter();
         var stdout = new StringWriter();
 
-        int exit = AutoplayCommand.PlayAndPrint(() => faulty, r => r.Completed, r => r.ErrorLines, r => r.GameSeconds,
-            AutoplayJson.Write, "the match", stderr, stdout);
+        int exit = AutoplayCommand.PlayAndPrint(() => faulty, AutoplayJson.Write, "the match", stderr, stdout);
 
         Assert.Equal(3, exit);
+        Assert.StartsWith("crease: the match logged 1 error line(s)", stderr.ToString());
         Assert.Contains("PitchSpotMarker.Update failed: System.NullReferenceException", stderr.ToString());
         Assert.DoesNotContain("at somewhere", stderr.ToString());
         Assert.Contains("\"errors\": 1", stdout.ToString());
