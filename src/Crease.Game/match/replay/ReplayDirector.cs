@@ -169,8 +169,8 @@ public sealed class ReplayDirector : Behaviour
     public bool Play()
     {
         if (!HasReplay || Current != null) return false;
-        var plan = ReplayPlan.For(moments, recording.FirstTime, recording.LastTime);
-        var track = BallTracking.Of(recording, BallObject, moments, plan.Shot, tracking?.PathPoints ?? 2, Engine.Physics.Gravity.Y);
+        var track = BallTracking.Of(recording, BallObject, moments, ReplayPlan.ShotOf(moments), tracking?.PathPoints ?? 2, Engine.Physics.Gravity.Y);
+        var plan = ReplayPlan.For(moments, recording.FirstTime, recording.LastTime, track.StumpsTime);
         var replay = new Replay(this, plan, track);
         if (!Engine.BeginInterlude(replay)) return false;
         Current = replay;
