@@ -52,7 +52,7 @@ public sealed class BallTracking
             _ => m.Has(ReplayMoment.Keeper) ? m.TimeOf(ReplayMoment.Keeper)
                 : crossing is { } c ? c.time + AfterStumps : recording.LastTime,
         };
-        to = Math.Clamp(to, from, recording.LastTime);
+        to = Math.Clamp(MathF.Min(to, BeforeAJump(recording, ballObject, from)), from, recording.LastTime);
         points = Math.Max(2, points);
         var path = new Vector3[points];
         var times = new float[points];
@@ -78,6 +78,15 @@ public sealed class BallTracking
             default:
                 return new BallTracking(path, times, pitch, none, null, to, StumpsVerdict.None);
         }
+    }
+
+    /// <summary>The time before the ball was first put somewhere else (taken in hand and reset, thrown from a new place).</summary>
+    static float BeforeAJump(PoseRecording r, int ball, float from)
+    {
+        const float Jump = 2.5f;
+        for (int i = 1; i < r.Count; i++)
+            if (r.TimeOf(i) > from && Vector3.Distance(r.PositionOf(ball, i - 1), r.PositionOf(ball, i)) > Jump) return r.TimeOf(i - 1);
+        return r.LastTime;
     }
 
     /// <summary>How long the drawn path of a ball nobody took runs on past the stumps.</summary>

@@ -101,7 +101,8 @@ public sealed class ReplayDirector : Behaviour
 
     public override void LateUpdate()
     {
-        if (gm == null || recording == null) return;
+        // A replay asked for this frame shows the last delivery: the next one's recording waits for its end.
+        if (gm == null || recording == null || Current != null) return;
         var phase = gm.delivery.Phase;
         bool inPlay = phase is DeliveryPhase.RunUp or DeliveryPhase.BallInPlay;
         if (inPlay && !open) Open();
