@@ -41,7 +41,13 @@ public sealed class SetupPlayer
     {
         var menu = Menu.instance;
         if (!menu.IsAlive() || menu!.IsChangingPage || menu.IsLoading) { Observe(menu); return; }
-        if (PopUpManager.instance is { IsOpen: true }) { Stuck = true; return; }
+        if (PopUpManager.instance is { IsOpen: true } popUp)
+        {
+            // Asked before an unfinished match in the data folder is given up for this one: yes, once the box has grown.
+            if (!popUp.AsksToGiveUp) Stuck = true;
+            else if (popUp.Owner.LocalScale == System.Numerics.Vector3.One) Tap(popUp.yesBtn?.Owner);
+            return;
+        }
         if (menu.freeDealCoins is { ActiveSelf: true } deal) { Tap(deal.Find("Card/No")); return; }
         switch (menu.currentPage)
         {

@@ -83,6 +83,7 @@ public sealed partial class Menu
     {
         UpdateCurrency();
         currentPage = "Menu";
+        RefreshContinue();
         Move(menu_middle, Vector3.Zero, 0.25f);
         rating?.OfferIfDue();
     }

@@ -41,6 +41,12 @@ public sealed partial class Menu
     {
         if (PageLocked || currentPage != "Menu") return;
         CanClick();
+        if (MayStartAnother(() => StartSetup(val))) StartSetup(val);
+    }
+
+    void StartSetup(int val)
+    {
+        if (PageLocked || currentPage != "Menu") return;
         GameData.SetMatch(val);
         // A quick match never follows the tournament's branch, even after backing out of it.
         if (val != 2) isTournament = false;

@@ -119,6 +119,8 @@ public sealed partial class Menu
         OtherPages.isTournament = false;
         GameData.currentInning = 1;
         OtherPages.action = isTournament ? "TournamentStart" : "VS";
+        // The new match takes the unfinished one's place (the player was asked before its setup).
+        ResumePoint.Drop();
         MatchIdentity.StartMatch();
         if (isTournament) MatchIdentity.StartTournament();
         else MatchIdentity.EndTournament();

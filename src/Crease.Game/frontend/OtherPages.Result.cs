@@ -155,7 +155,12 @@ public sealed partial class OtherPages
     void GoOnAfterClaim()
     {
         if (isTournament) LoadNextTournament();
-        else StartCoroutine(TryLoadingMenu());
+        else
+        {
+            // The quick match is over and paid: nothing of it is left to continue.
+            ResumePoint.Drop();
+            StartCoroutine(TryLoadingMenu());
+        }
     }
 
     static void SetText(UiText? label, string text)

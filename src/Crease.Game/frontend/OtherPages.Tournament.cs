@@ -1,5 +1,6 @@
 using Crease.Game.state;
 using Crease.Game.state.history;
+using Crease.Game.state.history;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Mathematics;
@@ -26,6 +27,7 @@ public sealed partial class OtherPages
     {
         action = "TournamentStart";
         isTournament = true;
+        ResumePoint.Save(ResumePoint.BetweenPages, action);
         tournamentListPage?.SetActive(true);
         matchesDetail?.SetDetail();
     }
@@ -33,6 +35,13 @@ public sealed partial class OtherPages
     /// <summary>Opens the list of a round that begins this visit; a field the player does not head is rebuilt from the stored teams.</summary>
     void OpenTournament()
     {
+        if (resumedRound is { } round)
+        {
+            // A tournament resumed after a round: its list opens as it was left, the winners marked.
+            resumedRound = null;
+            ShowRoundEnd(round.advancing, round.marked);
+            return;
+        }
         var field = Field;
         string you = GameData.GetYourCurrentTeam(), opp = GameData.GetOppCurrentTeam();
         if (field.Count < 2 || field[0] != you || !field.Contains(opp))
@@ -70,6 +79,7 @@ public sealed partial class OtherPages
         CancelInvoke(nameof(SetDetail));
         isTournament = false;
         isStatusChnage = false;
+        ResumePoint.Drop();
         StartCoroutine(TryLoadingMenu());
     }
 
@@ -91,12 +101,20 @@ public sealed partial class OtherPages
             Engine.Scenes.LoadScene(TournamentWinScene);
             return;
         }
+        string you = GameData.GetYourCurrentTeam();
+        var advancing = TournamentRounds.Winners(field, you, GameRandom.Range);
+        // A round ended without its match played (the debug key) has no result of its own to show.
+        ShowRoundEnd(advancing, TournamentRounds.FixtureWinners(field, advancing, playerMatchWinner == "" ? you : playerMatchWinner));
+    }
+
+    /// <summary>The list of the round just played; its winners follow a moment later, and the next press draws the next round.</summary>
+    void ShowRoundEnd(List<string> advancing, List<string> marked)
+    {
         action = "TournamentStart";
         isTournament = true;
-        string you = GameData.GetYourCurrentTeam();
-        newList = TournamentRounds.Winners(field, you, GameRandom.Range);
-        // A round ended without its match played (the debug key) has no result of its own to show.
-        roundWinners = TournamentRounds.FixtureWinners(field, newList, playerMatchWinner == "" ? you : playerMatchWinner);
+        newList = advancing;
+        roundWinners = marked;
+        ResumePoint.Save(ResumePoint.BetweenPages, action, (advancing, marked));
         // The list opens on the round just played; its winners follow a moment later.
         tournamentListPage?.SetActive(true);
         matchesDetail?.SetDetail();
@@ -122,6 +140,7 @@ public sealed partial class OtherPages
         MatchIdentity.StartMatch();
         tournamentListPage?.SetActive(false);
         action = "VS";
+        ResumePoint.Save(ResumePoint.BetweenPages, action);
         SetVS();
     }
 

@@ -3,6 +3,7 @@ using Crease.Game.audio;
 using Crease.Game.match;
 using Crease.Game.services;
 using Crease.Game.state;
+using Crease.Game.state.history;
 using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Input;
@@ -24,6 +25,9 @@ public sealed partial class OtherPages : Behaviour
     public static string action { get => actionSlot.Value; set => actionSlot.Value = value; }
     static readonly SessionValue<bool> isTournamentSlot = new(false);
     public static bool isTournament { get => isTournamentSlot.Value; set => isTournamentSlot.Value = value; }
+    static readonly SessionValue<(List<string> advancing, List<string> marked)?> resumedRoundSlot = new(default((List<string>, List<string>)?));
+    /// <summary>A resumed tournament's finished round: the sides going through and the winners its list marks.</summary>
+    public static (List<string> advancing, List<string> marked)? resumedRound { get => resumedRoundSlot.Value; set => resumedRoundSlot.Value = value; }
     /// <summary>The live controller; the ad bridge reports finished reward videos to it.</summary>
     static readonly SessionValue<OtherPages?> instanceSlot = new(default(OtherPages?));
     public static OtherPages? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
@@ -81,6 +85,8 @@ public sealed partial class OtherPages : Behaviour
         SetTheme();
         currentLoadTime = Time.time;
         intance = this;
+        // Kept before the page acts: resumed, the page acts again on the state as it found it.
+        ResumePoint.Save(ResumePoint.BetweenPages, action);
         ActOnAction();
         SetBatsManSkin();
         SetFieldersSkin();
@@ -130,6 +136,7 @@ public sealed partial class OtherPages : Behaviour
         {
             action = "BowlerTeam";
             Log.Info("At this Point");
+            ResumePoint.Save(ResumePoint.BetweenPages, action);
             SetAll(vsObj, false);
             SetInning();
         }

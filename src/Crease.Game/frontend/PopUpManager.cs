@@ -31,6 +31,9 @@ public sealed class PopUpManager : Behaviour
     /// <summary>True from a message until the box is closed.</summary>
     public bool IsOpen { get; private set; }
     public TypeOfButton ShownButtons { get; private set; }
+    /// <summary>The box asks whether to give something up (an unfinished match for a new one).</summary>
+    public bool AsksToGiveUp => IsOpen && givesUp;
+    bool givesUp;
 
     public override void Awake() => instance = this;
 
@@ -40,6 +43,48 @@ public sealed class PopUpManager : Behaviour
     }
 
     public void SetMessage(TypeOfButton tB, TypeOfMessage tm)
+    {
+        ShowButtons(tB);
+        if (PopUpTexts.All.TryGetValue(tm, out var text))
+        {
+            Write(titleTxt, text.Title);
+            Write(destTTxt, text.Top);
+            Write(destMTxt, text.Middle);
+            if (text.Bottom != null) Write(destBTxt, text.Bottom);
+            var target = tm == TypeOfMessage.pleaseWait ? retryBtn : yesBtn;
+            target?.AddListener(ActionOf(text.Action));
+        }
+        else Log.Warning($"The message box has no message {tm}");
+        Grow();
+    }
+
+    /// <summary>
+    /// A yes-or-no question of the caller's own whose yes gives something up: yes closes the box
+    /// and runs <paramref name="onYes"/>; no, the back key and confirm (the focus starts on no)
+    /// close it and change nothing.
+    /// </summary>
+    public void Ask(string title, string top, string middle, string bottom, string yes, string no, Action onYes)
+    {
+        ShowButtons(TypeOfButton.yesNo);
+        givesUp = true;
+        if (yesBtn != null) yesBtn.FocusFirst = false;
+        if (noBtn != null) noBtn.FocusFirst = true;
+        Write(titleTxt, title);
+        Write(destTTxt, top);
+        Write(destMTxt, middle);
+        Write(destBTxt, bottom);
+        Caption(yesBtn, yes);
+        Caption(noBtn, no);
+        yesBtn?.AddListener(() =>
+        {
+            OnClosePopUP();
+            onYes();
+        });
+        Grow();
+    }
+
+    /// <summary>The row of buttons asked for, with their usual captions and focus, and no listener on yes or retry yet.</summary>
+    void ShowButtons(TypeOfButton tB)
     {
         okGroup?.SetActive(false);
         yesNoGroup?.SetActive(false);
@@ -52,21 +97,25 @@ public sealed class PopUpManager : Behaviour
             case TypeOfButton.ok: okGroup?.SetActive(true); break;
         }
         ShownButtons = tB;
+        givesUp = false;
+        if (yesBtn != null) yesBtn.FocusFirst = true;
+        if (noBtn != null) noBtn.FocusFirst = false;
+        Caption(yesBtn, "OK");
+        Caption(noBtn, "CLOSE");
         yesBtn?.RemoveAllListeners();
         retryBtn?.RemoveAllListeners();
-        if (PopUpTexts.All.TryGetValue(tm, out var text))
-        {
-            Write(titleTxt, text.Title);
-            Write(destTTxt, text.Top);
-            Write(destMTxt, text.Middle);
-            if (text.Bottom != null) Write(destBTxt, text.Bottom);
-            var target = tm == TypeOfMessage.pleaseWait ? retryBtn : yesBtn;
-            target?.AddListener(ActionOf(text.Action));
-        }
-        else Log.Warning($"The message box has no message {tm}");
+    }
+
+    void Grow()
+    {
         IsOpen = true;
         Tween.Cancel(Owner);
         Tween.Scale(Owner, Vector3.One, GrowSeconds).SetEase(Ease.OutSine).SetUnscaled();
+    }
+
+    static void Caption(UiButton? button, string text)
+    {
+        if (button?.Owner.Find("Caption")?.GetComponent<UiText>() is { } caption) caption.Text = text;
     }
 
     /// <summary>Says on the box's bottom line what this message is about (what a stadium costs).</summary>

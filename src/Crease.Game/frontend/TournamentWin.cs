@@ -62,6 +62,7 @@ public sealed class TournamentWin : Behaviour
         Invoke(nameof(ShowTournamentPage), ShowPageDelay);
         sound?.LoadMusic("Menu");
         currentLoadTime = Time.time;
+        ResumePoint.Save(ResumePoint.Cup);
     }
 
     public void ShowTournamentPage()
@@ -133,6 +134,8 @@ public sealed class TournamentWin : Behaviour
     void Pay(long coins)
     {
         GameData.AddCoins(coins);
+        // The tournament is over and paid: nothing of it is left to continue.
+        ResumePoint.Drop();
         rewardPanel?.SetActive(false);
         StartCoroutine(TryLoadingMenu());
     }

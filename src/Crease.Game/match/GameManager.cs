@@ -5,6 +5,7 @@ using Crease.Game.frontend;
 using Crease.Game.match.replay;
 using Crease.Game.services;
 using Crease.Game.state;
+using Crease.Game.state.history;
 using Crease.Runtime;
 using Crease.Runtime.Animation;
 using Crease.Runtime.Hosting;
@@ -227,11 +228,14 @@ public partial class GameManager : Behaviour
         {
             if (!isWicket && currentBallScore == 0) SetScoreDetailOnBoard("NB");
             checkpoint = DeliveryCheckpoint.Capture();
+            ResumePoint.Save(ResumePoint.InPlay);
             if (UmpireController.instance.IsAlive()) UmpireController.instance!.PlayNoBallAnimation();
             Invoke(nameof(AfterNoBallCall), 2f);
             return;
         }
         checkpoint = DeliveryCheckpoint.Capture();
+        // The last delivery is complete: a match closed from here comes back to this ball.
+        ResumePoint.Save(ResumePoint.InPlay);
         if (CricketCamera.instance.IsAlive()) CricketCamera.instance!.SetCamera("Bowler");
         AfterNoBallCall();
     }

@@ -42,6 +42,34 @@ public static class GameData
     static string OversKey(string fromCountry) => "CurrentHoversOf" + fromCountry;
     static string StadiumKey(int stadiumNo) => "IsStadium" + stadiumNo + "Unlock";
 
+    /// <summary>
+    /// Every key the match in progress is kept in, for the two sides and their players: what a
+    /// match resumed after the game was closed puts back. Lasting progress (coins, unlocks, help
+    /// seen, settings) is not among them.
+    /// </summary>
+    public static IEnumerable<string> MatchKeys(IEnumerable<(string country, IEnumerable<string> players)> sides)
+    {
+        foreach (var key in new[]
+                 {
+                     "YouChoose", "TossWinner", "YourCurrentTeam", "OppCurrentTeam", "Match", "CurrentOvers", "CurrentDifficulty",
+                     "CurrentStadium", "FirstStricker", "SecondStricker", "CurrentBowler", "IsBowling",
+                 })
+            yield return key;
+        foreach (int inning in new[] { 1, 2 })
+            foreach (var word in new[] { "GetCurrentBall", "GetTotalBall", "TotalScore", "TotalWicket", "Scorecard" })
+                yield return Innings(word, inning);
+        foreach (var (country, players) in sides)
+        {
+            yield return OversKey(country);
+            foreach (var player in players)
+            {
+                yield return PlayerKey(player, country);
+                yield return BallsKey(player, country);
+                yield return NoBallsKey(player, country);
+            }
+        }
+    }
+
     // ---- progress ----
 
     /// <summary>The balance; a stored negative one (an edited file) reads as none.</summary>

@@ -48,6 +48,8 @@ public sealed class PreferenceStore
     public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out var v) ? v : defaultValue;
     public string GetString(string key, string defaultValue = "") => strings.TryGetValue(key, out var v) ? v : defaultValue;
     public bool HasKey(string key) => ints.ContainsKey(key) || strings.ContainsKey(key);
+    /// <summary>The key holds a whole number (else a text, or nothing).</summary>
+    public bool IsInt(string key) => ints.ContainsKey(key);
 
     public void SetInt(string key, int value)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Game.frontend;
+using Crease.Game.state;
 using Crease.Game.scenes.gamestart;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
@@ -44,8 +45,11 @@ static class TitlePageBuilder
         var offer = MenuUi.Page(canvas, "Offer", Right);
         var hints = PageUi.Panel(offer, "Keys", new(200, -300), new(520, 40), Palette.Header, radius: 20f,
             outline: Palette.CardEdge.WithAlpha(0.5f));
-        PageUi.Label(hints.Owner, "Text", "ENTER  PLAY     ·     ARROWS  CHOOSE     ·     ESC  BACK", Vector2.Zero, new(500, 30), 16f,
+        var hint = PageUi.Label(hints.Owner, "Text", "ENTER  PLAY     ·     ARROWS  CHOOSE     ·     ESC  BACK", Vector2.Zero, new(500, 30), 16f,
             Palette.Muted, bold: true);
+        DeviceHint.On(hint,
+            () => $"{DeviceHint.Keys(Controls.Confirm)}  PLAY     ·     ARROWS  CHOOSE     ·     {DeviceHint.Keys(Controls.Back)}  BACK",
+            () => "A  PLAY     ·     D-PAD  CHOOSE     ·     B  BACK");
         menu.menu_offer = offer;
 
         menu.SetPageButtons("Title", playButton, settingsButton, moreButton);
@@ -61,8 +65,20 @@ static class TitlePageBuilder
             "KNOCK-OUT", () => menu.OnMatchClick(2));
         var watch = MenuUi.DarkButton(page, "Watch", "▶  WATCH A MATCH", new(-160, -215), new(300, 56), menu.OnWatchAMatch, 20f);
         var records = MenuUi.DarkButton(page, "Records", "RECORDS", new(160, -215), new(300, 56), menu.OnRecords, 20f);
+        var resume = ContinueButton(page, menu);
         menu.menu_middle = page;
-        menu.SetPageButtons("Menu", quick, tournament, watch, records);
+        menu.SetPageButtons("Menu", resume, quick, tournament, watch, records);
+    }
+
+    /// <summary>The unfinished match's button under the others, shown only when there is one: its title and its score.</summary>
+    static UiButton ContinueButton(SceneObject page, Menu menu)
+    {
+        var button = MenuUi.GoButton(page, "Continue", "", new(0, -296), new(620, 76), menu.OnContinueMatch);
+        menu.continueTxt = PageUi.Label(button.Owner, "Title", "CONTINUE MATCH", new(0, 13), new(600, 34), 28f, Color.White, bold: true, shadow: true);
+        menu.continueScoreTxt = PageUi.Label(button.Owner, "Score", "", new(0, -19), new(600, 24), 17f, Color.White.WithAlpha(0.9f), bold: true);
+        menu.continueMatch = button.Owner;
+        button.Owner.SetActive(false);
+        return button;
     }
 
     static UiButton MatchCard(SceneObject page, string name, Vector2 at, string title, string line, string tag, Action onClick)
