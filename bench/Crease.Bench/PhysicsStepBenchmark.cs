@@ -8,9 +8,12 @@ using Crease.Runtime.Scenes;
 namespace Crease.Bench;
 
 /// <summary>
-/// One fixed physics step with the match's load: a ball in flight, about 40 static and held
-/// bodies (ground pieces, stumps, boundary, figures moved by code each step) and about 60
-/// trigger zones, a third of them carried by the figures. The goal is no allocation per step.
+/// Fixed physics steps with the match's load: about 40 static and held bodies (ground pieces,
+/// stumps, boundary, figures moved by code) and about 60 trigger zones, a third of them carried
+/// by the figures and heard by them for the ball. <see cref="MatchStep"/> is a step as a match
+/// has them: the ball is in flight in a third of the steps (as in a 5-over autoplay match) and
+/// held in the bowler's hand in the rest, the bowler runs in at the end of the held steps and three fielders
+/// chase while it flies. The goal is no allocation per step.
 /// </summary>
 [MemoryDiagnoser]
 public class PhysicsStepBenchmark
@@ -21,6 +24,10 @@ public class PhysicsStepBenchmark
     Rigidbody ball = null!;
     readonly List<SceneObject> figures = new();
     int step;
+    /// <summary>Steps of one delivery: held through the run-up, then in flight to its end.</summary>
+    const int HeldSteps = 136, FreeSteps = 64, DeliverySteps = HeldSteps + FreeSteps;
+    /// <summary>The last held steps, in which the bowler runs in; in the others nothing moves (the walk back, the wait for the batsman).</summary>
+    const int RunUpSteps = 48;
 
     [GlobalSetup]
     public void Setup()
@@ -28,7 +35,7 @@ public class PhysicsStepBenchmark
         host = new HeadlessHost(e => e.Scenes.Registry.Register(SceneName, Build));
         host.LoadScene(SceneName);
         physics = host.Engine.Physics;
-        for (int i = 0; i < 240; i++) FlightStep();
+        for (int i = 0; i < 2; i++) MatchStep();
     }
 
     void Build()
@@ -74,29 +81,42 @@ public class PhysicsStepBenchmark
             {
                 var zone = new SceneObject(z == 0 ? "Catch" : "Detect", figure);
                 zone.AddComponent(new SphereCollider { Radius = 2f + 3f * z, IsTrigger = true });
+                zone.AddComponent<BallWatch>();
             }
             figures.Add(figure);
         }
         var ballObject = new SceneObject("Ball");
         ballObject.LocalPosition = new Vector3(0, 2, -9);
-        ballObject.AddComponent(new SphereCollider { Radius = 0.036f });
+        ballObject.AddComponent(new SphereCollider { Radius = 0.036f, Layer = BallWatch.BallLayer });
         ball = ballObject.AddComponent(new Rigidbody { Mass = 0.16f, Ccd = true, Bounciness = 0.5f });
         var catchZone = new SceneObject("CatchTrigger", ballObject);
-        catchZone.AddComponent(new SphereCollider { Radius = 1f, IsTrigger = true });
+        catchZone.AddComponent(new SphereCollider { Radius = 1f, IsTrigger = true, Layer = BallWatch.BallLayer });
     }
 
-    /// <summary>A step with the ball in the air or bouncing, relaunched down the pitch when it settles.</summary>
-    [Benchmark]
-    public void FlightStep()
+    /// <summary>A delivery's steps, reported per step: the ball held while the bowler runs in, then bowled down the pitch while three fielders chase.</summary>
+    [Benchmark(OperationsPerInvoke = DeliverySteps)]
+    public void MatchStep()
     {
-        step++;
-        if (ball.Owner.Position.Y < 0.2f && ball.Velocity.LengthSquared() < 1f)
+        var bowler = figures[0];
+        ball.IsKinematic = true;
+        for (int i = 0; i < HeldSteps; i++)
         {
-            ball.Owner.Position = new Vector3(0, 2, -9);
-            ball.Velocity = new Vector3(0.5f, 3, 25);
+            int run = i - (HeldSteps - RunUpSteps);
+            if (run >= 0)
+            {
+                bowler.Position = new Vector3(0, 0, -25 + 14f * run / RunUpSteps);
+                ball.Owner.Position = bowler.Position + new Vector3(0.3f, 2f, 0.2f);
+            }
+            physics.Step(PhysicsWorld.StepSeconds);
         }
-        for (int i = 0; i < figures.Count; i++)
-            figures[i].Position = new Vector3(-20 + 4 * i + MathF.Sin(step * 0.01f + i), 0, 15);
-        physics.Step(PhysicsWorld.StepSeconds);
+        ball.IsKinematic = false;
+        ball.Velocity = new Vector3(0.5f, 3, 25);
+        for (int i = 0; i < FreeSteps; i++)
+        {
+            step++;
+            for (int f = 1; f <= 3; f++)
+                figures[f].Position = new Vector3(-20 + 4 * f + MathF.Sin(step * 0.01f + f), 0, 15);
+            physics.Step(PhysicsWorld.StepSeconds);
+        }
     }
 }

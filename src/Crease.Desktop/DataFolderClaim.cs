@@ -21,15 +21,13 @@ sealed class DataFolderClaim : IDisposable
     /// <summary>Why the folder could not be locked (it cannot be written at all), for the log; none when it is held.</summary>
     public string? Unlocked { get; }
 
-    /// <summary>The folder, held; or none, with the one line said and the exit code to end with.</summary>
-    public static DataFolderClaim? Take(string? commandLine, TextWriter errors, out int exitCode)
+    /// <summary>The folder, held; or none, with the one line said and the exit code to end with (<paramref name="inUseBy"/> names the folder another game holds).</summary>
+    public static DataFolderClaim? Take(string? commandLine, TextWriter errors, out int exitCode, out string? inUseBy)
     {
         exitCode = ExitCodes.Success;
-        string folder;
-        try { folder = DataFolder.Resolve(commandLine); }
-        catch (ArgumentException ex)
+        inUseBy = null;
+        if (Resolve(commandLine, errors) is not string folder)
         {
-            errors.WriteLine(ExitCodes.OptionLine(ex.Message));
             exitCode = ExitCodes.UnusableOption;
             return null;
         }
@@ -38,12 +36,24 @@ sealed class DataFolderClaim : IDisposable
             if (DataFolderLock.TryTake(folder, out var held)) return new DataFolderClaim(folder, held, null);
             errors.WriteLine(ExitCodes.Line($"another Crease is using {folder}"));
             exitCode = ExitCodes.Failed;
+            inUseBy = folder;
             return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // A folder that cannot hold a lock cannot hold saves either: the game plays and says so on screen.
             return new DataFolderClaim(folder, null, SaveFailure.Describe(ex, folder));
+        }
+    }
+
+    /// <summary>The data folder, or none, with the line said, for a name that is not valid UTF-8 (exit code 2).</summary>
+    public static string? Resolve(string? commandLine, TextWriter errors)
+    {
+        try { return DataFolder.Resolve(commandLine); }
+        catch (ArgumentException ex)
+        {
+            errors.WriteLine(ExitCodes.OptionLine(ex.Message));
+            return null;
         }
     }
 

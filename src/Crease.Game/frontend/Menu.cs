@@ -183,6 +183,7 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
         if (rating is { IsOpen: true }) { rating.OnNotNow(); return; }
         CanClick();
         if (instructionPage != null && instructionPage.ActiveSelf) { OnInstructionCancel(); return; }
+        if (controls is { IsOpen: true }) { controls.Back(); return; }
         // The free-coins deal is answered "no" by the back key, so it never stays over the next page.
         if (freeDealCoins != null && freeDealCoins.ActiveSelf) { NoAtFreeCoinsDeal(); return; }
         // A scorecard opened from the records closes before the page goes back.

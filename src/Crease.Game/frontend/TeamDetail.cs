@@ -173,7 +173,7 @@ public sealed class TeamDetail : Behaviour
 
         if (OtherPages.action == "Out")
         {
-            if (name == second) Log.Error("Test ");
+            if (name == second) Log.Info("Test "); // a refused tap, not a fault
             else if (first == "") { GameData.SetFirstStricker(name); row.Tint(TextAndImage.Chosen); }
             else if (name == first) { GameData.SetFirstStricker(""); row.Tint(TextAndImage.Normal); }
             return;

@@ -12,33 +12,20 @@ namespace Crease.Game.match;
 /// A fielder: waits at his place, runs to take a catch while a hit ball is in the air, chases and
 /// picks up a ball on the ground, throws it to the bowler and walks back.
 /// </summary>
-public sealed class FielderController : Behaviour
+public sealed class FielderController : FieldingFigure
 {
-    /// <summary>Within this of the ball (but not nearer than 1) the fielder picks it up.</summary>
-    public const float PickUpReach = 1.5f;
     const float CatchingDrift = 2f;
     /// <summary>Seconds after a pick-up or catch by which the clip must have thrown; past it he throws anyway.</summary>
     public const float ThrowTimeout = 3f;
 
-    public Animator? anim;
-    public Vector3 startPos;
-    public SceneObject? targetBall;
-    public float distance;
-    public float speed = 0.5f;
-    public float initialDamp;
-    public bool moveToDestination;
     public bool tryCatching;
     public Vector3 catchPoint;
     public bool isInCatchingState;
-    /// <summary>The ball in the fielder's hand.</summary>
-    public MeshRenderer? ballRen;
-    public SceneObject? throwPoint;
     public SceneObject? catchTrigger;
 
     public override void Start()
     {
-        startPos = Owner.Position;
-        anim ??= Owner.GetComponent<Animator>();
+        base.Start();
         var batsman = Engine.Scenes.FindFirst<BatsmanController>();
         if (batsman != null) Steering.Face(Owner, batsman.Position);
     }
@@ -62,14 +49,7 @@ public sealed class FielderController : Behaviour
         }
         if (moveToDestination)
         {
-            distance = Vector3.Distance(me.Position, Steering.Level(me, startPos));
-            if (distance > 1f) RunTo(startPos, startPos);
-            else
-            {
-                catchTrigger?.SetActive(true);
-                SetSpeed(0f);
-                moveToDestination = false;
-            }
+            if (WalkHome()) catchTrigger?.SetActive(true);
             return;
         }
         if (targetBall != null)
@@ -109,19 +89,10 @@ public sealed class FielderController : Behaviour
             SetSpeed(0f);
             return;
         }
-        var me = Owner;
-        var ballAt = targetBall!.Position;
-        distance = Vector3.Distance(me.Position, Steering.Level(me, ballAt));
-        if (distance <= 1f)
+        switch (StepToward(targetBall!.Position))
         {
-            SetSpeed(0f);
-            return;
-        }
-        Steering.RunStep(me, ballAt, ballAt, speed, ref initialDamp);
-        if (distance > PickUpReach)
-        {
-            SetSpeed(1f);
-            return;
+            case Approach.AtTheBall: return;
+            case Approach.OnTheWay: SetSpeed(1f); return;
         }
         catchTrigger?.SetActive(false);
         gm.delivery.Claim(Name);
@@ -143,15 +114,6 @@ public sealed class FielderController : Behaviour
         if (!gm.ballRigid.IsKinematic) Picked();
         ThrowBall();
     }
-
-    /// <summary>Runs toward a point, turned toward another (the ball during a catch run).</summary>
-    void RunTo(Vector3 goal, Vector3 look)
-    {
-        SetSpeed(1f);
-        Steering.RunStep(Owner, goal, look, speed, ref initialDamp);
-    }
-
-    void SetSpeed(float v) => anim?.SetFloat("Speed", v);
 
     // ---- called by the match, the zones and the clips ----
 
@@ -235,9 +197,6 @@ public sealed class FielderController : Behaviour
         var gm = GameManager.instance;
         if (gm.IsAlive() && gm!.ball != null) ReplayDirector.Note(moment, gm.ball.Position);
     }
-
-    public void EnableBall() { if (ballRen != null) ballRen.Enabled = true; }
-    public void DisableBall() { if (ballRen != null) ballRen.Enabled = false; }
 
     public void MoveToDestination()
     {

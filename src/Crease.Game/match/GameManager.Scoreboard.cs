@@ -68,7 +68,7 @@ public partial class GameManager
     public void SetBoradImage(string? val, int currentBall)
     {
         int index = ScoreboardText.SymbolIndex(val);
-        if (val is "" or " ") Log.Error(" &&&&&&&&&&&&&& at scoreSymbol 9");
+        if (val is "" or " ") Log.Warning(" &&&&&&&&&&&&&& at scoreSymbol 9");
         if (currentBall < 0 || currentBall >= scoreImage.Count || index >= scoreSymbol.Count)
         {
             // Out of slots (a run of no-balls): the over ends here and counts as bowled.

@@ -12,51 +12,24 @@ namespace Crease.Game.match;
 /// The wicket keeper: takes a missed or left delivery in the gloves, chases one that passes him
 /// (giving up 20 from his place), and throws the ball to the bowler, which ends the delivery.
 /// </summary>
-public sealed class KeeperController : Behaviour
+public sealed class KeeperController : FieldingFigure
 {
     /// <summary>A chase that takes the keeper this far from his place ends; he walks back.</summary>
     public const float GiveUpDistance = 20f;
     /// <summary>Seconds after a take or pick-up by which the clip must have thrown; past it he throws anyway.</summary>
     public const float ThrowTimeout = 3f;
 
-    public Animator? anim;
-    public Vector3 startPos;
-    public SceneObject? targetBall;
-    public float distance;
-    public float speed = 0.5f;
-    public float initialDamp;
-    public bool moveToDestination;
-    public MeshRenderer? ballRen;
-    public SceneObject? throwPoint;
     /// <summary>The batsman swung and missed: the gloves leave the ball alone.</summary>
     public bool isHit;
     public int catchId;
     /// <summary>The keeper picked the ball up from the ground rather than taking it in the gloves.</summary>
     public bool isPickedBall;
 
-    public override void Start()
-    {
-        startPos = Owner.Position;
-        anim ??= Owner.GetComponent<Animator>();
-    }
-
     public override void Update()
     {
-        var me = Owner;
         if (moveToDestination)
         {
-            distance = Vector3.Distance(me.Position, Steering.Level(me, startPos));
-            if (distance > 1f)
-            {
-                SetSpeed(1f);
-                Steering.RunStep(me, startPos, startPos, speed, ref initialDamp);
-            }
-            else
-            {
-                SetSpeed(0f);
-                moveToDestination = false;
-                Steering.FaceBowler(Owner);
-            }
+            if (WalkHome()) Steering.FaceBowler(Owner);
             return;
         }
         if (targetBall != null && !GameManager.isPickUp)
@@ -69,22 +42,15 @@ public sealed class KeeperController : Behaviour
 
     void Chase()
     {
-        var me = Owner;
-        var ballAt = targetBall!.Position;
-        distance = Vector3.Distance(me.Position, Steering.Level(me, ballAt));
-        if (distance <= 1f)
-        {
-            SetSpeed(0f);
-            return;
-        }
-        Steering.RunStep(me, ballAt, ballAt, speed, ref initialDamp);
-        if (Vector3.Distance(me.Position, startPos) > GiveUpDistance)
+        var step = StepToward(targetBall!.Position);
+        if (step == Approach.AtTheBall) return;
+        if (Vector3.Distance(Owner.Position, startPos) > GiveUpDistance)
         {
             moveToDestination = true;
             targetBall = null;
             return;
         }
-        if (distance > FielderController.PickUpReach)
+        if (step == Approach.OnTheWay)
         {
             SetSpeed(1f);
             return;
@@ -107,8 +73,6 @@ public sealed class KeeperController : Behaviour
         Log.Info("Stoping Up");
         SetSpeed(0f);
     }
-
-    void SetSpeed(float v) => anim?.SetFloat("Speed", v);
 
     // ---- called by the match, the zones and the clips ----
 
@@ -215,9 +179,6 @@ public sealed class KeeperController : Behaviour
         if (gm.ThrowToBowler(throwPoint?.Position ?? Owner.Position, "the keeper")) gm.KeepStartThrowing();
         Invoke(nameof(MoveToDestination), 1f);
     }
-
-    public void EnableBall() { if (ballRen != null) ballRen.Enabled = true; }
-    public void DisableBall() { if (ballRen != null) ballRen.Enabled = false; }
 
     public void MoveToDestination()
     {

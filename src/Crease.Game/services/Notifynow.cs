@@ -64,7 +64,7 @@ public sealed class Notifynow : Behaviour
             Id = Random.Shared.Next(0, int.MaxValue),
             Delay = TimeSpan.FromHours(Timervalueinhrs),
             Title = productName,
-            Message = " " + content,
+            Message = content,
             Ticker = "Ticker",
             Sound = true,
             Vibration = true,

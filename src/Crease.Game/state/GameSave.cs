@@ -137,7 +137,7 @@ public sealed class GameSave : Behaviour
             case DressCodes.Glasses: return kit.glasses;
             case DressCodes.Pads: return kit.pads;
             default:
-                Log.Error("Dress Code is " + dressC);
+                Log.Warning("Dress Code is " + dressC);
                 return kit.pant;
         }
     }

@@ -36,6 +36,12 @@ public sealed class SmallDisk : IDisposable
 
     public void Free() => File.Delete(Filler);
 
+    /// <summary>Mounts the disk again read-only, or writable.</summary>
+    public void MakeReadOnly(bool readOnly)
+    {
+        if (Run("mount", "-o", readOnly ? "remount,ro" : "remount,rw", Folder) != 0) throw new IOException($"{Folder} could not be mounted again");
+    }
+
     public void Dispose()
     {
         Run("umount", Folder);

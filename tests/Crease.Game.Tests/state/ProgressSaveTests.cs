@@ -105,6 +105,26 @@ public sealed class ProgressSaveTests : IDisposable
     }
 
     [Fact]
+    public void A_disk_made_read_only_is_told_and_the_coins_are_written_when_it_is_writable_again()
+    {
+        using var disk = SmallDisk.TryMount(64);
+        Assert.True(disk != null, "mounting a 64 KB tmpfs needs root (the test suite runs as root)");
+        var host = Start(disk!.Folder);
+        host.ExpectError("Preferences could not be written");
+        GameData.SetCoins(100);
+        disk.MakeReadOnly(true);
+        try
+        {
+            GameData.AddCoins(470);
+            host.Frame();
+            Assert.Contains("read-only", SaveProblemNotice.instance!.message.Text);
+        }
+        finally { disk.MakeReadOnly(false); }
+        host.RunSeconds(PreferenceStore.WriteDelaySeconds + 0.5f);
+        Assert.Equal(570, (int)OnDisk(disk.Folder)["ints"]!["Coins"]!);
+    }
+
+    [Fact]
     public void A_data_folder_replaced_by_a_file_is_told_and_the_coins_are_written_when_it_is_back()
     {
         var host = Start(dir);

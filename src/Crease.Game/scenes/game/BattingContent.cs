@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Game.content.figures;
+using Crease.Game.frontend;
 using Crease.Game.match;
 using Crease.Game.scenes.gamestart;
 using Crease.Game.state;
@@ -91,7 +92,7 @@ public static class BattingContent
         return playerBats ? new[] { 1.2f, 0.75f, 0.48f }[d - 1] : ComputerZoneDepth;
     }
 
-    public const float ComputerZoneDepth = 0.8f;
+    public const float ComputerZoneDepth = 1.1f;
 
     /// <summary>
     /// How much wider and taller than its shot's cell each of the player's zones is, all round: a
@@ -153,8 +154,10 @@ public static class BattingContent
             PageUi.Label(card, shot + "Arrow", arrow, at, new(60f, 40f), 34f, Palette.Gold, bold: true);
             PageUi.Label(card, shot, shot, at + new Vector2(0f, -26f), new(150f, 24f), 17f, Palette.Muted, bold: true);
         }
-        PageUi.Label(card, "Keys", "Or the arrow keys (W A S D), two together for a diagonal:\nthe shot is played as you let go, like a swipe.",
+        var keys = PageUi.Label(card, "Keys", "Or the arrow keys (W A S D), two together for a diagonal:\nthe shot is played as you let go, like a swipe.",
             new(0f, -165f), new(530f, 48f), 16f, Palette.Muted);
+        DeviceHint.On(keys, () => "Or the arrow keys (W A S D, Q E Z C for the diagonals):\nthe shot is played as you let go, like a swipe.",
+            () => "A gamepad: point the left stick and let go of X;\nthe shot is played as you let go, like a swipe.");
         PageUi.Label(card, "GoOn", "THE BALL WAITS: SWIPE ANYWHERE NOW TO PLAY YOUR SHOT", new(0f, -205f), new(580f, 28f), 18f,
             Palette.Gold, bold: true).Owner.AddComponent(new Pulse());
         PageUi.Button(card, "Ok", "GOT IT", new(0f, -243f), new(160f, 40f), Palette.Go, Color.White, gm.OnOkSwipeHelp, 20f,

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Crease.Game.frontend;
 using Crease.Game.match;
+using Crease.Game.state;
 using Crease.Game.match.replay;
 using Crease.Game.scenes.gamestart;
 using Crease.Runtime.Rendering;
@@ -60,6 +62,8 @@ public static class ReplayContent
         button.Owner.GetComponent<UiRect>()!.Anchor = new(1f, 1f);
         // It stands over play: the keys and the face buttons play the game, the replay has its own key.
         button.TakesFocus = false;
+        var caption = button.Owner.Find("Caption")!.GetComponent<UiText>()!;
+        DeviceHint.On(caption, () => "REPLAY  " + DeviceHint.Keys(Controls.Replay), () => "REPLAY  SELECT");
         director.replayButton = button.Owner;
 
         // Over the whole picture, so a tap anywhere skips the replay and never reaches the match.
