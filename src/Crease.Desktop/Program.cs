@@ -14,17 +14,28 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        // An exception that escapes a worker thread would end the process with a stack trace.
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            StoppedOnAnError(e.ExceptionObject as Exception ?? new InvalidOperationException(e.ExceptionObject?.ToString()));
+            Environment.Exit(ExitCodes.Failed);
+        };
         try
         {
             return OptionErrors.ParseAndInvoke(GameCommandLine.Build(Run, AutoplayStart.Run, RecordsStart.Run), args, Console.Error);
         }
         catch (Exception ex)
         {
-            // The last resort: one line, never a stack trace (the log, where there is one, has the details).
-            Log.Error($"Crease stopped on an error: {ex}");
-            Console.Error.WriteLine(ExitCodes.Line($"stopped on an error: {ex.Message}"));
+            StoppedOnAnError(ex);
             return ExitCodes.Failed;
         }
+    }
+
+    /// <summary>The last resort: one line, never a stack trace (the log, where there is one, has the details).</summary>
+    static void StoppedOnAnError(Exception ex)
+    {
+        Log.Error($"Crease stopped on an error: {ex}");
+        Console.Error.WriteLine(ExitCodes.Line($"stopped on an error: {ex.Message}"));
     }
 
     /// <summary>Plays game time at fixed frames without drawing, as autoplay does, so a capture can start later in the match.</summary>

@@ -92,7 +92,7 @@ public static class BattingContent
         return playerBats ? new[] { 1.2f, 0.75f, 0.48f }[d - 1] : ComputerZoneDepth;
     }
 
-    public const float ComputerZoneDepth = 0.8f;
+    public const float ComputerZoneDepth = 1.1f;
 
     /// <summary>
     /// How much wider and taller than its shot's cell each of the player's zones is, all round: a
