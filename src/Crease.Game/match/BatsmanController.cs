@@ -4,6 +4,7 @@ using Crease.Game.state;
 using Crease.Runtime.Animation;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Mathematics;
+using Crease.Runtime.Physics;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.UI;
 
