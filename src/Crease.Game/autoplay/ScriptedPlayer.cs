@@ -316,7 +316,7 @@ public sealed class ScriptedPlayer
         {
             swung = false;
             windowOpenedAt = Now;
-            shot = profile == PlayerProfile.Skilled ? ShotFor(gm) : Shots.All[rng.Next(Shots.All.Count)];
+            shot = profile == PlayerProfile.Skilled ? gm.batsmanController?.SuitedShot() ?? Shots.Pull : Shots.All[rng.Next(Shots.All.Count)];
             swingNoise = profile == PlayerProfile.Random ? Think(0f, RandomSwingSpan)
                 : Think(-1f, 1f) * (profile == PlayerProfile.Skilled ? SkilledNoise : AverageNoise);
         }
@@ -365,26 +365,6 @@ public sealed class ScriptedPlayer
             gm.ballingTarget?.Owner.Position.Z ?? ballZ, gm.GetForceValue());
         return BallArrival.WaitBeforeSwing(arrival, timing.Contact, timing.Contact - timing.LoadTrigger, 0f);
     }
-
-    /// <summary>
-    /// The skilled player's read of the ball: a full pitch spot is swept; otherwise the line he
-    /// sees it coming on decides, cut outside off, pulled on the body.
-    /// </summary>
-    static string ShotFor(GameManager gm)
-    {
-        if (gm.ball == null || gm.ballRigid == null || gm.ballingTarget == null || gm.batsManMovable == null) return Shots.Pull;
-        var marker = gm.batsManMovable.Owner.Position;
-        if (gm.ballingTarget.Owner.Position.Z >= marker.Z - FullLength) return Shots.Sweep;
-        var ball = gm.ball.Owner.Position;
-        var v = gm.ballRigid.Velocity;
-        float across = ball.X + v.X * (marker.Z - ball.Z) / MathF.Max(v.Z, 1f) - marker.X;
-        return across < OffSideLine ? Shots.SquererCut : Shots.Pull;
-    }
-
-    /// <summary>A pitch spot this close to the batsman is a full ball.</summary>
-    const float FullLength = 1.9f;
-    /// <summary>A ball passing farther than this outside the batsman's marker is wide enough to cut.</summary>
-    const float OffSideLine = -0.75f;
 
     /// <summary>The middle direction of each shot's swipe.</summary>
     static readonly Dictionary<string, float> ShotAngles = new()

@@ -94,7 +94,7 @@ public sealed partial class Menu
     {
         currentPage = "Settings";
         RefreshDisplaySettings();
-        RefreshRemindSetting();
+        RefreshSwitches();
         Scale(settingPage, Vector3.One, 0.25f);
     }
 

@@ -115,7 +115,8 @@ public sealed class DesktopStartupFaultTests : IDisposable
     [Fact]
     public void Games_started_while_the_first_plays_and_saves_are_refused_and_no_coin_is_lost()
     {
-        string[] Match(string folder) => ["--autoplay", "--overs", "5", "--data-dir", folder];
+        // A player who wins, so that every match played pays coins.
+        string[] Match(string folder) => ["--autoplay", "--overs", "5", "--player", "human", "--timing-noise", "0", "--data-dir", folder];
         const string Start = "{\"ints\":{\"Coins\":1000}}";
         File.WriteAllText(Prefs, Start);
         using var first = Process.Start(Game(Match(Data)))!;

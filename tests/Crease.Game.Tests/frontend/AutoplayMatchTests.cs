@@ -94,9 +94,10 @@ public class AutoplayMatchTests
     [Fact]
     public void The_scripted_player_closes_the_interstitials_and_watches_the_offered_video_only_when_asked()
     {
-        // A seed the player wins: the reward page offers its video only to a winner.
-        var plain = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = "bat", Seed = 16, MaxGameSeconds = 1200 });
-        var watching = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = "bat", Seed = 16, MaxGameSeconds = 1200, WatchVideos = true });
+        // A seed this player wins: the reward page offers its video only to a winner.
+        var match = new AutoplayOptions { Overs = 2, Toss = "bat", Seed = 13, MaxGameSeconds = 1200, Player = PlayerProfile.Human, TimingNoiseMs = 0 };
+        var plain = AutoplayRunner.Run(match);
+        var watching = AutoplayRunner.Run(match with { WatchVideos = true });
         Assert.True(plain.Completed && watching.Completed);
         Assert.True(plain.AdsShown > 0);
         Assert.Equal(0, plain.VideosWatched);

@@ -67,7 +67,8 @@ public class AutoplayTournamentTests
     [Fact]
     public void With_videos_asked_for_the_tournament_watches_them_and_the_cup_s_reward_is_doubled()
     {
-        var options = new AutoplayOptions { Overs = 2, Toss = "bowl", Seed = 4, MaxGameSeconds = 1200 };
+        // A player who wins every match, so each reward page offers its video and the cup is his.
+        var options = new AutoplayOptions { Overs = 2, Toss = "bowl", Seed = 4, MaxGameSeconds = 1200, Player = PlayerProfile.Human, TimingNoiseMs = 0 };
         var plain = AutoplayRunner.RunTournament(options);
         var watching = AutoplayRunner.RunTournament(options with { WatchVideos = true });
         Assert.True(watching.Completed, TournamentPrinter.Print(watching));

@@ -37,9 +37,9 @@ public class FieldingTests
     [Theory]
     [InlineData(1.9f, 0f, 1f, true)]     // a dive to the side
     [InlineData(1.4f, 1.4f, 0.3f, true)] // a dive forward and across
-    [InlineData(2.1f, 0f, 1f, false)]    // past the dive
-    [InlineData(0f, 0f, 2.6f, true)]     // a leaping catch
-    [InlineData(0f, 0f, 2.8f, false)]    // over his head
+    [InlineData(3.3f, 0f, 1f, false)]    // past the dive
+    [InlineData(0f, 0f, 2.9f, true)]     // a leaping catch
+    [InlineData(0f, 0f, 3.1f, false)]    // over his head
     public void A_fielder_reaches_a_ball_within_a_dive_and_below_a_leap(float across, float along, float up, bool reached)
     {
         var feet = new Vector3(10f, 0f, -20f);

@@ -14,14 +14,14 @@ namespace Crease.Game.scenes.game;
 sealed class GrassDrag : Behaviour
 {
     /// <summary>Share of its speed the ball loses each second on the grass.</summary>
-    public float drag = 2.2f;
+    public float drag = 1.3f;
     /// <summary>Steady loss of speed on the grass, in m/s each second, that brings it to rest.</summary>
-    public float deceleration = 3f;
+    public float deceleration = 2f;
     /// <summary>The ball counts as running along the grass, skips between bounces included, while its centre is this low.</summary>
     public float rollingHeight = 0.5f;
     public Rigidbody? body;
     /// <summary>Shares of its pace along the ground and of its bounce that a ball keeps when it lands on the turf.</summary>
-    public float landingGrip = 0.68f, landingGive = 0.5f;
+    public float landingGrip = 0.75f, landingGive = 0.5f;
 
     public override void OnCollisionEnter(Collision collision)
     {

@@ -70,6 +70,19 @@ public sealed class MenuPromptsTests
     }
 
     [Fact]
+    public void Replay_wickets_and_sixes_writes_the_switch_and_shows_it()
+    {
+        using var m = new MenuHarness();
+        m.Walk("settings");
+        Assert.Equal("ON", m.Menu.autoReplaysTxt!.Text);
+        m.Menu.OnAutoReplaysToggle();
+        Assert.False(GameData.AutoReplaysOn());
+        Assert.Equal("OFF", m.Menu.autoReplaysTxt.Text);
+        m.Menu.OnAutoReplaysToggle();
+        Assert.True(GameData.AutoReplaysOn());
+    }
+
+    [Fact]
     public void The_video_button_lights_when_a_video_has_loaded_and_its_video_pays_the_menu()
     {
         using var m = new MenuHarness(coins: 100);
