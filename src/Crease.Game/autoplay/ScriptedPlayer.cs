@@ -39,7 +39,6 @@ public sealed class ScriptedPlayer
     readonly ScriptedInput input;
     readonly Random rng;
     readonly PlayerProfile profile;
-    readonly string? alwaysShot;
     readonly ButtonPresser presser;
     float readyAt;
     bool readBreak;
@@ -61,7 +60,6 @@ public sealed class ScriptedPlayer
     {
         presser = new ButtonPresser(engine, input, device);
         this.profile = profile;
-        this.alwaysShot = alwaysShot;
         this.engine = engine;
         this.input = input;
         rng = new Random(unchecked(seed * 7919 + 17));

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Crease.Game.frontend;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Tweens;
 using Crease.Runtime.UI;
 
 namespace Crease.Game.autoplay;

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Crease.Game.frontend;
 using Crease.Game.state;
 using Crease.Runtime.Hosting;
-using Crease.Runtime.Logging;
 using Crease.Runtime.Scenes;
 
 namespace Crease.Game.autoplay;

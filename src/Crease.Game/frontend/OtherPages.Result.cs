@@ -2,9 +2,7 @@ using Crease.Game.audio;
 using Crease.Game.services;
 using Crease.Game.state;
 using Crease.Game.state.history;
-using Crease.Runtime.Logging;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 using Crease.Runtime.UI;
 
 namespace Crease.Game.frontend;

@@ -1,11 +1,9 @@
 using Crease.Game.state;
 using Crease.Game.state.history;
-using Crease.Game.state.history;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Mathematics;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 
 namespace Crease.Game.frontend;
 

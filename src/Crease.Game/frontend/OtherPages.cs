@@ -4,7 +4,6 @@ using Crease.Game.match;
 using Crease.Game.services;
 using Crease.Game.state;
 using Crease.Game.state.history;
-using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Input;
 using Crease.Runtime.Logging;

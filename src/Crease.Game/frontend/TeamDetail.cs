@@ -1,7 +1,6 @@
 using Crease.Runtime.Hosting;
 using System.Collections;
 using Crease.Game.state;
-using Crease.Runtime;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Mathematics;
 using Crease.Runtime.Rendering;

@@ -2,13 +2,10 @@ using System.Numerics;
 using Crease.Game.content.figures;
 using Crease.Game.state;
 using Crease.Runtime.Animation;
-using Crease.Runtime.Hosting;
-using Crease.Runtime.Input;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Mathematics;
 using Crease.Runtime.Physics;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 using Crease.Runtime.UI;
 
 namespace Crease.Game.match;

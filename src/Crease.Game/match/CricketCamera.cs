@@ -1,9 +1,7 @@
-using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Mathematics;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 
 namespace Crease.Game.match;
 

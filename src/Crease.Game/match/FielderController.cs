@@ -1,8 +1,5 @@
 using System.Numerics;
-using Crease.Runtime.Animation;
-using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 
 using Crease.Game.match.replay;
 

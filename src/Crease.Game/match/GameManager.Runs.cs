@@ -6,7 +6,6 @@ using Crease.Game.state;
 using Crease.Game.state.scorecard;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 
 namespace Crease.Game.match;
 

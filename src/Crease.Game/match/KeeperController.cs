@@ -1,7 +1,5 @@
 using System.Numerics;
-using Crease.Runtime.Animation;
 using Crease.Runtime.Logging;
-using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
 
 using Crease.Game.match.replay;

@@ -5,7 +5,6 @@ using Crease.Runtime.Mathematics;
 using Crease.Runtime.Physics;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 
 namespace Crease.Game.match;
 

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Crease.Runtime.Input;
 using Crease.Runtime.Mathematics;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 using Crease.Runtime.Tweens;
 
 namespace Crease.Game.match;

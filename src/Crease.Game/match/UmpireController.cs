@@ -1,7 +1,6 @@
 using Crease.Runtime.Hosting;
 using Crease.Game.audio;
 using Crease.Game.state;
-using Crease.Runtime;
 using Crease.Runtime.Animation;
 using Crease.Runtime.Scenes;
 

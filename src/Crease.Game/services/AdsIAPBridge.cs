@@ -1,10 +1,8 @@
 using Crease.Game.frontend;
 using Crease.Game.match;
-using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 
 namespace Crease.Game.services;
 

@@ -1,6 +1,5 @@
 using Crease.Game.frontend;
 using Crease.Game.state;
-using Crease.Runtime.Scenes;
 
 namespace Crease.Game.Tests.frontend;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Crease.Game.frontend;
-using Crease.Game.match;
 using Crease.Game.state;
 
 namespace Crease.Game.Tests.match;

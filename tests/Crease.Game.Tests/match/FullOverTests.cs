@@ -2,9 +2,7 @@ using System.Numerics;
 using Crease.Game.autoplay;
 using Crease.Game.frontend;
 using Crease.Game.match;
-using Crease.Game.scenes.game;
 using Crease.Game.state;
-using Crease.Runtime.Logging;
 
 namespace Crease.Game.Tests.match;
 

@@ -1,12 +1,10 @@
 using System.Numerics;
 using Crease.Game.state;
-using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Input;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 using Crease.Runtime.UI;
 
 namespace Crease.Game.match.replay;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Crease.Game.scenes.gamestart;
 using Crease.Game.services;
-using Crease.Runtime.Hosting;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.Services.Ads;

@@ -1,6 +1,4 @@
-using Crease.Runtime;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 
 namespace Crease.Game.scenes.game;
 
