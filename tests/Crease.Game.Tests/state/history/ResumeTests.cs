@@ -121,6 +121,34 @@ public class ResumeTests : IDisposable
     }
 
     [Fact]
+    public void A_match_left_by_the_pause_page_s_home_button_is_offered_on_the_main_menu()
+    {
+        var options = Options();
+        var host = AutoplayRunner.StartHost(options);
+        AutoplayRunner.AffordStadium(options);
+        var countries = GameSave.instance!.availableCountries;
+        var player = new ScriptedPlayer(host.Engine, host.Input, options.Seed, options.Player);
+        player.PlaySetup(options, countries[0], countries[1]);
+        host.LoadScene(MenuSceneBuilder.SceneName);
+        Assert.True(host.RunUntil(() => { player.Step(); return Scene == "Game" && GameData.GetTotalBall() >= 4; }, 3000f));
+        int balls = GameData.GetTotalBall();
+
+        Crease.Game.match.GameManager.instance!.OnPauseClick();
+        Crease.Game.match.GameManager.instance.OnHome();
+        Assert.True(host.RunUntil(() => Scene == MenuSceneBuilder.SceneName && Menu.instance.IsAlive(), 10f));
+        host.RunSeconds(0.8f);
+        Menu.instance!.OnPlayAtMenu();
+        host.RunSeconds(0.8f);
+
+        Assert.True(Menu.instance.continueMatch!.ActiveSelf);
+        Assert.Contains($"({Crease.Game.match.ScoreboardText.Overs(balls - 1)} ov)", Menu.instance.continueScoreTxt!.Text);
+        Menu.instance.OnContinueMatch();
+        Assert.True(host.RunUntil(() => Scene == "Game", 10f));
+        // Back at the ball the match was left on: the ones before it are done, it is bowled again.
+        Assert.Equal(balls - 1, Crease.Game.state.scorecard.Scorecard.Of(1).CompletedLegalBalls);
+    }
+
+    [Fact]
     public void A_tournament_stopped_between_rounds_opens_at_its_fixture_list_and_plays_on_to_the_cup()
     {
         var options = Options(tournament: true);
