@@ -23,7 +23,7 @@ public sealed partial class OtherPages
 
     void ShowFixtures()
     {
-        action = "TournamentStart";
+        action = PageActions.TournamentStart;
         isTournament = true;
         ResumePoint.Save(ResumePoint.BetweenPages, action);
         tournamentListPage?.SetActive(true);
@@ -117,7 +117,7 @@ public sealed partial class OtherPages
     /// <summary>The list of the round just played; its winners follow a moment later, and the next press draws the next round.</summary>
     void ShowRoundEnd(List<string> advancing, List<string> marked)
     {
-        action = "TournamentStart";
+        action = PageActions.TournamentStart;
         isTournament = true;
         newList = advancing;
         roundWinners = marked;
@@ -146,7 +146,7 @@ public sealed partial class OtherPages
         GameData.currentInning = 1;
         MatchIdentity.StartMatch();
         tournamentListPage?.SetActive(false);
-        action = "VS";
+        action = PageActions.VS;
         ResumePoint.Save(ResumePoint.BetweenPages, action);
         SetVS();
     }
