@@ -28,6 +28,10 @@ static class BenchCommandLine
         var soakOvers = new Argument<int>("overs") { Description = "Overs per innings", Arity = ArgumentArity.ZeroOrOne, DefaultValueFactory = _ => 50, CustomParser = r => OptionValues.OneOf(r, Crease.Game.state.GameData.OverChoices) };
         root.Subcommands.Add(Command("soak", "Long innings played to their last ball, with no wicket", r => InningsSoak.Run(r.GetValue(soakMatches), r.GetValue(soakOvers)), soakMatches, soakOvers));
 
+        var stored = Count("matches", 1000, "Matches stored before the history is timed");
+        root.Subcommands.Add(Command("history", "What the history costs with many matches stored: writing a match, the records page, the resume point",
+            r => HistoryCostCommand.Run(r.GetValue(stored)), stored));
+
         var kills = Count("kills", 200, "How many times to kill the writer");
         var rewards = Count("rewards", 50, "How many times to kill a game just after it earns a reward", minimum: 0);
         root.Subcommands.Add(Command("kill-loop", "Kills a preference writer at random moments and checks every file it leaves, then games just after a reward",

@@ -1,12 +1,10 @@
 using System.Numerics;
 using Crease.Game.state;
-using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Input;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 using Crease.Runtime.UI;
 
 namespace Crease.Game.match.replay;
@@ -101,7 +99,8 @@ public sealed class ReplayDirector : Behaviour
 
     public override void LateUpdate()
     {
-        if (gm == null || recording == null) return;
+        // A replay asked for this frame shows the last delivery: the next one's recording waits for its end.
+        if (gm == null || recording == null || Current != null) return;
         var phase = gm.delivery.Phase;
         bool inPlay = phase is DeliveryPhase.RunUp or DeliveryPhase.BallInPlay;
         if (inPlay && !open) Open();
@@ -147,7 +146,7 @@ public sealed class ReplayDirector : Behaviour
     public static void Note(ReplayMoment moment, Vector3 where)
     {
         var d = instance;
-        if (!d.IsAlive() || !d!.open) return;
+        if (!d.IsAlive() || !d.open) return;
         if (moment == ReplayMoment.Release && float.IsNaN(d.releasedAt)) d.releasedAt = d.Time.time;
         // A bounce after the bat, the pads or the gloves is not where the ball pitched.
         if (moment == ReplayMoment.Pitch && d.moments.FirstOf(AfterPitch) != null) return;
@@ -159,7 +158,7 @@ public sealed class ReplayDirector : Behaviour
     {
         var d = instance;
         if (!d.IsAlive() || !GameData.AutoReplaysOn()) return false;
-        d!.Close();
+        d.Close();
         if (!d.Play()) return false;
         ShownByThemselves++;
         return true;
@@ -169,8 +168,8 @@ public sealed class ReplayDirector : Behaviour
     public bool Play()
     {
         if (!HasReplay || Current != null) return false;
-        var plan = ReplayPlan.For(moments, recording.FirstTime, recording.LastTime);
-        var track = BallTracking.Of(recording, BallObject, moments, plan.Shot, tracking?.PathPoints ?? 2, Engine.Physics.Gravity.Y);
+        var track = BallTracking.Of(recording, BallObject, moments, ReplayPlan.ShotOf(moments), tracking?.PathPoints ?? 2, Engine.Physics.Gravity.Y);
+        var plan = ReplayPlan.For(moments, recording.FirstTime, recording.LastTime, track.StumpsTime);
         var replay = new Replay(this, plan, track);
         if (!Engine.BeginInterlude(replay)) return false;
         Current = replay;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Crease.Game.frontend;
-using Crease.Game.match;
 using Crease.Game.state;
 using Crease.Game.match.replay;
 using Crease.Game.scenes.gamestart;
@@ -94,7 +93,7 @@ public static class ReplayContent
         var path = Tubes(root, "Path", PathTubes, TrackColour);
         var projection = Tubes(root, "Projection", ProjectionTubes, ProjectionColour);
         var pitch = Mark(root, "PitchMark", Mesh.Cylinder, new Vector3(0.3f, 0.012f, 0.3f), Color.White);
-        var stumps = Mark(root, "StumpsMark", Mesh.Sphere, new Vector3(0.11f), ProjectionColour);
+        var stumps = Mark(root, "StumpsMark", Mesh.Sphere, new Vector3(0.16f), ProjectionColour);
         return new TrackingView(root, path, projection, pitch, stumps);
     }
 
