@@ -95,13 +95,13 @@ public sealed partial class OtherPages
     /// <summary>The result page's buttons, continue and the scorecard; they come up once the page has stood a moment.</summary>
     public SceneObject? resultContinue, resultScorecardButton;
 
-    bool ResultContinueDue => action == "GameComplete" && ResultShown && Time.time - currentLoadTime >= ResultGuardSeconds;
+    bool ResultContinueDue => action == PageActions.GameComplete && ResultShown && Time.time - currentLoadTime >= ResultGuardSeconds;
 
     /// <summary>Leaves the result page: to the reward panel after a win, else the claim of nothing.</summary>
     public void OnResultContinue()
     {
         if (!ResultContinueDue) return;
-        action = "VS";
+        action = PageActions.VS;
         if (youWin) ShowRewardPanel(); else OnClaim();
         SetAll(winObj, false);
     }

@@ -145,7 +145,7 @@ public sealed class PopUpManager : Behaviour
 
     public void OnWatchToGetCoins()
     {
-        if (Menu.instance.IsAlive()) Menu.instance!.OnWatchToGetCoins();
+        if (Menu.instance.IsAlive()) Menu.instance.OnWatchToGetCoins();
         OnClosePopUP();
     }
 

@@ -204,7 +204,7 @@ public partial class GameManager
     {
         var gm = instance;
         if (!gm.IsAlive()) return;
-        if (gm!.ballRenderer != null) gm.ballRenderer.Enabled = false;
+        if (gm.ballRenderer != null) gm.ballRenderer.Enabled = false;
         if (gm.ballRigid != null)
         {
             gm.ballRigid.Velocity = Vector3.Zero;
@@ -256,12 +256,12 @@ public partial class GameManager
         var umpire = UmpireController.instance;
         if (wasNoBall)
         {
-            if (umpire.IsAlive()) umpire!.NoBallAndNotOutAnimEnd();
+            if (umpire.IsAlive()) umpire.NoBallAndNotOutAnimEnd();
         }
         else
         {
             LoadParticle(2);
-            if (umpire.IsAlive()) umpire!.PlayOutAnimation();
+            if (umpire.IsAlive()) umpire.PlayOutAnimation();
         }
         wicketAnim?.SetBool("Out", false);
     }
@@ -269,6 +269,6 @@ public partial class GameManager
     static void SignalScore(int score)
     {
         var umpire = UmpireController.instance;
-        if (umpire.IsAlive()) umpire!.ShowIndicationForScore(score);
+        if (umpire.IsAlive()) umpire.ShowIndicationForScore(score);
     }
 }

@@ -231,14 +231,14 @@ public partial class GameManager : Behaviour
             if (!isWicket && currentBallScore == 0) SetScoreDetailOnBoard("NB");
             checkpoint = DeliveryCheckpoint.Capture();
             ResumePoint.Save(ResumePoint.InPlay);
-            if (UmpireController.instance.IsAlive()) UmpireController.instance!.PlayNoBallAnimation();
+            if (UmpireController.instance.IsAlive()) UmpireController.instance.PlayNoBallAnimation();
             Invoke(nameof(AfterNoBallCall), 2f);
             return;
         }
         checkpoint = DeliveryCheckpoint.Capture();
         // The last delivery is complete: a match closed from here comes back to this ball.
         ResumePoint.Save(ResumePoint.InPlay);
-        if (CricketCamera.instance.IsAlive()) CricketCamera.instance!.SetCamera("Bowler");
+        if (CricketCamera.instance.IsAlive()) CricketCamera.instance.SetCamera("Bowler");
         AfterNoBallCall();
     }
 
@@ -261,7 +261,7 @@ public partial class GameManager : Behaviour
         // The chase is won by the runs just booked: the match ends before another ball is counted.
         if (ChaseWon())
         {
-            LeaveFor("GameComplete");
+            LeaveFor(PageActions.GameComplete);
             return;
         }
         if (!delivery.Count()) return;
@@ -307,7 +307,7 @@ public partial class GameManager : Behaviour
         if (GameData.GetTotalScore(2) > GameData.GetTotalScore(1))
         {
             if (GameData.currentInning == 1) Log.Info("ITs Current Ini");
-            else LeaveFor("GameComplete");
+            else LeaveFor(PageActions.GameComplete);
         }
     }
 
@@ -323,9 +323,9 @@ public partial class GameManager : Behaviour
         else if (GameData.currentInning == 1)
         {
             Log.Info("Inning Change");
-            LeaveFor("InningComplete");
+            LeaveFor(PageActions.InningComplete);
         }
-        else LeaveFor("GameComplete");
+        else LeaveFor(PageActions.GameComplete);
     }
 
     static bool ChaseWon() => GameData.currentInning == 2 && GameData.GetTotalScore(2) > GameData.GetTotalScore(1);
@@ -340,7 +340,7 @@ public partial class GameManager : Behaviour
             country = GameData.GetOtherInningCountry(),
         });
         GameData.SetCurrentBowler("");
-        LeaveFor("Over");
+        LeaveFor(PageActions.Over);
     }
 
     void LeaveFor(string action) => LeaveFor(Engine.Scenes, action);
@@ -561,8 +561,8 @@ public partial class GameManager : Behaviour
 
     void CheatCode()
     {
-        if (DebugKeys.Pressed(this, Key.W)) LeaveFor("GameComplete");
-        else if (DebugKeys.Pressed(this, Key.I)) LeaveFor("InningComplete");
+        if (DebugKeys.Pressed(this, Key.W)) LeaveFor(PageActions.GameComplete);
+        else if (DebugKeys.Pressed(this, Key.I)) LeaveFor(PageActions.InningComplete);
     }
 
     static void SetLabel(UiText? label, string text)

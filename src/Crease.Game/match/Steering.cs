@@ -36,7 +36,7 @@ public static class Steering
     public static void FaceBowler(SceneObject runner)
     {
         var bowler = GameManager.instance?.bowlerController;
-        if (bowler.IsAlive()) Face(runner, bowler!.Position);
+        if (bowler.IsAlive()) Face(runner, bowler.Position);
     }
 
     /// <summary>The pace factor grows by a tenth each running frame, to at most full pace.</summary>

@@ -34,7 +34,7 @@ public sealed class TargetMovable : Behaviour
     public override void Update()
     {
         var gm = GameManager.instance;
-        if (!gm.IsAlive() || !gm!.startThrow || gm.isBowling != isBalling) return;
+        if (!gm.IsAlive() || !gm.startThrow || gm.isBowling != isBalling) return;
         // A press on a button (pause, help) is not a drag of the marker.
         if (gm.PressBeganOnUi) return;
 

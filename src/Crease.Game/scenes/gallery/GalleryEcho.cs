@@ -47,6 +47,8 @@ public sealed class GalleryEcho : Behaviour
     public void OnHit() => Show("OnHit");
 
     // Bowler
+    public void OnDeliveryStride() => Show("OnDeliveryStride");
+
     public void OnThrowBall()
     {
         Show("OnThrowBall");

@@ -16,6 +16,6 @@ sealed class PositionFollower : Behaviour
     {
         if (!figure.IsAlive()) return;
         var old = Owner.Position;
-        Owner.Position = old + (figure!.Position - old) * MathF.Min(1f, rate * Time.deltaTime);
+        Owner.Position = old + (figure.Position - old) * MathF.Min(1f, rate * Time.deltaTime);
     }
 }

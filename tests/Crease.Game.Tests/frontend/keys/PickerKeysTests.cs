@@ -90,6 +90,6 @@ public class PickerKeysTests
 
         Press(h, Key.Enter);
         Assert.False(pages.FixturesShown);
-        Assert.Equal("VS", OtherPages.action);
+        Assert.Equal(PageActions.VS, OtherPages.action);
     }
 }

@@ -139,7 +139,7 @@ public class StadiumAndTossTests
         if (h.Menu.batBowlChooses!.ActiveSelf) h.Menu.OnChoose("Bat");
         h.Run(5.2f);
         Assert.Equal("GameStart", h.Scene);
-        Assert.Equal(("VS", false, 1), (OtherPages.action, OtherPages.isTournament, GameData.currentInning));
+        Assert.Equal((PageActions.VS, false, 1), (OtherPages.action, OtherPages.isTournament, GameData.currentInning));
         Assert.Equal(1, GameData.GetCurrentStadium());
         Assert.NotEqual("", GameData.GetYouChoose());
         Assert.False(h.Logged.Contains("without two sides"));

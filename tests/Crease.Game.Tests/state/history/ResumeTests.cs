@@ -103,7 +103,7 @@ public class ResumeTests : IDisposable
 
         Assert.Equal(kept.Scene, Scene);
         // The page between opens as it was left (the innings change moves on to the new innings' walk-on at once).
-        if (kept.Scene == "GameStart") Assert.Contains(OtherPages.action, new[] { kept.Action, "BowlerTeam" });
+        if (kept.Scene == "GameStart") Assert.Contains(OtherPages.action, new[] { kept.Action, PageActions.BowlerTeam });
         // The entry fee was paid once, before the stop: continuing pays nothing again.
         Assert.Equal(coins, GameData.GetCoins());
 
