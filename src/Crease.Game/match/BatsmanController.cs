@@ -51,7 +51,8 @@ public sealed class BatsmanController : Behaviour
             CancelPresses();
             return;
         }
-        if (!gm.stopSwipeTimingNeedle) Swipe();
+        // The arrows that walk the pause page's buttons are not a shot.
+        if (!gm.stopSwipeTimingNeedle && !gm.Paused) Swipe();
         else CancelPresses();
     }
 
