@@ -17,7 +17,7 @@ public static class ComputerTiming
     {
         1 => 0.075f,
         2 => 0.05f,
-        _ => 0.042f,
+        _ => 0.046f,
     };
 
     /// <summary>The offset of one shot: positive is early, negative late.</summary>
