@@ -5,9 +5,7 @@ using Crease.Game.scenes.ads;
 using Crease.Game.services;
 using Crease.Game.state;
 using Crease.Game.state.history;
-using Crease.Runtime;
 using Crease.Runtime.Hosting;
-using Crease.Runtime.Logging;
 using Crease.Runtime.Mathematics;
 using Crease.Runtime.Storage;
 

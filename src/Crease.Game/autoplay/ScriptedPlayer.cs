@@ -39,7 +39,6 @@ public sealed class ScriptedPlayer
     readonly ScriptedInput input;
     readonly Random rng;
     readonly PlayerProfile profile;
-    readonly string? alwaysShot;
     readonly ButtonPresser presser;
     float readyAt;
     bool readBreak;
@@ -61,7 +60,6 @@ public sealed class ScriptedPlayer
     {
         presser = new ButtonPresser(engine, input, device);
         this.profile = profile;
-        this.alwaysShot = alwaysShot;
         this.engine = engine;
         this.input = input;
         rng = new Random(unchecked(seed * 7919 + 17));
@@ -169,7 +167,7 @@ public sealed class ScriptedPlayer
         var pages = OtherPages.instance;
         if (!pages.IsAlive() || !Ready()) return;
         ResetDelivery();
-        bool guardOver = Now - pages!.currentLoadTime >= OtherPages.TapGuardSeconds;
+        bool guardOver = Now - pages.currentLoadTime >= OtherPages.TapGuardSeconds;
 
         if (pages.rewardPanel is { ActiveSelf: true } panel)
         {
@@ -189,8 +187,8 @@ public sealed class ScriptedPlayer
             Tap(CentreOf(summary.Owner.Find("Card/Continue")));
             return;
         }
-        if (OtherPages.action == "GameComplete" && pages.resultContinue is { ActiveInHierarchy: true } go) { Tap(CentreOf(go), 0.5f, 1.2f); return; }
-        if (OtherPages.action == "VS" && pages.vsObj.Count > 0 && pages.vsObj[0].ActiveSelf && guardOver) { Tap(EmptyArea, 0.5f, 1.2f); return; }
+        if (OtherPages.action == PageActions.GameComplete && pages.resultContinue is { ActiveInHierarchy: true } go) { Tap(CentreOf(go), 0.5f, 1.2f); return; }
+        if (OtherPages.action == PageActions.VS && pages.vsObj.Count > 0 && pages.vsObj[0].ActiveSelf && guardOver) { Tap(EmptyArea, 0.5f, 1.2f); return; }
 
         if (pages.batsmanSelection is { ActiveSelf: true } bats && pages.opponentSelectingBatsMan is not { ActiveSelf: true })
             ChooseBatsmen(pages, bats);
@@ -237,7 +235,7 @@ public sealed class ScriptedPlayer
     {
         var gm = GameManager.instance;
         if (!gm.IsAlive()) return;
-        if (gm!.isBowling) Bowl(gm); else Bat(gm);
+        if (gm.isBowling) Bowl(gm); else Bat(gm);
     }
 
     void Bowl(GameManager gm)

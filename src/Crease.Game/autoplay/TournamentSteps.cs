@@ -49,7 +49,7 @@ public sealed class TournamentSteps
     void OnFixtures()
     {
         var pages = OtherPages.instance;
-        bool shown = pages.IsAlive() && pages!.FixturesShown;
+        bool shown = pages.IsAlive() && pages.FixturesShown;
         // A list that has just opened, or has just changed round, is read before going on.
         if (shown && (!listWasShown || readyAt < 0f)) ThinkFor(0.8f, 1.6f);
         listWasShown = shown;
@@ -64,7 +64,7 @@ public sealed class TournamentSteps
     void OnCup()
     {
         var cup = TournamentWin.instance;
-        if (!cup.IsAlive() || cup!.loadingPage is { ActiveSelf: true }) return;
+        if (!cup.IsAlive() || cup.loadingPage is { ActiveSelf: true }) return;
         if (readyAt < 0f) ThinkFor(1f, 2f);
         if (Now < readyAt) return;
         // The video is asked for once; if it never paid, the panel is still there and the plain claim follows.

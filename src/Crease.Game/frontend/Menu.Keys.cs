@@ -1,6 +1,5 @@
 using Crease.Game.state;
 using Crease.Runtime.Hosting;
-using Crease.Runtime.Input;
 using Crease.Runtime.UI;
 
 namespace Crease.Game.frontend;

@@ -24,7 +24,7 @@ public sealed partial class Menu
     {
         CanClick();
         bool on = GameData.GetStopNotification() == 1;
-        if (Notifynow.Instance.IsAlive()) Notifynow.Instance!.SetRemindersOn(on);
+        if (Notifynow.Instance.IsAlive()) Notifynow.Instance.SetRemindersOn(on);
         else GameData.SetStopNotification(on ? 0 : 1);
         RefreshSwitches();
     }

@@ -1,7 +1,6 @@
 using Crease.Runtime.Hosting;
 using System.Collections;
 using Crease.Game.state;
-using Crease.Runtime;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Mathematics;
 using Crease.Runtime.Rendering;
@@ -171,7 +170,7 @@ public sealed class TeamDetail : Behaviour
         var row = teamNameTxt[id];
         string first = GameData.GetFirstStricker(), second = GameData.GetSecondStricker();
 
-        if (OtherPages.action == "Out")
+        if (OtherPages.action == PageActions.Out)
         {
             if (name == second) Log.Info("Test "); // a refused tap, not a fault
             else if (first == "") { GameData.SetFirstStricker(name); row.Tint(TextAndImage.Chosen); }

@@ -2,13 +2,10 @@ using System.Numerics;
 using Crease.Game.content.figures;
 using Crease.Game.state;
 using Crease.Runtime.Animation;
-using Crease.Runtime.Hosting;
-using Crease.Runtime.Input;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Mathematics;
 using Crease.Runtime.Physics;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 using Crease.Runtime.UI;
 
 namespace Crease.Game.match;
@@ -54,7 +51,8 @@ public sealed class BatsmanController : Behaviour
             CancelPresses();
             return;
         }
-        if (!gm!.stopSwipeTimingNeedle) Swipe();
+        // The arrows that walk the pause page's buttons are not a shot.
+        if (!gm.stopSwipeTimingNeedle && !gm.Paused) Swipe();
         else CancelPresses();
     }
 
@@ -68,7 +66,7 @@ public sealed class BatsmanController : Behaviour
     public void Swipe()
     {
         var gm = GameManager.instance;
-        if (!gm.IsAlive() || gm!.isBowling) return;
+        if (!gm.IsAlive() || gm.isBowling) return;
         var keyShot = keyboard.Step(GameInput.ActionHeld);
         var padShot = pad.Step(GameInput.ActionHeld(Controls.Swing), GameInput.LeftStick);
         if ((keyShot ?? padShot) is string shot)
@@ -103,20 +101,29 @@ public sealed class BatsmanController : Behaviour
     /// <summary>
     /// The computer's shot: he reads where the ball will come to the bat and plays the shot that
     /// suits it as often as his difficulty's judgement allows, swung so that its contact falls on
-    /// the ball's sweet moment, off by his timing, which is closer when he bats carefully.
+    /// the ball's sweet moment, off by his timing, which is closer when he bats carefully. Batting
+    /// carefully he leaves alone many a ball that would miss his stumps, and keeps out most that
+    /// would hit them.
     /// </summary>
     public void TryAiBatting()
     {
         int difficulty = GameData.GetCurrentDifficulty();
         var gm = GameManager.instance;
-        aggression = gm.IsAlive() ? gm!.ComputerAggression() : 0.5f;
+        aggression = gm.IsAlive() ? gm.ComputerAggression() : 0.5f;
         var read = ReadBall();
         string suits = read is Vector2 at ? ShotMap.For(at.X, at.Y) : Shots.Pull;
-        defending = ThreatensStumps() && GameRandom.Range(0f, 1f) < ComputerBatting.DefenceChance(difficulty, aggression);
+        bool threat = ThreatensStumps();
+        if (!threat && GameRandom.Range(0f, 1f) < ComputerBatting.LeaveChance(aggression))
+        {
+            // Left alone: no shot, the keeper takes it.
+            pendingShot = "";
+            return;
+        }
+        defending = threat && GameRandom.Range(0f, 1f) < ComputerBatting.DefenceChance(difficulty, aggression);
         currentShot = pendingShot = defending ? suits : ComputerBatting.Choose(suits, difficulty, aggression);
         float offset = defending ? 0f : ComputerTiming.DrawOffset(difficulty) * ComputerBatting.TimingFactor(aggression);
         Invoke(nameof(PlayPendingShot), SecondsToSwing(currentShot, offset));
-        if (gm.IsAlive()) gm!.TryCachting(currentShot);
+        if (gm.IsAlive()) gm.TryCachting(currentShot);
     }
 
     /// <summary>How hard the computer went after the ball he is playing, and whether he is only keeping it out: they set how far he hits it.</summary>
@@ -130,7 +137,7 @@ public sealed class BatsmanController : Behaviour
     Vector2? ReadBall()
     {
         var gm = GameManager.instance;
-        if (!gm.IsAlive() || triggers.Count == 0 || gm!.batsManMovable == null) return null;
+        if (!gm.IsAlive() || triggers.Count == 0 || gm.batsManMovable == null) return null;
         return BallAt(gm, triggers[0].Position.Z) is Vector2 p ? new Vector2(p.X - gm.batsManMovable.Owner.Position.X, p.Y) : null;
     }
 
@@ -138,7 +145,7 @@ public sealed class BatsmanController : Behaviour
     bool ThreatensStumps()
     {
         var gm = GameManager.instance;
-        if (!gm.IsAlive() || gm!.batsmanSideStump == null) return false;
+        if (!gm.IsAlive() || gm.batsmanSideStump == null) return false;
         var stumps = gm.batsmanSideStump.Position;
         return BallAt(gm, stumps.Z) is Vector2 p && MathF.Abs(p.X - stumps.X) <= StumpsReach && p.Y <= StumpsTop;
     }
@@ -169,7 +176,7 @@ public sealed class BatsmanController : Behaviour
     {
         var gm = GameManager.instance;
         var timing = ShotTimings.Of(shot);
-        if (!gm.IsAlive() || timing == null || timing.Zone >= triggers.Count || gm!.ball == null || gm.ballRigid == null) return 0f;
+        if (!gm.IsAlive() || timing == null || timing.Zone >= triggers.Count || gm.ball == null || gm.ballRigid == null) return 0f;
         float ballZ = gm.ball.Owner.Position.Z;
         float arrival = BallArrival.SecondsTo(triggers[timing.Zone].Position.Z, ballZ, gm.ballRigid.Velocity.Z,
             gm.ballingTarget?.Owner.Position.Z ?? ballZ, gm.GetForceValue());
@@ -212,7 +219,7 @@ public sealed class BatsmanController : Behaviour
         var gm = GameManager.instance;
         if (gm.IsAlive())
         {
-            if (!gm!.isBowling) ShowTiming(gm);
+            if (!gm.isBowling) ShowTiming(gm);
             // A ball that has broken the stumps is dead: coming back off them it cannot be hit.
             bool dead = gm.isWicket && !gm.wasNoBall;
             if (isEnter && !dead) gm.OnBatsManHitBall(GetHitValue());
@@ -249,7 +256,7 @@ public sealed class BatsmanController : Behaviour
     {
         var gm = GameManager.instance;
         int difficulty = GameData.GetCurrentDifficulty();
-        var (reach, extra, grants) = gm.IsAlive() && gm!.isBowling
+        var (reach, extra, grants) = gm.IsAlive() && gm.isBowling
             ? ComputerBatting.Hit(defending ? 0f : aggression, difficulty)
             : HitTable.Choose(GameRandom.Range(1, 101), difficulty);
         for (int i = 0; i < grants; i++) Log.Info(HitTable.ExtraReach.ToString());

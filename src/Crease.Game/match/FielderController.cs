@@ -1,8 +1,5 @@
 using System.Numerics;
-using Crease.Runtime.Animation;
-using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 
 using Crease.Game.match.replay;
 
@@ -42,7 +39,7 @@ public sealed class FielderController : FieldingFigure
             me.Position += me.Forward * CatchingDrift * Time.deltaTime;
             return;
         }
-        if (tryCatching && !gm!.onBounceFirst)
+        if (tryCatching && !gm.onBounceFirst)
         {
             CatchRun(gm);
             return;
@@ -54,7 +51,7 @@ public sealed class FielderController : FieldingFigure
         }
         if (targetBall != null)
         {
-            Chase(gm!);
+            Chase(gm);
             return;
         }
         SetSpeed(0f);
@@ -109,7 +106,7 @@ public sealed class FielderController : FieldingFigure
     public void ThrowIfStillHeld()
     {
         var gm = GameManager.instance;
-        if (!gm.IsAlive() || gm!.ballRenderer == null || gm.ballRigid == null) return;
+        if (!gm.IsAlive() || gm.ballRenderer == null || gm.ballRigid == null) return;
         gm.delivery.Fallback($"{Name}'s clip never threw the ball; he throws it");
         if (!gm.ballRigid.IsKinematic) Picked();
         ThrowBall();
@@ -169,17 +166,17 @@ public sealed class FielderController : FieldingFigure
         // clip) would otherwise return a ball he no longer has.
         if (ballRen is { Enabled: false }) return;
         // Only the catcher's own throw reports the catch, once.
-        bool caught = gm!.delivery.ReportCatch(this);
+        bool caught = gm.delivery.ReportCatch(this);
         if (caught)
         {
-            if (UmpireController.instance.IsAlive()) UmpireController.instance!.CatchOutCamera();
+            if (UmpireController.instance.IsAlive()) UmpireController.instance.CatchOutCamera();
         }
-        else gm!.ball?.ActivateLookAt();
+        else gm.ball?.ActivateLookAt();
 
-        var bowler = gm!.bowlerController;
+        var bowler = gm.bowlerController;
         if (bowler.IsAlive())
         {
-            Steering.Face(Owner, bowler!.Position);
+            Steering.Face(Owner, bowler.Position);
             bowler.FaceFlat(Owner.Position);
         }
         if (gm.ball != null && gm.ThrowToBowler(throwPoint?.Position ?? Owner.Position, Name)) gm.ball.throwTo = "Bowler";
@@ -195,14 +192,14 @@ public sealed class FielderController : FieldingFigure
     static void NoteBallAt(ReplayMoment moment)
     {
         var gm = GameManager.instance;
-        if (gm.IsAlive() && gm!.ball != null) ReplayDirector.Note(moment, gm.ball.Position);
+        if (gm.IsAlive() && gm.ball != null) ReplayDirector.Note(moment, gm.ball.Position);
     }
 
     public void MoveToDestination()
     {
         var gm = GameManager.instance;
         if (!gm.IsAlive()) return;
-        gm!.CallOnStartsFielder();
+        gm.CallOnStartsFielder();
         gm.keeperController?.OnStart();
     }
 
@@ -211,6 +208,6 @@ public sealed class FielderController : FieldingFigure
     public void RunAndCatch()
     {
         var gm = GameManager.instance;
-        if (gm.IsAlive()) targetBall = gm!.ball?.Owner;
+        if (gm.IsAlive()) targetBall = gm.ball?.Owner;
     }
 }

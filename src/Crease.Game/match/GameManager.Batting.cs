@@ -4,8 +4,6 @@ using Crease.Game.content.figures;
 using Crease.Game.state;
 using Crease.Runtime.Physics;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
-using Crease.Runtime.UI;
 
 using Crease.Game.match.replay;
 

@@ -6,7 +6,6 @@ using Crease.Game.state;
 using Crease.Game.state.scorecard;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 
 namespace Crease.Game.match;
 
@@ -205,7 +204,7 @@ public partial class GameManager
     {
         var gm = instance;
         if (!gm.IsAlive()) return;
-        if (gm!.ballRenderer != null) gm.ballRenderer.Enabled = false;
+        if (gm.ballRenderer != null) gm.ballRenderer.Enabled = false;
         if (gm.ballRigid != null)
         {
             gm.ballRigid.Velocity = Vector3.Zero;
@@ -257,12 +256,12 @@ public partial class GameManager
         var umpire = UmpireController.instance;
         if (wasNoBall)
         {
-            if (umpire.IsAlive()) umpire!.NoBallAndNotOutAnimEnd();
+            if (umpire.IsAlive()) umpire.NoBallAndNotOutAnimEnd();
         }
         else
         {
             LoadParticle(2);
-            if (umpire.IsAlive()) umpire!.PlayOutAnimation();
+            if (umpire.IsAlive()) umpire.PlayOutAnimation();
         }
         wicketAnim?.SetBool("Out", false);
     }
@@ -270,6 +269,6 @@ public partial class GameManager
     static void SignalScore(int score)
     {
         var umpire = UmpireController.instance;
-        if (umpire.IsAlive()) umpire!.ShowIndicationForScore(score);
+        if (umpire.IsAlive()) umpire.ShowIndicationForScore(score);
     }
 }

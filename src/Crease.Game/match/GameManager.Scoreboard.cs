@@ -101,7 +101,7 @@ public partial class GameManager
             Log.Warning("No roster holder: the over's ball marks are not kept");
             return null;
         }
-        return save!.currentScoreData;
+        return save.currentScoreData;
     }
 
     static void Set(UiText? label, string text)

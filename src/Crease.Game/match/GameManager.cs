@@ -6,12 +6,10 @@ using Crease.Game.match.replay;
 using Crease.Game.services;
 using Crease.Game.state;
 using Crease.Game.state.history;
-using Crease.Runtime;
 using Crease.Runtime.Animation;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Input;
 using Crease.Runtime.Logging;
-using Crease.Runtime.Mathematics;
 using Crease.Runtime.Physics;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
@@ -169,12 +167,16 @@ public partial class GameManager : Behaviour
     /// <summary>A release of the pointer this frame that belongs to the game, not to a button.</summary>
     public bool GameplayRelease => GameInput.PointerUp && !PressBeganOnUi;
 
+    /// <summary>The pause page is up: the keys and the gamepad work its buttons, not the game.</summary>
+    public bool Paused => pausePage is { ActiveSelf: true };
+
     /// <summary>The bowl key (or button) went down while the bar runs: its release stops the bar.</summary>
     bool bowlPressedOnBar;
 
     /// <summary>The bowl key or button let go after it was pressed while the bar ran (a press from before does not count).</summary>
     bool BowlReleased()
     {
+        if (Paused) { bowlPressedOnBar = false; return false; }
         if (GameInput.ActionDown(Controls.Bowl)) bowlPressedOnBar = true;
         if (!GameInput.ActionUp(Controls.Bowl) || !bowlPressedOnBar) return false;
         bowlPressedOnBar = false;
@@ -229,14 +231,14 @@ public partial class GameManager : Behaviour
             if (!isWicket && currentBallScore == 0) SetScoreDetailOnBoard("NB");
             checkpoint = DeliveryCheckpoint.Capture();
             ResumePoint.Save(ResumePoint.InPlay);
-            if (UmpireController.instance.IsAlive()) UmpireController.instance!.PlayNoBallAnimation();
+            if (UmpireController.instance.IsAlive()) UmpireController.instance.PlayNoBallAnimation();
             Invoke(nameof(AfterNoBallCall), 2f);
             return;
         }
         checkpoint = DeliveryCheckpoint.Capture();
         // The last delivery is complete: a match closed from here comes back to this ball.
         ResumePoint.Save(ResumePoint.InPlay);
-        if (CricketCamera.instance.IsAlive()) CricketCamera.instance!.SetCamera("Bowler");
+        if (CricketCamera.instance.IsAlive()) CricketCamera.instance.SetCamera("Bowler");
         AfterNoBallCall();
     }
 
@@ -259,7 +261,7 @@ public partial class GameManager : Behaviour
         // The chase is won by the runs just booked: the match ends before another ball is counted.
         if (ChaseWon())
         {
-            LeaveFor("GameComplete");
+            LeaveFor(PageActions.GameComplete);
             return;
         }
         if (!delivery.Count()) return;
@@ -305,7 +307,7 @@ public partial class GameManager : Behaviour
         if (GameData.GetTotalScore(2) > GameData.GetTotalScore(1))
         {
             if (GameData.currentInning == 1) Log.Info("ITs Current Ini");
-            else LeaveFor("GameComplete");
+            else LeaveFor(PageActions.GameComplete);
         }
     }
 
@@ -321,9 +323,9 @@ public partial class GameManager : Behaviour
         else if (GameData.currentInning == 1)
         {
             Log.Info("Inning Change");
-            LeaveFor("InningComplete");
+            LeaveFor(PageActions.InningComplete);
         }
-        else LeaveFor("GameComplete");
+        else LeaveFor(PageActions.GameComplete);
     }
 
     static bool ChaseWon() => GameData.currentInning == 2 && GameData.GetTotalScore(2) > GameData.GetTotalScore(1);
@@ -338,7 +340,7 @@ public partial class GameManager : Behaviour
             country = GameData.GetOtherInningCountry(),
         });
         GameData.SetCurrentBowler("");
-        LeaveFor("Over");
+        LeaveFor(PageActions.Over);
     }
 
     void LeaveFor(string action) => LeaveFor(Engine.Scenes, action);
@@ -559,8 +561,8 @@ public partial class GameManager : Behaviour
 
     void CheatCode()
     {
-        if (DebugKeys.Pressed(this, Key.W)) LeaveFor("GameComplete");
-        else if (DebugKeys.Pressed(this, Key.I)) LeaveFor("InningComplete");
+        if (DebugKeys.Pressed(this, Key.W)) LeaveFor(PageActions.GameComplete);
+        else if (DebugKeys.Pressed(this, Key.I)) LeaveFor(PageActions.InningComplete);
     }
 
     static void SetLabel(UiText? label, string text)

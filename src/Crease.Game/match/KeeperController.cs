@@ -1,7 +1,5 @@
 using System.Numerics;
-using Crease.Runtime.Animation;
 using Crease.Runtime.Logging;
-using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
 
 using Crease.Game.match.replay;
@@ -63,7 +61,7 @@ public sealed class KeeperController : FieldingFigure
             var gm = GameManager.instance;
             if (gm.IsAlive())
             {
-                gm!.delivery.Claim("the keeper");
+                gm.delivery.Claim("the keeper");
                 gm.OnBallPickUpByFielder();
             }
             anim?.SetTrigger("PickUp");
@@ -127,7 +125,7 @@ public sealed class KeeperController : FieldingFigure
         GameManager.HoldBallInHand();
         GameManager.isPickUp = true;
         var gm = GameManager.instance;
-        if (gm.IsAlive()) gm!.delivery.Claim("the keeper's gloves");
+        if (gm.IsAlive()) gm.delivery.Claim("the keeper's gloves");
         Invoke(nameof(ThrowIfStillHeld), ThrowTimeout);
     }
 
@@ -135,7 +133,7 @@ public sealed class KeeperController : FieldingFigure
     public void ThrowIfStillHeld()
     {
         var gm = GameManager.instance;
-        if (gm.IsAlive()) gm!.delivery.Fallback($"the keeper's clip never threw the ball; he throws it (he is in {anim?.CurrentStateName}, CatchId {anim?.GetInteger("CatchId")}, Ready {anim?.GetBool("Ready")})");
+        if (gm.IsAlive()) gm.delivery.Fallback($"the keeper's clip never threw the ball; he throws it (he is in {anim?.CurrentStateName}, CatchId {anim?.GetInteger("CatchId")}, Ready {anim?.GetBool("Ready")})");
         GameManager.HoldBallInHand();
         ThrowBall();
     }
@@ -149,7 +147,7 @@ public sealed class KeeperController : FieldingFigure
             return;
         }
         var gm = GameManager.instance;
-        bool ballShown = gm.IsAlive() && gm!.ballRenderer != null && gm.ballRenderer.Enabled;
+        bool ballShown = gm.IsAlive() && gm.ballRenderer != null && gm.ballRenderer.Enabled;
         if (msg == "GoToDestination" && targetBall != null && ballShown)
         {
             targetBall = null;
@@ -171,8 +169,8 @@ public sealed class KeeperController : FieldingFigure
         CancelInvoke(nameof(ThrowIfStillHeld));
         var gm = GameManager.instance;
         if (!gm.IsAlive()) return;
-        var bowler = gm!.bowlerController;
-        if (isPickedBall && bowler.IsAlive()) Steering.Face(Owner, bowler!.Position);
+        var bowler = gm.bowlerController;
+        if (isPickedBall && bowler.IsAlive()) Steering.Face(Owner, bowler.Position);
         isPickedBall = false;
         GameManager.isPickUp = true;
         // A throw after the delivery ended books nothing: the next delivery's board is not his.
@@ -183,6 +181,6 @@ public sealed class KeeperController : FieldingFigure
     public void MoveToDestination()
     {
         var gm = GameManager.instance;
-        if (gm.IsAlive()) gm!.CallOnStartsFielder();
+        if (gm.IsAlive()) gm.CallOnStartsFielder();
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 
 namespace Crease.Game.match;
 
@@ -27,7 +26,7 @@ public sealed class LooseBall : Behaviour
     public override void Update()
     {
         var gm = GameManager.instance;
-        if (!gm.IsAlive() || !AtRest(gm!))
+        if (!gm.IsAlive() || !AtRest(gm))
         {
             restingSince = claimedRestSince = -1f;
             return;
@@ -39,13 +38,13 @@ public sealed class LooseBall : Behaviour
         wasClaimed = GameManager.isPickUp;
         if (Time.time - restingSince < Patience) return;
         restingSince = -1f;
-        if (BeyondRope(gm!)) gm!.CheckBallPosition();
-        else if (Unclaimed(gm!)) SendNearest(gm!);
+        if (BeyondRope(gm)) gm.CheckBallPosition();
+        else if (Unclaimed(gm)) SendNearest(gm);
         else if (Time.time - claimedRestSince > ClaimPatience && GameManager.isPickUp)
         {
             // Claimed by a pick-up or a return that never took it off the grass: let it go again.
             GameManager.isPickUp = false;
-            SendNearest(gm!);
+            SendNearest(gm);
         }
     }
 

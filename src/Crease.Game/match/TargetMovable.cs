@@ -1,8 +1,6 @@
 using System.Numerics;
-using Crease.Runtime.Input;
 using Crease.Runtime.Mathematics;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 using Crease.Runtime.Tweens;
 
 namespace Crease.Game.match;
@@ -36,7 +34,7 @@ public sealed class TargetMovable : Behaviour
     public override void Update()
     {
         var gm = GameManager.instance;
-        if (!gm.IsAlive() || !gm!.startThrow || gm.isBowling != isBalling) return;
+        if (!gm.IsAlive() || !gm.startThrow || gm.isBowling != isBalling) return;
         // A press on a button (pause, help) is not a drag of the marker.
         if (gm.PressBeganOnUi) return;
 

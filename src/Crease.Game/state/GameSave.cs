@@ -1,6 +1,5 @@
 using Crease.Game.content.kits;
 using Crease.Game.content.rosters;
-using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Rendering;

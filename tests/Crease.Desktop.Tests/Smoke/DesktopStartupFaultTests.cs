@@ -113,7 +113,7 @@ public sealed class DesktopStartupFaultTests : IDisposable
     }
 
     [Fact]
-    public void Games_started_while_the_first_plays_and_saves_are_refused_and_no_coin_is_lost()
+    public async Task Games_started_while_the_first_plays_and_saves_are_refused_and_no_coin_is_lost()
     {
         // A player who wins, so that every match played pays coins.
         string[] Match(string folder) => ["--autoplay", "--overs", "5", "--player", "human", "--timing-noise", "0", "--data-dir", folder];
@@ -127,7 +127,7 @@ public sealed class DesktopStartupFaultTests : IDisposable
             seconds.Add(Task.Run(() => DesktopProcess.RunSplit(Game(Match(Data)))));
             Thread.Sleep(40);
         }
-        Task.WaitAll(seconds.ToArray());
+        await Task.WhenAll(seconds);
         Assert.Equal(0, first.ExitCode);
         int refused = seconds.Count(t => t.Result.exit == 1 && t.Result.stderr.Contains("another Crease is using"));
         int played = seconds.Count(t => t.Result.exit == 0);
@@ -153,7 +153,7 @@ public sealed class DesktopStartupFaultTests : IDisposable
     [InlineData("nonsense")]
     [InlineData("")]
     [InlineData("refusing")]
-    public void A_display_that_cannot_be_opened_is_one_line_and_exit_1_never_a_crash(string display)
+    public async Task A_display_that_cannot_be_opened_is_one_line_and_exit_1_never_a_crash(string display)
     {
         Process? server = null;
         var env = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null };
@@ -166,9 +166,11 @@ public sealed class DesktopStartupFaultTests : IDisposable
             server = Process.Start(new ProcessStartInfo("Xvfb", $"-displayfd 1 -auth {auth} -screen 0 640x480x24")
                 { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true })!;
             _ = server.StandardError.ReadToEndAsync();
-            var number = server.StandardOutput.ReadLineAsync();
-            Assert.True(number.Wait(TimeSpan.FromSeconds(20)) && number.Result is { Length: > 0 }, "the test's X server did not start");
-            env["DISPLAY"] = ":" + number.Result!.Trim();
+            var reading = server.StandardOutput.ReadLineAsync();
+            bool started = await Task.WhenAny(reading, Task.Delay(TimeSpan.FromSeconds(20))) == reading;
+            string? number = started ? await reading : null;
+            Assert.True(number is { Length: > 0 }, "the test's X server did not start");
+            env["DISPLAY"] = ":" + number!.Trim();
             env["XAUTHORITY"] = Path.Combine(dir.FullName, "no-cookies");
         }
         try
@@ -247,7 +249,7 @@ public sealed class DesktopStartupFaultTests : IDisposable
         void Fake(string name, string body)
         {
             File.WriteAllText(Path.Combine(bin, name), "#!/bin/sh\n" + body + "\n");
-            File.SetUnixFileMode(Path.Combine(bin, name), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(Path.Combine(bin, name), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         }
         Fake("systemd-run", $"echo $$ >> {pids}\nexec sleep 60");
         Fake("systemctl", "exit 0");

@@ -62,6 +62,10 @@ public class AutoplayTournamentTests
             Assert.True(doc.RootElement.TryGetProperty(key, out _), key);
         Assert.Equal(final.Opponent, doc.RootElement.GetProperty("rounds")[2].GetProperty("fixtures")[0][1].GetString());
         Assert.Equal(final.Winner, doc.RootElement.GetProperty("matches")[2].GetProperty("winner").GetString());
+        // Each round names its real winners and, apart, the teams that play on.
+        var first = doc.RootElement.GetProperty("rounds")[0];
+        Assert.Equal(report.Matches[0].Winner, first.GetProperty("winners")[0].GetString());
+        Assert.Equal(report.Team, first.GetProperty("advancing")[0].GetString());
     }
 
     [Fact]

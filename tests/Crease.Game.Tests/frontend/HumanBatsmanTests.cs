@@ -2,7 +2,6 @@ using System.Numerics;
 using Crease.Game.autoplay;
 using Crease.Game.match;
 using Crease.Game.scenes.game;
-using Crease.Runtime.Hosting;
 
 namespace Crease.Game.Tests.frontend;
 

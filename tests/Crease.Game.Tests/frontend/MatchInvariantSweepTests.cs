@@ -27,7 +27,7 @@ public class MatchInvariantSweepTests
             var g = GameManager.instance;
             if (!g.IsAlive()) return;
             if (g != gm) { gm = g; number = 0; }
-            var d = g!.delivery;
+            var d = g.delivery;
             if (d.Number != number) { number = d.Number; released = false; }
             int inn = GameData.currentInning;
             if (!released && d.Phase is DeliveryPhase.BallInPlay or DeliveryPhase.Ended)

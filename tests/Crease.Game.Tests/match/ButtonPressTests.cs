@@ -3,7 +3,6 @@ using Crease.Game.match;
 using Crease.Game.state;
 using Crease.Runtime.Input;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 using Crease.Runtime.UI;
 
 namespace Crease.Game.Tests.match;

@@ -43,7 +43,7 @@ public class DeliveryCycleTests
             rig.ReturnBall();
         }
         Assert.True(rig.Host.RunUntil(() => rig.Left, 2f));
-        Assert.Equal("Over", OtherPages.action);
+        Assert.Equal(PageActions.Over, OtherPages.action);
         Assert.Equal(7, GameData.GetCurrentBall());
         Assert.Equal(6, GameData.GetTotalBall());
         Assert.Equal(6, GameData.GetBallsOf(bowler, rig.Fielding));
@@ -107,7 +107,7 @@ public class DeliveryCycleTests
         });
         rig.Host.RunSeconds(1f);
         Assert.Equal(ends, rig.Left);
-        if (ends) Assert.Equal("GameComplete", OtherPages.action);
+        if (ends) Assert.Equal(PageActions.GameComplete, OtherPages.action);
     }
 
     [Fact]
@@ -121,7 +121,7 @@ public class DeliveryCycleTests
         Assert.True(rig.Gm.pausePage!.ActiveSelf);
         rig.Gm.OnResume();
         Assert.True(rig.Host.RunUntil(() => rig.Left, 0.6f));
-        Assert.Equal("Over", OtherPages.action);
+        Assert.Equal(PageActions.Over, OtherPages.action);
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Crease.Game.frontend;
-using Crease.Game.match;
 using Crease.Game.state;
 
 namespace Crease.Game.Tests.match;
@@ -56,7 +55,7 @@ public class DeliveryIntegrityTests
         rig.ReturnBall();
         Assert.True(rig.Host.RunUntil(() => rig.Left, 1f));
 
-        Assert.Equal("GameComplete", OtherPages.action);
+        Assert.Equal(PageActions.GameComplete, OtherPages.action);
         Assert.Equal(balls, GameData.GetTotalBall());
         Assert.Equal(overBalls, GameData.GetCurrentBall());
     }

@@ -2,9 +2,7 @@ using System.Numerics;
 using Crease.Game.autoplay;
 using Crease.Game.frontend;
 using Crease.Game.match;
-using Crease.Game.scenes.game;
 using Crease.Game.state;
-using Crease.Runtime.Logging;
 
 namespace Crease.Game.Tests.match;
 
@@ -60,8 +58,8 @@ public class FullOverTests
     static void AssertOverPlayedOut(GameSceneRig rig, int played, string bowler, string fielding)
     {
         Assert.True(rig.Left);
-        Assert.Contains(OtherPages.action, new[] { "Over", "Out" });
-        if (OtherPages.action == "Over") Assert.Equal(6, GameData.GetTotalBall());
+        Assert.Contains(OtherPages.action, new[] { PageActions.Over, PageActions.Out });
+        if (OtherPages.action == PageActions.Over) Assert.Equal(6, GameData.GetTotalBall());
         else Assert.Equal(1, GameData.GetTotalWicket());
         // No-balls included: the bowler's count of the over is every delivery that was played.
         Assert.Equal(played, GameData.GetBallsOf(bowler, fielding));

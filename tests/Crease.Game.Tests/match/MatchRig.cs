@@ -2,7 +2,6 @@ using System.Numerics;
 using Crease.Game.content.scoreboard;
 using Crease.Game.match;
 using Crease.Game.state;
-using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Physics;

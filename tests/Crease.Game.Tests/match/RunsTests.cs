@@ -1,4 +1,3 @@
-using Crease.Game.frontend;
 using Crease.Game.match;
 using Crease.Game.state;
 

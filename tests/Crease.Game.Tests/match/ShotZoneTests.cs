@@ -1,6 +1,5 @@
 using System.Numerics;
 using Crease.Game.content.figures;
-using Crease.Game.match;
 using Crease.Game.scenes.game;
 using Crease.Game.state;
 

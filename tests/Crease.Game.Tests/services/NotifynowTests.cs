@@ -1,6 +1,5 @@
 using Crease.Game.services;
 using Crease.Game.state;
-using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.Services.Notifications;

@@ -1,12 +1,10 @@
 using System.Numerics;
 using Crease.Game.state;
-using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Input;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 using Crease.Runtime.UI;
 
 namespace Crease.Game.match.replay;
@@ -132,7 +130,7 @@ public sealed class ReplayDirector : Behaviour
     public static void Note(ReplayMoment moment, Vector3 where)
     {
         var d = instance;
-        if (!d.IsAlive() || !d!.open) return;
+        if (!d.IsAlive() || !d.open) return;
         if (moment == ReplayMoment.Release && float.IsNaN(d.releasedAt)) d.releasedAt = d.Time.time;
         // A bounce after the bat, the pads or the gloves is not where the ball pitched.
         if (moment == ReplayMoment.Pitch && d.moments.FirstOf(AfterPitch) != null) return;
@@ -144,7 +142,7 @@ public sealed class ReplayDirector : Behaviour
     {
         var d = instance;
         if (!d.IsAlive() || !GameData.AutoReplaysOn()) return false;
-        d!.Close();
+        d.Close();
         if (!d.Play()) return false;
         ShownByThemselves++;
         return true;

@@ -49,11 +49,16 @@ static class HudBuilder
         var track = PageUi.Panel(bar, "Track", new(0f, -10f), new(w, h), Color.Hex("#1B2440"), radius: 6f).Owner;
         // The red no-ball zone at the top of the bar, from the no-ball fill to full.
         float zone = (1f - GameManager.NoBallFill) * h;
-        PageUi.Panel(track, "NoBallZone", new(0f, h / 2f - zone / 2f), new(w, zone), NoBallRed.WithAlpha(0.55f), radius: 4f);
+        var noBall = PageUi.Panel(track, "NoBallZone", new(0f, h / 2f - zone / 2f), new(w, zone), NoBallRed.WithAlpha(0.55f), radius: 4f).Owner;
+        // Striped, and its edge drawn in white: the zone reads without its red.
+        for (int i = 0; i < 3; i++)
+            PageUi.Panel(noBall, "Stripe" + i, new(0f, zone / 2f - (i + 1) * zone / 4f), new(w, 3f), Color.White.WithAlpha(0.45f));
+        PageUi.Panel(noBall, "Edge", new(0f, -zone / 2f), new(w + 6f, 3f), Color.White);
         var fill = PageUi.Panel(track, "Fill", Vector2.Zero, new(w - 8f, h - 8f), Color.Hex("#FFD23F"), radius: 4f, bottom: Color.Hex("#2FA84F"));
         fill.Fill = ImageFill.Vertical;
         fill.FillAmount = 0f;
-        PageUi.Label(track, "NB", "NB", new(-w - 4f, h / 2f - zone / 2f), new(30f, 20f), 14f, NoBallRed, bold: true, shadow: true);
+        var word = PageUi.Panel(track, "NBPlate", new(-w - 6f, h / 2f - zone / 2f), new(32f, 20f), Color.Hex("#7A1420"), radius: 5f).Owner;
+        PageUi.Label(word, "NB", "NB", Vector2.Zero, new(30f, 20f), 13f, Color.White, bold: true);
         gm.forceBar = bar;
         gm.forceBar_Fill = fill;
         bar.SetActive(false);

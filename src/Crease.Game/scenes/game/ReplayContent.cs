@@ -1,6 +1,5 @@
 using System.Numerics;
 using Crease.Game.frontend;
-using Crease.Game.match;
 using Crease.Game.state;
 using Crease.Game.match.replay;
 using Crease.Game.scenes.gamestart;

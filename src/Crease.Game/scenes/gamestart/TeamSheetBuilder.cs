@@ -85,11 +85,14 @@ static class TeamSheetBuilder
         var symbol = PageUi.Picture(row, "Role", new(-300, 0), new(height - 8, height - 8));
         var nameTxt = PageUi.Label(row, "Name", "", new(-120, 0), new(320, height), font, Palette.Ink, TextAlign.Left, bold: true);
         var hand = PageUi.Label(row, "Hand", "", new(110, 0), new(140, height), font * 0.8f, Palette.InkSoft);
-        PageUi.Panel(row, "SkillTrack", new(268, 0), new(160, 12), Palette.SkillTrack, radius: 6f);
-        var skill = PageUi.Panel(row, "Skill", new(268, 0), new(160, 12), Palette.SkillFill, radius: 6f);
+        PageUi.Panel(row, "SkillTrack", new(250, 0), new(130, 12), Palette.SkillTrack, radius: 6f);
+        var skill = PageUi.Panel(row, "Skill", new(250, 0), new(130, 12), Palette.SkillFill, radius: 6f);
         skill.Fill = ImageFill.Horizontal;
         skill.GradientBottom = Palette.SkillFill.Scaled(0.75f);
-        row.AddComponent(new RowTextContrast { background = bg, name = nameTxt, details = { number, hand } });
-        return new TextAndImage { txt = nameTxt, img = symbol, id = index, styleTxt = hand, skillValue = skill };
+        // A chosen row says so with a tick as well as its grey, for a player who cannot tell the tints apart.
+        var mark = PageUi.Label(row, "ChosenMark", "✓", new(RowWidth / 2f - 18f, 0), new(30, height), font * 1.2f, Palette.Ink, bold: true);
+        mark.Owner.SetActive(false);
+        row.AddComponent(new RowTextContrast { background = bg, name = nameTxt, details = { number, hand, mark } });
+        return new TextAndImage { txt = nameTxt, img = symbol, id = index, styleTxt = hand, skillValue = skill, chosenMark = mark };
     }
 }

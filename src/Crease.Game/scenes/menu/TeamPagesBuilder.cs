@@ -1,6 +1,5 @@
 using System.Numerics;
 using Crease.Game.frontend;
-using Crease.Game.state;
 using Crease.Game.scenes.gamestart;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;

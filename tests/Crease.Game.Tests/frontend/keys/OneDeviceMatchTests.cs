@@ -24,7 +24,7 @@ public class OneDeviceMatchTests
             keyPressed |= input.FirstKeyDown != Key.None;
             padPressed |= input.GetPadDown(PadButton.FaceDown) || input.GetPadDown(PadButton.RightShoulder);
             used.Add(input.LastDevice);
-            setupByDevice |= GameSession.Current.Engine.Scenes.ActiveSceneName == "GameStart" && OtherPages.action == "VS";
+            setupByDevice |= GameSession.Current.Engine.Scenes.ActiveSceneName == "GameStart" && OtherPages.action == PageActions.VS;
         });
 
         Assert.True(report.Completed, "The match should reach the menu after its result:\n" + ScorecardPrinter.Print(report));

@@ -54,7 +54,7 @@ public class FreeCoinsAndMendsTests
         h.Menu.OnCallChance("Heads");
         if (h.Menu.batBowlChooses!.ActiveSelf) h.Menu.OnChoose("Bat");
         h.Run(1f);
-        Assert.Equal("VS", OtherPages.action);
+        Assert.Equal(PageActions.VS, OtherPages.action);
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using Crease.Game.frontend;
 using Crease.Game.scenes.ads;
 using Crease.Game.state;
 using Crease.Runtime.Services.Ads;

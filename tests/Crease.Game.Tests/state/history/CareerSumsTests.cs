@@ -1,7 +1,5 @@
 using Crease.Game.autoplay;
 using Crease.Game.state.history;
-using Crease.Game.state.scorecard;
-using Microsoft.Data.Sqlite;
 
 namespace Crease.Game.Tests.state.history;
 
