@@ -114,6 +114,7 @@ public static class AutoplayRunner
         new(host.Engine, host.Input, options.Seed, options.Player, options.AlwaysShot, options.TimingNoiseSeconds, options.Device)
         {
             WatchVideos = options.WatchVideos,
+            SkipsReplays = !options.WatchReplays,
         };
 
     /// <summary>

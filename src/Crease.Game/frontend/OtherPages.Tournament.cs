@@ -81,12 +81,21 @@ public sealed partial class OtherPages
         StartCoroutine(TryLoadingMenu());
     }
 
-    /// <summary>The back key on these pages: the top card first, then the fixture list's question.</summary>
+    /// <summary>
+    /// The back key on these pages: the top card first, then the fixture list's question; a
+    /// tournament's VS page goes back to its fixture list, staying in the tournament.
+    /// </summary>
     void OnBackKey()
     {
         if (scorecard?.IsOpen ?? false) return; // the scorecard closes itself
         if (LeaveAsked) OnStayInTournament();
         else if (FixturesShown) OnTournamentBack();
+        else if (isTournament && action == "VS" && vsObj.Count > 0 && vsObj[0].ActiveSelf)
+        {
+            SetAll(vsObj, false);
+            currentLoadTime = Time.time;
+            ShowFixtures();
+        }
     }
 
     /// <summary>Ends a round: the winners go on the list, or after the final the cup is handed out.</summary>

@@ -51,7 +51,8 @@ public sealed class BatsmanController : Behaviour
             CancelPresses();
             return;
         }
-        if (!gm.stopSwipeTimingNeedle) Swipe();
+        // The arrows that walk the pause page's buttons are not a shot.
+        if (!gm.stopSwipeTimingNeedle && !gm.Paused) Swipe();
         else CancelPresses();
     }
 
@@ -100,7 +101,9 @@ public sealed class BatsmanController : Behaviour
     /// <summary>
     /// The computer's shot: he reads where the ball will come to the bat and plays the shot that
     /// suits it as often as his difficulty's judgement allows, swung so that its contact falls on
-    /// the ball's sweet moment, off by his timing, which is closer when he bats carefully.
+    /// the ball's sweet moment, off by his timing, which is closer when he bats carefully. Batting
+    /// carefully he leaves alone many a ball that would miss his stumps, and keeps out most that
+    /// would hit them.
     /// </summary>
     public void TryAiBatting()
     {
@@ -109,7 +112,14 @@ public sealed class BatsmanController : Behaviour
         aggression = gm.IsAlive() ? gm.ComputerAggression() : 0.5f;
         var read = ReadBall();
         string suits = read is Vector2 at ? ShotMap.For(at.X, at.Y) : Shots.Pull;
-        defending = ThreatensStumps() && GameRandom.Range(0f, 1f) < ComputerBatting.DefenceChance(difficulty, aggression);
+        bool threat = ThreatensStumps();
+        if (!threat && GameRandom.Range(0f, 1f) < ComputerBatting.LeaveChance(aggression))
+        {
+            // Left alone: no shot, the keeper takes it.
+            pendingShot = "";
+            return;
+        }
+        defending = threat && GameRandom.Range(0f, 1f) < ComputerBatting.DefenceChance(difficulty, aggression);
         currentShot = pendingShot = defending ? suits : ComputerBatting.Choose(suits, difficulty, aggression);
         float offset = defending ? 0f : ComputerTiming.DrawOffset(difficulty) * ComputerBatting.TimingFactor(aggression);
         Invoke(nameof(PlayPendingShot), SecondsToSwing(currentShot, offset));

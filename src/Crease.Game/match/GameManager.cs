@@ -155,12 +155,16 @@ public partial class GameManager : Behaviour
     /// <summary>A release of the pointer this frame that belongs to the game, not to a button.</summary>
     public bool GameplayRelease => GameInput.PointerUp && !PressBeganOnUi;
 
+    /// <summary>The pause page is up: the keys and the gamepad work its buttons, not the game.</summary>
+    public bool Paused => pausePage is { ActiveSelf: true };
+
     /// <summary>The bowl key (or button) went down while the bar runs: its release stops the bar.</summary>
     bool bowlPressedOnBar;
 
     /// <summary>The bowl key or button let go after it was pressed while the bar ran (a press from before does not count).</summary>
     bool BowlReleased()
     {
+        if (Paused) { bowlPressedOnBar = false; return false; }
         if (GameInput.ActionDown(Controls.Bowl)) bowlPressedOnBar = true;
         if (!GameInput.ActionUp(Controls.Bowl) || !bowlPressedOnBar) return false;
         bowlPressedOnBar = false;

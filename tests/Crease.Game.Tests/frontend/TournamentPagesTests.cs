@@ -259,4 +259,23 @@ public class TournamentPagesTests
         h.Run(3.1f);
         Assert.Equal("Menu", h.Host.Engine.Scenes.ActiveSceneName);
     }
+
+    [Fact]
+    public void Back_on_the_tournament_s_vs_page_returns_to_its_fixture_list()
+    {
+        using var h = new PagesHarness();
+        StartTournament(h, 8);
+        var p = h.Open("TournamentStart");
+        h.Tap(p.tournamentListPage!.Find("Card/GoOn")!);
+        Assert.True(p.vsObj[0].ActiveSelf);
+        h.Host.Input.Key(Key.Escape);
+        h.Host.RunFrames(2);
+        Assert.False(p.vsObj[0].ActiveSelf);
+        Assert.True(p.FixturesShown);
+        Assert.False(p.LeaveAsked);
+        Assert.Equal("TournamentStart", OtherPages.action);
+        h.Tap(p.tournamentListPage.Find("Card/GoOn")!);
+        Assert.True(p.vsObj[0].ActiveSelf);
+        Assert.Equal("VS", OtherPages.action);
+    }
 }

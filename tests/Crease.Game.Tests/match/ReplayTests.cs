@@ -175,8 +175,18 @@ public class ReplayTests
         rig.Host.RunFrames(20);
         rig.Gm.OnWicketOut();
         bool replayed = false;
-        Assert.True(rig.Host.RunUntil(() => { replayed |= ReplayDirector.instance?.Current != null; return rig.Left; }, 15f));
+        string said = "";
+        Assert.True(rig.Host.RunUntil(() =>
+        {
+            if (ReplayDirector.instance is { Current: not null } d)
+            {
+                replayed = true;
+                if (d.verdictText!.Text != "") said = d.verdictText.Text;
+            }
+            return rig.Left;
+        }, 15f));
         Assert.Equal(autoReplays, replayed);
+        Assert.Equal(autoReplays ? "HITTING THE STUMPS" : "", said);
         Assert.Equal(autoReplays ? 1 : 0, ReplayDirector.ShownByThemselves);
     }
 }

@@ -9,23 +9,10 @@ namespace Crease.Runtime.Tests.UI;
 
 public class FocusNavigatorTests
 {
-    static SceneObject Canvas(int order = 0)
-    {
-        var root = new SceneObject("Canvas");
-        root.AddComponent<UiCanvas>().SortOrder = order;
-        root.AddComponent<UiRect>().Stretch = true;
-        return root;
-    }
+    static SceneObject Canvas(int order = 0) => UiParts.Canvas(order);
 
-    static UiButton Button(SceneObject parent, string name, Vector2 at, List<string> clicks)
-    {
-        var o = new SceneObject(name, parent) { LocalPosition = new(at, 0) };
-        o.AddComponent<UiRect>().Size = new(100, 40);
-        o.AddComponent<UiImage>();
-        var b = o.AddComponent<UiButton>();
-        b.AddListener(() => clicks.Add(name));
-        return b;
-    }
+    static UiButton Button(SceneObject parent, string name, Vector2 at, List<string> clicks) =>
+        UiParts.Button(parent, name, at, new(100, 40), () => clicks.Add(name));
 
     static FocusNavigator Nav(HeadlessHost h) => h.Engine.Ui.Navigator;
 

@@ -72,29 +72,13 @@ public sealed class ReplayDirector : Behaviour
 
     public override void Start()
     {
-        var objects = new List<SceneObject>();
-        foreach (var root in recorded) Collect(root, objects);
-        var renderers = new List<MeshRenderer>();
-        foreach (var o in objects)
-            if (o.GetComponent<MeshRenderer>() is { } r && IsBallPiece(o)) renderers.Add(r);
+        var objects = RecordedParts.Objects(recorded);
+        var renderers = RecordedParts.BallRenderers(objects);
         recording = new PoseRecording(objects, renderers, (int)MathF.Ceiling(RecordSeconds * SampleRate));
         live = new PoseRecording(objects, renderers, 1);
         cameraObject ??= CricketCamera.instance?.Owner;
         replayButton?.SetActive(false);
         overlay?.SetActive(false);
-    }
-
-    /// <summary>The ball itself and the balls figures hold in their hands: their showing is recorded.</summary>
-    static bool IsBallPiece(SceneObject o) => o.Name == Projectile.BallName || o.Name == HandBallName;
-
-    static readonly string HandBallName = content.figures.Bones.HandBall[(content.figures.Bones.HandBall.LastIndexOf('/') + 1)..];
-
-    static void Collect(SceneObject o, List<SceneObject> into, content.figures.KitFollower? kit = null)
-    {
-        kit = o.GetComponent<content.figures.KitFollower>() ?? kit;
-        if (o.GetComponent<UiRect>() != null || kit != null && kit.Follows(o)) return;
-        if (!into.Contains(o)) into.Add(o);
-        foreach (var child in o.Children) Collect(child, into, kit);
     }
 
     public override void LateUpdate()

@@ -139,7 +139,7 @@ public static class BattingContent
         var card = PageUi.Panel(page, "Card", new(0f, 50f), new(600f, 510f), Palette.CardTop, radius: 22f,
             bottom: Palette.CardBottom, outline: Palette.CardEdge).Owner;
         PageUi.Label(card, "Title", "SWIPE TO HIT", new(0f, 195f), new(500f, 50f), 40f, Palette.Gold, bold: true, shadow: true);
-        PageUi.Label(card, "When", "Swipe as the needle crosses the white line in the green:\nthat is this ball's moment, fast or slow. Sweep a full ball,\npull one on your body, cut one wide of off.",
+        PageUi.Label(card, "When", "Swipe as the needle crosses the line in the green:\nthat is this ball's moment. At the body: sweep it low,\npull it at the waist, hook it high; cut the wide ones.",
             new(0f, 139f), new(520f, 60f), 20f, Color.White);
         (string arrow, string shot, Vector2 at)[] moves =
         {
