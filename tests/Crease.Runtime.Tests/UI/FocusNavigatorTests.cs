@@ -78,6 +78,24 @@ public class FocusNavigatorTests
         Assert.Equal(InputDevice.Gamepad, h.Engine.Input.LastDevice);
     }
 
+    [Theory]
+    [InlineData(5, 1)]     // a tap: one step
+    [InlineData(30, 2)]    // held past the moment: it steps again
+    [InlineData(40, 4)]    // and again a few times a second
+    public void A_way_held_steps_again_as_a_held_key_repeats(int heldFrames, int steps)
+    {
+        var clicks = new List<string>();
+        var h = Hosts.WithScenes(("S", () =>
+        {
+            var c = Canvas();
+            for (int i = 0; i < 8; i++) Button(c, "r" + i, new(0, 300 - i * 60), clicks).FocusFirst = i == 0;
+        }));
+        h.RunFrames(1);
+        h.Input.Key(Key.Down, heldFrames);
+        h.RunFrames(heldFrames + 2);
+        Assert.Equal("r" + steps, Focused(h));
+    }
+
     [Fact]
     public void Confirm_presses_the_focused_button_once_and_the_press_is_taken_from_every_action()
     {
