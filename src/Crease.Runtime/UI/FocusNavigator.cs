@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Runtime.Input;
+using Crease.Runtime.Scenes;
 
 namespace Crease.Runtime.UI;
 
@@ -45,7 +46,11 @@ public sealed class FocusNavigator
     internal void Process(InputState input, UiSystem ui)
     {
         if (Suspended && !input.Captured) return;
-        Collect(ui);
+        // Finding the buttons walks the whole UI: it is done when a key asks, when the focused
+        // button has gone, and otherwise a few times a second (a page that arrives is focused
+        // within a tenth of a second).
+        bool asked = input.NavigationStep != (0, 0) || input.FocusCycle != 0 || input.ActionDown(InputActions.Confirm);
+        if (asked || ++framesSinceLook >= LookEveryFrames || !StillFocusable(Focused)) Collect(ui);
         if (candidates.Count == 0)
         {
             Focus(null);
@@ -75,6 +80,7 @@ public sealed class FocusNavigator
     /// <summary>Forgets the focus (the scene it was in is gone).</summary>
     internal void Reset()
     {
+        framesSinceLook = LookEveryFrames;
         Focus(null);
         lastHovered = null;
         Suspended = false;
@@ -129,8 +135,16 @@ public sealed class FocusNavigator
 
     static int Row(Vector2 centre) => -(int)MathF.Round(centre.Y / RowTolerance);
 
+    /// <summary>Frames between two looks for the buttons when no key asks.</summary>
+    const int LookEveryFrames = 6;
+    int framesSinceLook = LookEveryFrames;
+
+    static bool StillFocusable(UiButton? b) =>
+        b == null || (b.IsAlive() && b.Owner.ActiveInHierarchy && b.Interactable && b.TakesFocus);
+
     void Collect(UiSystem ui)
     {
+        framesSinceLook = 0;
         candidates.Clear();
         rects.Clear();
         var order = ui.CollectDrawOrder();
