@@ -29,4 +29,6 @@ elif ! command -v xvfb-run >/dev/null; then
   exit 1
 fi
 
-dotnet test Crease.slnx
+# A test that hangs fails the run after 10 minutes instead of holding it for ever (no dump: it
+# names the test that hung, which is what a developer needs first). Extra arguments go to dotnet test.
+dotnet test Crease.slnx --blame-hang-timeout 10m --blame-hang-dump-type none "$@"

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 using Crease.Runtime.UI;
 
 namespace Crease.Bench;
@@ -91,8 +90,8 @@ public static class BusyScene
     /// <summary>A repeating delayed call by name.</summary>
     sealed class Ticker : Behaviour
     {
-        int ticks;
+        public int Ticks { get; private set; }
         public override void Start() => InvokeRepeating(nameof(Tick), 0.1f, 0.1f);
-        void Tick() => ticks++;
+        public void Tick() => Ticks++;
     }
 }

@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Crease.Runtime;
 using Crease.Runtime.Hosting;
 
 namespace Crease.Bench;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Physics;
 using Crease.Runtime.Scenes;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Crease.Game.autoplay;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Input;

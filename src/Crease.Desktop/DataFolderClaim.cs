@@ -26,11 +26,8 @@ sealed class DataFolderClaim : IDisposable
     {
         exitCode = ExitCodes.Success;
         inUseBy = null;
-        string folder;
-        try { folder = DataFolder.Resolve(commandLine); }
-        catch (ArgumentException ex)
+        if (Resolve(commandLine, errors) is not string folder)
         {
-            errors.WriteLine(ExitCodes.OptionLine(ex.Message));
             exitCode = ExitCodes.UnusableOption;
             return null;
         }
@@ -46,6 +43,17 @@ sealed class DataFolderClaim : IDisposable
         {
             // A folder that cannot hold a lock cannot hold saves either: the game plays and says so on screen.
             return new DataFolderClaim(folder, null, SaveFailure.Describe(ex, folder));
+        }
+    }
+
+    /// <summary>The data folder, or none, with the line said, for a name that is not valid UTF-8 (exit code 2).</summary>
+    public static string? Resolve(string? commandLine, TextWriter errors)
+    {
+        try { return DataFolder.Resolve(commandLine); }
+        catch (ArgumentException ex)
+        {
+            errors.WriteLine(ExitCodes.OptionLine(ex.Message));
+            return null;
         }
     }
 

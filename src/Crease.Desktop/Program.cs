@@ -14,17 +14,28 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        // An exception that escapes a worker thread would end the process with a stack trace.
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            StoppedOnAnError(e.ExceptionObject as Exception ?? new InvalidOperationException(e.ExceptionObject?.ToString()));
+            Environment.Exit(ExitCodes.Failed);
+        };
         try
         {
             return OptionErrors.ParseAndInvoke(GameCommandLine.Build(Run, AutoplayStart.Run, RecordsStart.Run), args, Console.Error);
         }
         catch (Exception ex)
         {
-            // The last resort: one line, never a stack trace (the log, where there is one, has the details).
-            Log.Error($"Crease stopped on an error: {ex}");
-            Console.Error.WriteLine(ExitCodes.Line($"stopped on an error: {ex.Message}"));
+            StoppedOnAnError(ex);
             return ExitCodes.Failed;
         }
+    }
+
+    /// <summary>The last resort: one line, never a stack trace (the log, where there is one, has the details).</summary>
+    static void StoppedOnAnError(Exception ex)
+    {
+        Log.Error($"Crease stopped on an error: {ex}");
+        Console.Error.WriteLine(ExitCodes.Line($"stopped on an error: {ex.Message}"));
     }
 
     /// <summary>Plays game time at fixed frames without drawing, as autoplay does, so a capture can start later in the match.</summary>
@@ -63,7 +74,7 @@ public static class Program
             return ExitCodes.Failed;
         }
 
-        var sound = new DeferredAudioDevice(Audio.RaylibAudioDevice.TryCreate);
+        var sound = new DeferredAudioDevice(() => Audio.RaylibAudioDevice.TryCreate(quiet: !options.Verbose));
         var afterFirstFrame = new AfterFirstFrame(sound);
         // The engine's session holds the game's class-level state; this thread runs its frames.
         var engine = new Engine(new PreferenceStore(folder), sound);
@@ -77,6 +88,7 @@ public static class Program
         {
             using var backend = new RaylibBackend(options.Fullscreen, options.Frames != null ? 1f / 60f : null, options.Verbose, options.Supersample, keepsPicture: options.Screenshot != null);
             Crease.Runtime.Services.Display.Current = backend;
+            GamepadMappings.LoadFrom(folder);
             // A picture of a fixed size (--frames) keeps the window as it opened.
             if (options.Frames == null) Crease.Game.frontend.DisplaySettings.ApplyStored(options.Fullscreen);
             if (options.Toss != null) Crease.Game.match.GameSetup.ApplyDefaults(tossBat: options.Toss == "bat");

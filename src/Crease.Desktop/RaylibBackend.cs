@@ -87,7 +87,8 @@ sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
 
     public float BeginFrame()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+        // F11 is the settings page's switch by another way: the choice is kept for the next start too.
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Crease.Game.frontend.DisplaySettings.SetFullscreen(!Raylib.IsWindowFullscreen());
         if (fixedFrameTime is float step) return step;
         float dt = Raylib.GetFrameTime();
         if (pace.Observe(dt) && !supersampleForced && worldTarget is { } big)
@@ -209,6 +210,15 @@ sealed class RaylibBackend : IPlatformBackend, IDisplay, IDisposable
 
     public (int Width, int Height) WindowSize =>
         Raylib.IsWindowFullscreen() ? (windowedWidth, windowedHeight) : (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    public (int Width, int Height) ScreenSize
+    {
+        get
+        {
+            int monitor = Raylib.GetCurrentMonitor();
+            return (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        }
+    }
 
     /// <summary>In full screen the size is kept for the return to a window.</summary>
     public void SetWindowSize(int width, int height)

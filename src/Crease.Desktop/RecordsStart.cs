@@ -12,13 +12,7 @@ static class RecordsStart
     public static int Run(RecordsLaunch launch)
     {
         if (launch.Verbose) Log.AddSink(new TextWriterLogSink(Console.Error));
-        string folder;
-        try { folder = DataFolder.Resolve(launch.DataDir); }
-        catch (ArgumentException ex)
-        {
-            Console.Error.WriteLine(ExitCodes.OptionLine(ex.Message));
-            return ExitCodes.UnusableOption;
-        }
+        if (DataFolderClaim.Resolve(launch.DataDir, Console.Error) is not string folder) return ExitCodes.UnusableOption;
         // A game playing on the folder holds it: its history is then read and left alone.
         DataFolderLock? held = null;
         try { DataFolderLock.TryTake(folder, out held); }

@@ -1,6 +1,5 @@
 using Crease.Runtime.Scenes;
 using Crease.Runtime.Hosting;
-using Crease.Runtime;
 using Crease.Runtime.Input;
 
 namespace Crease.Game;

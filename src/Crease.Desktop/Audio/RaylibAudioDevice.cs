@@ -41,12 +41,18 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
 
     RaylibAudioDevice() { }
 
-    /// <summary>The raylib device, or the silent one when this machine has no sound output.</summary>
-    public static IAudioDevice TryCreate()
+    /// <summary>What the player is told, once, when there is no sound output.</summary>
+    public const string SilentLine = "no sound device: playing silently";
+
+    /// <summary>
+    /// The raylib device, or the silent one when this machine has no sound output. <paramref name="quiet"/>
+    /// keeps the sound library's own lines out of the terminal while the device opens (all but --verbose).
+    /// </summary>
+    public static IAudioDevice TryCreate(bool quiet)
     {
         try
         {
-            InitAudioDevice();
+            using (quiet ? NativeOutputHush.Begin() : null) InitAudioDevice();
             if (IsAudioDeviceReady())
             {
                 Log.Info("Audio device ready");
@@ -57,7 +63,8 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         {
             Log.Warning($"Sound library missing ({ex.Message})");
         }
-        Log.Warning("No audio device: the game goes on without sound");
+        Log.Warning(SilentLine);
+        if (quiet) Console.Error.WriteLine(SilentLine);
         return new NullAudioDevice();
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Crease.Runtime.Logging;
-using Crease.Runtime.Rendering;
 using RlMesh = Raylib_cs.Mesh;
 using Raylib_cs;
 using GameMesh = Crease.Runtime.Rendering.Mesh;

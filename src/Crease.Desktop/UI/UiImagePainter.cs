@@ -46,6 +46,20 @@ sealed class UiImagePainter(TextureCache textures, FlatShader flat)
         // A hovered or focused button rings itself in white, so the keyboard's place reads at a glance.
         bool lit = button is { Interactable: true, IsPressed: false } && (button.IsHovered || button.IsFocused) && button.IsAlive();
         if (image.Outline is { } outline) StrokeOutline(box, radius, (lit ? GameColor.White : outline * tint).ToRaylib());
+        if (button is { IsFocused: true } && button.IsAlive()) FocusRing(box, radius);
+    }
+
+    /// <summary>
+    /// The keyboard's and the gamepad's place: a white ring just outside the button with a dark
+    /// edge beyond it, so it reads on a light ground as on a dark one.
+    /// </summary>
+    void FocusRing(Rectangle box, float radius)
+    {
+        const float gap = 3f, width = 3f;
+        float grow = gap + width;
+        StrokeOutline(new Rectangle(box.X - grow - 2f, box.Y - grow - 2f, box.Width + 2 * (grow + 2f), box.Height + 2 * (grow + 2f)),
+            radius + grow + 2f, new Raylib_cs.Color(10, 16, 32, 200), 2f);
+        StrokeOutline(new Rectangle(box.X - grow, box.Y - grow, box.Width + 2 * grow, box.Height + 2 * grow), radius + grow, Raylib_cs.Color.White, width);
     }
 
     static GameColor ButtonTint(UiButton? button)
@@ -161,12 +175,12 @@ sealed class UiImagePainter(TextureCache textures, FlatShader flat)
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
-    void StrokeOutline(Rectangle b, float radius, Raylib_cs.Color color)
+    void StrokeOutline(Rectangle b, float radius, Raylib_cs.Color color, float width = OutlineWidth)
     {
-        var inner = new Rectangle(b.X + OutlineWidth / 2f, b.Y + OutlineWidth / 2f, b.Width - OutlineWidth, b.Height - OutlineWidth);
-        Outline(inner, MathF.Max(0f, radius - OutlineWidth / 2f));
+        var inner = new Rectangle(b.X + width / 2f, b.Y + width / 2f, b.Width - width, b.Height - width);
+        Outline(inner, MathF.Max(0f, radius - width / 2f));
         flat.Use();
         for (int i = 0; i < shape.Count; i++)
-            Raylib.DrawLineEx(shape[i], shape[(i + 1) % shape.Count], OutlineWidth, color);
+            Raylib.DrawLineEx(shape[i], shape[(i + 1) % shape.Count], width, color);
     }
 }

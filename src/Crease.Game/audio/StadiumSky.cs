@@ -1,5 +1,4 @@
 using System.Numerics;
-using Crease.Runtime.Hosting;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
 

@@ -82,7 +82,7 @@ public sealed class UVAnimation : Behaviour
             {
                 for (int column = 0; column < Columns; column++)
                 {
-                    _renderer!.Material.MainTextureOffset = new Vector2(x, y);
+                    _renderer.Material.MainTextureOffset = new Vector2(x, y);
                     yield return new WaitForSeconds(timeBetweenFrames);
                     x = Step(x + _xOffset, 1f);
                 }

@@ -5,18 +5,33 @@ using Crease.Game.state.scorecard;
 
 namespace Crease.Game.autoplay;
 
-/// <summary>An autoplay run as one JSON document.</summary>
+/// <summary>An autoplay run, a match or a tournament (whose matches are written as a match is), as one JSON document.</summary>
 public static class AutoplayJson
 {
-    public static string Write(AutoplayReport report)
+    public static string Write(AutoplayReport report) => Document(w => WriteMatch(w, report));
+
+    public static string Write(TournamentReport report) => Document(w => WriteTournament(w, report));
+
+    static string Document(Action<Utf8JsonWriter> write)
     {
         using var stream = new MemoryStream();
-        using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true })) WriteMatch(w, report);
+        using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true })) write(w);
         return Encoding.UTF8.GetString(stream.ToArray());
     }
 
-    /// <summary>The match as one object into a writer (a tournament's document holds several).</summary>
-    public static void WriteMatch(Utf8JsonWriter w, AutoplayReport report)
+    /// <summary>The figures every run's document carries, in this order.</summary>
+    static void WriteRun(Utf8JsonWriter w, IRunReport report)
+    {
+        w.WriteNumber("coinsBefore", report.CoinsBefore);
+        w.WriteNumber("coinsAfter", report.CoinsAfter);
+        w.WriteNumber("gameSeconds", Math.Round(report.GameSeconds, 3));
+        w.WriteNumber("wallSeconds", Math.Round(report.WallSeconds, 3));
+        w.WriteBoolean("completed", report.Completed);
+        w.WriteNumber("errors", report.ErrorLines.Count);
+        w.WriteNumber("seed", report.Seed);
+    }
+
+    static void WriteMatch(Utf8JsonWriter w, AutoplayReport report)
     {
         w.WriteStartObject();
         w.WriteString("team", report.Team);
@@ -95,13 +110,7 @@ public static class AutoplayJson
         }
         w.WriteEndArray();
         w.WriteString("winner", report.Winner);
-        w.WriteNumber("coinsBefore", report.CoinsBefore);
-        w.WriteNumber("coinsAfter", report.CoinsAfter);
-        w.WriteNumber("gameSeconds", Math.Round(report.GameSeconds, 3));
-        w.WriteNumber("wallSeconds", Math.Round(report.WallSeconds, 3));
-        w.WriteBoolean("completed", report.Completed);
-        w.WriteNumber("errors", report.Errors);
-        w.WriteNumber("seed", report.Seed);
+        WriteRun(w, report);
         w.WriteNumber("adsShown", report.AdsShown);
         w.WriteNumber("videosWatched", report.VideosWatched);
         w.WriteNumber("replaysShown", report.ReplaysShown);
@@ -148,4 +157,39 @@ public static class AutoplayJson
         PitchOutcome.Wicket => "wicket",
         _ => "noBall",
     };
+
+    static void WriteTournament(Utf8JsonWriter w, TournamentReport report)
+    {
+        w.WriteStartObject();
+        w.WriteString("team", report.Team);
+        w.WriteStartArray("matches");
+        foreach (var match in report.Matches) WriteMatch(w, match);
+        w.WriteEndArray();
+        w.WriteStartArray("rounds");
+        foreach (var round in report.Rounds)
+        {
+            w.WriteStartObject();
+            w.WriteStartArray("fixtures");
+            foreach (var (home, away) in round.Fixtures)
+            {
+                w.WriteStartArray();
+                w.WriteStringValue(home);
+                w.WriteStringValue(away);
+                w.WriteEndArray();
+            }
+            w.WriteEndArray();
+            w.WriteStartArray("winners");
+            foreach (var winner in round.Winners) w.WriteStringValue(winner);
+            w.WriteEndArray();
+            w.WriteStartArray("advancing");
+            foreach (var team in round.Advancing) w.WriteStringValue(team);
+            w.WriteEndArray();
+            w.WriteEndObject();
+        }
+        w.WriteEndArray();
+        w.WriteString("champion", report.Champion);
+        w.WriteNumber("reward", report.Reward);
+        WriteRun(w, report);
+        w.WriteEndObject();
+    }
 }

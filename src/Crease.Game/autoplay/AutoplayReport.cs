@@ -1,7 +1,7 @@
 namespace Crease.Game.autoplay;
 
 /// <summary>What an autoplay run produced: the scorecard, the result and what it cost in time.</summary>
-public sealed record AutoplayReport
+public sealed record AutoplayReport : IRunReport
 {
     public required string Team { get; init; }
     public required string Opponent { get; init; }
@@ -25,7 +25,6 @@ public sealed record AutoplayReport
     public required int VideosWatched { get; init; }
     /// <summary>Replays the match ran by itself (after wickets and sixes).</summary>
     public required int ReplaysShown { get; init; }
-    /// <summary>Error lines the run logged (an exception in the game's code is one); a sound run has none.</summary>
     public int Errors => ErrorLines.Count;
     public IReadOnlyList<string> ErrorLines { get; init; } = [];
 }

@@ -5,18 +5,17 @@ using Crease.Game.scenes.ads;
 using Crease.Game.services;
 using Crease.Game.state;
 using Crease.Game.state.history;
-using Crease.Runtime;
 using Crease.Runtime.Hosting;
-using Crease.Runtime.Logging;
 using Crease.Runtime.Mathematics;
 using Crease.Runtime.Storage;
 
 namespace Crease.Game.autoplay;
 
 /// <summary>
-/// Plays one quick match headless, as fast as the machine allows: the real scenes from the title
-/// page through the setup and the toss, the match, the result and back to the menu, with
-/// <see cref="ScriptedPlayer"/> in the human's seat.
+/// Plays a quick match or a whole tournament headless, as fast as the machine allows: the real
+/// scenes from the title page through the setup and the toss, the matches, the result (and the
+/// fixture lists and the cup's page) and back to the menu, with <see cref="ScriptedPlayer"/> in
+/// the human's seat. Both are one loop of frames over one kind of game session.
 /// </summary>
 public static class AutoplayRunner
 {
@@ -29,33 +28,14 @@ public static class AutoplayRunner
         AffordStadium(options);
         int coinsBefore = GameData.GetCoins();
 
-        var player = new ScriptedPlayer(host.Engine, host.Input, options.Seed, options.Player, options.AlwaysShot, options.TimingNoiseSeconds, options.Device) { WatchVideos = options.WatchVideos };
+        var player = Player(host, options);
         var setup = player.PlaySetup(options, team, opponent);
         var recorder = new MatchRecorder(host.Engine);
         var warnings = new IntegrityWarnings();
         host.Engine.Session.AddLogSink(warnings);
         var clock = Stopwatch.StartNew();
-        try
-        {
-            host.LoadScene(MenuSceneBuilder.SceneName);
-            recorder.Observe();
-            float limit = options.GameTimeLimit;
-            while (!recorder.ReachedMenuAfterResult && !setup.Stuck && host.Engine.Clock.Time < limit)
-            {
-                player.Step();
-                host.Frame();
-                recorder.Observe();
-                afterFrame?.Invoke();
-            }
-        }
-        finally
-        {
-            host.Engine.Session.RemoveLogSink(warnings);
-        }
-        clock.Stop();
-        recorder.Finish();
-        host.Engine.Shutdown();
-        History.Use(null);
+        Play(host, clock, player, setup, options.GameTimeLimit, () => recorder.ReachedMenuAfterResult, recorder.Observe,
+            afterFrame: afterFrame, finish: recorder.Finish);
 
         var ads = AdTally.Now();
         return new AutoplayReport
@@ -82,6 +62,88 @@ public static class AutoplayRunner
             ReplaysShown = match.replay.ReplayDirector.ShownByThemselves,
             ErrorLines = host.Engine.Session.Errors,
         };
+    }
+
+    /// <summary>Plays the tournament. Throws <see cref="ArgumentException"/> for options that cannot be played.</summary>
+    public static TournamentReport RunTournament(AutoplayOptions options)
+    {
+        if (options.Opponent != "") throw new ArgumentException("--opponent: a tournament draws its opponents");
+        options = options with { Tournament = true };
+        var host = StartHost(options);
+        var countries = GameSave.instance!.availableCountries;
+        if (countries.Count < 2) throw new InvalidOperationException("The roster needs at least two countries");
+        string team = options.Team == "" ? countries[0] : Known(countries, options.Team, "--team");
+        AffordStadium(options);
+        int coinsBefore = GameData.GetCoins();
+        int matches = Math.Max(1, (int)Math.Ceiling(Math.Log2(countries.Count)));
+
+        var player = Player(host, options);
+        var setup = player.PlaySetup(options, team, "");
+        var steps = new TournamentSteps(host.Engine, host.Input, options.Seed) { WatchVideos = options.WatchVideos, Presser = player.Presser };
+        var clock = Stopwatch.StartNew();
+        var recorder = new TournamentRecorder(host.Engine, clock, options.Seed);
+        Play(host, clock, player, setup, options.GameTimeLimit * matches, () => recorder.ReachedMenuAfterCup, recorder.Observe,
+            beforePlayer: steps.Step, finish: recorder.Finish);
+
+        // The menu's toss holds for every match: a lost toss reads as each opponent's.
+        bool tossed = setup.TossFace != "", tossWon = setup.TossCall == setup.TossFace;
+        var played = recorder.Matches.Select(m => m with
+        {
+            TossCall = setup.TossCall,
+            TossWonBy = !tossed ? "" : tossWon ? team : m.Opponent,
+            ChoseTo = ChoiceOfTossWinner(setup, team),
+        }).ToList();
+        return new TournamentReport
+        {
+            Team = team,
+            Matches = played,
+            Rounds = recorder.Rounds,
+            Champion = recorder.Champion,
+            Reward = recorder.Reward,
+            CoinsBefore = coinsBefore,
+            CoinsAfter = GameData.GetCoins(),
+            GameSeconds = host.Engine.Clock.Time,
+            WallSeconds = clock.Elapsed.TotalSeconds,
+            Completed = recorder.ReachedMenuAfterCup,
+            Seed = options.Seed,
+            ErrorLines = host.Engine.Session.Errors,
+        };
+    }
+
+    static ScriptedPlayer Player(HeadlessHost host, AutoplayOptions options) =>
+        new(host.Engine, host.Input, options.Seed, options.Player, options.AlwaysShot, options.TimingNoiseSeconds, options.Device)
+        {
+            WatchVideos = options.WatchVideos,
+            SkipsReplays = !options.WatchReplays,
+        };
+
+    /// <summary>
+    /// The run's frames, from the menu until it is finished, the setup is stuck or the game time
+    /// runs out; then the recorder's figures are closed and the game shut down.
+    /// </summary>
+    static void Play(HeadlessHost host, Stopwatch clock, ScriptedPlayer player, SetupPlayer setup, float gameTimeLimit,
+        Func<bool> finished, Action observe, Action finish, Action? beforePlayer = null, Action? afterFrame = null)
+    {
+        try
+        {
+            host.LoadScene(MenuSceneBuilder.SceneName);
+            observe();
+            while (!finished() && !setup.Stuck && host.Engine.Clock.Time < gameTimeLimit)
+            {
+                beforePlayer?.Invoke();
+                player.Step();
+                host.Frame();
+                observe();
+                afterFrame?.Invoke();
+            }
+        }
+        finally
+        {
+            clock.Stop();
+            finish();
+        }
+        host.Engine.Shutdown();
+        History.Use(null);
     }
 
     /// <summary>
@@ -123,7 +185,7 @@ public static class AutoplayRunner
     }
 
     /// <summary>"bat" or "bowl": what the side that won the toss chose to do first.</summary>
-    internal static string ChoiceOfTossWinner(SetupPlayer setup, string team)
+    static string ChoiceOfTossWinner(SetupPlayer setup, string team)
     {
         if (setup.TossFace == "") return "";
         bool youBat = GameData.GetYouChoose() == "Bat";
@@ -142,7 +204,7 @@ public static class AutoplayRunner
     }
 
     /// <summary>The roster's spelling of a country, matched without regard to case.</summary>
-    internal static string Known(List<string> countries, string name, string option) =>
+    static string Known(List<string> countries, string name, string option) =>
         countries.FirstOrDefault(c => string.Equals(c, name, StringComparison.OrdinalIgnoreCase))
         ?? throw new ArgumentException($"{option}: no country named '{name}'. Countries: {string.Join(", ", countries)}");
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Crease.Game.match;
-using Crease.Runtime.Scenes;
 using Crease.Runtime.UI;
 
 namespace Crease.Game.autoplay;

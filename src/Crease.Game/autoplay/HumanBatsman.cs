@@ -14,9 +14,9 @@ namespace Crease.Game.autoplay;
 public sealed class HumanBatsman
 {
     /// <summary>A ring nearer the bat than this is a full ball: it comes through low.</summary>
-    public const float FullLength = 1.35f;
+    public const float FullLength = 1.0f;
     /// <summary>A ring farther from the bat than this is short: it comes through high.</summary>
-    public const float ShortLength = 2.5f;
+    public const float ShortLength = 2.2f;
 
     readonly Random rng;
     readonly float noiseSeconds;

@@ -39,8 +39,10 @@ public sealed class ScriptedPlayer
     readonly ScriptedInput input;
     readonly Random rng;
     readonly PlayerProfile profile;
-    readonly string? alwaysShot;
     readonly ButtonPresser presser;
+
+    /// <summary>How this seat presses buttons, for the steps of the tournament's own pages.</summary>
+    public ButtonPresser Presser => presser;
     float readyAt;
     bool readBreak;
     float closeSeenAt = -1f;
@@ -61,7 +63,6 @@ public sealed class ScriptedPlayer
     {
         presser = new ButtonPresser(engine, input, device);
         this.profile = profile;
-        this.alwaysShot = alwaysShot;
         this.engine = engine;
         this.input = input;
         rng = new Random(unchecked(seed * 7919 + 17));
@@ -169,7 +170,7 @@ public sealed class ScriptedPlayer
         var pages = OtherPages.instance;
         if (!pages.IsAlive() || !Ready()) return;
         ResetDelivery();
-        bool guardOver = Now - pages!.currentLoadTime >= OtherPages.TapGuardSeconds;
+        bool guardOver = Now - pages.currentLoadTime >= OtherPages.TapGuardSeconds;
 
         if (pages.rewardPanel is { ActiveSelf: true } panel)
         {
@@ -189,8 +190,8 @@ public sealed class ScriptedPlayer
             Tap(CentreOf(summary.Owner.Find("Card/Continue")));
             return;
         }
-        if (OtherPages.action == "GameComplete" && pages.resultContinue is { ActiveInHierarchy: true } go) { Tap(CentreOf(go), 0.5f, 1.2f); return; }
-        if (OtherPages.action == "VS" && pages.vsObj.Count > 0 && pages.vsObj[0].ActiveSelf && guardOver) { Tap(EmptyArea, 0.5f, 1.2f); return; }
+        if (OtherPages.action == PageActions.GameComplete && pages.resultContinue is { ActiveInHierarchy: true } go) { Tap(CentreOf(go), 0.5f, 1.2f); return; }
+        if (OtherPages.action == PageActions.VS && pages.vsObj.Count > 0 && pages.vsObj[0].ActiveSelf && guardOver) { Tap(EmptyArea, 0.5f, 1.2f); return; }
 
         if (pages.batsmanSelection is { ActiveSelf: true } bats && pages.opponentSelectingBatsMan is not { ActiveSelf: true })
             ChooseBatsmen(pages, bats);
@@ -237,7 +238,7 @@ public sealed class ScriptedPlayer
     {
         var gm = GameManager.instance;
         if (!gm.IsAlive()) return;
-        if (gm!.isBowling) Bowl(gm); else Bat(gm);
+        if (gm.isBowling) Bowl(gm); else Bat(gm);
     }
 
     void Bowl(GameManager gm)
@@ -316,7 +317,7 @@ public sealed class ScriptedPlayer
         {
             swung = false;
             windowOpenedAt = Now;
-            shot = profile == PlayerProfile.Skilled ? ShotFor(gm) : Shots.All[rng.Next(Shots.All.Count)];
+            shot = profile == PlayerProfile.Skilled ? gm.batsmanController?.SuitedShot() ?? Shots.Pull : Shots.All[rng.Next(Shots.All.Count)];
             swingNoise = profile == PlayerProfile.Random ? Think(0f, RandomSwingSpan)
                 : Think(-1f, 1f) * (profile == PlayerProfile.Skilled ? SkilledNoise : AverageNoise);
         }
@@ -365,26 +366,6 @@ public sealed class ScriptedPlayer
             gm.ballingTarget?.Owner.Position.Z ?? ballZ, gm.GetForceValue());
         return BallArrival.WaitBeforeSwing(arrival, timing.Contact, timing.Contact - timing.LoadTrigger, 0f);
     }
-
-    /// <summary>
-    /// The skilled player's read of the ball: a full pitch spot is swept; otherwise the line he
-    /// sees it coming on decides, cut outside off, pulled on the body.
-    /// </summary>
-    static string ShotFor(GameManager gm)
-    {
-        if (gm.ball == null || gm.ballRigid == null || gm.ballingTarget == null || gm.batsManMovable == null) return Shots.Pull;
-        var marker = gm.batsManMovable.Owner.Position;
-        if (gm.ballingTarget.Owner.Position.Z >= marker.Z - FullLength) return Shots.Sweep;
-        var ball = gm.ball.Owner.Position;
-        var v = gm.ballRigid.Velocity;
-        float across = ball.X + v.X * (marker.Z - ball.Z) / MathF.Max(v.Z, 1f) - marker.X;
-        return across < OffSideLine ? Shots.SquererCut : Shots.Pull;
-    }
-
-    /// <summary>A pitch spot this close to the batsman is a full ball.</summary>
-    const float FullLength = 1.9f;
-    /// <summary>A ball passing farther than this outside the batsman's marker is wide enough to cut.</summary>
-    const float OffSideLine = -0.75f;
 
     /// <summary>The middle direction of each shot's swipe.</summary>
     static readonly Dictionary<string, float> ShotAngles = new()

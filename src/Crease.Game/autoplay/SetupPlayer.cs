@@ -1,7 +1,6 @@
 using System.Numerics;
 using Crease.Game.frontend;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Tweens;
 using Crease.Runtime.UI;
 
 namespace Crease.Game.autoplay;
@@ -40,7 +39,7 @@ public sealed class SetupPlayer
     public void Step()
     {
         var menu = Menu.instance;
-        if (!menu.IsAlive() || menu!.IsChangingPage || menu.IsLoading) { Observe(menu); return; }
+        if (!menu.IsAlive() || menu.IsChangingPage || menu.IsLoading) { Observe(menu); return; }
         if (PopUpManager.instance is { IsOpen: true } popUp)
         {
             // Asked before an unfinished match in the data folder is given up for this one: yes, once the box has grown.
@@ -65,7 +64,7 @@ public sealed class SetupPlayer
 
     void Observe(Menu? menu)
     {
-        if (menu.IsAlive() && menu!.tossFace != "") TossFace = menu.tossFace;
+        if (menu.IsAlive() && menu.tossFace != "") TossFace = menu.tossFace;
     }
 
     void ChooseTeams(Menu menu)

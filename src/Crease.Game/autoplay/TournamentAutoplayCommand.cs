@@ -5,6 +5,6 @@ public static class TournamentAutoplayCommand
 {
     /// <summary>0 when the tournament finished soundly, 2 for options that cannot be played, 3 when it did not finish or logged an error.</summary>
     public static int Run(AutoplayOptions options, bool json, TextWriter output, TextWriter errors) =>
-        AutoplayCommand.PlayAndPrint(() => TournamentAutoplayRunner.Run(options), r => r.Completed, r => r.ErrorLines, r => r.GameSeconds,
-            json ? r => TournamentJson.Write(r) + Environment.NewLine : TournamentPrinter.Print, "the tournament", errors, output);
+        AutoplayCommand.PlayAndPrint(() => AutoplayRunner.RunTournament(options),
+            json ? r => AutoplayJson.Write(r) + Environment.NewLine : TournamentPrinter.Print, "the tournament", errors, output);
 }

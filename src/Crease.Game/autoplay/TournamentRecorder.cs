@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Crease.Game.frontend;
 using Crease.Game.state;
 using Crease.Runtime.Hosting;
-using Crease.Runtime.Logging;
 using Crease.Runtime.Scenes;
 
 namespace Crease.Game.autoplay;
@@ -95,7 +94,7 @@ public sealed class TournamentRecorder
     void ObservePages(OtherPages pages)
     {
         // The next match begins at its VS page; the last one is paid for by then.
-        if (current.Report != null && OtherPages.action == "VS" && pages.vsObj.Count > 0 && pages.vsObj[0].ActiveSelf)
+        if (current.Report != null && OtherPages.action == PageActions.VS && pages.vsObj.Count > 0 && pages.vsObj[0].ActiveSelf)
         {
             CloseMatch();
             current = StartMatch();

@@ -1,7 +1,7 @@
 namespace Crease.Game.autoplay;
 
 /// <summary>What an autoplayed tournament produced: every match of the player's path, the rounds, the cup and its reward.</summary>
-public sealed record TournamentReport
+public sealed record TournamentReport : IRunReport
 {
     public required string Team { get; init; }
     /// <summary>The player's matches in order, each as a quick match's report.</summary>
@@ -19,7 +19,6 @@ public sealed record TournamentReport
     /// <summary>True when the run went through the final and the cup's claim back to the menu.</summary>
     public required bool Completed { get; init; }
     public required int Seed { get; init; }
-    /// <summary>Error lines the whole run logged; a sound run has none.</summary>
     public int Errors => ErrorLines.Count;
     public IReadOnlyList<string> ErrorLines { get; init; } = [];
 }

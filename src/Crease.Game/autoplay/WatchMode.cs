@@ -4,7 +4,6 @@ using Crease.Game.scenes.watch;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Input;
 using Crease.Runtime.Logging;
-using Crease.Runtime.Scenes;
 using Crease.Runtime.Storage;
 
 namespace Crease.Game.autoplay;

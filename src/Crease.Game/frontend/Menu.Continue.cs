@@ -60,8 +60,8 @@ public sealed partial class Menu
         if (ResumePoint.Unfinished is not { } unfinished || PopUpManager.instance is not { } popUp) return true;
         string what = unfinished.Tournament ? "tournament" : "match";
         Log.Info($"A new {(isTournament ? "tournament" : "match")} asked for with the {what} {unfinished.Team} v {unfinished.Opponent} unfinished");
-        popUp.Ask("START ANOTHER?", $"Your {what} {unfinished.Team} v {unfinished.Opponent} is not finished",
-            unfinished.Score, $"It is lost once the new one begins", "START NEW", "KEEP IT", startSetup);
+        popUp.Ask("START ANOTHER?", $"{unfinished.Team} v {unfinished.Opponent} is unfinished",
+            unfinished.Score, $"The {what} is lost once the new one begins", "START NEW", "KEEP IT", startSetup);
         return false;
     }
 }

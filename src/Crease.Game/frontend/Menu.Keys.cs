@@ -1,6 +1,5 @@
 using Crease.Game.state;
 using Crease.Runtime.Hosting;
-using Crease.Runtime.Input;
 using Crease.Runtime.UI;
 
 namespace Crease.Game.frontend;
@@ -17,15 +16,15 @@ public sealed partial class Menu
 
     /// <summary>The pages whose arrows are their own, not the focus's.</summary>
     bool ArrowsArePages() =>
-        PopUpManager.instance is not { IsOpen: true } && rating is not { IsOpen: true } &&
+        PopUpManager.instance is not { IsOpen: true } && rating is not { IsOpen: true } && controls is not { IsOpen: true } &&
         (instructionPage is { ActiveSelf: true } || currentPage is "TeamSelection" or "YourTeamSelection" or "PlayerStat");
 
     void ClaimArrows() => Engine.Ui.Navigator.KeepsArrows = ArrowsArePages;
 
     void HandleKeys()
     {
-        // An open box or rating prompt holds the keys: its buttons take the focus.
-        if (PopUpManager.instance is { IsOpen: true } || rating is { IsOpen: true }) return;
+        // An open box, the rating prompt or the controls page holds the keys: its buttons take the focus.
+        if (PopUpManager.instance is { IsOpen: true } || rating is { IsOpen: true } || controls is { IsOpen: true }) return;
         if (instructionPage != null && instructionPage.ActiveSelf)
         {
             if (Step(1, 0)) OnNextInstruction();

@@ -1,3 +1,4 @@
+using Crease.Runtime.Hosting;
 using System.Numerics;
 using Crease.Runtime.Services;
 
@@ -11,7 +12,9 @@ public sealed partial class Menu
     /// The game's own listing and the maker's page, http or https; set by a build that has them.
     /// Empty is no page: the buttons that would open one are not shown.
     /// </summary>
-    public static string StoreListingUrl = "", DeveloperPageUrl = "";
+    public static string StoreListingUrl { get => storeListingUrl.Value; set => storeListingUrl.Value = value; }
+    public static string DeveloperPageUrl { get => developerPageUrl.Value; set => developerPageUrl.Value = value; }
+    static readonly SessionValue<string> storeListingUrl = new(""), developerPageUrl = new("");
 
     /// <summary>True when <paramref name="url"/> is a page the link opener would open.</summary>
     public static bool HasPage(string url) =>
@@ -94,7 +97,7 @@ public sealed partial class Menu
     {
         currentPage = "Settings";
         RefreshDisplaySettings();
-        RefreshRemindSetting();
+        RefreshSwitches();
         Scale(settingPage, Vector3.One, 0.25f);
     }
 

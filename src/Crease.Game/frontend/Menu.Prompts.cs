@@ -9,20 +9,29 @@ namespace Crease.Game.frontend;
 public sealed partial class Menu
 {
     public RatingHandler? rating;
-    public UiText? remindTxt;
+    public UiText? remindTxt, autoReplaysTxt;
+
+    /// <summary>"Replay wickets and sixes": whether the match replays them by itself.</summary>
+    public void OnAutoReplaysToggle()
+    {
+        CanClick();
+        GameData.SetAutoReplays(!GameData.AutoReplaysOn());
+        RefreshSwitches();
+    }
 
     /// <summary>"Remind me to play": off cancels the pending reminders, on lays a fresh series.</summary>
     public void OnRemindToggle()
     {
         CanClick();
         bool on = GameData.GetStopNotification() == 1;
-        if (Notifynow.Instance.IsAlive()) Notifynow.Instance!.SetRemindersOn(on);
+        if (Notifynow.Instance.IsAlive()) Notifynow.Instance.SetRemindersOn(on);
         else GameData.SetStopNotification(on ? 0 : 1);
-        RefreshRemindSetting();
+        RefreshSwitches();
     }
 
-    void RefreshRemindSetting()
+    void RefreshSwitches()
     {
         if (remindTxt != null) remindTxt.Text = GameData.GetStopNotification() == 1 ? "OFF" : "ON";
+        if (autoReplaysTxt != null) autoReplaysTxt.Text = GameData.AutoReplaysOn() ? "ON" : "OFF";
     }
 }

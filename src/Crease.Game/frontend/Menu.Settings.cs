@@ -1,6 +1,6 @@
 namespace Crease.Game.frontend;
 
-// The settings page's display controls: full screen and the window size.
+// The settings page's display controls (full screen, the window size) and its controls page.
 public sealed partial class Menu
 {
     public void OnFullScreenToggle()
@@ -8,6 +8,15 @@ public sealed partial class Menu
         CanClick();
         DisplaySettings.SetFullscreen(!DisplaySettings.IsFullscreen);
         RefreshDisplaySettings();
+    }
+
+    /// <summary>The controls page, over the settings.</summary>
+    public ControlsPage? controls;
+
+    public void OnControlsPage()
+    {
+        CanClick();
+        controls?.Open();
     }
 
     public void OnWindowSizeNext() => StepWindowSize(1);
@@ -28,7 +37,7 @@ public sealed partial class Menu
         if (fullScreenTxt != null) fullScreenTxt.Text = full ? "ON" : "OFF";
         if (windowSizeTxt != null) windowSizeTxt.Text = full ? "FULL SCREEN" : DisplaySettings.SizeText(size);
         // The window's size means nothing in full screen.
-        if (windowSizePreBtn != null) windowSizePreBtn.Interactable = !full && size > 0;
-        if (windowSizeNextBtn != null) windowSizeNextBtn.Interactable = !full && size < DisplaySettings.WindowSizes.Length - 1;
+        if (windowSizePreBtn != null) windowSizePreBtn.Interactable = !full && DisplaySettings.CanStep(-1);
+        if (windowSizeNextBtn != null) windowSizeNextBtn.Interactable = !full && DisplaySettings.CanStep(1);
     }
 }

@@ -1,6 +1,5 @@
 using Crease.Game.state;
 using Crease.Runtime.Rendering;
-using Crease.Runtime.UI;
 
 namespace Crease.Game.frontend;
 

@@ -1,7 +1,6 @@
 using Crease.Game.services;
 using Crease.Game.state;
 using Crease.Runtime.Rendering;
-using Crease.Runtime.Scenes;
 
 namespace Crease.Game.frontend;
 

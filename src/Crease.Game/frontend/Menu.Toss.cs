@@ -118,7 +118,7 @@ public sealed partial class Menu
     {
         OtherPages.isTournament = false;
         GameData.currentInning = 1;
-        OtherPages.action = isTournament ? "TournamentStart" : "VS";
+        OtherPages.action = isTournament ? PageActions.TournamentStart : PageActions.VS;
         // The new match takes the unfinished one's place (the player was asked before its setup).
         ResumePoint.Drop();
         MatchIdentity.StartMatch();

@@ -1,5 +1,4 @@
 using Crease.Game.autoplay;
-using Crease.Runtime.Hosting;
 
 namespace Crease.Game.frontend;
 

@@ -2,9 +2,7 @@ using Crease.Runtime.Hosting;
 using System.Numerics;
 using Crease.Game.audio;
 using Crease.Game.state;
-using Crease.Runtime;
 using Crease.Runtime.Animation;
-using Crease.Runtime.Input;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
@@ -183,6 +181,7 @@ public sealed partial class Menu : Behaviour, ITeamSheetMenu
         if (rating is { IsOpen: true }) { rating.OnNotNow(); return; }
         CanClick();
         if (instructionPage != null && instructionPage.ActiveSelf) { OnInstructionCancel(); return; }
+        if (controls is { IsOpen: true }) { controls.Back(); return; }
         // The free-coins deal is answered "no" by the back key, so it never stays over the next page.
         if (freeDealCoins != null && freeDealCoins.ActiveSelf) { NoAtFreeCoinsDeal(); return; }
         // A scorecard opened from the records closes before the page goes back.

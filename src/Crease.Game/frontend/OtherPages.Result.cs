@@ -2,9 +2,7 @@ using Crease.Game.audio;
 using Crease.Game.services;
 using Crease.Game.state;
 using Crease.Game.state.history;
-using Crease.Runtime.Logging;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 using Crease.Runtime.UI;
 
 namespace Crease.Game.frontend;
@@ -97,13 +95,13 @@ public sealed partial class OtherPages
     /// <summary>The result page's buttons, continue and the scorecard; they come up once the page has stood a moment.</summary>
     public SceneObject? resultContinue, resultScorecardButton;
 
-    bool ResultContinueDue => action == "GameComplete" && ResultShown && Time.time - currentLoadTime >= ResultGuardSeconds;
+    bool ResultContinueDue => action == PageActions.GameComplete && ResultShown && Time.time - currentLoadTime >= ResultGuardSeconds;
 
     /// <summary>Leaves the result page: to the reward panel after a win, else the claim of nothing.</summary>
     public void OnResultContinue()
     {
         if (!ResultContinueDue) return;
-        action = "VS";
+        action = PageActions.VS;
         if (youWin) ShowRewardPanel(); else OnClaim();
         SetAll(winObj, false);
     }

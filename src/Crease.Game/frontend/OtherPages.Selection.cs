@@ -34,7 +34,7 @@ public sealed partial class OtherPages
         MusicController.Live?.ChangeOfInning();
         GameSave.instance?.teamScores.Add(new TeamScore { score = GameData.GetTotalScore(), country = GameData.GetCurrentInningCountry() });
         GameData.currentInning = 2;
-        action = "BowlerTeam";
+        action = PageActions.BowlerTeam;
         inningsBreak?.Show();
         SetInning();
     }
@@ -109,11 +109,11 @@ public sealed partial class OtherPages
         if (first == "" || second == "")
         {
             Log.Info("Must Selctect both " + first + " S " + second);
-            batsmanTeamDetail?.Refuse(action == "Out" ? "Choose the new batsman first" : "Choose two batsmen first");
+            batsmanTeamDetail?.Refuse(action == PageActions.Out ? "Choose the new batsman first" : "Choose two batsmen first");
             return;
         }
         batsmanSelection?.SetActive(false);
-        if (action == "Out") { StartCoroutine(TryLoadingGame()); return; }
+        if (action == PageActions.Out) { StartCoroutine(TryLoadingGame()); return; }
         SetAll(batsmanObj, true);
         Invoke(nameof(OnBatsmanTeamFinishedOccuping), WalkOnSeconds);
     }

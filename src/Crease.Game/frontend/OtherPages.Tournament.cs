@@ -1,11 +1,9 @@
 using Crease.Game.state;
 using Crease.Game.state.history;
-using Crease.Game.state.history;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Mathematics;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 
 namespace Crease.Game.frontend;
 
@@ -25,7 +23,7 @@ public sealed partial class OtherPages
 
     void ShowFixtures()
     {
-        action = "TournamentStart";
+        action = PageActions.TournamentStart;
         isTournament = true;
         ResumePoint.Save(ResumePoint.BetweenPages, action);
         tournamentListPage?.SetActive(true);
@@ -83,12 +81,21 @@ public sealed partial class OtherPages
         StartCoroutine(TryLoadingMenu());
     }
 
-    /// <summary>The back key on these pages: the top card first, then the fixture list's question.</summary>
+    /// <summary>
+    /// The back key on these pages: the top card first, then the fixture list's question; a
+    /// tournament's VS page goes back to its fixture list, staying in the tournament.
+    /// </summary>
     void OnBackKey()
     {
         if (scorecard?.IsOpen ?? false) return; // the scorecard closes itself
         if (LeaveAsked) OnStayInTournament();
         else if (FixturesShown) OnTournamentBack();
+        else if (isTournament && action == "VS" && vsObj.Count > 0 && vsObj[0].ActiveSelf)
+        {
+            SetAll(vsObj, false);
+            currentLoadTime = Time.time;
+            ShowFixtures();
+        }
     }
 
     /// <summary>Ends a round: the winners go on the list, or after the final the cup is handed out.</summary>
@@ -110,7 +117,7 @@ public sealed partial class OtherPages
     /// <summary>The list of the round just played; its winners follow a moment later, and the next press draws the next round.</summary>
     void ShowRoundEnd(List<string> advancing, List<string> marked)
     {
-        action = "TournamentStart";
+        action = PageActions.TournamentStart;
         isTournament = true;
         newList = advancing;
         roundWinners = marked;
@@ -139,7 +146,7 @@ public sealed partial class OtherPages
         GameData.currentInning = 1;
         MatchIdentity.StartMatch();
         tournamentListPage?.SetActive(false);
-        action = "VS";
+        action = PageActions.VS;
         ResumePoint.Save(ResumePoint.BetweenPages, action);
         SetVS();
     }

@@ -4,7 +4,6 @@ using Crease.Game.match;
 using Crease.Game.services;
 using Crease.Game.state;
 using Crease.Game.state.history;
-using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Input;
 using Crease.Runtime.Logging;
@@ -21,7 +20,7 @@ namespace Crease.Game.frontend;
 public sealed partial class OtherPages : Behaviour
 {
     // ---- the hand-over between scenes ----
-    static readonly SessionValue<string> actionSlot = new("VS");
+    static readonly SessionValue<string> actionSlot = new(PageActions.VS);
     public static string action { get => actionSlot.Value; set => actionSlot.Value = value; }
     static readonly SessionValue<bool> isTournamentSlot = new(false);
     public static bool isTournament { get => isTournamentSlot.Value; set => isTournamentSlot.Value = value; }
@@ -96,13 +95,13 @@ public sealed partial class OtherPages : Behaviour
     {
         switch (action)
         {
-            case "VS": tournamentListPage?.SetActive(false); SetVS(); break;
-            case "TournamentStart": OpenTournament(); break;
-            case "BowlerTeam": SetInning(); break;
-            case "Over": NewBowler(); break;
-            case "Out": NewBatsman(); break;
-            case "InningComplete": InningsChange(); break;
-            case "GameComplete": ShowResult(); break;
+            case PageActions.VS: tournamentListPage?.SetActive(false); SetVS(); break;
+            case PageActions.TournamentStart: OpenTournament(); break;
+            case PageActions.BowlerTeam: SetInning(); break;
+            case PageActions.Over: NewBowler(); break;
+            case PageActions.Out: NewBatsman(); break;
+            case PageActions.InningComplete: InningsChange(); break;
+            case PageActions.GameComplete: ShowResult(); break;
             default: Log.Warning($"GameStart has no page for action '{action}'"); break;
         }
     }
@@ -124,7 +123,7 @@ public sealed partial class OtherPages : Behaviour
         // After a claim the action already reads "VS": a tap while the menu loads must not start an innings.
         if (loadingPage != null && loadingPage.ActiveSelf) return;
         // The result page goes on only by its button, or the key that stands for it.
-        if (action == "GameComplete")
+        if (action == PageActions.GameComplete)
         {
             if (keyTap) OnResultContinue();
             return;
@@ -132,9 +131,9 @@ public sealed partial class OtherPages : Behaviour
         if (Time.time - currentLoadTime < TapGuardSeconds) return;
         // A press on a button (the scorecard's) or on an open card is not a tap on the page.
         if (!keyTap && GameInput.PressBeganOnUi) return;
-        if (action == "VS")
+        if (action == PageActions.VS)
         {
-            action = "BowlerTeam";
+            action = PageActions.BowlerTeam;
             Log.Info("At this Point");
             ResumePoint.Save(ResumePoint.BetweenPages, action);
             SetAll(vsObj, false);

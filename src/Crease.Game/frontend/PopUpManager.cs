@@ -1,10 +1,8 @@
 using System.Numerics;
 using Crease.Game.audio;
-using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 using Crease.Runtime.Tweens;
 using Crease.Runtime.UI;
 
@@ -147,7 +145,7 @@ public sealed class PopUpManager : Behaviour
 
     public void OnWatchToGetCoins()
     {
-        if (Menu.instance.IsAlive()) Menu.instance!.OnWatchToGetCoins();
+        if (Menu.instance.IsAlive()) Menu.instance.OnWatchToGetCoins();
         OnClosePopUP();
     }
 

@@ -1,4 +1,3 @@
-using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.UI;
@@ -57,7 +56,7 @@ public sealed class SaveProblemNotice : Behaviour
 
     /// <summary>What the banner says for a failed write.</summary>
     public static string Words(string problem) =>
-        $"Progress cannot be saved: {problem}. The game keeps trying and saves as soon as it can.";
+        $"Progress cannot be saved: {problem}. The game keeps trying.";
 
     void Show(string text, float until)
     {

@@ -1,7 +1,6 @@
 using Crease.Game.match;
 using Crease.Game.state;
 using Crease.Game.state.scorecard;
-using Crease.Runtime.Input;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.UI;
 

@@ -1,7 +1,6 @@
 using Crease.Runtime.Hosting;
 using System.Collections;
 using Crease.Game.state;
-using Crease.Runtime;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Mathematics;
 using Crease.Runtime.Rendering;
@@ -36,6 +35,8 @@ public sealed class TeamDetail : Behaviour
     /// <summary>The line under the rows: how to choose, or why a tap was refused.</summary>
     public UiText? hintTxt;
     public string hint = "";
+    /// <summary>The hint for a player on the keyboard or the gamepad, when it differs from the pointer's.</summary>
+    public string keysHint = "", padHint = "";
     public Color hintColor = Color.White;
     /// <summary>The sheet's DONE or BOWL button.</summary>
     public UiButton? doneButton;
@@ -128,7 +129,12 @@ public sealed class TeamDetail : Behaviour
     {
         if (doneButton != null) doneButton.Interactable = !computer;
         if (hintTxt == null) return;
-        hintTxt.Text = hint;
+        hintTxt.Text = GameInput.LastDevice switch
+        {
+            Crease.Runtime.Input.InputDevice.Keyboard when keysHint != "" => keysHint,
+            Crease.Runtime.Input.InputDevice.Gamepad when padHint != "" => padHint,
+            _ => hint,
+        };
         hintTxt.Color = hintColor;
     }
 
@@ -171,9 +177,9 @@ public sealed class TeamDetail : Behaviour
         var row = teamNameTxt[id];
         string first = GameData.GetFirstStricker(), second = GameData.GetSecondStricker();
 
-        if (OtherPages.action == "Out")
+        if (OtherPages.action == PageActions.Out)
         {
-            if (name == second) Log.Error("Test ");
+            if (name == second) Log.Info("Test "); // a refused tap, not a fault
             else if (first == "") { GameData.SetFirstStricker(name); row.Tint(TextAndImage.Chosen); }
             else if (name == first) { GameData.SetFirstStricker(""); row.Tint(TextAndImage.Normal); }
             return;

@@ -1,6 +1,5 @@
 using Crease.Runtime.Hosting;
 using Crease.Game.state;
-using Crease.Runtime;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Scenes;
 

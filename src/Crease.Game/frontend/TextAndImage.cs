@@ -18,6 +18,8 @@ public sealed class TextAndImage
     public UiText? styleTxt;
     /// <summary>The skill bar, filled to the batting skill; optional.</summary>
     public UiImage? skillValue;
+    /// <summary>The tick a chosen row shows beside its tint; optional.</summary>
+    public UiText? chosenMark;
 
     public static readonly Color Normal = new(1, 1, 1, 1);
     public static readonly Color Chosen = new(0.5f, 0.5f, 0.5f, 1);
@@ -31,10 +33,12 @@ public sealed class TextAndImage
     public bool Shown => Row.ActiveSelf;
     public bool Selectable => Button is { Interactable: true };
 
+    /// <summary>Shows the row's state: its tint, and the tick of a chosen row.</summary>
     public void Tint(Color c)
     {
         var bg = Background;
         if (bg != null) bg.Color = c;
+        chosenMark?.Owner.SetActive(c == Chosen);
     }
 
     public Color CurrentTint => Background?.Color ?? Normal;

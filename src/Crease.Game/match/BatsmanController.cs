@@ -2,13 +2,10 @@ using System.Numerics;
 using Crease.Game.content.figures;
 using Crease.Game.state;
 using Crease.Runtime.Animation;
-using Crease.Runtime.Hosting;
-using Crease.Runtime.Input;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Mathematics;
 using Crease.Runtime.Physics;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 using Crease.Runtime.UI;
 
 namespace Crease.Game.match;
@@ -54,7 +51,8 @@ public sealed class BatsmanController : Behaviour
             CancelPresses();
             return;
         }
-        if (!gm!.stopSwipeTimingNeedle) Swipe();
+        // The arrows that walk the pause page's buttons are not a shot.
+        if (!gm.stopSwipeTimingNeedle && !gm.Paused) Swipe();
         else CancelPresses();
     }
 
@@ -68,7 +66,7 @@ public sealed class BatsmanController : Behaviour
     public void Swipe()
     {
         var gm = GameManager.instance;
-        if (!gm.IsAlive() || gm!.isBowling) return;
+        if (!gm.IsAlive() || gm.isBowling) return;
         var keyShot = keyboard.Step(GameInput.ActionHeld);
         var padShot = pad.Step(GameInput.ActionHeld(Controls.Swing), GameInput.LeftStick);
         if ((keyShot ?? padShot) is string shot)
@@ -101,21 +99,66 @@ public sealed class BatsmanController : Behaviour
     }
 
     /// <summary>
-    /// The computer's shot: the given number, or a random one for -100; a random upper cut
-    /// survives only in the difficulty's window. The shot is chosen now and swung so that its
-    /// contact falls on the ball's sweet moment, off by the difficulty's timing offset.
+    /// The computer's shot: he reads where the ball will come to the bat and plays the shot that
+    /// suits it as often as his difficulty's judgement allows, swung so that its contact falls on
+    /// the ball's sweet moment, off by his timing, which is closer when he bats carefully. Batting
+    /// carefully he leaves alone many a ball that would miss his stumps, and keeps out most that
+    /// would hit them.
     /// </summary>
-    public void TryAiBatting(int id)
+    public void TryAiBatting()
     {
-        int s = GameRandom.Range(1, 7);
-        int a = GameRandom.Range(0, 101);
         int difficulty = GameData.GetCurrentDifficulty();
-        if (id == -100) id = s;
-        if (id == 4 && !InUpperCutWindow(a, difficulty)) id = 3;
-        currentShot = pendingShot = Shots.ByNumber(id);
-        Invoke(nameof(PlayPendingShot), SecondsToSwing(currentShot, ComputerTiming.DrawOffset(difficulty)));
         var gm = GameManager.instance;
-        if (gm.IsAlive()) gm!.TryCachting(currentShot);
+        aggression = gm.IsAlive() ? gm.ComputerAggression() : 0.5f;
+        var read = ReadBall();
+        string suits = read is Vector2 at ? ShotMap.For(at.X, at.Y) : Shots.Pull;
+        bool threat = ThreatensStumps();
+        if (!threat && GameRandom.Range(0f, 1f) < ComputerBatting.LeaveChance(aggression))
+        {
+            // Left alone: no shot, the keeper takes it.
+            pendingShot = "";
+            return;
+        }
+        defending = threat && GameRandom.Range(0f, 1f) < ComputerBatting.DefenceChance(difficulty, aggression);
+        currentShot = pendingShot = defending ? suits : ComputerBatting.Choose(suits, difficulty, aggression);
+        float offset = defending ? 0f : ComputerTiming.DrawOffset(difficulty) * ComputerBatting.TimingFactor(aggression);
+        Invoke(nameof(PlayPendingShot), SecondsToSwing(currentShot, offset));
+        if (gm.IsAlive()) gm.TryCachting(currentShot);
+    }
+
+    /// <summary>How hard the computer went after the ball he is playing, and whether he is only keeping it out: they set how far he hits it.</summary>
+    float aggression = 0.5f;
+    bool defending;
+
+    /// <summary>The shot of the shot map for where the ball in play will reach the bat, read from its flight; the pull when it cannot be told.</summary>
+    public string SuitedShot() => ReadBall() is Vector2 at ? ShotMap.For(at.X, at.Y) : Shots.Pull;
+
+    /// <summary>Where the ball in play will reach the bat, from its flight: across from the batsman, and its height.</summary>
+    Vector2? ReadBall()
+    {
+        var gm = GameManager.instance;
+        if (!gm.IsAlive() || triggers.Count == 0 || gm.batsManMovable == null) return null;
+        return BallAt(gm, triggers[0].Position.Z) is Vector2 p ? new Vector2(p.X - gm.batsManMovable.Owner.Position.X, p.Y) : null;
+    }
+
+    /// <summary>Whether the ball in play, left alone, would hit his stumps.</summary>
+    bool ThreatensStumps()
+    {
+        var gm = GameManager.instance;
+        if (!gm.IsAlive() || gm.batsmanSideStump == null) return false;
+        var stumps = gm.batsmanSideStump.Position;
+        return BallAt(gm, stumps.Z) is Vector2 p && MathF.Abs(p.X - stumps.X) <= StumpsReach && p.Y <= StumpsTop;
+    }
+
+    /// <summary>Half the width of the stumps and the ball, and their top with the ball: a ball inside hits them.</summary>
+    const float StumpsReach = 0.18f, StumpsTop = 0.77f;
+
+    Vector2? BallAt(GameManager gm, float planeZ)
+    {
+        if (gm.ball == null || gm.ballRigid == null) return null;
+        float ground = (gm.ballingTarget?.Owner.Position.Y ?? 0f) + (gm.ball.Owner.GetComponent<SphereCollider>()?.Radius ?? 0f);
+        return BallRead.AtPlane(gm.ball.Owner.Position, gm.ballRigid.Velocity, planeZ, ground,
+            Engine.Physics.Gravity.Y, gm.ballRigid.Bounciness, gm.GetForceValue());
     }
 
     public void PlayPendingShot()
@@ -133,20 +176,12 @@ public sealed class BatsmanController : Behaviour
     {
         var gm = GameManager.instance;
         var timing = ShotTimings.Of(shot);
-        if (!gm.IsAlive() || timing == null || timing.Zone >= triggers.Count || gm!.ball == null || gm.ballRigid == null) return 0f;
+        if (!gm.IsAlive() || timing == null || timing.Zone >= triggers.Count || gm.ball == null || gm.ballRigid == null) return 0f;
         float ballZ = gm.ball.Owner.Position.Z;
         float arrival = BallArrival.SecondsTo(triggers[timing.Zone].Position.Z, ballZ, gm.ballRigid.Velocity.Z,
             gm.ballingTarget?.Owner.Position.Z ?? ballZ, gm.GetForceValue());
         return MathF.Max(0f, BallArrival.WaitBeforeSwing(arrival, timing.Contact, timing.Contact - timing.LoadTrigger, early));
     }
-
-    public static bool InUpperCutWindow(int a, int difficulty) => difficulty switch
-    {
-        1 => a >= 50 && a <= 80,
-        2 => a >= 50 && a <= 70,
-        3 => a >= 50 && a <= 60,
-        _ => false,
-    };
 
     void Play(string shot)
     {
@@ -184,9 +219,9 @@ public sealed class BatsmanController : Behaviour
         var gm = GameManager.instance;
         if (gm.IsAlive())
         {
-            if (!gm!.isBowling) ShowTiming(gm);
+            if (!gm.isBowling) ShowTiming(gm);
             // A ball that has broken the stumps is dead: coming back off them it cannot be hit.
-            bool dead = gm.isWicket && !gm.wasNoBall;
+            bool dead = gm.delivery.IsWicket && !gm.delivery.IsNoBall;
             if (isEnter && !dead) gm.OnBatsManHitBall(GetHitValue());
             else gm.OnBatsManMiss();
         }
@@ -213,12 +248,18 @@ public sealed class BatsmanController : Behaviour
 
     public void HideTiming() => timingText?.Owner.SetActive(false);
 
-    /// <summary>The landing point (x, z) of a hit, drawn from the shot's table for a draw of 1 to 100 at the difficulty.</summary>
+    /// <summary>
+    /// The landing point (x, z) of a hit, drawn from the shot's table for a draw of 1 to 100 at the
+    /// difficulty: the player's draw is even, the computer's table leans by how hard he went after the ball.
+    /// </summary>
     public Vector2 GetHitValue()
     {
-        int r = GameRandom.Range(1, 101);
-        var (reach, extra, grants) = HitTable.Choose(r, GameData.GetCurrentDifficulty());
-        for (int i = 0; i < grants; i++) Log.Info("35");
+        var gm = GameManager.instance;
+        int difficulty = GameData.GetCurrentDifficulty();
+        var (reach, extra, grants) = gm.IsAlive() && gm.isBowling
+            ? ComputerBatting.Hit(defending ? 0f : aggression, difficulty)
+            : HitTable.Choose(GameRandom.Range(1, 101), difficulty);
+        for (int i = 0; i < grants; i++) Log.Info(HitTable.ExtraReach.ToString());
         var ranges = HitTable.Ranges(currentShot, reach, extra);
         if (ranges == null) return tempHitValue;
         var (xMin, xMax, zMin, zMax) = ranges.Value;

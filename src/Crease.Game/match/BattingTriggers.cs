@@ -12,6 +12,6 @@ public sealed class BattingTriggers : Behaviour
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (batsman.IsAlive()) batsman!.OnTriggerEnterChild(other.Owner);
+        if (batsman.IsAlive()) batsman.OnTriggerEnterChild(other.Owner);
     }
 }

@@ -53,7 +53,7 @@ public sealed class BowlerController : Behaviour
         var cam = CricketCamera.instance;
         if (cam.IsAlive())
         {
-            cam!.target = camFollowPoint;
+            cam.target = camFollowPoint;
             cam.lookAt = camLookPoint;
         }
         if (BowlingStartPoint != null)
@@ -98,7 +98,7 @@ public sealed class BowlerController : Behaviour
                 RunToward(bowlingEndPoint.Position);
                 distance = Vector3.Distance(Owner.Position, bowlingEndPoint.Position);
                 var gm = GameManager.instance;
-                if (distance < 10f && gm.IsAlive()) gm!.TryShowingBatsmanHandHelp();
+                if (distance < 10f && gm.IsAlive()) gm.TryShowingBatsmanHandHelp();
                 yield return StepWait;
             }
         }
@@ -149,15 +149,14 @@ public sealed class BowlerController : Behaviour
     public void OnDeliveryStride()
     {
         var gm = GameManager.instance;
-        if (gm.IsAlive()) gm!.OnDeliveryStride();
+        if (gm.IsAlive()) gm.OnDeliveryStride();
     }
 
     public void OnThrowBall()
     {
         var gm = GameManager.instance;
         if (!gm.IsAlive()) return;
-        if (gm!.ball != null) gm.ball.throwTo = "";
-        gm.onBounceFirst = false;
+        if (gm.ball != null) gm.ball.throwTo = "";
         CancelInvoke(nameof(StartAgain));
         DisableBall();
         anim?.SetBool("BowlStartThrow", false);
@@ -195,7 +194,7 @@ public sealed class BowlerController : Behaviour
     void TakeReturn()
     {
         var cam = CricketCamera.instance;
-        if (cam.IsAlive()) cam!.lookAt = catchPoint;
+        if (cam.IsAlive()) cam.lookAt = catchPoint;
         anim?.SetTrigger("Catch");
         action = "";
     }
@@ -205,7 +204,7 @@ public sealed class BowlerController : Behaviour
         var gm = GameManager.instance;
         if (gm.IsAlive())
         {
-            if (gm!.ballRenderer != null) gm.ballRenderer.Enabled = false;
+            if (gm.ballRenderer != null) gm.ballRenderer.Enabled = false;
             if (gm.ballRigid != null) gm.ballRigid.IsKinematic = true;
         }
         Invoke(nameof(StartAgain), 0f);
@@ -214,7 +213,7 @@ public sealed class BowlerController : Behaviour
     public void StartAgain()
     {
         var gm = GameManager.instance;
-        if (gm.IsAlive()) gm!.ball?.ResetBall();
+        if (gm.IsAlive()) gm.ball?.ResetBall();
     }
 
     // ---- camera holder ----

@@ -2,7 +2,6 @@ using System.Numerics;
 using Crease.Runtime.Animation;
 using Crease.Runtime.Mathematics;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 
 namespace Crease.Game.match;
 

@@ -19,7 +19,7 @@ public sealed class BowlerTrigger : Behaviour
             // A live ball that comes back up the pitch (off the pads) is no return: it stays in play
             // for the fielders instead of stopping, hidden, where nobody will fetch it.
             var gm = GameManager.instance;
-            if (gm.IsAlive() && gm!.delivery.Phase == DeliveryPhase.BallInPlay && !gm.delivery.IsReturning) return;
+            if (gm.IsAlive() && gm.delivery.Phase == DeliveryPhase.BallInPlay && !gm.delivery.IsReturning) return;
             var ball = other.Owner;
             if (ball.GetComponent<MeshRenderer>() is { } mesh) mesh.Enabled = false;
             if (ball.GetComponent<Rigidbody>() is { } body) body.Velocity = Vector3.Zero;

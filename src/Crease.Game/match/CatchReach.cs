@@ -9,9 +9,9 @@ namespace Crease.Game.match;
 public static class CatchReach
 {
     /// <summary>How far across the ground a dive takes his hands, in metres.</summary>
-    public const float Dive = 2f;
+    public const float Dive = 3.2f;
     /// <summary>The top of a leaping catch above his feet, in metres.</summary>
-    public const float Leap = 2.7f;
+    public const float Leap = 3f;
 
     public static bool InReach(Vector3 fielderFeet, Vector3 ball)
     {

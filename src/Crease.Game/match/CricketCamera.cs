@@ -1,9 +1,7 @@
-using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Mathematics;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 
 namespace Crease.Game.match;
 
@@ -40,12 +38,12 @@ public sealed class CricketCamera : Behaviour
         float dt = Time.deltaTime;
         if (lookAt.IsAlive())
         {
-            var look = MathX.LookRotation(lookAt!.Position - Owner.Position);
+            var look = MathX.LookRotation(lookAt.Position - Owner.Position);
             Owner.Rotation = MathX.Slerp(Owner.Rotation, look, 360f * dt);
         }
         if (target.IsAlive())
         {
-            Owner.Position = MathX.SlerpVector(Owner.Position, target!.Position, 2f * dt);
+            Owner.Position = MathX.SlerpVector(Owner.Position, target.Position, 2f * dt);
             Zoom(target, dt);
         }
     }

@@ -34,7 +34,7 @@ public sealed class DeliveryCheckpoint
         c.bowlerBalls = GameData.GetBallsOf(c.bowler, c.fielding);
         c.bowlerNoBalls = GameData.GetNoBallsOf(c.bowler, c.fielding);
         var save = GameSave.instance;
-        if (save.IsAlive()) c.marks = save!.currentScoreData.Select(d => d.val).ToArray();
+        if (save.IsAlive()) c.marks = save.currentScoreData.Select(d => d.val).ToArray();
         return c;
     }
 
@@ -58,7 +58,7 @@ public sealed class DeliveryCheckpoint
         GameData.SetNoBallsOf(bowler, fielding, bowlerNoBalls - GameData.GetNoBallsOf(bowler, fielding));
         var save = GameSave.instance;
         if (!save.IsAlive()) return;
-        var records = save!.currentScoreData;
+        var records = save.currentScoreData;
         for (int k = 0; k < records.Count && k < marks.Length; k++) records[k].val = marks[k];
     }
 }

@@ -1,8 +1,5 @@
 using System.Numerics;
-using Crease.Runtime.Animation;
-using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 
 using Crease.Game.match.replay;
 
@@ -12,33 +9,20 @@ namespace Crease.Game.match;
 /// A fielder: waits at his place, runs to take a catch while a hit ball is in the air, chases and
 /// picks up a ball on the ground, throws it to the bowler and walks back.
 /// </summary>
-public sealed class FielderController : Behaviour
+public sealed class FielderController : FieldingFigure
 {
-    /// <summary>Within this of the ball (but not nearer than 1) the fielder picks it up.</summary>
-    public const float PickUpReach = 1.5f;
     const float CatchingDrift = 2f;
     /// <summary>Seconds after a pick-up or catch by which the clip must have thrown; past it he throws anyway.</summary>
     public const float ThrowTimeout = 3f;
 
-    public Animator? anim;
-    public Vector3 startPos;
-    public SceneObject? targetBall;
-    public float distance;
-    public float speed = 0.5f;
-    public float initialDamp;
-    public bool moveToDestination;
     public bool tryCatching;
     public Vector3 catchPoint;
     public bool isInCatchingState;
-    /// <summary>The ball in the fielder's hand.</summary>
-    public MeshRenderer? ballRen;
-    public SceneObject? throwPoint;
     public SceneObject? catchTrigger;
 
     public override void Start()
     {
-        startPos = Owner.Position;
-        anim ??= Owner.GetComponent<Animator>();
+        base.Start();
         var batsman = Engine.Scenes.FindFirst<BatsmanController>();
         if (batsman != null) Steering.Face(Owner, batsman.Position);
     }
@@ -55,26 +39,19 @@ public sealed class FielderController : Behaviour
             me.Position += me.Forward * CatchingDrift * Time.deltaTime;
             return;
         }
-        if (tryCatching && !gm!.onBounceFirst)
+        if (tryCatching && !gm.delivery.Bounced)
         {
             CatchRun(gm);
             return;
         }
         if (moveToDestination)
         {
-            distance = Vector3.Distance(me.Position, Steering.Level(me, startPos));
-            if (distance > 1f) RunTo(startPos, startPos);
-            else
-            {
-                catchTrigger?.SetActive(true);
-                SetSpeed(0f);
-                moveToDestination = false;
-            }
+            if (WalkHome()) catchTrigger?.SetActive(true);
             return;
         }
         if (targetBall != null)
         {
-            Chase(gm!);
+            Chase(gm);
             return;
         }
         SetSpeed(0f);
@@ -90,44 +67,34 @@ public sealed class FielderController : Behaviour
         else SetSpeed(0f);
 
         // A ball that has already bowled the batsman is dead and cannot be caught as well.
-        if (ballObj == null || GameManager.IsCatching || gm.onBounceFirst || gm.isWicket || !MatchRules.WicketsCanFall) return;
+        if (ballObj == null || gm.delivery.IsCatching || gm.delivery.Bounced || gm.delivery.IsWicket || !MatchRules.WicketsCanFall) return;
         if (!CatchReach.InReach(me.Position, ballObj.Position)) return;
-        GameManager.IsCatching = true;
-        GameManager.isPickUp = true;
         gm.delivery.BeginCatch(this);
+        gm.delivery.PickUp(Name);
         catchTrigger?.SetActive(false);
         anim?.SetBool("Catch", true);
         isInCatchingState = true;
-        gm.isWicket = true;
+        gm.delivery.Wicket("caught by " + Name);
         Invoke(nameof(ThrowIfStillHeld), ThrowTimeout);
     }
 
     void Chase(GameManager gm)
     {
-        if (GameManager.isPickUp)
+        if (gm.delivery.IsPickedUp)
         {
             SetSpeed(0f);
             return;
         }
-        var me = Owner;
-        var ballAt = targetBall!.Position;
-        distance = Vector3.Distance(me.Position, Steering.Level(me, ballAt));
-        if (distance <= 1f)
+        switch (StepToward(targetBall!.Position))
         {
-            SetSpeed(0f);
-            return;
-        }
-        Steering.RunStep(me, ballAt, ballAt, speed, ref initialDamp);
-        if (distance > PickUpReach)
-        {
-            SetSpeed(1f);
-            return;
+            case Approach.AtTheBall: return;
+            case Approach.OnTheWay: SetSpeed(1f); return;
         }
         catchTrigger?.SetActive(false);
         gm.delivery.Claim(Name);
         gm.OnBallPickUpByFielder();
         if (gm.ballRigid != null) gm.ballRigid.Velocity = Vector3.Zero;
-        GameManager.isPickUp = true;
+        gm.delivery.PickUp(Name);
         anim?.SetTrigger("PickUp");
         targetBall = null;
         SetSpeed(0f);
@@ -138,20 +105,11 @@ public sealed class FielderController : Behaviour
     public void ThrowIfStillHeld()
     {
         var gm = GameManager.instance;
-        if (!gm.IsAlive() || gm!.ballRenderer == null || gm.ballRigid == null) return;
+        if (!gm.IsAlive() || gm.ballRenderer == null || gm.ballRigid == null) return;
         gm.delivery.Fallback($"{Name}'s clip never threw the ball; he throws it");
         if (!gm.ballRigid.IsKinematic) Picked();
         ThrowBall();
     }
-
-    /// <summary>Runs toward a point, turned toward another (the ball during a catch run).</summary>
-    void RunTo(Vector3 goal, Vector3 look)
-    {
-        SetSpeed(1f);
-        Steering.RunStep(Owner, goal, look, speed, ref initialDamp);
-    }
-
-    void SetSpeed(float v) => anim?.SetFloat("Speed", v);
 
     // ---- called by the match, the zones and the clips ----
 
@@ -207,17 +165,17 @@ public sealed class FielderController : Behaviour
         // clip) would otherwise return a ball he no longer has.
         if (ballRen is { Enabled: false }) return;
         // Only the catcher's own throw reports the catch, once.
-        bool caught = gm!.delivery.ReportCatch(this);
+        bool caught = gm.delivery.ReportCatch(this);
         if (caught)
         {
-            if (UmpireController.instance.IsAlive()) UmpireController.instance!.CatchOutCamera();
+            if (UmpireController.instance.IsAlive()) UmpireController.instance.CatchOutCamera();
         }
-        else gm!.ball?.ActivateLookAt();
+        else gm.ball?.ActivateLookAt();
 
-        var bowler = gm!.bowlerController;
+        var bowler = gm.bowlerController;
         if (bowler.IsAlive())
         {
-            Steering.Face(Owner, bowler!.Position);
+            Steering.Face(Owner, bowler.Position);
             bowler.FaceFlat(Owner.Position);
         }
         if (gm.ball != null && gm.ThrowToBowler(throwPoint?.Position ?? Owner.Position, Name)) gm.ball.throwTo = "Bowler";
@@ -233,17 +191,14 @@ public sealed class FielderController : Behaviour
     static void NoteBallAt(ReplayMoment moment)
     {
         var gm = GameManager.instance;
-        if (gm.IsAlive() && gm!.ball != null) ReplayDirector.Note(moment, gm.ball.Position);
+        if (gm.IsAlive() && gm.ball != null) ReplayDirector.Note(moment, gm.ball.Position);
     }
-
-    public void EnableBall() { if (ballRen != null) ballRen.Enabled = true; }
-    public void DisableBall() { if (ballRen != null) ballRen.Enabled = false; }
 
     public void MoveToDestination()
     {
         var gm = GameManager.instance;
         if (!gm.IsAlive()) return;
-        gm!.CallOnStartsFielder();
+        gm.CallOnStartsFielder();
         gm.keeperController?.OnStart();
     }
 
@@ -252,6 +207,6 @@ public sealed class FielderController : Behaviour
     public void RunAndCatch()
     {
         var gm = GameManager.instance;
-        if (gm.IsAlive()) targetBall = gm!.ball?.Owner;
+        if (gm.IsAlive()) targetBall = gm.ball?.Owner;
     }
 }

@@ -14,7 +14,7 @@ public sealed class FielderTrigger : Behaviour
     public override void OnTriggerEnter(Collider other)
     {
         if (other.Owner.Name != Projectile.BallName || !filder.IsAlive()) return;
-        if (typeOfTrigger == "Catch") filder!.OnTriggerEnterCatch(other.Owner);
-        else filder!.OnTriggerEnterChild(other.Owner);
+        if (typeOfTrigger == "Catch") filder.OnTriggerEnterCatch(other.Owner);
+        else filder.OnTriggerEnterChild(other.Owner);
     }
 }

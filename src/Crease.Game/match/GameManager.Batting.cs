@@ -4,8 +4,6 @@ using Crease.Game.content.figures;
 using Crease.Game.state;
 using Crease.Runtime.Physics;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
-using Crease.Runtime.UI;
 
 using Crease.Game.match.replay;
 
@@ -18,13 +16,11 @@ public partial class GameManager
     public const float NeedleTop = 477f;
     /// <summary>From this much of the ball's way down the pitch (out of <see cref="NeedleTop"/>) the computer plays its shot.</summary>
     public const float NeedleShotMoment = 320f;
-    /// <summary>A bowling target this close to the batsman makes the computer sweep.</summary>
-    public const float SweepReach = 1.5f;
 
     /// <summary>The swipe help page, shown once while the player bats.</summary>
     public SceneObject? swipeToHitPage;
-    /// <summary>Working values of the computer's moment.</summary>
-    public Vector3 ballPos, ballingTargetPos;
+    /// <summary>Working value of the computer's moment.</summary>
+    public Vector3 ballPos;
     /// <summary>The needle's climb through the delivery in play.</summary>
     public readonly NeedleCourse needle = new(ActionTimings.BowlRelease - ActionTimings.BowlGather);
     /// <summary>How far either side of the ideal swipe moment the player's swing still meets this ball, in seconds.</summary>
@@ -38,15 +34,14 @@ public partial class GameManager
         if (stopSwipeTimingNeedle || ball == null || bowlerSideStump == null || batsmanSideStump == null) return;
         ballPos = ball.Position;
         if (BallProgress(ballPos, bowlerSideStump.Position, batsmanSideStump.Position) < NeedleShotMoment) return;
+        TryAIBatting();
+    }
 
-        int id = -100;
-        if (ballingTarget != null && BatsmanPosition is Vector3 batsman)
-        {
-            ballingTargetPos = ballingTarget.Position;
-            float h = Vector3.Distance(batsman, ballingTargetPos);
-            if (h <= SweepReach && (GameData.GetCurrentDifficulty() > 1 || GameData.GetTotalWicket() >= 2)) id = 3;
-        }
-        TryAIBatting(id);
+    /// <summary>How hard the computer goes after the bowling now (0 careful, 1 hitting out), by the state of its innings.</summary>
+    public float ComputerAggression()
+    {
+        int? needed = GameData.currentInning == 2 ? GameData.GetTotalScore(1) + 1 - GameData.GetTotalScore(2) : null;
+        return BattingIntent.Aggression(GameData.GetTotalBall(), GameData.GetCurrentOvers() * 6, GameData.GetTotalWicket(), needed);
     }
 
     /// <summary>The bowler's delivery stride has begun (a clip event): the needle starts to climb.</summary>
@@ -80,17 +75,14 @@ public partial class GameManager
         return Math.Clamp(NeedleTop - p / l * NeedleTop, 0f, NeedleTop);
     }
 
-    /// <summary>The batsman stands where his figure's holder is.</summary>
-    Vector3? BatsmanPosition => batsMan?.Parent?.Position ?? batsMan?.Position;
-
     /// <summary>The computer's shot, once a delivery; or, when the player bats, the first-time swipe help.</summary>
-    public void TryAIBatting(int id)
+    public void TryAIBatting()
     {
         if (isBowling)
         {
             if (isBatsManAITry) return;
             isBatsManAITry = true;
-            batsmanController?.TryAiBatting(id);
+            batsmanController?.TryAiBatting();
         }
         else if (!GameData.IsSwipeHelpShown() && swipeToHitPage != null)
         {
@@ -113,7 +105,6 @@ public partial class GameManager
         if (ball != null) ReplayDirector.Note(ReplayMoment.Struck, ball.Position);
         MusicController.Live?.OnBallHit();
         keeperController?.OnBatsManHit();
-        isBatsManHit = true;
         stopSwipeTimingNeedle = true;
         canSwipeDirection = false;
         ball?.OnHit(hitVal);
@@ -122,7 +113,7 @@ public partial class GameManager
 
     public void OnBatsManMiss()
     {
-        isBatsManHit = false;
+        delivery.Miss();
         canSwipeDirection = false;
         stopSwipeTimingNeedle = true;
         keeperController?.OnBatsManMiss();

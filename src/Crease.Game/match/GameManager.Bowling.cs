@@ -63,6 +63,9 @@ public partial class GameManager
     public static bool PlansNoBall(int r, int difficulty) =>
         NoBallWindow(difficulty) is var (from, to) && r >= from && r <= to;
 
+    /// <summary>The kind of ball the computer is bowling now (none before its first).</summary>
+    public ComputerDelivery? computerBall;
+
     // The computer watches the bar a hundred times a second: one wait serves every look.
     static readonly WaitForSeconds BarWatch = new(0.01f);
 
@@ -74,8 +77,11 @@ public partial class GameManager
         float noBallBarValue = GameRandom.Range(0.85f, 1f);
         bool planned = PlansNoBall(r, difficulty);
         if (planned) Log.Info("Should Be A No Ball");
+        var ball = computerBall = ComputerBowling.Choose(difficulty, planned);
 
-        while (planned ? Fill < noBallBarValue : !(Fill > 0.45f && Fill < noBallBarValue))
+        // Within the legal part of the bar, the pace this kind of ball wants.
+        float from = MathF.Max(0.45f, ball.FillFrom), to = MathF.Min(noBallBarValue, MathF.Min(ball.FillTo, NoBallFill));
+        while (planned ? Fill < noBallBarValue : !(Fill > from && Fill < to))
             yield return BarWatch;
         // The over may have been ended (or the scene left) while the bar was being watched.
         if (!startForceBar || !StopBar()) yield break;
@@ -88,7 +94,15 @@ public partial class GameManager
             tapToStopHand?.SetActive(false);
         }
         bowlerController?.StartThrowingBall();
-        ballingTarget?.SetAIRandom();
+        AimAt(ball);
+    }
+
+    /// <summary>The target goes where this kind of ball pitches, from where the batsman stands now.</summary>
+    void AimAt(ComputerDelivery ball)
+    {
+        if (ballingTarget == null) return;
+        var guard = batsManMovable?.Owner.LocalPosition ?? ballingTarget.Owner.LocalPosition;
+        ballingTarget.MoveTo(guard.X + GameRandom.Range(ball.AcrossFrom, ball.AcrossTo), guard.Z - GameRandom.Range(ball.LengthFrom, ball.LengthTo));
     }
 
     /// <summary>
@@ -103,7 +117,7 @@ public partial class GameManager
         startTime = Time.time;
         startThrow = true;
         if (Fill < NoBallFill) return true;
-        wasNoBall = true;
+        delivery.NoBall();
         GameData.SetCurrentBall(-1);
         GameData.SetGetTotalBall(-1);
         GameData.SetNoBallsOf(GameData.GetCurrentBowler(), GameData.GetOtherInningCountry(), 1);

@@ -48,7 +48,7 @@ public partial class GameManager
     public void SetScoreDetailOnBoard(string val)
     {
         NotePitchIfUnknown();
-        Scorecard.Settle(wasNoBall);
+        Scorecard.Settle(delivery.IsNoBall);
         int k = GameData.GetBallsOf(GameData.GetCurrentBowler(), GameData.GetOtherInningCountry());
         var records = ScoreRecords();
         if (records != null)
@@ -68,7 +68,7 @@ public partial class GameManager
     public void SetBoradImage(string? val, int currentBall)
     {
         int index = ScoreboardText.SymbolIndex(val);
-        if (val is "" or " ") Log.Error(" &&&&&&&&&&&&&& at scoreSymbol 9");
+        if (val is "" or " ") Log.Warning(" &&&&&&&&&&&&&& at scoreSymbol 9");
         if (currentBall < 0 || currentBall >= scoreImage.Count || index >= scoreSymbol.Count)
         {
             // Out of slots (a run of no-balls): the over ends here and counts as bowled.
@@ -101,7 +101,7 @@ public partial class GameManager
             Log.Warning("No roster holder: the over's ball marks are not kept");
             return null;
         }
-        return save!.currentScoreData;
+        return save.currentScoreData;
     }
 
     static void Set(UiText? label, string text)

@@ -5,8 +5,12 @@ public enum HitReach { Short, Medium, Long }
 /// <summary>Where a hit lands: which table a draw of 1 to 100 picks at a difficulty, and each shot's x and z ranges.</summary>
 public static class HitTable
 {
-    /// <summary>The extra reach of a long hit that clears the rope.</summary>
-    public const int ExtraReach = 35;
+    /// <summary>
+    /// The extra reach of the longest hits, which carry to the rope and over it. At 35 m most of
+    /// them cleared the rope and sixes outnumbered fours; at 18 m they land near the rope, some
+    /// over it and more run on into it.
+    /// </summary>
+    public const int ExtraReach = 18;
 
     /// <summary>
     /// The table for a draw r (1 to 100) at difficulty d (1 easy, 2 medium, 3 hard), with the

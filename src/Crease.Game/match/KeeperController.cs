@@ -1,7 +1,5 @@
 using System.Numerics;
-using Crease.Runtime.Animation;
 using Crease.Runtime.Logging;
-using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
 
 using Crease.Game.match.replay;
@@ -12,54 +10,27 @@ namespace Crease.Game.match;
 /// The wicket keeper: takes a missed or left delivery in the gloves, chases one that passes him
 /// (giving up 20 from his place), and throws the ball to the bowler, which ends the delivery.
 /// </summary>
-public sealed class KeeperController : Behaviour
+public sealed class KeeperController : FieldingFigure
 {
     /// <summary>A chase that takes the keeper this far from his place ends; he walks back.</summary>
     public const float GiveUpDistance = 20f;
     /// <summary>Seconds after a take or pick-up by which the clip must have thrown; past it he throws anyway.</summary>
     public const float ThrowTimeout = 3f;
 
-    public Animator? anim;
-    public Vector3 startPos;
-    public SceneObject? targetBall;
-    public float distance;
-    public float speed = 0.5f;
-    public float initialDamp;
-    public bool moveToDestination;
-    public MeshRenderer? ballRen;
-    public SceneObject? throwPoint;
     /// <summary>The batsman swung and missed: the gloves leave the ball alone.</summary>
     public bool isHit;
     public int catchId;
     /// <summary>The keeper picked the ball up from the ground rather than taking it in the gloves.</summary>
     public bool isPickedBall;
 
-    public override void Start()
-    {
-        startPos = Owner.Position;
-        anim ??= Owner.GetComponent<Animator>();
-    }
-
     public override void Update()
     {
-        var me = Owner;
         if (moveToDestination)
         {
-            distance = Vector3.Distance(me.Position, Steering.Level(me, startPos));
-            if (distance > 1f)
-            {
-                SetSpeed(1f);
-                Steering.RunStep(me, startPos, startPos, speed, ref initialDamp);
-            }
-            else
-            {
-                SetSpeed(0f);
-                moveToDestination = false;
-                Steering.FaceBowler(Owner);
-            }
+            if (WalkHome()) Steering.FaceBowler(Owner);
             return;
         }
-        if (targetBall != null && !GameManager.isPickUp)
+        if (targetBall != null && !BallTaken)
         {
             Chase();
             return;
@@ -69,35 +40,28 @@ public sealed class KeeperController : Behaviour
 
     void Chase()
     {
-        var me = Owner;
-        var ballAt = targetBall!.Position;
-        distance = Vector3.Distance(me.Position, Steering.Level(me, ballAt));
-        if (distance <= 1f)
-        {
-            SetSpeed(0f);
-            return;
-        }
-        Steering.RunStep(me, ballAt, ballAt, speed, ref initialDamp);
-        if (Vector3.Distance(me.Position, startPos) > GiveUpDistance)
+        var step = StepToward(targetBall!.Position);
+        if (step == Approach.AtTheBall) return;
+        if (Vector3.Distance(Owner.Position, startPos) > GiveUpDistance)
         {
             moveToDestination = true;
             targetBall = null;
             return;
         }
-        if (distance > FielderController.PickUpReach)
+        if (step == Approach.OnTheWay)
         {
             SetSpeed(1f);
             return;
         }
-        if (!GameManager.isPickUp)
+        if (!BallTaken)
         {
             isPickedBall = true;
             Log.Info("Picking Up");
-            GameManager.isPickUp = true;
             var gm = GameManager.instance;
             if (gm.IsAlive())
             {
-                gm!.delivery.Claim("the keeper");
+                gm.delivery.PickUp("the keeper");
+                gm.delivery.Claim("the keeper");
                 gm.OnBallPickUpByFielder();
             }
             anim?.SetTrigger("PickUp");
@@ -108,7 +72,15 @@ public sealed class KeeperController : Behaviour
         SetSpeed(0f);
     }
 
-    void SetSpeed(float v) => anim?.SetFloat("Speed", v);
+    /// <summary>Someone has the ball of the delivery in play, or its return is under way.</summary>
+    static bool BallTaken
+    {
+        get
+        {
+            var gm = GameManager.instance;
+            return gm.IsAlive() && gm.delivery.IsPickedUp;
+        }
+    }
 
     // ---- called by the match, the zones and the clips ----
 
@@ -156,14 +128,17 @@ public sealed class KeeperController : Behaviour
     /// <summary>The ball reached a glove zone: take it, unless the batsman swung at it or someone has it.</summary>
     public void OnTriggerEnterChild(SceneObject other)
     {
-        if (other.Name != Projectile.BallName || isHit || targetBall != null || moveToDestination || GameManager.isPickUp) return;
+        if (other.Name != Projectile.BallName || isHit || targetBall != null || moveToDestination || BallTaken) return;
         ReplayDirector.Note(ReplayMoment.Keeper, other.Position);
         anim?.SetBool("Ready", false);
         anim?.SetInteger("CatchId", catchId);
         GameManager.HoldBallInHand();
-        GameManager.isPickUp = true;
         var gm = GameManager.instance;
-        if (gm.IsAlive()) gm!.delivery.Claim("the keeper's gloves");
+        if (gm.IsAlive())
+        {
+            gm.delivery.PickUp("the keeper's gloves");
+            gm.delivery.Claim("the keeper's gloves");
+        }
         Invoke(nameof(ThrowIfStillHeld), ThrowTimeout);
     }
 
@@ -171,7 +146,7 @@ public sealed class KeeperController : Behaviour
     public void ThrowIfStillHeld()
     {
         var gm = GameManager.instance;
-        if (gm.IsAlive()) gm!.delivery.Fallback($"the keeper's clip never threw the ball; he throws it (he is in {anim?.CurrentStateName}, CatchId {anim?.GetInteger("CatchId")}, Ready {anim?.GetBool("Ready")})");
+        if (gm.IsAlive()) gm.delivery.Fallback($"the keeper's clip never threw the ball; he throws it (he is in {anim?.CurrentStateName}, CatchId {anim?.GetInteger("CatchId")}, Ready {anim?.GetBool("Ready")})");
         GameManager.HoldBallInHand();
         ThrowBall();
     }
@@ -185,7 +160,7 @@ public sealed class KeeperController : Behaviour
             return;
         }
         var gm = GameManager.instance;
-        bool ballShown = gm.IsAlive() && gm!.ballRenderer != null && gm.ballRenderer.Enabled;
+        bool ballShown = gm.IsAlive() && gm.ballRenderer != null && gm.ballRenderer.Enabled;
         if (msg == "GoToDestination" && targetBall != null && ballShown)
         {
             targetBall = null;
@@ -207,21 +182,18 @@ public sealed class KeeperController : Behaviour
         CancelInvoke(nameof(ThrowIfStillHeld));
         var gm = GameManager.instance;
         if (!gm.IsAlive()) return;
-        var bowler = gm!.bowlerController;
-        if (isPickedBall && bowler.IsAlive()) Steering.Face(Owner, bowler!.Position);
+        var bowler = gm.bowlerController;
+        if (isPickedBall && bowler.IsAlive()) Steering.Face(Owner, bowler.Position);
         isPickedBall = false;
-        GameManager.isPickUp = true;
-        // A throw after the delivery ended books nothing: the next delivery's board is not his.
+        // A throw after the delivery ended books nothing, and claims nothing: the next delivery's ball is not his.
+        if (gm.delivery.Phase == DeliveryPhase.BallInPlay) gm.delivery.PickUp("the keeper's throw");
         if (gm.ThrowToBowler(throwPoint?.Position ?? Owner.Position, "the keeper")) gm.KeepStartThrowing();
         Invoke(nameof(MoveToDestination), 1f);
     }
 
-    public void EnableBall() { if (ballRen != null) ballRen.Enabled = true; }
-    public void DisableBall() { if (ballRen != null) ballRen.Enabled = false; }
-
     public void MoveToDestination()
     {
         var gm = GameManager.instance;
-        if (gm.IsAlive()) gm!.CallOnStartsFielder();
+        if (gm.IsAlive()) gm.CallOnStartsFielder();
     }
 }

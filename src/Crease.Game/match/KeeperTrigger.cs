@@ -14,7 +14,7 @@ public sealed class KeeperTrigger : Behaviour
     public override void OnTriggerEnter(Collider other)
     {
         if (other.Owner.Name != Projectile.BallName || !keeper.IsAlive()) return;
-        if (catchId != -1) keeper!.catchId = catchId;
-        keeper!.OnTriggerEnterChild(other.Owner);
+        if (catchId != -1) keeper.catchId = catchId;
+        keeper.OnTriggerEnterChild(other.Owner);
     }
 }

@@ -14,6 +14,6 @@ public sealed class KeeperTriggerSideWay : Behaviour
     public override void OnTriggerEnter(Collider other)
     {
         if (other.Owner.Name != Projectile.BallName || !keeper.IsAlive()) return;
-        keeper!.OnTriggerEnterSideWay(other.Owner, msg);
+        keeper.OnTriggerEnterSideWay(other.Owner, msg);
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 
 namespace Crease.Game.match;
 
@@ -27,7 +26,7 @@ public sealed class LooseBall : Behaviour
     public override void Update()
     {
         var gm = GameManager.instance;
-        if (!gm.IsAlive() || !AtRest(gm!))
+        if (!gm.IsAlive() || !AtRest(gm))
         {
             restingSince = claimedRestSince = -1f;
             return;
@@ -35,17 +34,17 @@ public sealed class LooseBall : Behaviour
         if (restingSince < 0f) restingSince = Time.time;
         // A claim's patience runs from the claim: a ball that lay loose before a fielder came for
         // it must leave him time to pick it up.
-        if (claimedRestSince < 0f || GameManager.isPickUp && !wasClaimed) claimedRestSince = Time.time;
-        wasClaimed = GameManager.isPickUp;
+        if (claimedRestSince < 0f || gm.delivery.IsPickedUp && !wasClaimed) claimedRestSince = Time.time;
+        wasClaimed = gm.delivery.IsPickedUp;
         if (Time.time - restingSince < Patience) return;
         restingSince = -1f;
-        if (BeyondRope(gm!)) gm!.CheckBallPosition();
-        else if (Unclaimed(gm!)) SendNearest(gm!);
-        else if (Time.time - claimedRestSince > ClaimPatience && GameManager.isPickUp)
+        if (BeyondRope(gm)) gm.CheckBallPosition();
+        else if (Unclaimed(gm)) SendNearest(gm);
+        else if (Time.time - claimedRestSince > ClaimPatience && gm.delivery.IsPickedUp)
         {
             // Claimed by a pick-up or a return that never took it off the grass: let it go again.
-            GameManager.isPickUp = false;
-            SendNearest(gm!);
+            gm.delivery.DropClaim("the claimed ball still lies on the grass");
+            SendNearest(gm);
         }
     }
 
@@ -62,7 +61,7 @@ public sealed class LooseBall : Behaviour
 
     static bool Unclaimed(GameManager gm)
     {
-        if (GameManager.isPickUp || gm.filders.Count == 0) return false;
+        if (gm.delivery.IsPickedUp || gm.filders.Count == 0) return false;
         var ballAt = gm.ball!.Position;
         if (gm.centerPoint != null && Vector3.Distance(gm.centerPoint.Position, ballAt) >= gm.boundarySize) return false;
         // Someone already on his way, and not stuck at the ball's side, will get it.

@@ -1,5 +1,4 @@
 using Crease.Runtime.Hosting;
-using Crease.Runtime;
 
 namespace Crease.Game.match;
 

@@ -5,7 +5,6 @@ using Crease.Runtime.Mathematics;
 using Crease.Runtime.Physics;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 
 namespace Crease.Game.match;
 
@@ -118,7 +117,7 @@ public sealed class Projectile : Behaviour
         Hold();
         Show(false);
         var gm = GameManager.instance;
-        if (gm.IsAlive()) gm!.OnStart();
+        if (gm.IsAlive()) gm.OnStart();
     }
 
     void Hold()
@@ -145,7 +144,7 @@ public sealed class Projectile : Behaviour
         flightSpeedZ = null;
         var gm = GameManager.instance;
         if (!gm.IsAlive()) return;
-        if (collision.OtherName is "Platform" or "BouncePoint" && !gm!.isBatsManHit)
+        if (collision.OtherName is "Platform" or "BouncePoint" && !gm.delivery.IsHit)
         {
             ReplayDirector.Note(ReplayMoment.Pitch, Owner.Position);
             gm.NotePitch(Owner.Position);
@@ -156,23 +155,23 @@ public sealed class Projectile : Behaviour
                 if (rigid != null)
                 {
                     float speedZ = speedInFlight ?? rigid.Velocity.Z;
-                    rigid.Velocity = rigid.Velocity with { Z = speedZ * gm!.GetForceValue() };
+                    rigid.Velocity = rigid.Velocity with { Z = speedZ * gm.GetForceValue() };
                 }
-                gm!.OnBallGroundHit();
+                gm.OnBallGroundHit();
                 break;
             case "BouncePoint":
                 catchTrigger?.SetActive(false);
-                gm!.OnBallFirstBounce();
+                gm.OnBallFirstBounce();
                 return;
             case "Boundary":
             case "Boundaries":
-                gm!.OnBoundaryHit();
+                gm.OnBoundaryHit();
                 return;
             case "Wicket":
-                if (MatchRules.WicketsCanFall) gm!.OnWicketOut();
+                if (MatchRules.WicketsCanFall) gm.OnWicketOut();
                 return;
         }
-        if (throwTo != "Bowler") gm!.CheckBallPosition();
+        if (throwTo != "Bowler") gm.CheckBallPosition();
         else
         {
             throwTo = "";
@@ -186,7 +185,7 @@ public sealed class Projectile : Behaviour
     {
         if (other.Tag != "BattingTrigger" || battingTarget == null) return;
         ReplayDirector.Note(ReplayMoment.Pad, Owner.Position);
-        if (GameManager.instance.IsAlive()) GameManager.instance!.NotePadded();
+        if (GameManager.instance.IsAlive()) GameManager.instance.NotePadded();
         Hold();
         int x = GameRandom.Range(-14, 14);
         int z = GameRandom.Range(-13, 6);
@@ -206,7 +205,7 @@ public sealed class Projectile : Behaviour
             if (trail.Emitting && !shown) trail.Clear();
             trail.Emitting = shown;
         }
-        gm!.BallUpdates();
+        gm.BallUpdates();
         if (camPointContainer != null)
         {
             float f = MathX.Clamp01(2f * Time.deltaTime);
@@ -222,10 +221,10 @@ public sealed class Projectile : Behaviour
     public void DeActivateCamera()
     {
         var gm = GameManager.instance;
-        if (!gm.IsAlive() || gm!.currentBallScore == 6 || gm.isWicket) return;
+        if (!gm.IsAlive() || gm.delivery.Runs == 6 || gm.delivery.IsWicket) return;
         var cam = CricketCamera.instance;
         if (!cam.IsAlive()) return;
-        cam!.target = null;
+        cam.target = null;
         cam.lookAt = camLookPoint;
     }
 
@@ -245,7 +244,7 @@ public sealed class Projectile : Behaviour
     {
         var cam = CricketCamera.instance;
         if (!cam.IsAlive()) return;
-        cam!.target = follow;
+        cam.target = follow;
         cam.lookAt = look;
     }
 }

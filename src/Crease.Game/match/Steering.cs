@@ -1,7 +1,6 @@
 using System.Numerics;
 using Crease.Runtime.Mathematics;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 
 namespace Crease.Game.match;
 
@@ -37,7 +36,7 @@ public static class Steering
     public static void FaceBowler(SceneObject runner)
     {
         var bowler = GameManager.instance?.bowlerController;
-        if (bowler.IsAlive()) Face(runner, bowler!.Position);
+        if (bowler.IsAlive()) Face(runner, bowler.Position);
     }
 
     /// <summary>The pace factor grows by a tenth each running frame, to at most full pace.</summary>

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Crease.Runtime.Input;
 using Crease.Runtime.Mathematics;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 using Crease.Runtime.Tweens;
 
 namespace Crease.Game.match;
@@ -36,7 +34,7 @@ public sealed class TargetMovable : Behaviour
     public override void Update()
     {
         var gm = GameManager.instance;
-        if (!gm.IsAlive() || !gm!.startThrow || gm.isBowling != isBalling) return;
+        if (!gm.IsAlive() || !gm.startThrow || gm.isBowling != isBalling) return;
         // A press on a button (pause, help) is not a drag of the marker.
         if (gm.PressBeganOnUi) return;
 
@@ -89,11 +87,12 @@ public sealed class TargetMovable : Behaviour
     }
 
     /// <summary>The computer's placement: a random spot of the ranges, reached in 1 s after 0.7 s.</summary>
-    public void SetAIRandom()
+    public void SetAIRandom() => MoveTo(GameRandom.Range(boundaryX.X, boundaryX.Y), GameRandom.Range(boundaryZ.X, boundaryZ.Y));
+
+    /// <summary>The computer's placement at a chosen spot (kept inside the ranges), reached in 1 s after 0.7 s.</summary>
+    public void MoveTo(float x, float z)
     {
-        float x = GameRandom.Range(boundaryX.X, boundaryX.Y);
-        float z = GameRandom.Range(boundaryZ.X, boundaryZ.Y);
-        plusPos = new Vector3(x, currentPosition.Y, z);
+        plusPos = Clamp(new Vector3(x, currentPosition.Y, z));
         Tween.MoveLocal(Owner, plusPos, 1f).SetDelay(0.7f).SetEase(Ease.InCirc).OnComplete(OnTargetBallAISet);
     }
 

@@ -1,11 +1,11 @@
 using Crease.Runtime.Hosting;
 using Crease.Game.audio;
 using Crease.Game.state;
-using Crease.Runtime;
 using Crease.Runtime.Animation;
 using Crease.Runtime.Scenes;
 
 using Crease.Game.match.replay;
+using Crease.Game.frontend;
 
 namespace Crease.Game.match;
 
@@ -103,7 +103,7 @@ public sealed class UmpireController : Behaviour
 
     /// <summary>The hand-over after a dismissal: "Out" with fewer than ten down, else the end of the innings or the match.</summary>
     public static string OutAction(int wickets, int inning) =>
-        wickets < 10 ? "Out" : inning == 1 ? "InningComplete" : "GameComplete";
+        wickets < 10 ? PageActions.Out : inning == 1 ? PageActions.InningComplete : PageActions.GameComplete;
 
     public void NoBallAnimEnd()
     {
@@ -113,14 +113,14 @@ public sealed class UmpireController : Behaviour
             anim?.SetTrigger(content.figures.UmpireAnimation.Six);
             return;
         }
-        if (CricketCamera.instance.IsAlive()) CricketCamera.instance!.SetCamera("Bowler");
+        if (CricketCamera.instance.IsAlive()) CricketCamera.instance.SetCamera("Bowler");
     }
 
     public void OnSixHalfWay()
     {
         isIndicatingScore = false;
         var gm = GameManager.instance;
-        if (gm.IsAlive()) gm!.AfterUmpireCall();
+        if (gm.IsAlive()) gm.AfterUmpireCall();
         anim?.ResetTrigger("Six");
     }
 
@@ -130,13 +130,13 @@ public sealed class UmpireController : Behaviour
     {
         var cam = CricketCamera.instance;
         if (!cam.IsAlive()) return;
-        cam!.target = followPoint;
+        cam.target = followPoint;
         cam.lookAt = lookAtPoint;
     }
 
     static void Effect(int id)
     {
         var gm = GameManager.instance;
-        if (gm.IsAlive()) gm!.LoadParticle(id);
+        if (gm.IsAlive()) gm.LoadParticle(id);
     }
 }

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Crease.Game.scenes.gamestart;
 using Crease.Runtime.Hosting;
-using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.Timing;
 

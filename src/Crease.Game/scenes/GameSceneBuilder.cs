@@ -3,7 +3,6 @@ using Crease.Game.match;
 using Crease.Game.scenes.game;
 using Crease.Game.state;
 using Crease.Runtime.Animation;
-using Crease.Runtime.Hosting;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
 

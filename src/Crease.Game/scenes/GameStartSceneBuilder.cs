@@ -1,12 +1,8 @@
-using System.Numerics;
 using Crease.Game.frontend;
 using Crease.Game.scenes.gamestart;
 using Crease.Game.state;
-using Crease.Runtime.Hosting;
 using Crease.Runtime.Logging;
-using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.UI;
 
 namespace Crease.Game.scenes;
 

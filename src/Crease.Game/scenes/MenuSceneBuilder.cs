@@ -35,6 +35,7 @@ public static class MenuSceneBuilder
         var overlay = PageUi.Canvas("OverlayCanvas", 10);
         StadiumPageBuilder.Build(canvas, overlay, menu);
         InstructionsBuilder.Build(overlay, menu);
+        menu.controls = ControlsPageBuilder.Build(overlay);
         SettingsPageBuilder.BuildExit(overlay, menu);
         TossPageBuilder.BuildLoading(overlay, menu);
         RecordsPageBuilder.Build(canvas, overlay, menu);

@@ -44,7 +44,9 @@ public static class RatingPanelBuilder
 
         handler.rateBtn = PageUi.Button(card, "Rate", "RATE THE GAME", new(-110, -112), new(250, 60), Palette.Go, Color.White,
             handler.OnRateGame, 24f, bottom: Palette.GoDeep).Owner;
-        handler.cancleBtn = PageUi.Button(card, "Close", "CLOSE", new(140, -112), new(190, 60), Palette.Header, Color.White,
+        // Without a page to rate on, the close button stands alone in the middle.
+        float closeX = Menu.HasPage(gamePageUrl) ? 140 : 0;
+        handler.cancleBtn = PageUi.Button(card, "Close", "CLOSE", new(closeX, -112), new(190, 60), Palette.Header, Color.White,
             handler.OnCancleRate, 24f).Owner;
         handler.notNowBtn = PageUi.Button(card, "NotNow", "NOT NOW", new(0, -112), new(220, 56), Palette.Header, Color.White,
             handler.OnNotNow, 22f).Owner;

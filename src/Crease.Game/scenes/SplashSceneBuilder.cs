@@ -1,9 +1,7 @@
-using System.Numerics;
 using Crease.Game.scenes.ads;
 using Crease.Game.scenes.gamestart;
 using Crease.Game.services;
 using Crease.Game.state;
-using Crease.Runtime.Hosting;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.Services.Notifications;

@@ -37,8 +37,9 @@ public static class TournamentWinSceneBuilder
         BuildWinnerCard(page, win);
         BuildFinalCard(page, win);
         var hint = PageUi.Panel(page, "TapHint", new(0, -326), new(380, 40), Palette.Header, radius: 20f, outline: Palette.CardEdge.WithAlpha(0.6f));
-        PageUi.Label(hint.Owner, "Text", "TAP TO CONTINUE", Vector2.Zero, new(360, 30), 20f, Color.White, bold: true)
-            .Owner.AddComponent(new Pulse());
+        var text = PageUi.Label(hint.Owner, "Text", "TAP TO CONTINUE", Vector2.Zero, new(360, 30), 20f, Color.White, bold: true);
+        text.Owner.AddComponent(new Pulse());
+        DeviceHint.On(text, () => $"PRESS {DeviceHint.Keys(Controls.Confirm)} TO CONTINUE", () => "PRESS A TO CONTINUE", () => "TAP TO CONTINUE");
 
         page.SetActive(false);
         win.tournamentPage = page;

@@ -1,5 +1,4 @@
 using Crease.Runtime.Hosting;
-using Crease.Runtime;
 using Crease.Runtime.Services.Ads;
 
 namespace Crease.Game.services;

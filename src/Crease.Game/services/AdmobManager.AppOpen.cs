@@ -1,6 +1,5 @@
 using Crease.Runtime.Logging;
 using Crease.Runtime.Services.Ads;
-using Crease.Runtime.Timing;
 
 namespace Crease.Game.services;
 

@@ -1,9 +1,7 @@
 using Crease.Runtime.Hosting;
-using Crease.Runtime;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.Services.Ads;
-using Crease.Runtime.Timing;
 
 namespace Crease.Game.services;
 

@@ -1,10 +1,8 @@
 using Crease.Game.frontend;
 using Crease.Game.match;
-using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 
 namespace Crease.Game.services;
 
@@ -50,9 +48,9 @@ public sealed class AdsIAPBridge : Behaviour
         rewardType = 0;
         switch (placement)
         {
-            case MenuPlacement when Menu.instance.IsAlive(): Menu.instance!.OnCallBackVideo(); break;
-            case TournamentPlacement when TournamentWin.instance.IsAlive(): TournamentWin.instance!.OnCallBackVideo(); break;
-            case BetweenMatchesPlacement when OtherPages.instance.IsAlive(): OtherPages.instance!.OnCallBackVideo(); break;
+            case MenuPlacement when Menu.instance.IsAlive(): Menu.instance.OnCallBackVideo(); break;
+            case TournamentPlacement when TournamentWin.instance.IsAlive(): TournamentWin.instance.OnCallBackVideo(); break;
+            case BetweenMatchesPlacement when OtherPages.instance.IsAlive(): OtherPages.instance.OnCallBackVideo(); break;
             case MenuPlacement or TournamentPlacement or BetweenMatchesPlacement:
                 Log.Warning($"A reward video was watched for placement {placement}, but the page that asked for it is gone: nothing is paid");
                 break;

@@ -1,5 +1,4 @@
 using Crease.Runtime.Hosting;
-using Crease.Runtime;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;

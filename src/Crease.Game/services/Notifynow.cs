@@ -1,6 +1,5 @@
 using Crease.Runtime.Hosting;
 using Crease.Game.state;
-using Crease.Runtime;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
@@ -64,7 +63,7 @@ public sealed class Notifynow : Behaviour
             Id = Random.Shared.Next(0, int.MaxValue),
             Delay = TimeSpan.FromHours(Timervalueinhrs),
             Title = productName,
-            Message = " " + content,
+            Message = content,
             Ticker = "Ticker",
             Sound = true,
             Vibration = true,

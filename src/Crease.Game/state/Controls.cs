@@ -109,9 +109,11 @@ public static class Controls
     public static string? Rebind(string action, int slot, Key key)
     {
         if (Reserved.Contains(key)) return $"{KeyName(key)} CANNOT BE BOUND";
+        // On every page the arrows move the highlight: confirm or back on one would fire at each move.
+        if (action is Confirm or Back && key is Key.Up or Key.Down or Key.Left or Key.Right) return $"{KeyName(key)} MOVES THE HIGHLIGHT ON THE PAGES";
         foreach (var other in All)
             if (KeysOf(other.Name).Contains(key) && !(other.Name == action && SlotOf(action, key) == slot))
-                return other.Name == action ? $"{KeyName(key)} IS ALREADY {other.Label}" : $"{KeyName(key)} IS ALREADY USED BY {other.Label}";
+                return other.Name == action ? $"{KeyName(key)} IS ALREADY ON {other.Label}" : $"{KeyName(key)} IS ALREADY USED BY {other.Label}";
         var keys = KeysOf(action).ToList();
         if (slot < keys.Count) keys[slot] = key; else keys.Add(key);
         Store(action, keys);

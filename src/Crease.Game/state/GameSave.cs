@@ -1,6 +1,5 @@
 using Crease.Game.content.kits;
 using Crease.Game.content.rosters;
-using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Rendering;
@@ -137,7 +136,7 @@ public sealed class GameSave : Behaviour
             case DressCodes.Glasses: return kit.glasses;
             case DressCodes.Pads: return kit.pads;
             default:
-                Log.Error("Dress Code is " + dressC);
+                Log.Warning("Dress Code is " + dressC);
                 return kit.pant;
         }
     }

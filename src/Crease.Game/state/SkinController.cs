@@ -72,6 +72,6 @@ public sealed class SkinController : Behaviour
         if (!save.IsAlive()) { Log.Warning($"No roster holder to dress {Owner.Name} for {countryName}"); return; }
         var slots = Slots;
         for (int i = 0; i < slots.Length; i++)
-            slots[i].Material = save!.GetMaterialOfCountry(countryCode!, DressCodes.All[i]);
+            slots[i].Material = save.GetMaterialOfCountry(countryCode!, DressCodes.All[i]);
     }
 }

@@ -8,7 +8,7 @@ public static class ExitCodes
     public const int Failed = 1;
     /// <summary>An option that cannot be used: bad syntax and unplayable values alike.</summary>
     public const int UnusableOption = 2;
-    /// <summary>A headless match or tournament that did not finish in the game time allowed.</summary>
+    /// <summary>A headless match or tournament that did not finish in the game time allowed, or that logged an error line.</summary>
     public const int Unfinished = 3;
 
     /// <summary>A failure, as the one line the user sees on stderr.</summary>

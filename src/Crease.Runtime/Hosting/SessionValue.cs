@@ -20,12 +20,12 @@ public sealed class SessionValue<T>
 
     public T Value
     {
-        get => Box(GameSession.Current).Value;
+        get => Box(GameSession.Current).Value!;
         set => Box(GameSession.Current).Value = value;
     }
 
     /// <summary>The value in a given session (tests and tools that hold a session).</summary>
-    public T In(GameSession session) => Box(session).Value;
+    public T In(GameSession session) => Box(session).Value!;
 
     StrongBox<T> Box(GameSession session)
     {

@@ -126,11 +126,39 @@ public sealed class InputState
             : PadStep() is var pad && pad != (0, 0) ? pad
             : pushed != stickDirection ? pushed : (0, 0);
         stickDirection = pushed;
+        NavigationStep = Repeated(NavigationStep, HeldWay(pushed));
         FocusCycle = GetKeyDown(Key.Tab) || GetPadDown(PadButton.RightShoulder) ? 1 : GetPadDown(PadButton.LeftShoulder) ? -1 : 0;
 
         if (held.Any(k => !lastHeld.Contains(k))) LastDevice = InputDevice.Keyboard;
         else if (padHeld.Any(b => !lastPadHeld.Contains(b)) || LeftStick.Length() >= StickPush) LastDevice = InputDevice.Gamepad;
         else if (PointerDown || (pointerHeld && PointerPosition != lastPointer)) LastDevice = InputDevice.Pointer;
+    }
+
+    /// <summary>Frames a way is held before it steps again, and frames between the steps after that (at 60 a second).</summary>
+    const int RepeatAfterFrames = 24, RepeatEveryFrames = 7;
+    (int x, int y) heldWay;
+    int heldWayFrames;
+
+    /// <summary>The way an arrow, the D-pad or the stick is held now, or none.</summary>
+    (int x, int y) HeldWay((int x, int y) stick)
+    {
+        int x = (GetKey(Key.Right) || GetPad(PadButton.DPadRight) ? 1 : 0) - (GetKey(Key.Left) || GetPad(PadButton.DPadLeft) ? 1 : 0);
+        int y = (GetKey(Key.Up) || GetPad(PadButton.DPadUp) ? 1 : 0) - (GetKey(Key.Down) || GetPad(PadButton.DPadDown) ? 1 : 0);
+        return (x, y) != (0, 0) ? (x, y) : stick;
+    }
+
+    /// <summary>A way held on steps again, as a held key repeats: after a moment, then a few times a second.</summary>
+    (int x, int y) Repeated((int x, int y) step, (int x, int y) held)
+    {
+        if (held == (0, 0) || held != heldWay || step != (0, 0))
+        {
+            heldWay = held;
+            heldWayFrames = 0;
+            return step;
+        }
+        heldWayFrames++;
+        bool due = heldWayFrames >= RepeatAfterFrames && (heldWayFrames - RepeatAfterFrames) % RepeatEveryFrames == 0;
+        return due ? held : (0, 0);
     }
 
     (int, int) ArrowStep() =>

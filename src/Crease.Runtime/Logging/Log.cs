@@ -111,7 +111,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     void GiveUp(Exception ex)
     {
         broken = true;
-        try { complaints.WriteLine($"The log file {path} cannot be written ({ex.Message}); the rest of this run is not logged to it"); }
+        try { complaints.WriteLine(Hosting.ExitCodes.Line($"the log file {path} cannot be written ({ex.Message}); the rest of this run is not logged to it")); }
         catch (IOException) { }
     }
 }

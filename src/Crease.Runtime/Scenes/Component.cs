@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Crease.Runtime.Scenes;
@@ -27,7 +28,7 @@ public abstract class Component
 public static class Liveness
 {
     /// <summary>The one liveness test: a reference to a destroyed component or object reads as none.</summary>
-    public static bool IsAlive(this Component? c) => c is { IsDestroyed: false, IsAttached: true } && !c.Owner.IsDestroyed;
+    public static bool IsAlive([NotNullWhen(true)] this Component? c) => c is { IsDestroyed: false, IsAttached: true } && !c.Owner.IsDestroyed;
 
-    public static bool IsAlive(this SceneObject? o) => o is { IsDestroyed: false };
+    public static bool IsAlive([NotNullWhen(true)] this SceneObject? o) => o is { IsDestroyed: false };
 }

@@ -23,6 +23,16 @@ public static class Messages
 
     static ParameterInfo[] Parameters(MethodInfo m) => parameters.GetOrAdd(m, static x => x.GetParameters());
 
+    /// <summary>
+    /// Whether <see cref="Call"/> would find a method for the name and the argument on the
+    /// behaviour: the one lookup, for checks of names the compiler cannot see (clip events).
+    /// </summary>
+    public static bool CanReceive(Behaviour target, string method, object? argument = null)
+    {
+        var candidates = Lookup(target.GetType(), method);
+        return candidates.Length != 0 && Pick(candidates, argument) != null;
+    }
+
     /// <summary>Calls the method on one behaviour. Returns false when it has no such method.</summary>
     public static bool Call(Behaviour target, string method, object? argument = null)
     {

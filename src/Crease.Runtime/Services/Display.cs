@@ -14,6 +14,7 @@ public static class Display
         public (int Width, int Height) WindowSize { get; private set; } = (1280, 720);
         public void SetFullscreen(bool on) => IsFullscreen = on;
         public void SetWindowSize(int width, int height) => WindowSize = (width, height);
+        public (int Width, int Height) ScreenSize => (0, 0);
     }
 
     static readonly SessionValue<IDisplay> current = new(() => new Remembered());

@@ -8,4 +8,6 @@ public interface IDisplay
     /// <summary>The window's size in pixels while not full screen.</summary>
     (int Width, int Height) WindowSize { get; }
     void SetWindowSize(int width, int height);
+    /// <summary>The screen the window is on, in pixels; (0, 0) when the display does not say.</summary>
+    (int Width, int Height) ScreenSize { get; }
 }

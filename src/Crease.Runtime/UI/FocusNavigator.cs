@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Runtime.Input;
+using Crease.Runtime.Scenes;
 
 namespace Crease.Runtime.UI;
 
@@ -7,25 +8,28 @@ namespace Crease.Runtime.UI;
 /// The keyboard's and the gamepad's place among the buttons on screen: the buttons a click at
 /// their centre would reach, so a card over a page takes the focus from the page. The arrows, the
 /// D-pad and the stick move it to the nearest button that way, Tab and the shoulders in reading
-/// order, and confirm presses it. A scene that keeps its own focus (the menu's pages) suspends it.
+/// order, and confirm presses it. A page that takes the keys for a moment suspends it.
 /// </summary>
 public sealed class FocusNavigator
 {
-    /// <summary>Sideways distance counts this many times the distance along a move.</summary>
-    const float AcrossWeight = 2f;
+    /// <summary>Sideways distance counts this many times the distance along a move (a little, between buttons in line).</summary>
+    const float AcrossWeight = 2f, InLineAcrossWeight = 0.25f;
     /// <summary>Buttons whose centres fall in one band of this height read as one row.</summary>
     const float RowTolerance = 24f;
 
     readonly List<UiButton> candidates = new();
-    readonly List<Vector2> centres = new();
-    readonly List<(UiButton button, Vector2 centre)> found = new();
-    static readonly Comparison<(UiButton button, Vector2 centre)> inReadingOrder = (a, b) =>
-        Row(a.centre) != Row(b.centre) ? Row(a.centre).CompareTo(Row(b.centre)) : a.centre.X.CompareTo(b.centre.X);
+    readonly List<Rect> rects = new();
+    readonly List<(UiButton button, Rect rect)> found = new();
+    static readonly Comparison<(UiButton button, Rect rect)> inReadingOrder = (a, b) =>
+        Row(a.rect.Center) != Row(b.rect.Center) ? Row(a.rect.Center).CompareTo(Row(b.rect.Center)) : a.rect.Center.X.CompareTo(b.rect.Center.X);
     UiButton? lastHovered;
     /// <summary>The player moved the focus to where it is (else it was put on a page's default).</summary>
     bool chosen;
 
-    /// <summary>Set by a scene that moves the focus itself; cards over every scene still get it.</summary>
+    /// <summary>
+    /// Set while a page takes the keys for itself (a key slot waiting for its key): the focus stays
+    /// where it is and nothing moves or presses it. Cards over every scene still get it.
+    /// </summary>
     public bool Suspended { get; set; }
 
     /// <summary>
@@ -41,12 +45,12 @@ public sealed class FocusNavigator
 
     internal void Process(InputState input, UiSystem ui)
     {
-        if (Suspended && !input.Captured)
-        {
-            Focus(null);
-            return;
-        }
-        Collect(ui);
+        if (Suspended && !input.Captured) return;
+        // Finding the buttons walks the whole UI: it is done when a key asks, when the focused
+        // button has gone, and otherwise a few times a second (a page that arrives is focused
+        // within a tenth of a second).
+        bool asked = input.NavigationStep != (0, 0) || input.FocusCycle != 0 || input.ActionDown(InputActions.Confirm);
+        if (asked || ++framesSinceLook >= LookEveryFrames || !StillFocusable(Focused)) Collect(ui);
         if (candidates.Count == 0)
         {
             Focus(null);
@@ -76,6 +80,7 @@ public sealed class FocusNavigator
     /// <summary>Forgets the focus (the scene it was in is gone).</summary>
     internal void Reset()
     {
+        framesSinceLook = LookEveryFrames;
         Focus(null);
         lastHovered = null;
         Suspended = false;
@@ -99,47 +104,66 @@ public sealed class FocusNavigator
 
     UiButton Default() => candidates.FirstOrDefault(b => b.FocusFirst) ?? candidates[0];
 
+    /// <summary>
+    /// The nearest button that way: one in line with the focused button (their sides overlap
+    /// across the move) before any other, then the least distance along the move and across it.
+    /// </summary>
     UiButton? Nearest(Vector2 way)
     {
         int from = candidates.IndexOf(Focused!);
-        var start = centres[from];
+        var start = rects[from];
         UiButton? best = null;
         float bestScore = float.MaxValue;
         for (int i = 0; i < candidates.Count; i++)
         {
             if (i == from) continue;
-            var d = centres[i] - start;
+            var d = rects[i].Center - start.Center;
             float along = Vector2.Dot(d, way);
             if (along <= 1f) continue;
             float across = MathF.Abs(d.X * way.Y - d.Y * way.X);
-            float score = along + AcrossWeight * across;
+            float score = InLine(start, rects[i], way) ? along + InLineAcrossWeight * across : OutOfLine + along + AcrossWeight * across;
             if (score < bestScore) { bestScore = score; best = candidates[i]; }
         }
         return best;
     }
 
+    /// <summary>Added to the score of a button out of line, so any in line comes first.</summary>
+    const float OutOfLine = 10_000f;
+
+    static bool InLine(Rect a, Rect b, Vector2 way) =>
+        way.X != 0f ? a.Y < b.Max.Y && b.Y < a.Max.Y : a.X < b.Max.X && b.X < a.Max.X;
+
     static int Row(Vector2 centre) => -(int)MathF.Round(centre.Y / RowTolerance);
+
+    /// <summary>Frames between two looks for the buttons when no key asks.</summary>
+    const int LookEveryFrames = 6;
+    int framesSinceLook = LookEveryFrames;
+
+    static bool StillFocusable(UiButton? b) =>
+        b == null || (b.IsAlive() && b.Owner.ActiveInHierarchy && b.Interactable && b.TakesFocus);
 
     void Collect(UiSystem ui)
     {
+        framesSinceLook = 0;
         candidates.Clear();
-        centres.Clear();
+        rects.Clear();
         var order = ui.CollectDrawOrder();
         found.Clear();
         for (int i = 0; i < order.Count; i++)
         {
             var button = order[i].Owner.GetComponent<UiButton>();
             if (button is not { TakesFocus: true, Interactable: true }) continue;
-            var centre = order[i].CanvasRect.Center;
+            var rect = order[i].CanvasRect;
+            var centre = rect.Center;
             if (centre.X < 0 || centre.Y < 0 || centre.X > UiCanvas.ReferenceWidth || centre.Y > UiCanvas.ReferenceHeight) continue;
-            if (UiSystem.Reaches(order, i, centre, button)) found.Add((button, centre));
+            if (UiSystem.Reaches(order, i, centre, button)) found.Add((button, rect));
         }
         // Reading order: rows from the top, each from the left.
         found.Sort(inReadingOrder);
-        foreach (var (button, centre) in found)
+        foreach (var (button, rect) in found)
         {
             candidates.Add(button);
-            centres.Add(centre);
+            rects.Add(rect);
         }
     }
 }

@@ -24,6 +24,10 @@ public class DesktopSmokeTests
                 DesktopProcess.DotnetHost(), desktop, "--scene", "Dev", "--frames", "30", "--screenshot", shot, "--data-dir", data);
             Assert.True(exit == 0, $"The desktop build exited with {exit}:\n{output}");
             Assert.True(File.Exists(shot), $"No screenshot was written:\n{output}");
+            // The sound library's own lines stay out of the terminal: without a sound card one line says so.
+            Assert.DoesNotContain("ALSA lib", output);
+            Assert.DoesNotContain("WARNING: AUDIO", output);
+            Assert.True(CountOf(output, "no sound device: playing silently") <= 1, output);
             var log = Path.Combine(data, "crease.log");
             Assert.True(File.Exists(log), "The log file was not written to the data folder");
             var (_, version) = DesktopProcess.Run(DesktopProcess.DotnetHost(), desktop, "--version");
@@ -50,4 +54,6 @@ public class DesktopSmokeTests
             dir.Delete(recursive: true);
         }
     }
+
+    static int CountOf(string text, string line) => text.Split('\n').Count(l => l.Trim() == line);
 }

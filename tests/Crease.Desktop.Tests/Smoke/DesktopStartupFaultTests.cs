@@ -47,6 +47,27 @@ public sealed class DesktopStartupFaultTests : IDisposable
         Assert.Equal("Australia", (string)saved["strings"]!["OppCurrentTeam"]!);
     }
 
+    [Theory]
+    [InlineData("mapping", "INFO    Gamepad mappings: 1 read from")]
+    [InlineData("junk", "WARNING Gamepad mappings: no line of")]
+    [InlineData("fifo", "WARNING Gamepad mappings:")]
+    public void A_gamepad_mapping_file_in_the_data_folder_is_read_and_a_bad_one_left_with_a_line(string kind, string logged)
+    {
+        var file = Path.Combine(Data, "gamecontrollerdb.txt");
+        switch (kind)
+        {
+            case "mapping":
+                File.WriteAllText(file, "# a pad raylib does not know\n03000000de280000ff11000001000000,Steam Virtual Gamepad,a:b0,b:b1,back:b6," +
+                    "dpdown:h0.4,dpleft:h0.8,dpright:h0.2,dpup:h0.1,leftshoulder:b4,leftx:a0,lefty:a1,rightshoulder:b5,start:b7,x:b2,y:b3,platform:Linux,\n");
+                break;
+            case "junk": File.WriteAllText(file, "not a mapping\n"); break;
+            default: Shell("mkfifo", file); break;
+        }
+        var (exit, output) = StartGame();
+        Assert.True(exit == 0, output);
+        Assert.Contains(logged, File.ReadAllText(Path.Combine(Data, "crease.log")));
+    }
+
     [Fact]
     public void A_link_named_like_the_log_is_replaced_and_its_target_left_alone()
     {
@@ -113,9 +134,10 @@ public sealed class DesktopStartupFaultTests : IDisposable
     }
 
     [Fact]
-    public void Games_started_while_the_first_plays_and_saves_are_refused_and_no_coin_is_lost()
+    public async Task Games_started_while_the_first_plays_and_saves_are_refused_and_no_coin_is_lost()
     {
-        string[] Match(string folder) => ["--autoplay", "--overs", "5", "--data-dir", folder];
+        // A player who wins, so that every match played pays coins.
+        string[] Match(string folder) => ["--autoplay", "--overs", "5", "--player", "human", "--timing-noise", "0", "--data-dir", folder];
         const string Start = "{\"ints\":{\"Coins\":1000}}";
         File.WriteAllText(Prefs, Start);
         using var first = Process.Start(Game(Match(Data)))!;
@@ -126,7 +148,7 @@ public sealed class DesktopStartupFaultTests : IDisposable
             seconds.Add(Task.Run(() => DesktopProcess.RunSplit(Game(Match(Data)))));
             Thread.Sleep(40);
         }
-        Task.WaitAll(seconds.ToArray());
+        await Task.WhenAll(seconds);
         Assert.Equal(0, first.ExitCode);
         int refused = seconds.Count(t => t.Result.exit == 1 && t.Result.stderr.Contains("another Crease is using"));
         int played = seconds.Count(t => t.Result.exit == 0);
@@ -152,7 +174,7 @@ public sealed class DesktopStartupFaultTests : IDisposable
     [InlineData("nonsense")]
     [InlineData("")]
     [InlineData("refusing")]
-    public void A_display_that_cannot_be_opened_is_one_line_and_exit_1_never_a_crash(string display)
+    public async Task A_display_that_cannot_be_opened_is_one_line_and_exit_1_never_a_crash(string display)
     {
         Process? server = null;
         var env = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null };
@@ -165,9 +187,11 @@ public sealed class DesktopStartupFaultTests : IDisposable
             server = Process.Start(new ProcessStartInfo("Xvfb", $"-displayfd 1 -auth {auth} -screen 0 640x480x24")
                 { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true })!;
             _ = server.StandardError.ReadToEndAsync();
-            var number = server.StandardOutput.ReadLineAsync();
-            Assert.True(number.Wait(TimeSpan.FromSeconds(20)) && number.Result is { Length: > 0 }, "the test's X server did not start");
-            env["DISPLAY"] = ":" + number.Result!.Trim();
+            var reading = server.StandardOutput.ReadLineAsync();
+            bool started = await Task.WhenAny(reading, Task.Delay(TimeSpan.FromSeconds(20))) == reading;
+            string? number = started ? await reading : null;
+            Assert.True(number is { Length: > 0 }, "the test's X server did not start");
+            env["DISPLAY"] = ":" + number!.Trim();
             env["XAUTHORITY"] = Path.Combine(dir.FullName, "no-cookies");
         }
         try
@@ -246,7 +270,7 @@ public sealed class DesktopStartupFaultTests : IDisposable
         void Fake(string name, string body)
         {
             File.WriteAllText(Path.Combine(bin, name), "#!/bin/sh\n" + body + "\n");
-            File.SetUnixFileMode(Path.Combine(bin, name), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(Path.Combine(bin, name), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         }
         Fake("systemd-run", $"echo $$ >> {pids}\nexec sleep 60");
         Fake("systemctl", "exit 0");

@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Crease.Desktop.Tests.Smoke;
 
-/// <summary>The real build killed at odd moments of a tournament: the history keeps whole matches only, and goes on growing.</summary>
+/// <summary>The real build killed at odd moments of a tournament: the history keeps whole matches and a whole unfinished one only, and goes on growing.</summary>
 public sealed class HistoryKillTests : IDisposable
 {
     readonly DirectoryInfo dir = Directory.CreateTempSubdirectory("crease-kill-");
@@ -55,6 +55,8 @@ public sealed class HistoryKillTests : IDisposable
                OR i.runs <> (SELECT COALESCE(SUM(runs), 0) FROM batting b WHERE b.match_id = i.match_id AND b.innings = i.number)
                OR i.legal_balls <> (SELECT COALESCE(SUM(balls), 0) FROM bowling w WHERE w.match_id = i.match_id AND w.innings = i.number)
             """));
+        // The match the kill interrupted is kept whole too, ready to continue.
+        Assert.Equal(0, Scalar("SELECT COUNT(*) FROM unfinished WHERE NOT json_valid(state) OR team = '' OR score = ''"));
         return (int)Scalar("SELECT COUNT(*) FROM matches");
     }
 }

@@ -1,6 +1,5 @@
 using Crease.Game.audio;
 using Crease.Game.scenes;
-using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Logging;
 

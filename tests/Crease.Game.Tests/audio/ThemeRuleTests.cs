@@ -1,10 +1,8 @@
 using Crease.Game.audio;
-using Crease.Game.frontend;
 using Crease.Game.match;
 using Crease.Game.scenes;
 using Crease.Game.state;
 using Crease.Game.Tests.frontend;
-using Crease.Runtime.Hosting;
 using Crease.Runtime.Scenes;
 
 namespace Crease.Game.Tests.audio;

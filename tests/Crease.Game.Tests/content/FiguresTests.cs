@@ -1,6 +1,5 @@
 using System.Numerics;
 using Crease.Game.content.figures;
-using Crease.Runtime;
 using Crease.Runtime.Animation;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Logging;

@@ -1,5 +1,4 @@
 using Crease.Game.content.sounds;
-using Crease.Runtime.Audio;
 using Crease.Runtime.Logging;
 
 namespace Crease.Game.Tests.content;
@@ -79,14 +78,14 @@ public class SoundBankTests
     }
 
     [Fact]
-    public void Preloading_hands_each_clip_made_to_its_keeper_and_an_unknown_name_is_logged()
+    public async Task Preloading_hands_each_clip_made_to_its_keeper_and_an_unknown_name_is_logged()
     {
         var kept = new List<(string Name, bool Loop, bool Made)>();
-        SoundBank.Preload((clip, loop) =>
+        await SoundBank.Preload((clip, loop) =>
         {
             kept.Add((clip.Name, loop, clip.HasSamples));
             return Task.CompletedTask;
-        }).Wait();
+        });
         Assert.Equal(SoundBank.Names.Select(n => (n, SoundBank.IsLoop(n), true)), kept);
         Assert.Same(SoundBank.Get(SoundBank.BallHit), SoundBank.Get(SoundBank.BallHit));
         var log = new MemoryLogSink();

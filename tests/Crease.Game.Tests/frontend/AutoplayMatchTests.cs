@@ -52,6 +52,17 @@ public class AutoplayMatchTests
         Assert.Equal(2, GameSave.instance!.teamScores.Count);
     }
 
+    [Theory]
+    [InlineData("bat", 1)]
+    [InlineData("bowl", 6)]
+    public void A_match_plays_the_same_whether_its_replays_are_watched_or_tapped_away(string toss, int seed)
+    {
+        var tapped = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = toss, Seed = seed });
+        var watched = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = toss, Seed = seed, WatchReplays = true });
+        Assert.True(tapped.ReplaysShown > 0, "the match has replays to watch");
+        Assert.Equal(AutoplayJsonWithoutWallTime(tapped), AutoplayJsonWithoutWallTime(watched));
+    }
+
     /// <summary>The wagon wheel holds every scoring shot and its runs are the batsmen's; the pitch map holds every delivery.</summary>
     static void WagonWheelAndPitchMapAddUp(autoplay.InningsLine inn, string card)
     {
@@ -94,9 +105,10 @@ public class AutoplayMatchTests
     [Fact]
     public void The_scripted_player_closes_the_interstitials_and_watches_the_offered_video_only_when_asked()
     {
-        // A seed the player wins: the reward page offers its video only to a winner.
-        var plain = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = "bat", Seed = 16, MaxGameSeconds = 1200 });
-        var watching = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = "bat", Seed = 16, MaxGameSeconds = 1200, WatchVideos = true });
+        // A seed this player wins: the reward page offers its video only to a winner.
+        var match = new AutoplayOptions { Overs = 2, Toss = "bat", Seed = 13, MaxGameSeconds = 1200, Player = PlayerProfile.Human, TimingNoiseMs = 0 };
+        var plain = AutoplayRunner.Run(match);
+        var watching = AutoplayRunner.Run(match with { WatchVideos = true });
         Assert.True(plain.Completed && watching.Completed);
         Assert.True(plain.AdsShown > 0);
         Assert.Equal(0, plain.VideosWatched);
@@ -178,10 +190,10 @@ public class AutoplayMatchTests
         var stderr = new StringWriter();
         var stdout = new StringWriter();
 
-        int exit = AutoplayCommand.PlayAndPrint(() => faulty, r => r.Completed, r => r.ErrorLines, r => r.GameSeconds,
-            AutoplayJson.Write, "the match", stderr, stdout);
+        int exit = AutoplayCommand.PlayAndPrint(() => faulty, AutoplayJson.Write, "the match", stderr, stdout);
 
         Assert.Equal(3, exit);
+        Assert.StartsWith("crease: the match logged 1 error line(s)", stderr.ToString());
         Assert.Contains("PitchSpotMarker.Update failed: System.NullReferenceException", stderr.ToString());
         Assert.DoesNotContain("at somewhere", stderr.ToString());
         Assert.Contains("\"errors\": 1", stdout.ToString());

@@ -8,7 +8,7 @@ public class AutoplayTournamentTests
     [Fact]
     public void A_whole_tournament_from_the_title_page_plays_the_players_path_to_the_cup_with_every_match_s_books_straight()
     {
-        var report = TournamentAutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = "bowl", Seed = 4, MaxGameSeconds = 1200 });
+        var report = AutoplayRunner.RunTournament(new AutoplayOptions { Overs = 2, Toss = "bowl", Seed = 4, MaxGameSeconds = 1200 });
 
         Assert.True(report.Completed, "The tournament should reach the menu after the cup:\n" + TournamentPrinter.Print(report));
         Assert.Equal(3, report.Matches.Count);
@@ -57,19 +57,24 @@ public class AutoplayTournamentTests
         int expected = report.Champion == report.Team ? 250 + 20 * finalScore : 0;
         Assert.Equal((expected, coins + expected), (report.Reward, report.CoinsAfter));
 
-        using var doc = System.Text.Json.JsonDocument.Parse(TournamentJson.Write(report));
+        using var doc = System.Text.Json.JsonDocument.Parse(AutoplayJson.Write(report));
         foreach (var key in new[] { "matches", "rounds", "champion", "reward", "coinsBefore", "coinsAfter" })
             Assert.True(doc.RootElement.TryGetProperty(key, out _), key);
         Assert.Equal(final.Opponent, doc.RootElement.GetProperty("rounds")[2].GetProperty("fixtures")[0][1].GetString());
         Assert.Equal(final.Winner, doc.RootElement.GetProperty("matches")[2].GetProperty("winner").GetString());
+        // Each round names its real winners and, apart, the teams that play on.
+        var first = doc.RootElement.GetProperty("rounds")[0];
+        Assert.Equal(report.Matches[0].Winner, first.GetProperty("winners")[0].GetString());
+        Assert.Equal(report.Team, first.GetProperty("advancing")[0].GetString());
     }
 
     [Fact]
     public void With_videos_asked_for_the_tournament_watches_them_and_the_cup_s_reward_is_doubled()
     {
-        var options = new AutoplayOptions { Overs = 2, Toss = "bowl", Seed = 4, MaxGameSeconds = 1200 };
-        var plain = TournamentAutoplayRunner.Run(options);
-        var watching = TournamentAutoplayRunner.Run(options with { WatchVideos = true });
+        // A player who wins every match, so each reward page offers its video and the cup is his.
+        var options = new AutoplayOptions { Overs = 2, Toss = "bowl", Seed = 4, MaxGameSeconds = 1200, Player = PlayerProfile.Human, TimingNoiseMs = 0 };
+        var plain = AutoplayRunner.RunTournament(options);
+        var watching = AutoplayRunner.RunTournament(options with { WatchVideos = true });
         Assert.True(watching.Completed, TournamentPrinter.Print(watching));
         Assert.Equal(0, plain.Matches.Sum(m => m.VideosWatched));
         // Every won match's reward page offers a video, and each pays its 1000 coins.

@@ -1,4 +1,3 @@
-using Crease.Game.frontend;
 using Crease.Game.state;
 
 namespace Crease.Game.Tests.frontend;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Crease.Game.autoplay;
 using Crease.Game.match;
 using Crease.Game.scenes.game;
-using Crease.Runtime.Hosting;
 
 namespace Crease.Game.Tests.frontend;
 
@@ -68,10 +67,10 @@ public class HumanBatsmanTests
 
     /// <summary>The ring, from the batsman: across (off side -x) and how far in front of the bat it pitches.</summary>
     [Theory]
-    [InlineData(0.1f, 0.8f, Shots.Sweep)]       // right up on the stumps
-    [InlineData(-1.3f, 0.8f, Shots.LateCut)]    // right up outside off
-    [InlineData(0.1f, 1.9f, Shots.Pull)]        // a little short, at the body
-    [InlineData(-1.4f, 1.9f, Shots.SquererCut)] // a little short, wide of off
+    [InlineData(0.1f, 0.5f, Shots.Sweep)]       // right up on the stumps
+    [InlineData(-1.3f, 0.5f, Shots.LateCut)]    // right up outside off
+    [InlineData(0.1f, 1.5f, Shots.Pull)]        // a little short, at the body
+    [InlineData(-1.4f, 1.5f, Shots.SquererCut)] // a little short, wide of off
     [InlineData(0.1f, 3.5f, Shots.Hook)]        // short, at the body
     [InlineData(-1.4f, 3.5f, Shots.UpperCut)]   // short and wide
     public void He_reads_the_shot_from_the_ring(float across, float inFront, string shot)

@@ -27,16 +27,16 @@ public class MatchInvariantSweepTests
             var g = GameManager.instance;
             if (!g.IsAlive()) return;
             if (g != gm) { gm = g; number = 0; }
-            var d = g!.delivery;
+            var d = g.delivery;
             if (d.Number != number) { number = d.Number; released = false; }
             int inn = GameData.currentInning;
             if (!released && d.Phase is DeliveryPhase.BallInPlay or DeliveryPhase.Ended)
             {
                 released = true;
-                if (!g.wasNoBall) legalReleased[inn]++;
+                if (!g.delivery.IsNoBall) legalReleased[inn]++;
             }
             // The delivery waiting to be bowled is counted already, unless it is a no-ball or the over's end.
-            bool waiting = d.Phase is DeliveryPhase.WaitingToBowl or DeliveryPhase.RunUp && !g.wasNoBall && GameData.GetCurrentBall() <= 6;
+            bool waiting = d.Phase is DeliveryPhase.WaitingToBowl or DeliveryPhase.RunUp && !g.delivery.IsNoBall && GameData.GetCurrentBall() <= 6;
             int expected = legalReleased[inn] + (waiting ? 1 : 0);
             if (GameData.GetTotalBall() != expected)
                 Fault($"innings {inn}: {GameData.GetTotalBall()} balls counted, {legalReleased[inn]} legal balls released ({d.History})");

@@ -13,11 +13,11 @@ public class PageFlowTests
         var p = h.Open("VS");
         h.Run(1.5f);
         h.TapEmpty();
-        Assert.Equal("VS", OtherPages.action);
+        Assert.Equal(PageActions.VS, OtherPages.action);
         Assert.True(p.vsObj[0].ActiveSelf);
         h.Run(0.6f);
         h.TapEmpty();
-        Assert.Equal("BowlerTeam", OtherPages.action);
+        Assert.Equal(PageActions.BowlerTeam, OtherPages.action);
         Assert.False(p.vsObj[0].ActiveSelf);
         Assert.True(p.bowlerObj[0].ActiveSelf);
         Assert.True(h.Logged.Contains("At this Point"));
@@ -34,11 +34,11 @@ public class PageFlowTests
         p.scorecard!.Show(1);
         h.Host.Input.Key(key);
         h.Run(0.1f);
-        Assert.Equal("VS", OtherPages.action);
+        Assert.Equal(PageActions.VS, OtherPages.action);
         p.scorecard.Close();
         h.Host.Input.Key(key);
         h.Run(0.1f);
-        Assert.Equal("BowlerTeam", OtherPages.action);
+        Assert.Equal(PageActions.BowlerTeam, OtherPages.action);
     }
 
     [Fact]

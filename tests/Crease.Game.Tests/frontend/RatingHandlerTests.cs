@@ -1,7 +1,6 @@
 using Crease.Game.frontend;
 using Crease.Game.scenes;
 using Crease.Game.state;
-using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.Services;

@@ -1,6 +1,5 @@
 using Crease.Game.frontend;
 using Crease.Game.state;
-using Crease.Runtime.Scenes;
 
 namespace Crease.Game.Tests.frontend;
 
@@ -63,7 +62,7 @@ public class ResultPageTests
         h.Run(2.1f);
         h.Tap(p.resultContinue!);
         Assert.False(p.rewardPanel!.ActiveSelf);
-        Assert.Equal("VS", OtherPages.action);
+        Assert.Equal(PageActions.VS, OtherPages.action);
         Assert.Equal(300, GameData.GetCoins());
         Assert.True(p.loadingPage!.ActiveSelf);
         h.TapEmpty();

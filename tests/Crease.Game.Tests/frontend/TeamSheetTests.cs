@@ -40,7 +40,8 @@ public class TeamSheetTests
 
         Assert.Equal((Name(expectFirst), Name(expectSecond)), (GameData.GetFirstStricker(), GameData.GetSecondStricker()));
         Assert.Equal(expectTint == "grey" ? TextAndImage.Chosen : TextAndImage.Normal, sheet.teamNameTxt[tapped].CurrentTint);
-        Assert.Equal(logsTest, h.Logged.Errors.Any(e => e.Message == "Test "));
+        Assert.Equal(logsTest, h.Logged.Contains("Test "));
+        Assert.Empty(h.Logged.Errors);
     }
 
     [Fact]

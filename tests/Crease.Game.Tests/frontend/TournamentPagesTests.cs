@@ -57,7 +57,7 @@ public class TournamentPagesTests
         h.Tap(p.resultContinue!);
         Assert.Equal(70, GameData.GetCoins());
         Assert.True(p.FixturesShown);
-        Assert.Equal("TournamentStart", OtherPages.action);
+        Assert.Equal(PageActions.TournamentStart, OtherPages.action);
         Assert.Equal(h.You, p.newList[0]);
         h.Run(0.3f);
         var rows = p.matchesDetail!.matchDetail;
@@ -80,15 +80,15 @@ public class TournamentPagesTests
 
         h.Tap(p.tournamentListPage.Find("Card/GoOn")!);
         Assert.False(p.FixturesShown);
-        Assert.Equal(("VS", 1), (OtherPages.action, GameData.currentInning));
+        Assert.Equal((PageActions.VS, 1), (OtherPages.action, GameData.currentInning));
         Assert.True(p.vsObj[0].ActiveSelf);
         Assert.Equal(nextOpponent, p.oppCountry_VS!.Text);
         Assert.Equal(0, GameData.GetScoreOf(h.Players(nextOpponent)[0].playerName, nextOpponent));
         h.TapEmpty();
-        Assert.Equal("VS", OtherPages.action);
+        Assert.Equal(PageActions.VS, OtherPages.action);
         h.Run(2.1f);
         h.TapEmpty();
-        Assert.Equal("BowlerTeam", OtherPages.action);
+        Assert.Equal(PageActions.BowlerTeam, OtherPages.action);
         Assert.Equal(h.You, GameData.GetCurrentInningCountry());
         Assert.DoesNotContain(t[1], h.Save.tournamentAvailableCountry);
     }
@@ -258,5 +258,24 @@ public class TournamentPagesTests
         Assert.False(OtherPages.isTournament);
         h.Run(3.1f);
         Assert.Equal("Menu", h.Host.Engine.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void Back_on_the_tournament_s_vs_page_returns_to_its_fixture_list()
+    {
+        using var h = new PagesHarness();
+        StartTournament(h, 8);
+        var p = h.Open("TournamentStart");
+        h.Tap(p.tournamentListPage!.Find("Card/GoOn")!);
+        Assert.True(p.vsObj[0].ActiveSelf);
+        h.Host.Input.Key(Key.Escape);
+        h.Host.RunFrames(2);
+        Assert.False(p.vsObj[0].ActiveSelf);
+        Assert.True(p.FixturesShown);
+        Assert.False(p.LeaveAsked);
+        Assert.Equal("TournamentStart", OtherPages.action);
+        h.Tap(p.tournamentListPage.Find("Card/GoOn")!);
+        Assert.True(p.vsObj[0].ActiveSelf);
+        Assert.Equal("VS", OtherPages.action);
     }
 }

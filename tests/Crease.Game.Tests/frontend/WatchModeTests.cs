@@ -29,7 +29,7 @@ public class WatchModeTests
         Assert.NotNull(Watching(h));
 
         Assert.True(h.Host.RunUntil(() => h.Scene == "Game", 120f), $"The watched match never started; the menu stands at {h.Menu.currentPage}");
-        Assert.True(h.Host.RunUntil(() => OtherPages.action == "GameComplete", MatchLimit), "The watched match reached no result");
+        Assert.True(h.Host.RunUntil(() => OtherPages.action == PageActions.GameComplete, MatchLimit), "The watched match reached no result");
         Assert.True(h.Host.RunUntil(() => Watching(h) == null, 120f), $"The watch did not end after the result; scene {h.Scene}");
         Assert.False(h.Logged.Contains("could not be set up"));
 

@@ -34,7 +34,7 @@ public class BallTrackingTests
     }
 
     [Fact]
-    public void A_ball_taken_by_the_keeper_is_judged_where_its_recorded_path_crossed_the_stumps()
+    public void A_missed_ball_is_judged_where_its_recorded_path_crossed_the_stumps()
     {
         // Straight down the pitch, a little outside off, at knee height.
         var (recording, _) = Flight(t => new Vector3(-0.4f, 0.4f, -10f + 25f * t), 1f);
@@ -43,7 +43,9 @@ public class BallTrackingTests
         m.Note(ReplayMoment.Keeper, 0.9f, new Vector3(-0.4f, 0.4f, 12.5f));
         var tracking = BallTracking.Of(recording, 0, m, ReplayPlan.ShotOf(m), 10, -9.81f);
         Assert.Equal(StumpsVerdict.WideOfOff, tracking.Verdict);
-        Assert.Equal(PitchGeometry.StumpZ, tracking.Projection[^1].Z, 3);
+        Assert.Equal(PitchGeometry.StumpZ, tracking.StumpsPoint!.Value.Z, 3);
+        // 20.06 m at 25 m/s: it passed the stumps 0.8 s after the release.
+        Assert.Equal(0.8024f, tracking.StumpsTime, 2);
         Assert.Equal(10, tracking.Path.Length);
     }
 

@@ -90,7 +90,7 @@ public class BattingTests
         rig.Gm.isBowling = false;
         rig.Gm.stopSwipeTimingNeedle = false;
         rig.Gm.swipeToHitPage = new SceneObject("SwipeHelp");
-        rig.Gm.TryAIBatting(-100);
+        rig.Gm.TryAIBatting();
         Assert.True(rig.Gm.swipeToHitPage.ActiveSelf);
         Assert.Equal(0f, rig.Host.Engine.Time.timeScale);
 
@@ -122,37 +122,6 @@ public class BattingTests
     }
 
     [Theory]
-    [InlineData(3, 1, "Sweep")]
-    [InlineData(1, 2, "Pull")]
-    [InlineData(6, 3, "Hook")]
-    [InlineData(9, 1, "Pull")]
-    public void The_computer_plays_the_shot_it_is_given(int id, int difficulty, string shot)
-    {
-        using var rig = new MatchRig();
-        var batsman = AddBatsman(rig);
-        GameData.SetCurrentDifficulty(difficulty);
-
-        batsman.TryAiBatting(id);
-
-        Assert.Equal(shot, batsman.currentShot);
-    }
-
-    [Theory]
-    [InlineData(50, 1, true)]
-    [InlineData(80, 1, true)]
-    [InlineData(81, 1, false)]
-    [InlineData(70, 2, true)]
-    [InlineData(71, 2, false)]
-    [InlineData(60, 3, true)]
-    [InlineData(61, 3, false)]
-    [InlineData(49, 1, false)]
-    [InlineData(55, 4, false)]
-    public void A_computer_upper_cut_survives_only_in_the_difficulty_window(int a, int difficulty, bool kept)
-    {
-        Assert.Equal(kept, BatsmanController.InUpperCutWindow(a, difficulty));
-    }
-
-    [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
@@ -174,7 +143,7 @@ public class BattingTests
                 Assert.NotEmpty(fits);
             }
         }
-        Assert.True(rig.LogSink.Contains("35"));
+        Assert.True(rig.LogSink.Contains(HitTable.ExtraReach.ToString()));
     }
 
     [Fact]
@@ -204,6 +173,7 @@ public class BattingTests
     public void The_contact_moment_hits_a_ball_inside_the_open_zone_and_misses_one_outside()
     {
         using var rig = new MatchRig();
+        rig.InPlay(hit: false);
         var batsman = AddBatsman(rig);
         rig.Gm.ball!.battingTarget = new SceneObject("BattingTarget");
         batsman.triggers.Add(new SceneObject("Zone0"));
@@ -215,14 +185,14 @@ public class BattingTests
         Assert.True(batsman.triggers[1].ActiveSelf);
         batsman.OnTriggerEnterChild(rig.Ball);
         batsman.OnHit();
-        Assert.True(rig.Gm.isBatsManHit);
+        Assert.True(rig.Gm.delivery.IsHit);
         Assert.True(rig.Gm.stopSwipeTimingNeedle);
         Assert.All(batsman.triggers, t => Assert.False(t.ActiveSelf));
 
-        rig.Gm.isBatsManHit = false;
+        rig.Gm.delivery.Miss();
         batsman.LoadTrigger(0);
         batsman.OnHit();
-        Assert.False(rig.Gm.isBatsManHit);
+        Assert.False(rig.Gm.delivery.IsHit);
         Assert.False(batsman.isEnter);
     }
 }

@@ -25,7 +25,7 @@ public class BowlerAndUmpireTests
         UmpireController.instance!.OutAnimEnd();
         rig.Host.Frame();
         Assert.True(rig.Left);
-        Assert.Equal("Out", OtherPages.action);
+        Assert.Equal(PageActions.Out, OtherPages.action);
         var out1 = Assert.Single(GameSave.instance!.outPlayer);
         Assert.Equal((striker, batting), (out1.playerName, out1.country));
     }
@@ -40,7 +40,7 @@ public class BowlerAndUmpireTests
         umpire.PlayNoBallAnimation();
         Assert.True(rig.Host.RunUntil(() => rig.Left, 6f));
         umpire.OutAnimEnd();
-        Assert.Equal("Out", OtherPages.action);
+        Assert.Equal(PageActions.Out, OtherPages.action);
         Assert.Single(GameSave.instance!.outPlayer);
     }
 

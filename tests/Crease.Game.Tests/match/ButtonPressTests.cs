@@ -3,7 +3,6 @@ using Crease.Game.match;
 using Crease.Game.state;
 using Crease.Runtime.Input;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 using Crease.Runtime.UI;
 
 namespace Crease.Game.Tests.match;
@@ -52,7 +51,7 @@ public class ButtonPressTests
         Assert.False(card.ActiveSelf);
         Assert.True(rig.Gm.startForceBar, "the bar still waits for the player's stop");
         Assert.False(rig.Gm.startThrow);
-        Assert.False(rig.Gm.wasNoBall);
+        Assert.False(rig.Gm.delivery.IsNoBall);
     }
 
     [Fact]

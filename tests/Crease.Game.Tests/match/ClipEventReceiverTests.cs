@@ -1,4 +1,4 @@
-using System.Reflection;
+using Crease.Game.scenes;
 using Crease.Runtime.Animation;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Scenes;
@@ -7,50 +7,61 @@ namespace Crease.Game.Tests.match;
 
 /// <summary>
 /// Clip events call controller methods by name, a coupling the compiler cannot see: every event
-/// of every clip of every figure in the real scenes must find a method of that name on the
-/// controllers that stand beside the figure's animator.
+/// of every clip of every figure in every real scene must reach a method through the very lookup
+/// the animator dispatches by, argument and all.
 /// </summary>
 public class ClipEventReceiverTests
 {
-    const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-
-    /// <summary>The rule the animator dispatches by: an instance method of the name, taking at most one value.</summary>
-    static bool Receives(Behaviour b, string method)
+    public static TheoryData<string> Scenes()
     {
-        for (var t = b.GetType(); t != null && t != typeof(Behaviour); t = t.BaseType)
-            if (t.GetMethods(Instance).Any(m => m.Name == method && m.GetParameters().Length <= 1)) return true;
-        return false;
+        var host = new HeadlessHost();
+        GameScenes.RegisterAll(host.Engine.Scenes.Registry);
+        var names = new TheoryData<string>();
+        foreach (var n in host.Engine.Scenes.Registry.Names) names.Add(n);
+        return names;
     }
 
     /// <summary>
     /// Events that no behaviour beside the animator takes, on figures driven by a controller.
-    /// Figures that stand for the picture only (the non-striker, the walk-on) take none of their
-    /// clips' events and are never sent into the states that carry them.
+    /// Figures that stand for the picture only (the non-striker, the walk-on, the menu's players)
+    /// take none of their clips' events and are never sent into the states that carry them.
     /// </summary>
     static List<string> Unreceived(Engine engine)
     {
         var missing = new List<string>();
-        int driven = 0;
         foreach (var o in engine.Scenes.Objects)
         {
             var animator = o.GetComponent<Animator>();
             if (animator?.Controller == null) continue;
             var behaviours = o.Components.OfType<Behaviour>().ToList();
-            var events = animator.Controller.States.SelectMany(s => s.Clip.Events.Select(e => (clip: s.Clip.Name, e.Method))).ToList();
-            bool Taken(string method) => behaviours.Any(b => Receives(b, method));
-            if (!events.Any(e => Taken(e.Method))) continue;
-            driven++;
-            missing.AddRange(events.Where(e => !Taken(e.Method)).Select(e => $"{o.Name}: {e.clip}.{e.Method}"));
+            var events = animator.Controller.States.SelectMany(s => s.Clip.Events.Select(e => (clip: s.Clip.Name, e))).ToList();
+            bool Taken(AnimationEvent e) => behaviours.Any(b => Messages.CanReceive(b, e.Method, e.Argument));
+            if (!events.Any(x => Taken(x.e))) continue;
+            missing.AddRange(events.Where(x => !Taken(x.e)).Select(x => $"{o.Name}: {x.clip}.{x.e.Method}({x.e.Argument})"));
         }
-        Assert.True(driven > 0, "the scene has figures driven by a controller");
         return missing.Distinct().ToList();
     }
 
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Every_clip_event_of_the_scenes_figures_reaches_a_receiver(string scene)
+    {
+        var host = new HeadlessHost();
+        GameScenes.RegisterAll(host.Engine.Scenes.Registry);
+        Crease.Game.match.GameSetup.ApplyDefaults(tossBat: true);
+        host.LoadScene(scene);
+        host.RunFrames(5);
+        var missing = Unreceived(host.Engine);
+        Assert.True(missing.Count == 0, string.Join("\n", missing));
+    }
+
     [Fact]
-    public void Every_clip_event_of_the_match_figures_has_a_real_receiver()
+    public void The_match_has_figures_driven_by_their_controllers_and_all_their_events_reach_them()
     {
         using var rig = new GameSceneRig(tossBat: true);
-        var missing = Unreceived(rig.Host.Engine);
-        Assert.True(missing.Count == 0, string.Join("\n", missing));
+        var driven = rig.Host.Engine.Scenes.Objects.Count(o => o.GetComponent<Animator>()?.Controller is { } c &&
+            c.States.Any(s => s.Clip.Events.Any(e => o.Components.OfType<Behaviour>().Any(b => Messages.CanReceive(b, e.Method, e.Argument)))));
+        Assert.True(driven >= 4, $"only {driven} driven figures");
+        Assert.Empty(Unreceived(rig.Host.Engine));
     }
 }

@@ -39,11 +39,11 @@ public class DeliveryCycleTests
         for (int ball = 1; ball <= 6; ball++)
         {
             rig.Bowl(0.6f);
-            Assert.False(rig.Gm.wasNoBall);
+            Assert.False(rig.Gm.delivery.IsNoBall);
             rig.ReturnBall();
         }
         Assert.True(rig.Host.RunUntil(() => rig.Left, 2f));
-        Assert.Equal("Over", OtherPages.action);
+        Assert.Equal(PageActions.Over, OtherPages.action);
         Assert.Equal(7, GameData.GetCurrentBall());
         Assert.Equal(6, GameData.GetTotalBall());
         Assert.Equal(6, GameData.GetBallsOf(bowler, rig.Fielding));
@@ -59,7 +59,7 @@ public class DeliveryCycleTests
     {
         using var rig = new GameSceneRig(tossBat: false);
         rig.Bowl(0.9f);
-        Assert.True(rig.Gm.wasNoBall);
+        Assert.True(rig.Gm.delivery.IsNoBall);
         rig.ReturnBall();
         // The umpire signals first; the delivery is counted two seconds later.
         Assert.Equal(1, GameData.GetBallsOf(rig.Bowler, rig.Fielding));
@@ -69,7 +69,7 @@ public class DeliveryCycleTests
         Assert.Equal(2, GameData.GetBallsOf(rig.Bowler, rig.Fielding));
         Assert.Equal(1, GameData.GetNoBallsOf(rig.Bowler, rig.Fielding));
         Assert.Equal("NB", GameSave.instance!.currentScoreData[1].val);
-        Assert.False(rig.Gm.wasNoBall);
+        Assert.False(rig.Gm.delivery.IsNoBall);
     }
 
     [Theory]
@@ -107,7 +107,7 @@ public class DeliveryCycleTests
         });
         rig.Host.RunSeconds(1f);
         Assert.Equal(ends, rig.Left);
-        if (ends) Assert.Equal("GameComplete", OtherPages.action);
+        if (ends) Assert.Equal(PageActions.GameComplete, OtherPages.action);
     }
 
     [Fact]
@@ -121,7 +121,7 @@ public class DeliveryCycleTests
         Assert.True(rig.Gm.pausePage!.ActiveSelf);
         rig.Gm.OnResume();
         Assert.True(rig.Host.RunUntil(() => rig.Left, 0.6f));
-        Assert.Equal("Over", OtherPages.action);
+        Assert.Equal(PageActions.Over, OtherPages.action);
     }
 
     [Fact]

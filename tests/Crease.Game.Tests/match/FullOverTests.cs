@@ -2,9 +2,7 @@ using System.Numerics;
 using Crease.Game.autoplay;
 using Crease.Game.frontend;
 using Crease.Game.match;
-using Crease.Game.scenes.game;
 using Crease.Game.state;
-using Crease.Runtime.Logging;
 
 namespace Crease.Game.Tests.match;
 
@@ -48,7 +46,7 @@ public class FullOverTests
             var from = new Vector2(640f, 360f);
             r.Host.Input.Swipe(from, from + new Vector2(200f, 40f), 2);
             r.Host.RunUntil(() => r.Left || r.Gm.stopSwipeTimingNeedle, 3f);
-            if (!r.Left && r.Gm.isBatsManHit) hits++;
+            if (!r.Left && r.Gm.delivery.IsHit) hits++;
         });
 
         AssertOverPlayedOut(rig, played, bowler, fielding);
@@ -60,8 +58,8 @@ public class FullOverTests
     static void AssertOverPlayedOut(GameSceneRig rig, int played, string bowler, string fielding)
     {
         Assert.True(rig.Left);
-        Assert.Contains(OtherPages.action, new[] { "Over", "Out" });
-        if (OtherPages.action == "Over") Assert.Equal(6, GameData.GetTotalBall());
+        Assert.Contains(OtherPages.action, new[] { PageActions.Over, PageActions.Out });
+        if (OtherPages.action == PageActions.Over) Assert.Equal(6, GameData.GetTotalBall());
         else Assert.Equal(1, GameData.GetTotalWicket());
         // No-balls included: the bowler's count of the over is every delivery that was played.
         Assert.Equal(played, GameData.GetBallsOf(bowler, fielding));

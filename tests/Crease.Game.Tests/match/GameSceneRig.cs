@@ -2,7 +2,6 @@ using Crease.Game.autoplay;
 using Crease.Game.match;
 using Crease.Game.scenes;
 using Crease.Game.state;
-using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Mathematics;

@@ -1,6 +1,5 @@
 using Crease.Game.match;
 using Crease.Game.state;
-using Crease.Runtime;
 using Crease.Runtime.Hosting;
 
 namespace Crease.Game.Tests.match;

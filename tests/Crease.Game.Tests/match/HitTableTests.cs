@@ -5,11 +5,11 @@ namespace Crease.Game.Tests.match;
 public class HitTableTests
 {
     [Theory]
-    [InlineData(100, 1, HitReach.Long, 35, 1)]
-    [InlineData(81, 2, HitReach.Long, 35, 1)]
-    [InlineData(81, 3, HitReach.Long, 35, 2)]
+    [InlineData(100, 1, HitReach.Long, HitTable.ExtraReach, 1)]
+    [InlineData(81, 2, HitReach.Long, HitTable.ExtraReach, 1)]
+    [InlineData(81, 3, HitReach.Long, HitTable.ExtraReach, 2)]
     [InlineData(80, 1, HitReach.Long, 0, 0)]
-    [InlineData(75, 3, HitReach.Long, 35, 1)]
+    [InlineData(75, 3, HitReach.Long, HitTable.ExtraReach, 1)]
     [InlineData(71, 2, HitReach.Long, 0, 0)]
     [InlineData(70, 3, HitReach.Medium, 0, 0)]
     [InlineData(50, 1, HitReach.Medium, 0, 0)]

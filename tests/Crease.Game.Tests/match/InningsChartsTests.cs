@@ -6,7 +6,6 @@ using Crease.Game.scenes.game;
 using Crease.Game.state;
 using Crease.Game.state.scorecard;
 using Crease.Runtime.Input;
-using Crease.Runtime.Rendering;
 using Crease.Runtime.UI;
 
 namespace Crease.Game.Tests.match;

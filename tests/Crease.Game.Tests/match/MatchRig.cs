@@ -2,7 +2,6 @@ using System.Numerics;
 using Crease.Game.content.scoreboard;
 using Crease.Game.match;
 using Crease.Game.state;
-using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Physics;
@@ -106,6 +105,18 @@ sealed class MatchRig : IDisposable
     public void CountDelivery() => GameData.SetBallsOf(Bowler, Fielding, 1);
 
     public void RunSeconds(float s) => Host.RunSeconds(s);
+
+    /// <summary>Puts a delivery in play through its legal steps (from its preparation, if it has one), hit by the batsman unless told not.</summary>
+    public void InPlay(bool hit = true, bool bounced = false, bool noBall = false)
+    {
+        var d = Gm.delivery;
+        if (d.Phase != DeliveryPhase.Preparing) Assert.True(d.Prepare("the test"));
+        Assert.True(d.Count() && d.StopBar());
+        if (noBall) Assert.True(d.NoBall());
+        Assert.True(d.Release());
+        if (hit) Assert.True(d.Hit());
+        if (bounced) Assert.True(d.Bounce());
+    }
 
     public UiImage Slot(int k) => Gm.scoreImage[k];
 

@@ -53,7 +53,7 @@ public class ReplayTests
     {
         using var rig = new GameSceneRig(tossBat: false, NoWickets);
         var trace = BowlAndTrace(rig);
-        Assert.True(Director.HasReplay, $"phase {rig.Gm.delivery.Phase}, recorded {Director.RecordedObjects}, left {rig.Left}, alive {ReplayDirector.instance != null}");
+        Assert.True(Director.HasReplay);
         Assert.True(Director.Play());
         rig.Host.Frame();
         var replay = Director.Current!;
@@ -104,6 +104,7 @@ public class ReplayTests
         Assert.True(Director.Play());
         rig.Host.RunFrames(30);
         var replay = Director.Current!;
+        Assert.Equal("TAP, ENTER OR ESC TO SKIP", Director.skipHint!.Text);
         switch (input)
         {
             case "tap": rig.Host.Input.Tap(new Vector2(640f, 300f)); break;
@@ -134,6 +135,37 @@ public class ReplayTests
         Assert.False(Director.replayButton!.ActiveSelf);
     }
 
+    /// <summary>Asks for the replay in the frame a release of the pointer stops the bar: the next run-up begins as the replay is asked for.</summary>
+    sealed class AskOnTheRelease : Crease.Runtime.Scenes.Behaviour
+    {
+        public override void Update()
+        {
+            if (GameInput.PointerUp) ReplayDirector.instance!.Play();
+        }
+    }
+
+    [Fact]
+    public void A_replay_asked_for_as_the_next_run_up_begins_shows_the_last_ball()
+    {
+        using var rig = new GameSceneRig(tossBat: false, NoWickets);
+        BowlAndTrace(rig, 1.5f);
+        Assert.True(rig.Host.RunUntil(() => rig.Gm.startForceBar && rig.Gm.forceBar_Fill!.FillAmount > 0.5f, 10f));
+        new Crease.Runtime.Scenes.SceneObject("Asker").AddComponent(new AskOnTheRelease());
+        rig.Host.Input.Press(new Vector2(640f, 300f), 1);
+        Assert.True(rig.Host.RunUntil(() => Director.Current != null, 1f, maxFrames: 10));
+        Assert.Equal(DeliveryPhase.RunUp, rig.Gm.delivery.Phase);
+        // The ball shown moves as the last ball did, down the pitch.
+        var shown = new List<Vector3>();
+        while (Director.Current != null && shown.Count < 2000)
+        {
+            shown.Add(rig.Gm.ball!.Owner.Position);
+            rig.Host.Frame();
+        }
+        Assert.True(shown.Max(p => p.Z) - shown.Min(p => p.Z) > 10f, "the replay shows the last ball's flight");
+        rig.Host.RunFrames(2);
+        Assert.True(rig.Host.RunUntil(() => rig.Gm.throwCount == 2, 10f), "the run-up goes on after the replay");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -144,8 +176,18 @@ public class ReplayTests
         rig.Host.RunFrames(20);
         rig.Gm.OnWicketOut();
         bool replayed = false;
-        Assert.True(rig.Host.RunUntil(() => { replayed |= ReplayDirector.instance?.Current != null; return rig.Left; }, 15f));
+        string said = "";
+        Assert.True(rig.Host.RunUntil(() =>
+        {
+            if (ReplayDirector.instance is { Current: not null } d)
+            {
+                replayed = true;
+                if (d.verdictText!.Text != "") said = d.verdictText.Text;
+            }
+            return rig.Left;
+        }, 15f));
         Assert.Equal(autoReplays, replayed);
+        Assert.Equal(autoReplays ? "HITTING THE STUMPS" : "", said);
         Assert.Equal(autoReplays ? 1 : 0, ReplayDirector.ShownByThemselves);
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Crease.Game.match;
 
 namespace Crease.Game.Tests.match;
 

@@ -1,10 +1,8 @@
 using System.Numerics;
 using Crease.Game.match;
 using Crease.Game.scenes;
-using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Input;
-using Crease.Runtime.Logging;
 using Crease.Runtime.Mathematics;
 
 namespace Crease.Game.Tests.robustness;

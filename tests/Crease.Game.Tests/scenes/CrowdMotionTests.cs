@@ -1,6 +1,5 @@
 using System.Numerics;
 using Crease.Game.audio;
-using Crease.Game.match;
 using Crease.Game.state;
 using Crease.Game.Tests.match;
 using Crease.Runtime.Rendering;

@@ -1,7 +1,6 @@
 using Crease.Game.scenes.game;
 using Crease.Game.state;
 using Crease.Game.state.scorecard;
-using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.UI;

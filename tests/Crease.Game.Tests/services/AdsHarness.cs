@@ -2,7 +2,6 @@ using Crease.Game.scenes;
 using Crease.Game.scenes.ads;
 using Crease.Game.services;
 using Crease.Game.state;
-using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Input;
 using Crease.Runtime.Logging;

@@ -6,7 +6,6 @@ using Crease.Game.services;
 using Crease.Game.Tests.match;
 using Crease.Runtime.Input;
 using Crease.Runtime.Services.Ads;
-using Crease.Runtime.Timing;
 
 namespace Crease.Game.Tests.services;
 

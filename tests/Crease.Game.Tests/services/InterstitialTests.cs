@@ -1,7 +1,5 @@
 using Crease.Game.services;
-using Crease.Runtime.Input;
 using Crease.Runtime.Services.Ads;
-using Crease.Runtime.Timing;
 
 namespace Crease.Game.Tests.services;
 

@@ -1,6 +1,5 @@
 using Crease.Game.services;
 using Crease.Game.state;
-using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.Services.Notifications;
@@ -43,7 +42,8 @@ public sealed class NotifynowTests
     {
         var (_, f) = Start(12);
         Assert.Equal(new[] { 1, 24, 48, 72, 96, 120, 144, 168, 192, 360 }, f.Posted.Select(p => (int)p.Delay.TotalHours));
-        Assert.Equal(" text 1", f.Posted[0].Message);
+        Assert.Equal("text 1", f.Posted[0].Message);
+        Assert.All(f.Posted, p => Assert.False(char.IsWhiteSpace(p.Message[0]), p.Message));
         Assert.All(f.Posted, p => Assert.Equal("Crease Cricket", p.Title));
         Assert.Equal(10, ReminderTexts.All.Length);
     }

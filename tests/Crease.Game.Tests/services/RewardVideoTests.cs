@@ -99,7 +99,7 @@ public sealed class RewardVideoTests
         GameData.YouChoose("Bat");
         GameData.SetCoins(0);
         // The VS page: the result page's interstitial would come between.
-        OtherPages.action = "VS";
+        OtherPages.action = PageActions.VS;
         ads.Host.LoadScene(GameStartSceneBuilder.SceneName);
         ads.Ready();
         var pages = OtherPages.instance!;

@@ -1,5 +1,4 @@
 using Crease.Game.state;
-using Crease.Runtime;
 using Crease.Runtime.Hosting;
 
 namespace Crease.Game.Tests.state;

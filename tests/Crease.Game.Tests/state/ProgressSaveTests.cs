@@ -3,7 +3,6 @@ using Crease.Game.frontend;
 using Crease.Game.scenes;
 using Crease.Game.state;
 using Crease.Game.Tests.Support;
-using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Storage;
 

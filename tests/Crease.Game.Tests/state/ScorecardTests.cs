@@ -1,6 +1,5 @@
 using Crease.Game.state;
 using Crease.Game.state.scorecard;
-using Crease.Runtime;
 using Crease.Runtime.Hosting;
 
 namespace Crease.Game.Tests.state;

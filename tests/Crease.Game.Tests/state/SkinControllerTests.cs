@@ -118,7 +118,7 @@ public class SkinControllerTests : StateFixture
     {
         var material = save.GetMaterialOfCountry("England", code);
         Assert.Same(save.dressData.Single(k => k.country == "England").pant, material);
-        Assert.Contains(log.Errors, e => e.Message == "Dress Code is " + code);
+        Assert.Contains(log.Warnings, e => e.Message == "Dress Code is " + code);
     }
 
     [Fact]

@@ -5,7 +5,6 @@ using Crease.Runtime.Logging;
 using Crease.Runtime.Mathematics;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.Tests.Support;
-using Crease.Runtime.Timing;
 
 namespace Crease.Runtime.Tests.Animation;
 

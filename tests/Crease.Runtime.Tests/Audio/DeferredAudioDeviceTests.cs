@@ -1,7 +1,6 @@
 using Crease.Runtime.Audio;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Tests.Support;
 
 namespace Crease.Runtime.Tests.Audio;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Crease.Runtime.Physics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
 
 namespace Crease.Runtime.Tests.Physics;
 

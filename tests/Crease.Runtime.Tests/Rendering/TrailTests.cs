@@ -2,7 +2,6 @@ using System.Numerics;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.Tests.Support;
-using Crease.Runtime.Timing;
 
 namespace Crease.Runtime.Tests.Rendering;
 

@@ -1,8 +1,6 @@
 using System.Collections;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.Tests.Support;
-using Crease.Runtime.Timing;
-using Crease.Runtime.Tweens;
 
 namespace Crease.Runtime.Tests.Scenes;
 

@@ -32,7 +32,7 @@ public class SceneManagerTests
         Assert.False(plain.IsAlive());
         Assert.Contains("r.OnDestroy", plain.Journal);
         Assert.True(kept.IsAlive());
-        Assert.NotNull(kept!.Owner.Find("child"));
+        Assert.NotNull(kept.Owner.Find("child"));
         host.Frame();
         Assert.Contains("r.Update", kept.Journal);
     }

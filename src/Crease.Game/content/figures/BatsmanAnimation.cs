@@ -1,4 +1,5 @@
 using Crease.Runtime.Animation;
+using Crease.Game.match;
 
 namespace Crease.Game.content.figures;
 
@@ -63,7 +64,7 @@ public static class BatsmanAnimation
         float back = t.Contact * 0.5f, follow = t.Contact + (t.Duration - t.Contact) * 0.35f, hold = t.Duration - 0.3f;
         var clip = PoseClip.Build(t.Name, t.Duration, loop: false,
             (0f, StancePose), (back, load ?? Backlift(StancePose)), (t.Contact, contact), (follow, finish), (hold, finish), (t.Duration, StancePose));
-        clip.AddEvent(t.LoadTrigger, "LoadTrigger", t.Zone).AddEvent(t.Contact, "OnHit");
+        clip.AddEvent(t.LoadTrigger, nameof(BatsmanController.LoadTrigger), t.Zone).AddEvent(t.Contact, nameof(BatsmanController.OnHit));
         c.AddState(t.Name, clip);
         // Every swipe plays its shot, the same one again included.
         c.AddAnyStateTransition(t.Name).WhenTrigger(t.Name).AllowSelf().Fade(0.05f);

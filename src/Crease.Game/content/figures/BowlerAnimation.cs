@@ -1,5 +1,6 @@
 using Crease.Runtime.Animation;
 using static Crease.Game.content.figures.ActionTimings;
+using Crease.Game.match;
 
 namespace Crease.Game.content.figures;
 
@@ -96,7 +97,7 @@ public static class BowlerAnimation
         clip.Add((BowlRelease + 0.28f, through));
         clip.Add((BowlDuration, recover));
         var built = PoseClip.Build(BowlStartThrow, BowlDuration, loop: false, clip.ToArray());
-        built.AddEvent(BowlGather, "OnDeliveryStride").AddEvent(BowlRelease, "OnThrowBall");
+        built.AddEvent(BowlGather, nameof(BowlerController.OnDeliveryStride)).AddEvent(BowlRelease, nameof(BowlerController.OnThrowBall));
         return built;
 
         static Pose RunPose(int quarter) => Locomotion.RunKeys[quarter];
@@ -111,7 +112,7 @@ public static class BowlerAnimation
         var take = reach.With(Bones.ShoulderL, -55f, 0f, 14f).With(Bones.ShoulderR, -55f, 0f, -14f).With(Bones.ElbowL, -85f, 0f, 0f).With(Bones.ElbowR, -85f, 0f, 0f);
         var clip = PoseClip.Build(Catch, BowlerCatchDuration, loop: false,
             (0f, Locomotion.Stand), (BowlerCatch * 0.7f, reach), (BowlerCatch, reach), (BowlerCatch + 0.2f, take), (BowlerCatchDuration, Locomotion.Stand));
-        clip.AddEvent(BowlerCatch, "Catch");
+        clip.AddEvent(BowlerCatch, nameof(BowlerController.Catch));
         return clip;
     }
 }

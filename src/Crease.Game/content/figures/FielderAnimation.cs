@@ -1,5 +1,6 @@
 using Crease.Runtime.Animation;
 using static Crease.Game.content.figures.ActionTimings;
+using Crease.Game.match;
 
 namespace Crease.Game.content.figures;
 
@@ -59,7 +60,7 @@ public static class FielderAnimation
         var clip = PoseClip.Build(name, duration, loop: false,
             (0f, Ready), (picked, stoop), (picked + 0.1f, stoop.Add(Bones.ShoulderR, 20f, 0f, 0f)), (release - 0.22f, Throws.WindUp),
             (release, Throws.Release), (release + 0.18f, Throws.FollowThrough), (duration, Ready));
-        clip.AddEvent(picked, "Picked").AddEvent(release, "ThrowBall");
+        clip.AddEvent(picked, nameof(FielderController.Picked)).AddEvent(release, nameof(FielderController.ThrowBall));
         return clip;
     }
 
@@ -77,7 +78,7 @@ public static class FielderAnimation
         var clip = PoseClip.Build(Catch, FielderCatchDuration, loop: false,
             (0f, Ready), (FielderCatch * 0.75f, reach), (FielderCatch, reach), (FielderCatch + 0.25f, hug), (FielderCatchThrow - 0.25f, Throws.WindUp),
             (FielderCatchThrow, Throws.Release), (FielderCatchThrow + 0.18f, Throws.FollowThrough), (FielderCatchDuration, Ready));
-        clip.AddEvent(FielderCatch, "Catch").AddEvent(FielderCatchThrow, "ThrowBall");
+        clip.AddEvent(FielderCatch, nameof(FielderController.Catch)).AddEvent(FielderCatchThrow, nameof(FielderController.ThrowBall));
         return clip;
     }
 }

@@ -1,5 +1,6 @@
 using Crease.Runtime.Animation;
 using static Crease.Game.content.figures.ActionTimings;
+using Crease.Game.match;
 
 namespace Crease.Game.content.figures;
 
@@ -45,10 +46,10 @@ public static class KeeperAnimation
         c.AddState(Idle, PoseClip.Hold(Idle, Standing, 2.2f, Standing.Add(Bones.Chest, -2f, 0f, 0f)));
         c.AddState(Ready, PoseClip.Hold(Ready, Crouch, 1.2f, Crouch.Hips(0f, Crouch.HipsOffset.Y + 0.025f, 0f)));
         c.AddState(Retry, PoseClip.Build(Retry, KeeperRetryDuration, false, (0f, Crouch), (KeeperRetryDuration, Standing))
-            .AddEvent(KeeperRetryDuration / 2f, "ResetParameter", "Retry"));
+            .AddEvent(KeeperRetryDuration / 2f, nameof(KeeperController.ResetParameter), "Retry"));
         c.AddState(Run, Locomotion.Run(Run));
         c.AddState(PickUp, FielderAnimation.PickUpClip(PickUp, KeeperPicked, KeeperPickThrow, KeeperPickDuration)
-            .AddEvent(0f, "ResetParameter", "PickUp"));
+            .AddEvent(0f, nameof(KeeperController.ResetParameter), "PickUp"));
         c.AddState(Walk, Locomotion.Walk(Walk));
         foreach (var (id, state) in Takes)
         {
@@ -98,7 +99,7 @@ public static class KeeperAnimation
             (0f, Crouch), (KeeperTake, take), (KeeperTake + 0.18f, take), (KeeperTakeThrow - 0.25f, Throws.WindUp),
             (KeeperTakeThrow, Throws.Release), (KeeperTakeThrow + 0.18f, Throws.FollowThrough), (KeeperTakeDuration, Standing));
         // The take is asked for once: from standing, a "CatchId" left set would take it again.
-        clip.AddEvent(0f, "ResetParameter", CatchId).AddEvent(KeeperTake, "EnableBall").AddEvent(KeeperTakeThrow, "ThrowBall");
+        clip.AddEvent(0f, nameof(KeeperController.ResetParameter), CatchId).AddEvent(KeeperTake, nameof(KeeperController.EnableBall)).AddEvent(KeeperTakeThrow, nameof(KeeperController.ThrowBall));
         return clip;
     }
 }

@@ -1,5 +1,6 @@
 using Crease.Runtime.Animation;
 using static Crease.Game.content.figures.ActionTimings;
+using Crease.Game.match;
 
 namespace Crease.Game.content.figures;
 
@@ -57,19 +58,19 @@ public static class UmpireAnimation
         c.AddState(Idle, Locomotion.Idle(Idle, Stand));
         c.AddState(Six, PoseClip.Build(Six, SixDuration, false,
                 (0f, Stand), (0.25f, ArmsOut), (0.5f, ArmsUp), (SixDuration - 0.45f, ArmsUp), (SixDuration - 0.2f, ArmsOut), (SixDuration, Stand))
-            .AddEvent(SixHalfWay, "OnSixHalfWay"));
+            .AddEvent(SixHalfWay, nameof(UmpireController.OnSixHalfWay)));
         c.AddState(Four, PoseClip.Build(Four, FourDuration, false,
             (0f, Stand), (0.3f, WaveOut), (0.6f, WaveAcross), (0.9f, WaveOut), (1.2f, WaveAcross), (1.5f, WaveOut), (1.8f, WaveAcross), (FourDuration, Stand)));
         c.AddState(NoBall, PoseClip.Build(NoBall, NoBallDuration, false,
                 (0f, Stand), (0.35f, RightArmOut), (NoBallDuration - 0.3f, RightArmOut), (NoBallDuration, Stand))
-            .AddEvent(NoBallDuration, "NoBallAnimEnd"));
+            .AddEvent(NoBallDuration, nameof(UmpireController.NoBallAnimEnd)));
         c.AddState(Out, PoseClip.Build(Out, OutDuration, false,
                 (0f, Stand), (0.2f, RightArmOut.With(Bones.ShoulderR, -90f, 0f, 20f)), (0.45f, FingerUp), (OutDuration - 0.3f, FingerUp), (OutDuration, Stand))
-            .AddEvent(OutDuration, "OutAnimEnd"));
+            .AddEvent(OutDuration, nameof(UmpireController.OutAnimEnd)));
         c.AddState(NotOutAndNoBall, PoseClip.Build(NotOutAndNoBall, NotOutAndNoBallDuration, false,
                 (0f, Stand), (0.3f, LowCrossed), (0.55f, LowApart), (0.8f, LowCrossed), (1.05f, LowApart), (1.4f, RightArmOut),
                 (NotOutAndNoBallDuration - 0.3f, RightArmOut), (NotOutAndNoBallDuration, Stand))
-            .AddEvent(NotOutAndNoBallDuration, "NoBallAnimEnd"));
+            .AddEvent(NotOutAndNoBallDuration, nameof(UmpireController.NoBallAnimEnd)));
         c.AddState(Walk, Locomotion.Walk(Walk));
 
         foreach (var signal in new[] { Six, Four, NoBall, Out, NotOutAndNoBall })

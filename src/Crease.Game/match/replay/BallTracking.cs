@@ -19,16 +19,21 @@ public sealed class BallTracking
     /// <summary>The game time at each point of <see cref="Path"/>.</summary>
     public float[] Times { get; }
     public Vector3? PitchPoint { get; }
-    /// <summary>The carried-on part, from the last point of the path to the stumps; empty for a ball struck.</summary>
+    /// <summary>The path carried on past the pads to the stumps; empty for a ball that flew on by itself.</summary>
     public Vector3[] Projection { get; }
+    /// <summary>Where a missed ball met the line of the stumps, or would have, and when the replay says so.</summary>
+    public Vector3? StumpsPoint { get; }
+    public float StumpsTime { get; }
     public StumpsVerdict Verdict { get; }
 
-    BallTracking(Vector3[] path, float[] times, Vector3? pitch, Vector3[] projection, StumpsVerdict verdict)
+    BallTracking(Vector3[] path, float[] times, Vector3? pitch, Vector3[] projection, Vector3? stumps, float stumpsTime, StumpsVerdict verdict)
     {
         Path = path;
         Times = times;
         PitchPoint = pitch;
         Projection = projection;
+        StumpsPoint = stumps;
+        StumpsTime = stumpsTime;
         Verdict = verdict;
     }
 
@@ -37,15 +42,17 @@ public sealed class BallTracking
     public static BallTracking Of(PoseRecording recording, int ballObject, DeliveryMoments m, ReplayShot shot, int points, float gravityY)
     {
         float from = m.Has(ReplayMoment.Release) ? m.TimeOf(ReplayMoment.Release) : recording.FirstTime;
+        var crossing = shot == ReplayShot.Missed ? Crossing(recording, ballObject, from) : null;
         float to = shot switch
         {
             ReplayShot.Caught => m.TimeOf(ReplayMoment.Caught),
             ReplayShot.Hit or ReplayShot.BigHit => m.TimeOf(ReplayMoment.Struck),
             ReplayShot.Bowled => m.TimeOf(ReplayMoment.Stumps),
             ReplayShot.Padded => m.TimeOf(ReplayMoment.Pad),
-            _ => m.Has(ReplayMoment.Keeper) ? m.TimeOf(ReplayMoment.Keeper) : recording.LastTime,
+            _ => m.Has(ReplayMoment.Keeper) ? m.TimeOf(ReplayMoment.Keeper)
+                : crossing is { } c ? c.time + AfterStumps : recording.LastTime,
         };
-        to = Math.Clamp(to, from, recording.LastTime);
+        to = Math.Clamp(MathF.Min(to, BeforeAJump(recording, ballObject, from)), from, recording.LastTime);
         points = Math.Max(2, points);
         var path = new Vector3[points];
         var times = new float[points];
@@ -55,20 +62,38 @@ public sealed class BallTracking
             path[i] = recording.PositionAt(ballObject, times[i]);
         }
         Vector3? pitch = m.Has(ReplayMoment.Pitch) ? m.PlaceOf(ReplayMoment.Pitch) : null;
+        var none = Array.Empty<Vector3>();
 
-        if (shot == ReplayShot.Bowled) return new BallTracking(path, times, pitch, Array.Empty<Vector3>(), StumpsVerdict.HitThem);
-        if (shot is not (ReplayShot.Missed or ReplayShot.Padded))
-            return new BallTracking(path, times, pitch, Array.Empty<Vector3>(), StumpsVerdict.None);
-
-        var projection = shot == ReplayShot.Padded
-            ? CarryOn(recording, ballObject, to, gravityY)
-            : AlongRecording(recording, ballObject, from);
-        var verdict = projection.Length == 0 ? StumpsVerdict.None : VerdictAt(projection[^1]);
-        return new BallTracking(path, times, pitch, projection, verdict);
+        switch (shot)
+        {
+            case ReplayShot.Bowled:
+                return new BallTracking(path, times, pitch, none, null, to, StumpsVerdict.HitThem);
+            case ReplayShot.Missed when crossing is { } c:
+                return new BallTracking(path, times, pitch, none, c.point, c.time, VerdictAt(c.point));
+            case ReplayShot.Padded:
+                var carried = CarryOn(recording, ballObject, to, gravityY);
+                return carried.Length == 0
+                    ? new BallTracking(path, times, pitch, none, null, to, StumpsVerdict.None)
+                    : new BallTracking(path, times, pitch, carried, carried[^1], to, VerdictAt(carried[^1]));
+            default:
+                return new BallTracking(path, times, pitch, none, null, to, StumpsVerdict.None);
+        }
     }
 
-    /// <summary>A ball the keeper took passed the stumps on its recorded path: the point where it crossed their line.</summary>
-    static Vector3[] AlongRecording(PoseRecording r, int ball, float from)
+    /// <summary>The time before the ball was first put somewhere else (taken in hand and reset, thrown from a new place).</summary>
+    static float BeforeAJump(PoseRecording r, int ball, float from)
+    {
+        const float Jump = 2.5f;
+        for (int i = 1; i < r.Count; i++)
+            if (r.TimeOf(i) > from && Vector3.Distance(r.PositionOf(ball, i - 1), r.PositionOf(ball, i)) > Jump) return r.TimeOf(i - 1);
+        return r.LastTime;
+    }
+
+    /// <summary>How long the drawn path of a ball nobody took runs on past the stumps.</summary>
+    const float AfterStumps = 0.25f;
+
+    /// <summary>Where and when the ball's recorded path after the release crossed the line of the stumps.</summary>
+    static (Vector3 point, float time)? Crossing(PoseRecording r, int ball, float from)
     {
         for (int i = 1; i < r.Count; i++)
         {
@@ -78,10 +103,10 @@ public sealed class BallTracking
             if (a.Z < PitchGeometry.StumpZ && b.Z >= PitchGeometry.StumpZ)
             {
                 float t = (PitchGeometry.StumpZ - a.Z) / (b.Z - a.Z);
-                return new[] { Vector3.Lerp(a, b, t) };
+                return (Vector3.Lerp(a, b, t), r.TimeOf(i - 1) + t * (r.TimeOf(i) - r.TimeOf(i - 1)));
             }
         }
-        return Array.Empty<Vector3>();
+        return null;
     }
 
     /// <summary>A ball stopped by the pads flies on from its last free moment, under gravity, to the line of the stumps.</summary>

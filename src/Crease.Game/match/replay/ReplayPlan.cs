@@ -43,8 +43,11 @@ public sealed class ReplayPlan
         return m.Has(ReplayMoment.Pad) ? ReplayShot.Padded : ReplayShot.Missed;
     }
 
-    /// <summary>The plan for a delivery recorded from <paramref name="first"/> to <paramref name="last"/>.</summary>
-    public static ReplayPlan For(DeliveryMoments m, float first, float last)
+    /// <summary>
+    /// The plan for a delivery recorded from <paramref name="first"/> to <paramref name="last"/>;
+    /// <paramref name="stumpsAt"/> is when a missed ball passed the stumps (NaN if unknown).
+    /// </summary>
+    public static ReplayPlan For(DeliveryMoments m, float first, float last, float stumpsAt = float.NaN)
     {
         var shot = ShotOf(m);
         float release = m.Has(ReplayMoment.Release) ? m.TimeOf(ReplayMoment.Release) : first;
@@ -53,18 +56,19 @@ public sealed class ReplayPlan
         {
             ReplayShot.Bowled => m.TimeOf(ReplayMoment.Stumps),
             ReplayShot.Padded => m.TimeOf(ReplayMoment.Pad),
-            ReplayShot.Missed => m.Has(ReplayMoment.Keeper) ? m.TimeOf(ReplayMoment.Keeper) : release + 0.9f,
+            ReplayShot.Missed => !float.IsNaN(stumpsAt) ? stumpsAt : m.Has(ReplayMoment.Keeper) ? m.TimeOf(ReplayMoment.Keeper) : release + 0.9f,
             _ => m.TimeOf(ReplayMoment.Struck),
         };
         float second = shot == ReplayShot.Caught ? m.TimeOf(ReplayMoment.Caught) : float.NaN;
         float end = shot switch
         {
             ReplayShot.Bowled => focus + 1.4f,
-            ReplayShot.Missed => focus + 0.8f,
+            ReplayShot.Missed => Math.Max(focus, m.Has(ReplayMoment.Keeper) ? m.TimeOf(ReplayMoment.Keeper) : focus) + 1f,
             ReplayShot.Padded => focus + 1.2f,
             ReplayShot.Caught => second + 1.2f,
             ReplayShot.BigHit => m.TimeOf(ReplayMoment.Rope) + 1f,
-            _ => m.Has(ReplayMoment.Fielded) ? m.TimeOf(ReplayMoment.Fielded) + 0.6f : focus + 3f,
+            // A long chase is cut short: the stroke and the ball running away are the story.
+            _ => Math.Min(m.Has(ReplayMoment.Fielded) ? m.TimeOf(ReplayMoment.Fielded) + 0.6f : float.MaxValue, focus + 3.5f),
         };
         end = Math.Min(Math.Min(end, last), start + MaxSeconds);
         return new ReplayPlan(shot, start, end, focus, second);

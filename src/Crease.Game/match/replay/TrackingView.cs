@@ -11,7 +11,7 @@ namespace Crease.Game.match.replay;
 /// </summary>
 public sealed class TrackingView
 {
-    const float TubeWidth = 0.045f;
+    const float TubeWidth = 0.06f;
     readonly SceneObject root;
     readonly SceneObject[] path, projection;
     readonly SceneObject pitchMark, stumpsMark;
@@ -31,7 +31,7 @@ public sealed class TrackingView
     /// <summary>Path points the view draws: one more than its tubes.</summary>
     public int PathPoints => path.Length + 1;
 
-    /// <summary>Whether the carried-on part is being shown, and with it the verdict.</summary>
+    /// <summary>Whether the point at the stumps (and any carried-on part) is being shown, and with it the verdict.</summary>
     public bool ProjectionShown { get; private set; }
 
     public void Show(BallTracking tracking)
@@ -55,7 +55,7 @@ public sealed class TrackingView
         }
         if (tracking.PitchPoint is { } p) pitchMark.LocalPosition = new Vector3(p.X, 0.03f, p.Z);
         pitchMark.SetActive(false);
-        if (tracking.Projection.Length > 0) stumpsMark.LocalPosition = tracking.Projection[^1];
+        if (tracking.StumpsPoint is { } at) stumpsMark.LocalPosition = at;
         stumpsMark.SetActive(false);
         ProjectionShown = false;
         root.SetActive(true);
@@ -67,10 +67,10 @@ public sealed class TrackingView
         if (shown == null) return;
         for (int i = 0; i < pathSegments; i++) SetShown(path[i], time >= shown.Times[i + 1]);
         if (shown.PitchPoint != null) SetShown(pitchMark, PitchedBy(time));
-        bool carried = shown.Projection.Length > 0 && time >= shown.Times[^1];
-        for (int i = 0; i < projection.Length; i++) SetShown(projection[i], carried && i < shown.Projection.Length);
-        SetShown(stumpsMark, carried);
-        ProjectionShown = carried;
+        bool judged = shown.StumpsPoint != null && time >= shown.StumpsTime;
+        for (int i = 0; i < projection.Length; i++) SetShown(projection[i], judged && i < shown.Projection.Length);
+        SetShown(stumpsMark, judged);
+        ProjectionShown = judged;
     }
 
     bool PitchedBy(float time)

@@ -3,7 +3,6 @@ using Crease.Game.services;
 using Crease.Runtime.Logging;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.Services.Ads;
-using Crease.Runtime.Timing;
 
 namespace Crease.Game.scenes.ads;
 

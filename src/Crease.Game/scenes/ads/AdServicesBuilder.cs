@@ -1,7 +1,6 @@
 using System.Numerics;
 using Crease.Game.scenes.gamestart;
 using Crease.Game.services;
-using Crease.Runtime.Hosting;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.Services.Ads;
@@ -48,7 +47,7 @@ public static class AdServicesBuilder
 
     /// <summary>The network behind the running ad objects, or none.</summary>
     public static HouseAdNetwork? Network =>
-        AdmobManager.instance.IsAlive() ? AdmobManager.instance!.network as HouseAdNetwork : null;
+        AdmobManager.instance.IsAlive() ? AdmobManager.instance.network as HouseAdNetwork : null;
 
     static NativeAdHandler BuildNativePanel(SceneObject screen, IAdNetwork network, string unitId)
     {

@@ -3,7 +3,6 @@ using System.Numerics;
 using Crease.Game.scenes.gamestart;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Input;
-using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.Services.Ads;
 using Crease.Runtime.UI;

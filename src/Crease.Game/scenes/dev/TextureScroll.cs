@@ -1,7 +1,6 @@
 using System.Numerics;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 
 namespace Crease.Game.scenes.dev;
 

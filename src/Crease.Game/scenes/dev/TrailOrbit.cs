@@ -1,6 +1,5 @@
 using System.Numerics;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 
 namespace Crease.Game.scenes.dev;
 

@@ -1,6 +1,5 @@
 using Crease.Runtime.Animation;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 using Crease.Runtime.UI;
 
 namespace Crease.Game.scenes.gallery;

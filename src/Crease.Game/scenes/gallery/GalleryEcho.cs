@@ -2,7 +2,6 @@ using Crease.Game.content.figures;
 using Crease.Runtime.Animation;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 using Crease.Runtime.UI;
 
 namespace Crease.Game.scenes.gallery;
@@ -44,11 +43,13 @@ public sealed class GalleryEcho : Behaviour
     }
 
     // Batsman
-    void LoadTrigger(int zone) => Show($"LoadTrigger({zone})");
-    void OnHit() => Show("OnHit");
+    public void LoadTrigger(int zone) => Show($"LoadTrigger({zone})");
+    public void OnHit() => Show("OnHit");
 
     // Bowler
-    void OnThrowBall()
+    public void OnDeliveryStride() => Show("OnDeliveryStride");
+
+    public void OnThrowBall()
     {
         Show("OnThrowBall");
         ShowBall(false);
@@ -56,26 +57,26 @@ public sealed class GalleryEcho : Behaviour
     }
 
     // Fielders, keeper, bowler
-    void Catch() { Show("Catch"); ShowBall(true); }
-    void Picked() { Show("Picked"); ShowBall(true); }
-    void EnableBall() { Show("EnableBall"); ShowBall(true); }
-    void DisableBall() { Show("DisableBall"); ShowBall(false); }
+    public void Catch() { Show("Catch"); ShowBall(true); }
+    public void Picked() { Show("Picked"); ShowBall(true); }
+    public void EnableBall() { Show("EnableBall"); ShowBall(true); }
+    public void DisableBall() { Show("DisableBall"); ShowBall(false); }
 
-    void ThrowBall()
+    public void ThrowBall()
     {
         Show("ThrowBall");
         ShowBall(false);
         if (animator?.Controller == FielderAnimation.Controller) animator.SetBool(FielderAnimation.Catch, false);
     }
 
-    void ResetParameter(string from)
+    public void ResetParameter(string from)
     {
         Show($"ResetParameter({from})");
         animator?.SetBool(KeeperAnimation.Ready, false);
     }
 
     // Umpire
-    void OnSixHalfWay() => Show("OnSixHalfWay");
-    void NoBallAnimEnd() => Show("NoBallAnimEnd");
-    void OutAnimEnd() => Show("OutAnimEnd");
+    public void OnSixHalfWay() => Show("OnSixHalfWay");
+    public void NoBallAnimEnd() => Show("NoBallAnimEnd");
+    public void OutAnimEnd() => Show("OutAnimEnd");
 }

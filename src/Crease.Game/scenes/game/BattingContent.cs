@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Game.content.figures;
+using Crease.Game.frontend;
 using Crease.Game.match;
 using Crease.Game.scenes.gamestart;
 using Crease.Game.state;
@@ -91,7 +92,7 @@ public static class BattingContent
         return playerBats ? new[] { 1.2f, 0.75f, 0.48f }[d - 1] : ComputerZoneDepth;
     }
 
-    public const float ComputerZoneDepth = 0.8f;
+    public const float ComputerZoneDepth = 1.1f;
 
     /// <summary>
     /// How much wider and taller than its shot's cell each of the player's zones is, all round: a
@@ -134,30 +135,33 @@ public static class BattingContent
     static SceneObject SwipeHelpPage(SceneObject canvas, GameManager gm)
     {
         var page = PageUi.Fill(canvas, "SwipeToHitPage", Palette.Backdrop).Owner;
-        var card = PageUi.Panel(page, "Card", new(0f, 0f), new(600f, 540f), Palette.CardTop, radius: 22f,
+        // Raised above the centre: the score bug along the foot of the screen must not cover GOT IT.
+        var card = PageUi.Panel(page, "Card", new(0f, 50f), new(600f, 510f), Palette.CardTop, radius: 22f,
             bottom: Palette.CardBottom, outline: Palette.CardEdge).Owner;
-        PageUi.Label(card, "Title", "SWIPE TO HIT", new(0f, 160f), new(500f, 50f), 40f, Palette.Gold, bold: true, shadow: true);
-        PageUi.Label(card, "When", "Swipe as the needle crosses the white line in the green:\nthat is this ball's moment, fast or slow. Sweep a full ball,\npull one on your body, cut one wide of off.",
-            new(0f, 104f), new(520f, 60f), 20f, Color.White);
+        PageUi.Label(card, "Title", "SWIPE TO HIT", new(0f, 195f), new(500f, 50f), 40f, Palette.Gold, bold: true, shadow: true);
+        PageUi.Label(card, "When", "Swipe as the needle crosses the line in the green:\nthat is this ball's moment. At the body: sweep it low,\npull it at the waist, hook it high; cut the wide ones.",
+            new(0f, 139f), new(520f, 60f), 20f, Color.White);
         (string arrow, string shot, Vector2 at)[] moves =
         {
-            ("↑", "Upper cut", new(0f, 50f)),
-            ("↓", "Sweep", new(0f, -96f)),
-            ("←", "Hook", new(-210f, -25f)),
-            ("→", "Pull", new(210f, -25f)),
-            ("↖", "Square cut", new(-120f, 25f)),
-            ("↙", "Late cut", new(-120f, -75f)),
+            ("↑", "Upper cut", new(0f, 75f)),
+            ("↓", "Sweep", new(0f, -71f)),
+            ("←", "Hook", new(-210f, 0f)),
+            ("→", "Pull", new(210f, 0f)),
+            ("↖", "Square cut", new(-120f, 50f)),
+            ("↙", "Late cut", new(-120f, -50f)),
         };
         foreach (var (arrow, shot, at) in moves)
         {
             PageUi.Label(card, shot + "Arrow", arrow, at, new(60f, 40f), 34f, Palette.Gold, bold: true);
             PageUi.Label(card, shot, shot, at + new Vector2(0f, -26f), new(150f, 24f), 17f, Palette.Muted, bold: true);
         }
-        PageUi.Label(card, "Keys", "Or the arrow keys (W A S D), two together for a diagonal:\nthe shot is played as you let go, like a swipe.",
-            new(0f, -165f), new(530f, 48f), 16f, Palette.Muted);
-        PageUi.Label(card, "GoOn", "THE BALL WAITS: SWIPE ANYWHERE NOW TO PLAY YOUR SHOT", new(0f, -205f), new(580f, 28f), 18f,
+        var keys = PageUi.Label(card, "Keys", "Or the arrow keys (W A S D), two together for a diagonal:\nthe shot is played as you let go, like a swipe.",
+            new(0f, -140f), new(530f, 48f), 16f, Palette.Muted);
+        DeviceHint.On(keys, () => "Or the arrow keys (W A S D, Q E Z C for the diagonals):\nthe shot is played as you let go, like a swipe.",
+            () => "A gamepad: point the left stick and let go of X;\nthe shot is played as you let go, like a swipe.");
+        PageUi.Label(card, "GoOn", "THE BALL WAITS: SWIPE ANYWHERE NOW TO PLAY YOUR SHOT", new(0f, -180f), new(580f, 28f), 18f,
             Palette.Gold, bold: true).Owner.AddComponent(new Pulse());
-        PageUi.Button(card, "Ok", "GOT IT", new(0f, -243f), new(160f, 40f), Palette.Go, Color.White, gm.OnOkSwipeHelp, 20f,
+        PageUi.Button(card, "Ok", "GOT IT", new(0f, -218f), new(160f, 40f), Palette.Go, Color.White, gm.OnOkSwipeHelp, 20f,
             bottom: Palette.GoDeep);
         page.SetActive(false);
         return page;

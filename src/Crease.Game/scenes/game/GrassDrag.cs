@@ -1,7 +1,6 @@
 using System.Numerics;
 using Crease.Runtime.Physics;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 
 namespace Crease.Game.scenes.game;
 
@@ -14,14 +13,14 @@ namespace Crease.Game.scenes.game;
 sealed class GrassDrag : Behaviour
 {
     /// <summary>Share of its speed the ball loses each second on the grass.</summary>
-    public float drag = 2.2f;
+    public float drag = 0.9f;
     /// <summary>Steady loss of speed on the grass, in m/s each second, that brings it to rest.</summary>
-    public float deceleration = 3f;
+    public float deceleration = 1.5f;
     /// <summary>The ball counts as running along the grass, skips between bounces included, while its centre is this low.</summary>
     public float rollingHeight = 0.5f;
     public Rigidbody? body;
     /// <summary>Shares of its pace along the ground and of its bounce that a ball keeps when it lands on the turf.</summary>
-    public float landingGrip = 0.68f, landingGive = 0.5f;
+    public float landingGrip = 0.75f, landingGive = 0.5f;
 
     public override void OnCollisionEnter(Collision collision)
     {

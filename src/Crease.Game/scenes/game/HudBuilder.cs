@@ -1,6 +1,7 @@
 using System.Numerics;
 using Crease.Game.frontend;
 using Crease.Game.match;
+using Crease.Game.state;
 using Crease.Game.scenes.gamestart;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
@@ -48,11 +49,16 @@ static class HudBuilder
         var track = PageUi.Panel(bar, "Track", new(0f, -10f), new(w, h), Color.Hex("#1B2440"), radius: 6f).Owner;
         // The red no-ball zone at the top of the bar, from the no-ball fill to full.
         float zone = (1f - GameManager.NoBallFill) * h;
-        PageUi.Panel(track, "NoBallZone", new(0f, h / 2f - zone / 2f), new(w, zone), NoBallRed.WithAlpha(0.55f), radius: 4f);
+        var noBall = PageUi.Panel(track, "NoBallZone", new(0f, h / 2f - zone / 2f), new(w, zone), NoBallRed.WithAlpha(0.55f), radius: 4f).Owner;
+        // Striped, and its edge drawn in white: the zone reads without its red.
+        for (int i = 0; i < 3; i++)
+            PageUi.Panel(noBall, "Stripe" + i, new(0f, zone / 2f - (i + 1) * zone / 4f), new(w, 3f), Color.White.WithAlpha(0.45f));
+        PageUi.Panel(noBall, "Edge", new(0f, -zone / 2f), new(w + 6f, 3f), Color.White);
         var fill = PageUi.Panel(track, "Fill", Vector2.Zero, new(w - 8f, h - 8f), Color.Hex("#FFD23F"), radius: 4f, bottom: Color.Hex("#2FA84F"));
         fill.Fill = ImageFill.Vertical;
         fill.FillAmount = 0f;
-        PageUi.Label(track, "NB", "NB", new(-w - 4f, h / 2f - zone / 2f), new(30f, 20f), 14f, NoBallRed, bold: true, shadow: true);
+        var word = PageUi.Panel(track, "NBPlate", new(-w - 6f, h / 2f - zone / 2f), new(32f, 20f), Color.Hex("#7A1420"), radius: 5f).Owner;
+        PageUi.Label(word, "NB", "NB", Vector2.Zero, new(30f, 20f), 13f, Color.White, bold: true);
         gm.forceBar = bar;
         gm.forceBar_Fill = fill;
         bar.SetActive(false);
@@ -86,20 +92,32 @@ static class HudBuilder
 
     static void HelpHands(SceneObject canvas, GameManager gm)
     {
+        const string pace = "More power, more pace off the pitch;\nstop it in the red and it is a no-ball.";
         gm.tapToStopHand = HelpCard(canvas, "TapToStopHand", new(-250f, 40f), new(1f, 0.5f),
-            "TAP TO BOWL", "Release to stop the power bar.\nMore power, more pace off the pitch;\nstop it in the red and it is a no-ball.", gm.OnOkBowlerTapHelp);
+            "TAP TO BOWL", "Release to stop the power bar.\n" + pace, gm.OnOkBowlerTapHelp,
+            () => $"Hold {DeviceHint.Keys(Controls.Bowl)} and let go to stop the bar.\n" + pace, () => "Hold A and let go to stop the bar.\n" + pace);
         gm.moveTargetHand = HelpCard(canvas, "MoveTargetHand", new(0f, -95f), new(0.5f, 0.5f),
-            "AIM YOUR BALL", "Drag the target to where the ball\nshould pitch, then let the bowler go.", gm.OnOkBowlerSwipeHelp);
+            "AIM YOUR BALL", "Drag the target to where the ball\nshould pitch, then let the bowler go.", gm.OnOkBowlerSwipeHelp,
+            () => $"Hold {ArrowKeys()} to move the target\nto where the ball should pitch.", () => "Push the left stick to move the\ntarget to where the ball should pitch.");
         gm.moveBatsmanHand = HelpCard(canvas, "MoveBatsmanHand", new(0f, -95f), new(0.5f, 0.5f),
-            "TAKE GUARD", "Drag left or right to move your\nbatsman across his crease.", gm.OnOkBatsManSwipeHelp);
+            "TAKE GUARD", "Drag left or right to move your\nbatsman across his crease.", gm.OnOkBatsManSwipeHelp,
+            null, () => "Push the left stick left or right to move\nyour batsman across his crease.");
     }
 
-    static SceneObject HelpCard(SceneObject canvas, string name, Vector2 position, Vector2 anchor, string title, string body, Action onOk)
+    /// <summary>The first key of each direction that moves the bowling target, as the help writes them.</summary>
+    static string ArrowKeys() =>
+        string.Join(" ", new[] { Controls.ShotUp, Controls.ShotLeft, Controls.ShotDown, Controls.ShotRight }
+            .Select(a => Controls.KeysOf(a) is { Count: > 0 } k ? Controls.KeyName(k[0]) : "—"));
+
+    /// <param name="keys">The body for a keyboard player, if it differs; <paramref name="pad"/> for a gamepad's.</param>
+    static SceneObject HelpCard(SceneObject canvas, string name, Vector2 position, Vector2 anchor, string title, string body, Action onOk,
+        Func<string>? keys = null, Func<string>? pad = null)
     {
         var card = PageUi.Panel(canvas, name, position, new(400f, 210f), Glass.WithAlpha(0.9f), radius: 18f, outline: Palette.CardEdge, anchor: anchor, takesPointer: true).Owner;
         Hand(card, new(-160f, 58f));
         PageUi.Label(card, "Title", title, new(20f, 70f), new(300f, 34f), 26f, Palette.Gold, bold: true);
-        PageUi.Label(card, "Body", body, new(0f, 4f), new(370f, 84f), 18f, Color.White);
+        var text = PageUi.Label(card, "Body", body, new(0f, 4f), new(370f, 84f), 18f, Color.White);
+        DeviceHint.On(text, keys ?? (() => body), pad ?? (() => body), () => body);
         // The card's one button takes the focus, so Enter or the lower face button answers it.
         PageUi.Button(card, "Ok", "GOT IT", new(0f, -70f), new(170f, 46f), Palette.Go, Color.White, onOk, 22f, bottom: Palette.GoDeep);
         card.SetActive(false);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Crease.Runtime.Physics;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 
 namespace Crease.Game.scenes.game;
 

@@ -1,6 +1,4 @@
-using Crease.Runtime;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 
 namespace Crease.Game.scenes.game;
 
@@ -18,6 +16,6 @@ sealed class PositionFollower : Behaviour
     {
         if (!figure.IsAlive()) return;
         var old = Owner.Position;
-        Owner.Position = old + (figure!.Position - old) * MathF.Min(1f, rate * Time.deltaTime);
+        Owner.Position = old + (figure.Position - old) * MathF.Min(1f, rate * Time.deltaTime);
     }
 }

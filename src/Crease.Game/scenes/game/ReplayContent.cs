@@ -1,5 +1,6 @@
 using System.Numerics;
-using Crease.Game.match;
+using Crease.Game.frontend;
+using Crease.Game.state;
 using Crease.Game.match.replay;
 using Crease.Game.scenes.gamestart;
 using Crease.Runtime.Rendering;
@@ -60,13 +61,15 @@ public static class ReplayContent
         button.Owner.GetComponent<UiRect>()!.Anchor = new(1f, 1f);
         // It stands over play: the keys and the face buttons play the game, the replay has its own key.
         button.TakesFocus = false;
+        var caption = button.Owner.Find("Caption")!.GetComponent<UiText>()!;
+        DeviceHint.On(caption, () => "REPLAY  " + DeviceHint.Keys(Controls.Replay), () => "REPLAY  SELECT");
         director.replayButton = button.Owner;
 
         // Over the whole picture, so a tap anywhere skips the replay and never reaches the match.
         var overlay = PageUi.Fill(canvas, "ReplayOverlay", Color.Clear, takesPointer: true).Owner;
         director.overlay = overlay;
         var hint = PageUi.Panel(overlay, "SkipHint", new(0f, -34f), new(360f, 34f), Glass, radius: 17f, anchor: new(0.5f, 1f)).Owner;
-        PageUi.Label(hint, "Text", "TAP, ENTER OR ESC TO SKIP", Vector2.Zero, new(340f, 28f), 16f, Palette.Muted, bold: true);
+        director.skipHint = PageUi.Label(hint, "Text", "", Vector2.Zero, new(340f, 28f), 16f, Palette.Muted, bold: true);
         var verdict = PageUi.Panel(overlay, "Verdict", new(0f, -96f), new(560f, 54f), Glass, radius: 14f, outline: ProjectionColour, anchor: new(0.5f, 1f)).Owner;
         director.verdictText = PageUi.Label(verdict, "Text", "", Vector2.Zero, new(540f, 44f), 26f, Color.White, bold: true, shadow: true);
         verdict.SetActive(false);
@@ -90,7 +93,7 @@ public static class ReplayContent
         var path = Tubes(root, "Path", PathTubes, TrackColour);
         var projection = Tubes(root, "Projection", ProjectionTubes, ProjectionColour);
         var pitch = Mark(root, "PitchMark", Mesh.Cylinder, new Vector3(0.3f, 0.012f, 0.3f), Color.White);
-        var stumps = Mark(root, "StumpsMark", Mesh.Sphere, new Vector3(0.11f), ProjectionColour);
+        var stumps = Mark(root, "StumpsMark", Mesh.Sphere, new Vector3(0.16f), ProjectionColour);
         return new TrackingView(root, path, projection, pitch, stumps);
     }
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.UI;

@@ -55,6 +55,10 @@ static class TeamSheetBuilder
         string hint = bowlerSheet ? "Tap the bowler of the next over" : "Tap to choose, tap again to change";
         sheet.hintTxt = PageUi.Label(card, "Hint", hint, new(-150, -290), new(380, 30), 20f, Palette.Muted, TextAlign.Left);
         sheet.hint = hint;
+        // The scene is built with the player's keys read, so the hint names the confirm key as bound.
+        string confirm = Controls.KeysText(Controls.Confirm);
+        sheet.keysHint = bowlerSheet ? $"{confirm} picks the bowler of the next over" : $"{confirm} chooses, and again changes";
+        sheet.padHint = bowlerSheet ? "A picks the bowler of the next over" : "A chooses, and again changes";
         sheet.hintColor = Palette.Muted;
         sheet.doneButton = done;
 
@@ -85,11 +89,14 @@ static class TeamSheetBuilder
         var symbol = PageUi.Picture(row, "Role", new(-300, 0), new(height - 8, height - 8));
         var nameTxt = PageUi.Label(row, "Name", "", new(-120, 0), new(320, height), font, Palette.Ink, TextAlign.Left, bold: true);
         var hand = PageUi.Label(row, "Hand", "", new(110, 0), new(140, height), font * 0.8f, Palette.InkSoft);
-        PageUi.Panel(row, "SkillTrack", new(268, 0), new(160, 12), Palette.SkillTrack, radius: 6f);
-        var skill = PageUi.Panel(row, "Skill", new(268, 0), new(160, 12), Palette.SkillFill, radius: 6f);
+        PageUi.Panel(row, "SkillTrack", new(250, 0), new(130, 12), Palette.SkillTrack, radius: 6f);
+        var skill = PageUi.Panel(row, "Skill", new(250, 0), new(130, 12), Palette.SkillFill, radius: 6f);
         skill.Fill = ImageFill.Horizontal;
         skill.GradientBottom = Palette.SkillFill.Scaled(0.75f);
-        row.AddComponent(new RowTextContrast { background = bg, name = nameTxt, details = { number, hand } });
-        return new TextAndImage { txt = nameTxt, img = symbol, id = index, styleTxt = hand, skillValue = skill };
+        // A chosen row says so with a tick as well as its grey, for a player who cannot tell the tints apart.
+        var mark = PageUi.Label(row, "ChosenMark", "✓", new(RowWidth / 2f - 18f, 0), new(30, height), font * 1.2f, Palette.Ink, bold: true);
+        mark.Owner.SetActive(false);
+        row.AddComponent(new RowTextContrast { background = bg, name = nameTxt, details = { number, hand, mark } });
+        return new TextAndImage { txt = nameTxt, img = symbol, id = index, styleTxt = hand, skillValue = skill, chosenMark = mark };
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Game.frontend;
+using Crease.Game.state;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.UI;
@@ -38,8 +39,9 @@ static class VsPageBuilder
             PageUi.Panel(facts, $"Divider{i}", new(i * 280, 0), new(2, 64), Palette.CardEdge.WithAlpha(0.45f));
 
         var hint = PageUi.Panel(page, "TapHint", new(0, -330), new(380, 40), Palette.Header, radius: 20f, outline: Palette.CardEdge.WithAlpha(0.6f));
-        PageUi.Label(hint.Owner, "Text", "TAP ANYWHERE TO START", Vector2.Zero, new(360, 30), 20f, Color.White, bold: true)
-            .Owner.AddComponent(new Pulse());
+        var text = PageUi.Label(hint.Owner, "Text", "TAP ANYWHERE TO START", Vector2.Zero, new(360, 30), 20f, Color.White, bold: true);
+        text.Owner.AddComponent(new Pulse());
+        DeviceHint.On(text, () => $"PRESS {DeviceHint.Keys(Controls.Confirm)} TO START", () => "PRESS A TO START", () => "TAP ANYWHERE TO START");
         page.SetActive(false);
         return page;
     }

@@ -7,7 +7,7 @@ using Crease.Runtime.UI;
 
 namespace Crease.Game.scenes.menu;
 
-/// <summary>How to play: four illustrated panels (batting, bowling, the toss, coins), paged with previous and next.</summary>
+/// <summary>How to play: illustrated panels (batting, the shot map, the needle, bowling, the toss, coins), paged with previous and next.</summary>
 static class InstructionsBuilder
 {
     static readonly Vector2 Art = new(-210, 10);
@@ -20,7 +20,9 @@ static class InstructionsBuilder
         MenuUi.Heading(card, "HOW TO PLAY", new(0, 230), 600f, 36f);
 
         menu.instructions.Add(Batting(card));
-        menu.instructions.Add(Bowling(card));
+        menu.instructions.Add(ShotMapPanel.Build(card));
+        menu.instructions.Add(NeedlePanel.Build(card));
+        menu.instructions.Add(BowlingStepsPanel.Build(card));
         menu.instructions.Add(Toss(card));
         menu.instructions.Add(Coins(card));
         for (int i = 0; i < menu.instructions.Count; i++) menu.instructions[i].SetActive(i == 0);
@@ -28,7 +30,7 @@ static class InstructionsBuilder
         menu.preInstructionBtn = MenuUi.Arrow(card, "Previous", false, new(-420, -225), menu.OnPreInstruction, 64f);
         menu.nextInstructionBtn = MenuUi.Arrow(card, "Next", true, new(420, -225), menu.OnNextInstruction, 64f);
         menu.preInstructionBtn.Interactable = false;
-        MenuUi.GoButton(card, "Close", "GOT IT", new(0, -225), new(220, 60), menu.OnInstructionCancel, 26f);
+        MenuUi.GoButton(card, "Close", "GOT IT", new(0, -225), new(220, 60), menu.OnInstructionCancel, 26f).FocusFirst = true;
         page.SetActive(false);
         menu.instructionPage = page;
     }
@@ -58,22 +60,6 @@ static class InstructionsBuilder
             PageUi.Label(panel, "Arrow" + i, arrows[i], at, new(50, 50), 40f, Color.White, bold: true, shadow: true);
         }
         PageUi.Label(panel, "Swipe", "SWIPE", Art + new Vector2(60, 0), new(120, 30), 20f, Palette.Gold, bold: true);
-        return panel;
-    }
-
-    static SceneObject Bowling(SceneObject card)
-    {
-        var panel = Panel(card, "Bowling", "BOWLING",
-            "Press and hold, then let go to stop\nthe power bar. More power, more pace;\nstopping in the red is a no-ball.\n\nWhile the bowler runs in, drag the\ntarget to where the ball should pitch.");
-        panel.SetActive(false);
-        var bar = PageUi.Panel(panel, "Bar", Art + new Vector2(0, 84), new(320, 34), Palette.CardBottom.WithAlpha(1f), radius: 10f).Owner;
-        PageUi.Panel(bar, "Fill", new(-40, 0), new(240, 34), Palette.Go, radius: 10f, bottom: Palette.GoDeep);
-        PageUi.Panel(bar, "Red", new(135, 0), new(50, 34), Palette.Loss, radius: 10f);
-        PageUi.Label(panel, "BarCaption", "POWER", Art + new Vector2(0, 122), new(200, 26), 18f, Color.White, bold: true);
-        PageUi.Panel(panel, "Pitch", Art + new Vector2(0, -40), new(120, 180), Color.Hex("#BFA56A"), radius: 6f);
-        var target = PageUi.Panel(panel, "Target", Art + new Vector2(0, -60), new(56, 56), Palette.Loss.WithAlpha(0.25f), radius: 28f,
-            outline: Palette.Loss).Owner;
-        PageUi.Panel(target, "Dot", Vector2.Zero, new(12, 12), Palette.Loss, radius: 6f);
         return panel;
     }
 

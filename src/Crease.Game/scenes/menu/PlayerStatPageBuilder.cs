@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Game.frontend;
+using Crease.Game.state;
 using Crease.Game.scenes.gamestart;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
@@ -25,8 +26,9 @@ static class PlayerStatPageBuilder
 
         (menu.yourTabBtn, menu.yourFlag_playerStat, menu.teamNameTxt_PS) = Tab(page, "YourTab", "YOUR TEAM", new(-400, 240), menu.OnYourTeamStatTap);
         (menu.oppTabBtn, menu.oppFlag_playerStat, menu.teamNameOppTxt_PS) = Tab(page, "OppTab", "OPPONENT", new(-400, 160), menu.OnOppTeamStatTat);
-        PageUi.Label(page, "Keys", "◀ ▶  SWITCH TEAMS     ENTER  TOSS", new(-400, 105), new(380, 24), 15f, Color.White.WithAlpha(0.85f),
+        var keys = PageUi.Label(page, "Keys", "◀ ▶  SWITCH TEAMS     ENTER  TOSS", new(-400, 105), new(380, 24), 15f, Color.White.WithAlpha(0.85f),
             bold: true, shadow: true);
+        DeviceHint.On(keys, () => $"◀ ▶  SWITCH TEAMS     {DeviceHint.Keys(Controls.Confirm)}  TOSS", () => "D-PAD ◀ ▶  SWITCH TEAMS     A  TOSS");
         menu.careerCard = CareerCard(page);
         menu.playerStatPage = page;
         menu.SetPageButtons("PlayerStat", sheet.Done);

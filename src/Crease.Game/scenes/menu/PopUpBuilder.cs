@@ -3,7 +3,6 @@ using Crease.Game.frontend;
 using Crease.Game.scenes.gamestart;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.UI;
 
 namespace Crease.Game.scenes.menu;
 

@@ -7,7 +7,7 @@ using Crease.Runtime.UI;
 
 namespace Crease.Game.scenes.menu;
 
-/// <summary>The settings page (sound, display, how to play, rating) and the exit confirmation.</summary>
+/// <summary>The settings page (sound, display, how to play, controls, rating, reminders, replays) and the exit confirmation.</summary>
 static class SettingsPageBuilder
 {
     public static void BuildSettings(SceneObject canvas, Menu menu)
@@ -16,41 +16,48 @@ static class SettingsPageBuilder
         var card = MenuUi.Card(page, "Card", new(0, -30), new(680, 600), 28f);
         MenuUi.Heading(card, "SETTINGS", new(0, 245), 600f, 38f);
 
-        Row(card, "Sound", "SOUND", 168);
-        var sound = SoundSwitchUi.Build(card, new(170, 168), 58f).Owner.GetComponent<UiButton>()!;
+        Row(card, "Sound", "SOUND", 190);
+        var sound = SoundSwitchUi.Build(card, new(170, 190), 50f).Owner.GetComponent<UiButton>()!;
 
-        Row(card, "FullScreen", "FULL SCREEN", 96);
-        var full = MenuUi.GoldButton(card, "FullScreenToggle", "", new(170, 96), new(200, 54), menu.OnFullScreenToggle);
+        Row(card, "FullScreen", "FULL SCREEN", 140);
+        var full = MenuUi.GoldButton(card, "FullScreenToggle", "", new(170, 140), new(200, 44), menu.OnFullScreenToggle);
         menu.fullScreenTxt = full.Owner.Find("Caption")!.GetComponent<UiText>();
 
-        Row(card, "WindowSize", "WINDOW SIZE", 24);
-        menu.windowSizePreBtn = MenuUi.Arrow(card, "SizeDown", false, new(50, 24), menu.OnWindowSizePre, 48f);
-        menu.windowSizeTxt = PageUi.Label(card, "Size", "", new(170, 24), new(170, 40), 22f, Color.White, bold: true);
-        menu.windowSizeNextBtn = MenuUi.Arrow(card, "SizeUp", true, new(290, 24), menu.OnWindowSizeNext, 48f);
+        Row(card, "WindowSize", "WINDOW SIZE", 90);
+        menu.windowSizePreBtn = MenuUi.Arrow(card, "SizeDown", false, new(50, 90), menu.OnWindowSizePre, 44f);
+        menu.windowSizeTxt = PageUi.Label(card, "Size", "", new(170, 90), new(170, 40), 22f, Color.White, bold: true);
+        menu.windowSizeNextBtn = MenuUi.Arrow(card, "SizeUp", true, new(290, 90), menu.OnWindowSizeNext, 44f);
 
-        Row(card, "HowToPlay", "HOW TO PLAY", -48);
-        var help = MenuUi.GoldButton(card, "Instructions", "OPEN", new(170, -48), new(200, 54), menu.OnInstrcutionPage);
+        Row(card, "HowToPlay", "HOW TO PLAY", 40);
+        var help = MenuUi.GoldButton(card, "Instructions", "OPEN", new(170, 40), new(200, 44), menu.OnInstrcutionPage);
 
-        var rateRow = Row(card, "Rate", "ENJOYING IT?", -120);
-        var rate = MenuUi.GoldButton(card, "RateUs", "RATE US", new(170, -120), new(200, 54), menu.OnRate);
+        Row(card, "Controls", "CONTROLS", -10);
+        var keys = MenuUi.GoldButton(card, "ControlsOpen", "SET KEYS", new(170, -10), new(200, 44), menu.OnControlsPage);
+
+        var rateRow = Row(card, "Rate", "ENJOYING IT?", -60);
+        var rate = MenuUi.GoldButton(card, "RateUs", "RATE US", new(170, -60), new(200, 44), menu.OnRate);
         // Without a page to rate on, the row would be a button that does nothing.
         bool ratable = Menu.HasPage(Menu.StoreListingUrl);
         rateRow.SetActive(ratable);
         rate.Owner.SetActive(ratable);
 
-        Row(card, "Remind", "REMIND ME TO PLAY", -192);
-        var remind = MenuUi.GoldButton(card, "RemindToggle", "", new(170, -192), new(200, 54), menu.OnRemindToggle);
+        Row(card, "Remind", "REMIND ME TO PLAY", -110);
+        var remind = MenuUi.GoldButton(card, "RemindToggle", "", new(170, -110), new(200, 44), menu.OnRemindToggle);
         menu.remindTxt = remind.Owner.Find("Caption")!.GetComponent<UiText>();
 
-        var back = MenuUi.GoButton(card, "Done", "DONE", new(0, -257), new(240, 60), menu.OnSettingsBack, 26f);
+        Row(card, "Replays", "REPLAY WICKETS & SIXES", -160);
+        var replays = MenuUi.GoldButton(card, "ReplaysToggle", "", new(170, -160), new(200, 44), menu.OnAutoReplaysToggle);
+        menu.autoReplaysTxt = replays.Owner.Find("Caption")!.GetComponent<UiText>();
+
+        var back = MenuUi.GoButton(card, "Done", "DONE", new(0, -240), new(240, 56), menu.OnSettingsBack, 26f);
         menu.settingPage = page;
-        menu.SetPageButtons("Settings", back, sound, full, menu.windowSizePreBtn, menu.windowSizeNextBtn, help, rate, remind);
+        menu.SetPageButtons("Settings", back, sound, full, menu.windowSizePreBtn, menu.windowSizeNextBtn, help, keys, rate, remind, replays);
     }
 
     /// <summary>A row's band and caption; the caption rides on the band, so the row shows or hides as one.</summary>
     static SceneObject Row(SceneObject card, string name, string caption, float y)
     {
-        var band = PageUi.Panel(card, name + "Row", new(0, y), new(600, 66), Color.White.WithAlpha(0.05f), radius: 14f).Owner;
+        var band = PageUi.Panel(card, name + "Row", new(0, y), new(600, 46), Color.White.WithAlpha(0.05f), radius: 14f).Owner;
         PageUi.Label(band, name + "Caption", caption, new(-150, 0), new(280, 40), 22f, Palette.Muted, TextAlign.Left, bold: true);
         return band;
     }

@@ -54,7 +54,11 @@ static class TeamPagesBuilder
         var label = PageUi.Label(card, "Country", "", new(0, -68), new(300, 46), 34f, Color.White, bold: true, shadow: true);
         if (previous != null) MenuUi.Arrow(card, "Previous", false, new(-165, 20), previous);
         if (next != null) MenuUi.Arrow(card, "Next", true, new(165, 20), next);
-        if (keys != "") PageUi.Label(card, "Keys", "KEYS  " + keys, new(0, -100), new(300, 22), 14f, Palette.Muted.WithAlpha(0.8f), bold: true);
+        if (keys != "")
+        {
+            var hint = PageUi.Label(card, "Keys", "KEYS  " + keys, new(0, -100), new(300, 22), 14f, Palette.Muted.WithAlpha(0.8f), bold: true);
+            DeviceHint.On(hint, () => "KEYS  " + keys, () => "D-PAD  " + keys);
+        }
         return (flag, label);
     }
 

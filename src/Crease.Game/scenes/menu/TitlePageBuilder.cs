@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Game.frontend;
+using Crease.Game.state;
 using Crease.Game.scenes.gamestart;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
@@ -44,8 +45,11 @@ static class TitlePageBuilder
         var offer = MenuUi.Page(canvas, "Offer", Right);
         var hints = PageUi.Panel(offer, "Keys", new(200, -300), new(520, 40), Palette.Header, radius: 20f,
             outline: Palette.CardEdge.WithAlpha(0.5f));
-        PageUi.Label(hints.Owner, "Text", "ENTER  PLAY     ·     ARROWS  CHOOSE     ·     ESC  BACK", Vector2.Zero, new(500, 30), 16f,
+        var hint = PageUi.Label(hints.Owner, "Text", "ENTER  PLAY     ·     ARROWS  CHOOSE     ·     ESC  BACK", Vector2.Zero, new(500, 30), 16f,
             Palette.Muted, bold: true);
+        DeviceHint.On(hint,
+            () => $"{DeviceHint.Keys(Controls.Confirm)}  PLAY     ·     ARROWS  CHOOSE     ·     {DeviceHint.Keys(Controls.Back)}  BACK",
+            () => "A  PLAY     ·     D-PAD  CHOOSE     ·     B  BACK");
         menu.menu_offer = offer;
 
         menu.SetPageButtons("Title", playButton, settingsButton, moreButton);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Crease.Runtime.Mathematics;
 using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
-using Crease.Runtime.Timing;
 using Crease.Runtime.UI;
 
 namespace Crease.Game.scenes.tournament;

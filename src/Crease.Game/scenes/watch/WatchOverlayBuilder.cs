@@ -2,7 +2,6 @@ using Crease.Game.scenes.gamestart;
 using Crease.Game.scenes.menu;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Rendering;
-using Crease.Runtime.UI;
 
 namespace Crease.Game.scenes.watch;
 

@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace Crease.Game.state.history;
 
 /// <summary>

@@ -5,7 +5,7 @@ public static class DismissalText
 {
     public static string Bowled(string bowler) => "b " + Surname(bowler);
 
-    /// <summary>A catch by the bowler himself is "c & b Dunmore"; with no catcher known, "caught b Dunmore".</summary>
+    /// <summary>A catch by the bowler himself is "c &amp; b Dunmore"; with no catcher known, "caught b Dunmore".</summary>
     public static string Caught(string? catcher, string bowler)
     {
         if (string.IsNullOrWhiteSpace(catcher)) return "caught " + Bowled(bowler);

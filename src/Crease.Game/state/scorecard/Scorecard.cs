@@ -1,6 +1,5 @@
 using Crease.Runtime.Hosting;
 using System.Text.Json;
-using Crease.Runtime;
 using Crease.Runtime.Logging;
 
 namespace Crease.Game.state.scorecard;

@@ -64,6 +64,9 @@ public class PickerKeysTests
         Press(h, Key.Enter);
         var players = h.Players(h.You);
         Assert.Equal((players[0].playerName, players[1].playerName), (GameData.GetFirstStricker(), GameData.GetSecondStricker()));
+        // Chosen rows carry a tick as well as their tint; the others none.
+        Assert.All(sheet.teamNameTxt.Take(2), r => Assert.True(r.chosenMark!.Owner.ActiveSelf));
+        Assert.All(sheet.teamNameTxt.Skip(2), r => Assert.False(r.chosenMark!.Owner.ActiveSelf));
 
         FocusOn(h, sheet.doneButton!);
         Press(h, Key.Enter);
@@ -87,6 +90,6 @@ public class PickerKeysTests
 
         Press(h, Key.Enter);
         Assert.False(pages.FixturesShown);
-        Assert.Equal("VS", OtherPages.action);
+        Assert.Equal(PageActions.VS, OtherPages.action);
     }
 }

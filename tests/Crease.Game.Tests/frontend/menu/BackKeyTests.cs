@@ -160,7 +160,7 @@ public class BackKeyTests
         Assert.Equal("Toss", h.Menu.currentPage);
         h.Run(5f);
         Assert.Equal("GameStart", h.Scene);
-        Assert.Equal("VS", OtherPages.action);
+        Assert.Equal(PageActions.VS, OtherPages.action);
     }
 
     [Fact]

@@ -54,7 +54,7 @@ public class FreeCoinsAndMendsTests
         h.Menu.OnCallChance("Heads");
         if (h.Menu.batBowlChooses!.ActiveSelf) h.Menu.OnChoose("Bat");
         h.Run(1f);
-        Assert.Equal("VS", OtherPages.action);
+        Assert.Equal(PageActions.VS, OtherPages.action);
     }
 
     [Fact]
@@ -137,5 +137,37 @@ public class FreeCoinsAndMendsTests
         Assert.True(Crease.Runtime.Services.Display.Current.IsFullscreen);
         Assert.Equal(("ON", "FULL SCREEN"), (m.fullScreenTxt!.Text, m.windowSizeTxt!.Text));
         Assert.Equal(1, h.Host.Engine.Prefs.GetInt("FullScreen", 0));
+    }
+
+    sealed class SmallScreen((int, int) screen) : Crease.Runtime.Services.IDisplay
+    {
+        public bool IsFullscreen { get; private set; }
+        public (int Width, int Height) WindowSize { get; private set; } = (960, 540);
+        public (int Width, int Height) ScreenSize => screen;
+        public void SetFullscreen(bool on) => IsFullscreen = on;
+        public void SetWindowSize(int width, int height) => WindowSize = (width, height);
+    }
+
+    [Fact]
+    public void The_window_size_setting_offers_only_what_fits_the_screen()
+    {
+        using var h = new MenuHarness();
+        var screen = new SmallScreen((1600, 900));
+        Crease.Runtime.Services.Display.Current = screen;
+        // A size stored on a bigger screen reads as the largest that fits this one.
+        h.Host.Engine.Prefs.SetInt("WindowSize", 3);
+        h.Walk("settings");
+        var m = h.Menu;
+        Assert.Equal("1280 × 720", m.windowSizeTxt!.Text);
+        Assert.False(m.windowSizeNextBtn!.Interactable);
+        m.OnWindowSizeNext();
+        Assert.Equal((1280, 720), screen.WindowSize); // nothing bigger is asked of the display
+        m.OnWindowSizePre();
+        Assert.Equal((960, 540), screen.WindowSize);
+        Assert.Equal("960 × 540", m.windowSizeTxt.Text);
+        Assert.False(m.windowSizePreBtn!.Interactable);
+        m.OnWindowSizeNext();
+        Assert.Equal((1280, 720), screen.WindowSize);
+        Assert.Equal(new[] { 0, 1 }, DisplaySettings.Offered);
     }
 }

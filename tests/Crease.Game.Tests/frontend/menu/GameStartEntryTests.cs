@@ -1,6 +1,5 @@
 using Crease.Game.scenes;
 using Crease.Game.state;
-using Crease.Runtime.Logging;
 
 namespace Crease.Game.Tests.frontend.menu;
 

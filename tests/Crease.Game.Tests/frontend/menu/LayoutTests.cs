@@ -1,4 +1,3 @@
-using Crease.Game.frontend;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.UI;
 

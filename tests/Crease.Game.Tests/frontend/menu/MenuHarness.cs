@@ -2,7 +2,6 @@ using System.Numerics;
 using Crease.Game.frontend;
 using Crease.Game.scenes;
 using Crease.Game.state;
-using Crease.Runtime;
 using Crease.Runtime.Hosting;
 using Crease.Runtime.Input;
 using Crease.Runtime.Logging;

@@ -1,4 +1,3 @@
-using Crease.Game.frontend;
 using Crease.Game.scenes.ads;
 using Crease.Game.state;
 using Crease.Runtime.Services.Ads;
@@ -67,6 +66,19 @@ public sealed class MenuPromptsTests
         Assert.Equal("OFF", m.Menu.remindTxt.Text);
         m.Menu.OnRemindToggle();
         Assert.Equal(0, GameData.GetStopNotification());
+    }
+
+    [Fact]
+    public void Replay_wickets_and_sixes_writes_the_switch_and_shows_it()
+    {
+        using var m = new MenuHarness();
+        m.Walk("settings");
+        Assert.Equal("ON", m.Menu.autoReplaysTxt!.Text);
+        m.Menu.OnAutoReplaysToggle();
+        Assert.False(GameData.AutoReplaysOn());
+        Assert.Equal("OFF", m.Menu.autoReplaysTxt.Text);
+        m.Menu.OnAutoReplaysToggle();
+        Assert.True(GameData.AutoReplaysOn());
     }
 
     [Fact]

@@ -49,22 +49,18 @@ public class MenuSeamTests
     [Fact]
     public void The_store_links_open_the_configured_pages_through_the_link_opener()
     {
-        Menu.StoreListingUrl = "https://crease.example.org/";
-        Menu.DeveloperPageUrl = "https://crease.example.org/games";
-        try
+        // The pages are the session's: a build that has them sets them before the menu is built.
+        using var h = new MenuHarness(before: () =>
         {
-            using var h = new MenuHarness();
-            var opened = new List<string>();
-            Application.LinkOpener = opened.Add;
-            h.Tap(h.Menu.menu_moreGames!.Find("MoreGames")!);
-            h.Walk("settings");
-            h.Tap(h.Menu.settingPage!.Find("Card/RateUs")!);
-            Assert.Equal(new[] { Menu.DeveloperPageUrl, Menu.StoreListingUrl }, opened);
-        }
-        finally
-        {
-            Menu.StoreListingUrl = Menu.DeveloperPageUrl = "";
-        }
+            Menu.StoreListingUrl = "https://crease.example.org/";
+            Menu.DeveloperPageUrl = "https://crease.example.org/games";
+        });
+        var opened = new List<string>();
+        Application.LinkOpener = opened.Add;
+        h.Tap(h.Menu.menu_moreGames!.Find("MoreGames")!);
+        h.Walk("settings");
+        h.Tap(h.Menu.settingPage!.Find("Card/RateUs")!);
+        Assert.Equal(new[] { Menu.DeveloperPageUrl, Menu.StoreListingUrl }, opened);
     }
 
     [Fact]

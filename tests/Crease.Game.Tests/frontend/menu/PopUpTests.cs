@@ -1,5 +1,4 @@
 using Crease.Game.frontend;
-using Crease.Runtime.Timing;
 
 namespace Crease.Game.Tests.frontend.menu;
 

@@ -1,5 +1,4 @@
 using Crease.Game.frontend;
-using Crease.Game.state;
 using Crease.Game.state.history;
 using Crease.Game.Tests.state.history;
 

@@ -99,6 +99,7 @@ public class StadiumAndTossTests
         Assert.True(face == "Heads" ? toCamera > 0.99f : toCamera < -0.99f, $"marked face toward the camera: {toCamera}");
         h.Menu.OnChoose("Bowl");
         Assert.Equal(("Bowl", "You choose Bowl"), (GameData.GetYouChoose(), h.Menu.choosePanelTossTxt!.Text));
+        Assert.False(GameData.OpponentChoseAtToss());
     }
 
     [Theory]
@@ -112,6 +113,7 @@ public class StadiumAndTossTests
         h.Menu.OnCallChance("Tails");
         Assert.Equal("Heads it is! Opponent now control the game!", h.Menu.headerPanelOnTossTxt!.Text);
         Assert.Equal((youChoose, text), (GameData.GetYouChoose(), h.Menu.choosePanelTossTxt!.Text));
+        Assert.True(GameData.OpponentChoseAtToss()); // the match's toss line says so
         Assert.False(h.Menu.batBowlChooses!.ActiveSelf);
         Assert.True(h.Menu.IsLoading);
     }
@@ -137,7 +139,7 @@ public class StadiumAndTossTests
         if (h.Menu.batBowlChooses!.ActiveSelf) h.Menu.OnChoose("Bat");
         h.Run(5.2f);
         Assert.Equal("GameStart", h.Scene);
-        Assert.Equal(("VS", false, 1), (OtherPages.action, OtherPages.isTournament, GameData.currentInning));
+        Assert.Equal((PageActions.VS, false, 1), (OtherPages.action, OtherPages.isTournament, GameData.currentInning));
         Assert.Equal(1, GameData.GetCurrentStadium());
         Assert.NotEqual("", GameData.GetYouChoose());
         Assert.False(h.Logged.Contains("without two sides"));

@@ -1,7 +1,5 @@
 using Crease.Game.autoplay;
 using Crease.Game.state.history;
-using Crease.Game.state.scorecard;
-using Microsoft.Data.Sqlite;
 
 namespace Crease.Game.Tests.state.history;
 
@@ -20,7 +18,7 @@ public class CareerSumsTests : IDisposable
         var played = new List<AutoplayReport>();
         foreach (var (seed, toss) in new[] { (2, "bat"), (3, "bowl"), (4, "bat") })
             played.Add(AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Seed = seed, Toss = toss, Player = PlayerProfile.Skilled, DataDir = folder }));
-        var tournament = TournamentAutoplayRunner.Run(new AutoplayOptions { Overs = 2, Seed = 6, DataDir = folder, MaxGameSeconds = 1200 });
+        var tournament = AutoplayRunner.RunTournament(new AutoplayOptions { Overs = 2, Seed = 6, DataDir = folder, MaxGameSeconds = 1200 });
         played.AddRange(tournament.Matches);
         Assert.All(played, m => Assert.True(m.Completed));
         string team = played[0].Team;

@@ -103,7 +103,7 @@ public class ResumeTests : IDisposable
 
         Assert.Equal(kept.Scene, Scene);
         // The page between opens as it was left (the innings change moves on to the new innings' walk-on at once).
-        if (kept.Scene == "GameStart") Assert.Contains(OtherPages.action, new[] { kept.Action, "BowlerTeam" });
+        if (kept.Scene == "GameStart") Assert.Contains(OtherPages.action, new[] { kept.Action, PageActions.BowlerTeam });
         // The entry fee was paid once, before the stop: continuing pays nothing again.
         Assert.Equal(coins, GameData.GetCoins());
 
@@ -118,6 +118,34 @@ public class ResumeTests : IDisposable
         var before = JsonSerializer.Deserialize<Crease.Game.state.scorecard.InningsCard>(kept.Strings["Scorecard1"], new JsonSerializerOptions(JsonSerializerDefaults.Web))!;
         Assert.Equal(before.Deliveries.Where(d => d.Settled).Select(d => (d.Over, d.Ball, d.Striker, d.Runs, d.Out)),
             recorded.first.Deliveries.Take(before.Deliveries.Count(d => d.Settled)).Select(d => (d.Over, d.Ball, d.Striker, d.Runs, d.Out)));
+    }
+
+    [Fact]
+    public void A_match_left_by_the_pause_page_s_home_button_is_offered_on_the_main_menu()
+    {
+        var options = Options();
+        var host = AutoplayRunner.StartHost(options);
+        AutoplayRunner.AffordStadium(options);
+        var countries = GameSave.instance!.availableCountries;
+        var player = new ScriptedPlayer(host.Engine, host.Input, options.Seed, options.Player);
+        player.PlaySetup(options, countries[0], countries[1]);
+        host.LoadScene(MenuSceneBuilder.SceneName);
+        Assert.True(host.RunUntil(() => { player.Step(); return Scene == "Game" && GameData.GetTotalBall() >= 4; }, 3000f));
+        int balls = GameData.GetTotalBall();
+
+        Crease.Game.match.GameManager.instance!.OnPauseClick();
+        Crease.Game.match.GameManager.instance.OnHome();
+        Assert.True(host.RunUntil(() => Scene == MenuSceneBuilder.SceneName && Menu.instance.IsAlive(), 10f));
+        host.RunSeconds(0.8f);
+        Menu.instance!.OnPlayAtMenu();
+        host.RunSeconds(0.8f);
+
+        Assert.True(Menu.instance.continueMatch!.ActiveSelf);
+        Assert.Contains($"({Crease.Game.match.ScoreboardText.Overs(balls - 1)} ov)", Menu.instance.continueScoreTxt!.Text);
+        Menu.instance.OnContinueMatch();
+        Assert.True(host.RunUntil(() => Scene == "Game", 10f));
+        // Back at the ball the match was left on: the ones before it are done, it is bowled again.
+        Assert.Equal(balls - 1, Crease.Game.state.scorecard.Scorecard.Of(1).CompletedLegalBalls);
     }
 
     [Fact]
