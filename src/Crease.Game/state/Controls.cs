@@ -6,9 +6,9 @@ namespace Crease.Game.state;
 
 /// <summary>
 /// The actions a player can bind to keys of his own, with their defaults, kept in the preferences
-/// ("Keys" + the action's name: "KeysShotUp", "KeysBowl"; the key names joined by spaces). A key works one action only; a
-/// stored binding that cannot be used falls back to the action's default, with a log line.
-/// The gamepad's inputs are fixed: they are shown beside the keys.
+/// ("Keys" + the action's name: "KeysShotUp", "KeysBowl"; the key names joined by spaces). A key
+/// works one action only; a stored binding that cannot be used falls back to the action's
+/// default, with a log line. The gamepad's inputs are fixed: they are shown beside the keys.
 /// </summary>
 public static class Controls
 {
