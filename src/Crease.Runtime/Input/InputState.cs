@@ -85,7 +85,7 @@ public sealed class InputState
     /// stick: x right, y up; (0, 0) for none.
     /// </summary>
     public (int x, int y) NavigationStep { get; private set; }
-    /// <summary>+1 to move the focus to the next button in reading order (Tab, the right shoulder), -1 back (the left shoulder).</summary>
+    /// <summary>+1 to move the focus to the next button in reading order (Tab, the right shoulder), -1 back (Shift+Tab, the left shoulder).</summary>
     public int FocusCycle { get; private set; }
 
     /// <summary>
@@ -127,7 +127,8 @@ public sealed class InputState
             : pushed != stickDirection ? pushed : (0, 0);
         stickDirection = pushed;
         NavigationStep = Repeated(NavigationStep, HeldWay(pushed));
-        FocusCycle = GetKeyDown(Key.Tab) || GetPadDown(PadButton.RightShoulder) ? 1 : GetPadDown(PadButton.LeftShoulder) ? -1 : 0;
+        FocusCycle = GetKeyDown(Key.Tab) ? (GetKey(Key.Shift) ? -1 : 1)
+            : GetPadDown(PadButton.RightShoulder) ? 1 : GetPadDown(PadButton.LeftShoulder) ? -1 : 0;
 
         if (held.Any(k => !lastHeld.Contains(k))) LastDevice = InputDevice.Keyboard;
         else if (padHeld.Any(b => !lastPadHeld.Contains(b)) || LeftStick.Length() >= StickPush) LastDevice = InputDevice.Gamepad;
