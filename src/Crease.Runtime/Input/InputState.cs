@@ -31,7 +31,6 @@ public sealed class InputState
 
     public bool GetPad(PadButton b) => padHeld.Contains(b);
     public bool GetPadDown(PadButton b) => padHeld.Contains(b) && !lastPadHeld.Contains(b);
-    public bool GetPadUp(PadButton b) => !padHeld.Contains(b) && lastPadHeld.Contains(b);
     /// <summary>The left stick, each axis -1 to 1, y up.</summary>
     public Vector2 LeftStick { get; private set; }
     /// <summary>The gamepad in use, or none.</summary>
