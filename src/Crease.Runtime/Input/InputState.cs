@@ -31,7 +31,6 @@ public sealed class InputState
 
     public bool GetPad(PadButton b) => padHeld.Contains(b);
     public bool GetPadDown(PadButton b) => padHeld.Contains(b) && !lastPadHeld.Contains(b);
-    public bool GetPadUp(PadButton b) => !padHeld.Contains(b) && lastPadHeld.Contains(b);
     /// <summary>The left stick, each axis -1 to 1, y up.</summary>
     public Vector2 LeftStick { get; private set; }
     /// <summary>The gamepad in use, or none.</summary>
@@ -85,7 +84,7 @@ public sealed class InputState
     /// stick: x right, y up; (0, 0) for none.
     /// </summary>
     public (int x, int y) NavigationStep { get; private set; }
-    /// <summary>+1 to move the focus to the next button in reading order (Tab, the right shoulder), -1 back (the left shoulder).</summary>
+    /// <summary>+1 to move the focus to the next button in reading order (Tab, the right shoulder), -1 back (Shift+Tab, the left shoulder).</summary>
     public int FocusCycle { get; private set; }
 
     /// <summary>
@@ -127,7 +126,8 @@ public sealed class InputState
             : pushed != stickDirection ? pushed : (0, 0);
         stickDirection = pushed;
         NavigationStep = Repeated(NavigationStep, HeldWay(pushed));
-        FocusCycle = GetKeyDown(Key.Tab) || GetPadDown(PadButton.RightShoulder) ? 1 : GetPadDown(PadButton.LeftShoulder) ? -1 : 0;
+        FocusCycle = GetKeyDown(Key.Tab) ? (GetKey(Key.Shift) ? -1 : 1)
+            : GetPadDown(PadButton.RightShoulder) ? 1 : GetPadDown(PadButton.LeftShoulder) ? -1 : 0;
 
         if (held.Any(k => !lastHeld.Contains(k))) LastDevice = InputDevice.Keyboard;
         else if (padHeld.Any(b => !lastPadHeld.Contains(b)) || LeftStick.Length() >= StickPush) LastDevice = InputDevice.Gamepad;

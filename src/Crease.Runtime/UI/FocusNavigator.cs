@@ -14,8 +14,12 @@ public sealed class FocusNavigator
 {
     /// <summary>Sideways distance counts this many times the distance along a move (a little, between buttons in line).</summary>
     const float AcrossWeight = 2f, InLineAcrossWeight = 0.25f;
+    /// <summary>Added to the score of a button out of line, so any in line comes first.</summary>
+    const float OutOfLine = 10_000f;
     /// <summary>Buttons whose centres fall in one band of this height read as one row.</summary>
     const float RowTolerance = 24f;
+    /// <summary>Frames between two looks for the buttons when no key asks.</summary>
+    const int LookEveryFrames = 6;
 
     readonly List<UiButton> candidates = new();
     readonly List<Rect> rects = new();
@@ -25,6 +29,7 @@ public sealed class FocusNavigator
     UiButton? lastHovered;
     /// <summary>The player moved the focus to where it is (else it was put on a page's default).</summary>
     bool chosen;
+    int framesSinceLook = LookEveryFrames;
 
     /// <summary>
     /// Set while a page takes the keys for itself (a key slot waiting for its key): the focus stays
@@ -127,17 +132,10 @@ public sealed class FocusNavigator
         return best;
     }
 
-    /// <summary>Added to the score of a button out of line, so any in line comes first.</summary>
-    const float OutOfLine = 10_000f;
-
     static bool InLine(Rect a, Rect b, Vector2 way) =>
         way.X != 0f ? a.Y < b.Max.Y && b.Y < a.Max.Y : a.X < b.Max.X && b.X < a.Max.X;
 
     static int Row(Vector2 centre) => -(int)MathF.Round(centre.Y / RowTolerance);
-
-    /// <summary>Frames between two looks for the buttons when no key asks.</summary>
-    const int LookEveryFrames = 6;
-    int framesSinceLook = LookEveryFrames;
 
     static bool StillFocusable(UiButton? b) =>
         b == null || (b.IsAlive() && b.Owner.ActiveInHierarchy && b.Interactable && b.TakesFocus);

@@ -50,10 +50,15 @@ public class FocusNavigatorTests
     [InlineData("Right", "d")]          // nothing further that way: the focus stays
     [InlineData("Tab", "a")]            // reading order wraps from the last to the first
     [InlineData("Tab Tab", "b")]
+    [InlineData("ShiftTab", "c")]       // Shift+Tab steps back
     public void Arrows_move_to_the_nearest_button_that_way_and_Tab_in_reading_order(string keys, string expected)
     {
         var (h, _) = Grid();
-        foreach (var k in keys.Split(' ', StringSplitOptions.RemoveEmptyEntries)) Press(h, Enum.Parse<Key>(k));
+        foreach (var k in keys.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (k == "ShiftTab") { h.Input.Keys(1, Key.Shift, Key.Tab); h.RunFrames(2); }
+            else Press(h, Enum.Parse<Key>(k));
+        }
         Assert.Equal(expected, Focused(h));
         Assert.True(Nav(h).Focused!.IsFocused);
         Assert.DoesNotContain(Nav(h).Candidates, b => b.Owner.Name == "e");
