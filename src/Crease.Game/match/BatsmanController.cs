@@ -221,7 +221,7 @@ public sealed class BatsmanController : Behaviour
         {
             if (!gm.isBowling) ShowTiming(gm);
             // A ball that has broken the stumps is dead: coming back off them it cannot be hit.
-            bool dead = gm.isWicket && !gm.wasNoBall;
+            bool dead = gm.delivery.IsWicket && !gm.delivery.IsNoBall;
             if (isEnter && !dead) gm.OnBatsManHitBall(GetHitValue());
             else gm.OnBatsManMiss();
         }
