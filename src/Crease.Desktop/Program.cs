@@ -88,6 +88,7 @@ public static class Program
         {
             using var backend = new RaylibBackend(options.Fullscreen, options.Frames != null ? 1f / 60f : null, options.Verbose, options.Supersample, keepsPicture: options.Screenshot != null);
             Crease.Runtime.Services.Display.Current = backend;
+            GamepadMappings.LoadFrom(folder);
             // A picture of a fixed size (--frames) keeps the window as it opened.
             if (options.Frames == null) Crease.Game.frontend.DisplaySettings.ApplyStored(options.Fullscreen);
             if (options.Toss != null) Crease.Game.match.GameSetup.ApplyDefaults(tossBat: options.Toss == "bat");
@@ -105,10 +106,12 @@ public static class Program
                 host = pilot;
             }
             timing?.Begin();
+            var heap = new SceneLoadCollector(engine.Scenes);
             new GameHost(engine, host).Run(options.Frames ?? long.MaxValue, frame =>
             {
                 timing?.FrameEnded();
                 afterFirstFrame.Run();
+                heap.AfterFrame();
                 if (options.Screenshot == null) return;
                 bool last = frame == options.Frames;
                 bool chosen = options.ShotFrames?.Contains(frame) == true;

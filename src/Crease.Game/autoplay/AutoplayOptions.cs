@@ -29,6 +29,8 @@ public sealed record AutoplayOptions
     public bool GrantCoins { get; init; }
     /// <summary>The scripted player watches a reward video where a page offers one.</summary>
     public bool WatchVideos { get; init; }
+    /// <summary>The scripted player watches each replay to its end instead of tapping it away after a second.</summary>
+    public bool WatchReplays { get; init; }
     /// <summary>The share of ad loads and shows that fail, 0 to 1.</summary>
     public double AdFaults { get; init; }
     /// <summary>A run that has not reached the menu after this much game time is given up.</summary>

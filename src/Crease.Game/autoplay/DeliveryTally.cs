@@ -39,13 +39,13 @@ public sealed class DeliveryTally
             open = true;
             // A no-ball is called when the bar stops, before the launch; the next one's bar stops
             // while this delivery is still open, so the call is read once, here.
-            noBall = gm.wasNoBall;
+            noBall = gm.delivery.IsNoBall;
             hit = false;
             openInnings = Math.Clamp(GameData.currentInning, 1, 2);
             totalAtLaunch = GameData.GetTotalScore(openInnings);
         }
         if (!open) return;
-        hit |= gm.isBatsManHit;
+        hit |= gm.delivery.IsHit;
     }
 
     /// <summary>The timing word of each of the player's shots, counted in the innings being played.</summary>

@@ -89,8 +89,13 @@ public sealed class ControlsPage : Behaviour
             return;
         }
         var key = input.FirstKeyDown;
-        // Escape always stops listening, whatever back is bound to.
-        if (key == Key.None || key == Key.Escape) return;
+        if (key == Key.None) return;
+        // Escape always stops listening; when it is the back key, the menu's back does so already.
+        if (key == Key.Escape)
+        {
+            if (!Controls.KeysOf(Controls.Back).Contains(Key.Escape)) Back();
+            return;
+        }
         StopListening();
         if (Controls.Rebind(action, slot, key) is string refusal) Say(refusal, Refusal);
         else Say($"{Controls.Of(action).Label} is now on {Controls.KeysText(action)}.", Said);

@@ -35,6 +35,8 @@ public sealed class TeamDetail : Behaviour
     /// <summary>The line under the rows: how to choose, or why a tap was refused.</summary>
     public UiText? hintTxt;
     public string hint = "";
+    /// <summary>The hint for a player on the keyboard or the gamepad, when it differs from the pointer's.</summary>
+    public string keysHint = "", padHint = "";
     public Color hintColor = Color.White;
     /// <summary>The sheet's DONE or BOWL button.</summary>
     public UiButton? doneButton;
@@ -127,7 +129,12 @@ public sealed class TeamDetail : Behaviour
     {
         if (doneButton != null) doneButton.Interactable = !computer;
         if (hintTxt == null) return;
-        hintTxt.Text = hint;
+        hintTxt.Text = GameInput.LastDevice switch
+        {
+            Crease.Runtime.Input.InputDevice.Keyboard when keysHint != "" => keysHint,
+            Crease.Runtime.Input.InputDevice.Gamepad when padHint != "" => padHint,
+            _ => hint,
+        };
         hintTxt.Color = hintColor;
     }
 

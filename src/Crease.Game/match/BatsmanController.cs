@@ -101,7 +101,9 @@ public sealed class BatsmanController : Behaviour
     /// <summary>
     /// The computer's shot: he reads where the ball will come to the bat and plays the shot that
     /// suits it as often as his difficulty's judgement allows, swung so that its contact falls on
-    /// the ball's sweet moment, off by his timing, which is closer when he bats carefully.
+    /// the ball's sweet moment, off by his timing, which is closer when he bats carefully. Batting
+    /// carefully he leaves alone many a ball that would miss his stumps, and keeps out most that
+    /// would hit them.
     /// </summary>
     public void TryAiBatting()
     {
@@ -110,7 +112,14 @@ public sealed class BatsmanController : Behaviour
         aggression = gm.IsAlive() ? gm.ComputerAggression() : 0.5f;
         var read = ReadBall();
         string suits = read is Vector2 at ? ShotMap.For(at.X, at.Y) : Shots.Pull;
-        defending = ThreatensStumps() && GameRandom.Range(0f, 1f) < ComputerBatting.DefenceChance(difficulty, aggression);
+        bool threat = ThreatensStumps();
+        if (!threat && GameRandom.Range(0f, 1f) < ComputerBatting.LeaveChance(aggression))
+        {
+            // Left alone: no shot, the keeper takes it.
+            pendingShot = "";
+            return;
+        }
+        defending = threat && GameRandom.Range(0f, 1f) < ComputerBatting.DefenceChance(difficulty, aggression);
         currentShot = pendingShot = defending ? suits : ComputerBatting.Choose(suits, difficulty, aggression);
         float offset = defending ? 0f : ComputerTiming.DrawOffset(difficulty) * ComputerBatting.TimingFactor(aggression);
         Invoke(nameof(PlayPendingShot), SecondsToSwing(currentShot, offset));
@@ -212,7 +221,7 @@ public sealed class BatsmanController : Behaviour
         {
             if (!gm.isBowling) ShowTiming(gm);
             // A ball that has broken the stumps is dead: coming back off them it cannot be hit.
-            bool dead = gm.isWicket && !gm.wasNoBall;
+            bool dead = gm.delivery.IsWicket && !gm.delivery.IsNoBall;
             if (isEnter && !dead) gm.OnBatsManHitBall(GetHitValue());
             else gm.OnBatsManMiss();
         }

@@ -157,7 +157,6 @@ public sealed class BowlerController : Behaviour
         var gm = GameManager.instance;
         if (!gm.IsAlive()) return;
         if (gm.ball != null) gm.ball.throwTo = "";
-        gm.onBounceFirst = false;
         CancelInvoke(nameof(StartAgain));
         DisableBall();
         anim?.SetBool("BowlStartThrow", false);

@@ -12,7 +12,7 @@ public sealed class CatchCaller : Behaviour
     public override void OnTriggerEnter(Collider other)
     {
         var gm = GameManager.instance;
-        if (!gm.IsAlive() || !gm.isBatsManHit) return;
+        if (!gm.IsAlive() || !gm.delivery.IsHit) return;
         var zone = other.Owner.GetComponent<FielderTrigger>();
         if (zone == null || !zone.filder.IsAlive()) return;
         zone.filder.TryCatching((Owner.Parent ?? Owner).Position);

@@ -39,8 +39,11 @@ public static class ComputerBatting
     {
         float skill = Math.Clamp(difficulty, 1, 3) switch { 1 => 0.7f, 2 => 0.9f, _ => 0.95f };
         float a = Math.Clamp(aggression, 0f, 1f);
-        return skill * (1f - a * a);
+        return skill * (1f - a * a * a);
     }
+
+    /// <summary>The chance that he leaves alone a ball that would miss his stumps: often when careful, never when hitting out.</summary>
+    public static float LeaveChance(float aggression) => 0.6f * MathF.Max(0f, 1f - 2f * Math.Clamp(aggression, 0f, 1f));
 
     /// <summary>A careful batsman times a little closer, one hitting out a little looser: the factor on his timing spread.</summary>
     public static float TimingFactor(float aggression) => 0.5f + 0.8f * Math.Clamp(aggression, 0f, 1f);

@@ -16,8 +16,8 @@ public static class ComputerTiming
     public static float Spread(int difficulty) => Math.Clamp(difficulty, 1, 3) switch
     {
         1 => 0.07f,
-        2 => 0.06f,
-        _ => 0.05f,
+        2 => 0.05f,
+        _ => 0.045f,
     };
 
     /// <summary>The offset of one shot: positive is early, negative late.</summary>

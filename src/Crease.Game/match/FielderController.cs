@@ -39,7 +39,7 @@ public sealed class FielderController : FieldingFigure
             me.Position += me.Forward * CatchingDrift * Time.deltaTime;
             return;
         }
-        if (tryCatching && !gm.onBounceFirst)
+        if (tryCatching && !gm.delivery.Bounced)
         {
             CatchRun(gm);
             return;
@@ -67,21 +67,20 @@ public sealed class FielderController : FieldingFigure
         else SetSpeed(0f);
 
         // A ball that has already bowled the batsman is dead and cannot be caught as well.
-        if (ballObj == null || GameManager.IsCatching || gm.onBounceFirst || gm.isWicket || !MatchRules.WicketsCanFall) return;
+        if (ballObj == null || gm.delivery.IsCatching || gm.delivery.Bounced || gm.delivery.IsWicket || !MatchRules.WicketsCanFall) return;
         if (!CatchReach.InReach(me.Position, ballObj.Position)) return;
-        GameManager.IsCatching = true;
-        GameManager.isPickUp = true;
         gm.delivery.BeginCatch(this);
+        gm.delivery.PickUp(Name);
         catchTrigger?.SetActive(false);
         anim?.SetBool("Catch", true);
         isInCatchingState = true;
-        gm.isWicket = true;
+        gm.delivery.Wicket("caught by " + Name);
         Invoke(nameof(ThrowIfStillHeld), ThrowTimeout);
     }
 
     void Chase(GameManager gm)
     {
-        if (GameManager.isPickUp)
+        if (gm.delivery.IsPickedUp)
         {
             SetSpeed(0f);
             return;
@@ -95,7 +94,7 @@ public sealed class FielderController : FieldingFigure
         gm.delivery.Claim(Name);
         gm.OnBallPickUpByFielder();
         if (gm.ballRigid != null) gm.ballRigid.Velocity = Vector3.Zero;
-        GameManager.isPickUp = true;
+        gm.delivery.PickUp(Name);
         anim?.SetTrigger("PickUp");
         targetBall = null;
         SetSpeed(0f);

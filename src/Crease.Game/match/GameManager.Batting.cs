@@ -105,7 +105,6 @@ public partial class GameManager
         if (ball != null) ReplayDirector.Note(ReplayMoment.Struck, ball.Position);
         MusicController.Live?.OnBallHit();
         keeperController?.OnBatsManHit();
-        isBatsManHit = true;
         stopSwipeTimingNeedle = true;
         canSwipeDirection = false;
         ball?.OnHit(hitVal);
@@ -114,7 +113,7 @@ public partial class GameManager
 
     public void OnBatsManMiss()
     {
-        isBatsManHit = false;
+        delivery.Miss();
         canSwipeDirection = false;
         stopSwipeTimingNeedle = true;
         keeperController?.OnBatsManMiss();

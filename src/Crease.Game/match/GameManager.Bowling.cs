@@ -117,7 +117,7 @@ public partial class GameManager
         startTime = Time.time;
         startThrow = true;
         if (Fill < NoBallFill) return true;
-        wasNoBall = true;
+        delivery.NoBall();
         GameData.SetCurrentBall(-1);
         GameData.SetGetTotalBall(-1);
         GameData.SetNoBallsOf(GameData.GetCurrentBowler(), GameData.GetOtherInningCountry(), 1);

@@ -44,63 +44,63 @@ public partial class GameManager
 
     public void OnBallFirstBounce()
     {
-        if (onBounceFirst || !isBatsManHit) return;
-        onBounceFirst = true;
+        if (delivery.Bounced || !delivery.IsHit) return;
+        delivery.Bounce();
         if (MeasureBall() >= boundarySize)
         {
             if (ball != null) ReplayDirector.Note(ReplayMoment.Rope, ball.Position);
             NoteRope();
-            currentBallScore = 6;
-            isPickUp = true;
+            delivery.Score(6);
+            delivery.PickUp("the rope");
             SignalScore(6);
         }
     }
 
     public void OnBoundaryHit()
     {
-        if (!isBatsManHit) return;
+        if (!delivery.IsHit) return;
         if (ball != null) ReplayDirector.Note(ReplayMoment.Rope, ball.Position);
         NoteRope();
-        if (MeasureBall() >= boundarySize && !onBounceFirst)
+        if (MeasureBall() >= boundarySize && !delivery.Bounced)
         {
-            onBounceFirst = true;
-            currentBallScore = 6;
+            delivery.Bounce();
+            delivery.Score(6);
             SignalScore(6);
             Log.Info("Its 6 By Bounday");
         }
-        else if (currentBallScore == 0)
+        else if (delivery.Runs == 0)
         {
             Log.Info("Its 4 By Bounday");
-            currentBallScore = 4;
+            delivery.Score(4);
         }
     }
 
     public void CheckBallPosition()
     {
         float d = MeasureBall();
-        if (currentBallScore == 6)
+        if (delivery.Runs == 6)
         {
             // The six is brought back by the umpire's signal; repeat it when that return was lost.
             if (Time.time - autoThorwTime > ReturnRetrySeconds)
             {
                 autoThorwTime = Time.time;
-                isPickUp = true;
-                if (isBatsManHit) SignalScore(6);
+                delivery.PickUp("the six's return");
+                if (delivery.IsHit) SignalScore(6);
             }
             return;
         }
         if (d < BeyondRopeDistance) return;
-        if (!isPickUp)
+        if (!delivery.IsPickedUp)
         {
-            if (currentBallScore == 0 && isBatsManHit && !isWicket) currentBallScore = 4;
+            if (delivery.Runs == 0 && delivery.IsHit && !delivery.IsWicket) delivery.Score(4);
             autoThorwTime = Time.time;
-            isPickUp = true;
+            delivery.PickUp("the boundary return");
             Invoke(nameof(ThrowByBoundary), 1f);
         }
         else if (Time.time - autoThorwTime > ReturnRetrySeconds)
         {
             autoThorwTime = Time.time;
-            isPickUp = false;
+            delivery.DropClaim("the boundary return never left");
         }
     }
 
@@ -108,15 +108,15 @@ public partial class GameManager
     public void ThrowByBoundary()
     {
         float d = MeasureBall();
-        if (currentBallScore == 6) return;
-        if (d >= BoundaryReturnDistance && isPickUp)
+        if (delivery.Runs == 6) return;
+        if (d >= BoundaryReturnDistance && delivery.IsPickedUp)
         {
             if (bowlerController != null && ball != null) bowlerController.FaceFlat(ball.Position);
             if (ball != null) ThrowToBowler(ReturnPoint(), "the boundary return");
             CallOnStartsFielder();
-            if (currentBallScore == 0 && isBatsManHit && !isWicket) currentBallScore = 4;
+            if (delivery.Runs == 0 && delivery.IsHit && !delivery.IsWicket) delivery.Score(4);
         }
-        else isPickUp = false;
+        else delivery.DropClaim("the ball came back inside the rope");
         OnBallPickUpByFielder();
     }
 
@@ -138,38 +138,37 @@ public partial class GameManager
     public void OnBallPickUpByFielder()
     {
         CancelInvoke(nameof(ThrowByBoundary));
-        if (!isBatsManHit)
+        if (!delivery.IsHit)
         {
-            if (wasNoBall || !isWicket) SetScoreDetailOnBoard(currentBallScore.ToString(CultureInfo.InvariantCulture));
+            if (delivery.IsNoBall || !delivery.IsWicket) SetScoreDetailOnBoard(delivery.Runs.ToString(CultureInfo.InvariantCulture));
             return;
         }
-        if (isScoreTrigger) return;
-        isScoreTrigger = true;
+        if (!delivery.BookRuns()) return;
         // A six already signalled at the rope must not be signalled again: the repeat would hold
         // the umpire's six flag for the rest of the over and lose the next six's return.
-        bool sixSignalled = currentBallScore == 6;
+        bool sixSignalled = delivery.Runs == 6;
         float d = MeasureBall();
         if (d >= boundarySize)
         {
-            if (currentBallScore == 0 && !isWicket) currentBallScore = onBounceFirst ? 4 : 6;
+            if (delivery.Runs == 0 && !delivery.IsWicket) delivery.Score(delivery.Bounced ? 4 : 6);
             Log.Info("Its Boundary");
         }
-        else if (currentBallScore == 0 && !isWicket)
-            currentBallScore = d > TwoRunsDistance ? 2 : 1;
+        else if (delivery.Runs == 0 && !delivery.IsWicket)
+            delivery.Score(d > TwoRunsDistance ? 2 : 1);
 
-        if (!sixSignalled) SignalScore(currentBallScore);
+        if (!sixSignalled) SignalScore(delivery.Runs);
         string striker = GameData.GetFirstStricker();
-        GameData.SetTotalScore(currentBallScore);
-        GameData.SetScoreOf(striker, GameData.GetCurrentInningCountry(), currentBallScore);
-        Scorecard.BookRuns(currentBallScore);
-        NoteShot(currentBallScore);
-        if (currentBallScore == 2)
+        GameData.SetTotalScore(delivery.Runs);
+        GameData.SetScoreOf(striker, GameData.GetCurrentInningCountry(), delivery.Runs);
+        Scorecard.BookRuns(delivery.Runs);
+        NoteShot(delivery.Runs);
+        if (delivery.Runs == 2)
         {
             Invoke(nameof(ChangePlayerByDelay), 1f);
             Log.Info("Change Player");
         }
-        bool wicketHidesRuns = isWicket && (!wasNoBall || currentBallScore == 0);
-        if (!wicketHidesRuns) SetScoreDetailOnBoard(currentBallScore.ToString(CultureInfo.InvariantCulture));
+        bool wicketHidesRuns = delivery.IsWicket && (!delivery.IsNoBall || delivery.Runs == 0);
+        if (!wicketHidesRuns) SetScoreDetailOnBoard(delivery.Runs.ToString(CultureInfo.InvariantCulture));
         SetDetail();
         SwellCrowdWithChase();
     }
@@ -177,9 +176,9 @@ public partial class GameManager
     /// <summary>The keeper's throw ends the delivery he took.</summary>
     public void KeepStartThrowing()
     {
-        if (!isWicket)
+        if (!delivery.IsWicket)
         {
-            if (wasNoBall) SetScoreDetailOnBoard("NB");
+            if (delivery.IsNoBall) SetScoreDetailOnBoard("NB");
             else OnBallPickUpByFielder();
         }
         SetDetail();
@@ -219,11 +218,11 @@ public partial class GameManager
     public void OnWicketOut()
     {
         // The ball can touch several stumps (or the same one twice): one delivery, one wicket.
-        if (isWicket) return;
+        if (delivery.IsWicket) return;
         if (ball != null) ReplayDirector.Note(ReplayMoment.Stumps, ball.Position);
         MusicController.Live?.OnWicketHit();
         RecordDismissal(bowled: true);
-        isWicket = true;
+        delivery.Wicket("bowled");
         wicketAnim?.SetBool("Out", true);
         Invoke(nameof(ResetWickets), 2f);
     }
@@ -238,7 +237,7 @@ public partial class GameManager
     /// <summary>A wicket counts unless the delivery is a no-ball, which saves the batsman.</summary>
     void RecordDismissal(bool bowled)
     {
-        if (wasNoBall)
+        if (delivery.IsNoBall)
         {
             SetScoreDetailOnBoard("NB");
             return;
@@ -254,7 +253,7 @@ public partial class GameManager
     {
         dismissalSignalled = true;
         var umpire = UmpireController.instance;
-        if (wasNoBall)
+        if (delivery.IsNoBall)
         {
             if (umpire.IsAlive()) umpire.NoBallAndNotOutAnimEnd();
         }

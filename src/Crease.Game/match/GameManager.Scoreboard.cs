@@ -48,7 +48,7 @@ public partial class GameManager
     public void SetScoreDetailOnBoard(string val)
     {
         NotePitchIfUnknown();
-        Scorecard.Settle(wasNoBall);
+        Scorecard.Settle(delivery.IsNoBall);
         int k = GameData.GetBallsOf(GameData.GetCurrentBowler(), GameData.GetOtherInningCountry());
         var records = ScoreRecords();
         if (records != null)

@@ -33,7 +33,7 @@ public partial class GameManager
     /// <summary>The ball bounced: on its way from the bowler (before the bat, the pads or a pair of hands) that is where it pitched.</summary>
     public void NotePitch(Vector3 at)
     {
-        if (isBatsManHit || padded || isPickUp) return;
+        if (delivery.IsHit || padded || delivery.IsPickedUp) return;
         var (x, z) = ShotGeometry.OnPitch(at);
         Scorecard.NotePitch(x, z);
     }

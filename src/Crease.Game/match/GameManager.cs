@@ -32,18 +32,12 @@ public partial class GameManager : Behaviour
     /// <summary>The controller of the live "Game" scene; test it with IsAlive() before use.</summary>
     static readonly SessionValue<GameManager?> instanceSlot = new(default(GameManager?));
     public static GameManager? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
-    /// <summary>A fielder has begun a catch in this delivery.</summary>
-    static readonly SessionValue<bool> IsCatchingSlot = new(false);
-    public static bool IsCatching { get => IsCatchingSlot.Value; set => IsCatchingSlot.Value = value; }
-    /// <summary>The ball has been collected or claimed for a return in this delivery.</summary>
-    static readonly SessionValue<bool> isPickUpSlot = new(false);
-    public static bool isPickUp { get => isPickUpSlot.Value; set => isPickUpSlot.Value = value; }
 
     /// <summary>Where the landing marker waits between deliveries, out of play (in its holder's space).</summary>
     public static readonly Vector3 ParkedBattingTarget = new(-50f, 0f, 120f);
 
     public int throwCount;
-    /// <summary>Where the delivery in progress stands; only the match controller moves it on.</summary>
+    /// <summary>The delivery in progress and every flag of its ball: the controllers ask it and move it on.</summary>
     public readonly DeliveryState delivery = new();
     /// <summary>The match as it stood when this delivery was prepared: what "RESTART BALL" puts back.</summary>
     DeliveryCheckpoint? checkpoint;
@@ -62,21 +56,15 @@ public partial class GameManager : Behaviour
     public UiImage? forceBar_Fill;
     public SceneObject? centerPoint;
     public float distanceToCalculateScore;
-    public int currentBallScore;
-    public bool onBounceFirst;
     public float autoThorwTime;
     public float boundarySize = 69.2f;
     /// <summary>Effects by id: 0 six, 1 four, 2 out, 3 no-ball.</summary>
     public List<SceneObject> particleEffects = new();
-    public bool isScoreTrigger;
     public TargetMovable? ballingTarget, batsManMovable;
     public bool startForceBar;
     public int ForceBarDirection = 1;
-    public bool wasNoBall;
-    public bool isWicket;
     public Animator? wicketAnim;
     public SceneObject? batsMan;
-    public bool isBatsManHit;
     public bool isBatsManAITry;
     public bool startThrow;
     public float startTime;
@@ -190,7 +178,7 @@ public partial class GameManager : Behaviour
         // A wicket (not off a no-ball) leaves the scene through the umpire's out signal: the
         // catcher's or keeper's return must not start another delivery before it does.
         CancelInvoke(nameof(ReturnLostBall));
-        if (isWicket && !wasNoBall)
+        if (delivery.IsWicket && !delivery.IsNoBall)
         {
             // A catch whose throw lost track of the catcher (the fielders were sent back first)
             // never reported itself: the ball is home, so give the decision now instead of waiting for ever.
@@ -205,7 +193,7 @@ public partial class GameManager : Behaviour
         if (delivery.Phase == DeliveryPhase.BallInPlay)
         {
             delivery.End("the ball is back with the bowler");
-            if (currentBallScore == 6) ReplayDirector.PlayByItself();
+            if (delivery.Runs == 6) ReplayDirector.PlayByItself();
         }
         // A late return or a fallback after the next delivery began must not start it again.
         if (!delivery.Prepare(first ? "the scene's start" : "the ball's reset")) return;
@@ -213,22 +201,18 @@ public partial class GameManager : Behaviour
         dismissalSignalled = false;
         ropePoint = null;
         padded = false;
-        IsCatching = false;
-        isPickUp = false;
-        isBatsManHit = false;
         isBatsManAITry = false;
         if (ball?.battingTarget != null) ball.battingTarget.LocalPosition = ParkedBattingTarget;
         canSwipeDirection = false;
-        onBounceFirst = false;
         stopSwipeTimingNeedle = true;
         needle.Reset();
         targetMoveMark?.SetBool("CanMove", false);
         targetLeftRighMark?.SetBool("CanMove", false);
         if (throwCount <= 1) SetHelpHandsForDelivery();
 
-        if (wasNoBall)
+        if (delivery.IsNoBall)
         {
-            if (!isWicket && currentBallScore == 0) SetScoreDetailOnBoard("NB");
+            if (!delivery.IsWicket && delivery.Runs == 0) SetScoreDetailOnBoard("NB");
             checkpoint = DeliveryCheckpoint.Capture();
             ResumePoint.Save(ResumePoint.InPlay);
             if (UmpireController.instance.IsAlive()) UmpireController.instance.PlayNoBallAnimation();
@@ -265,8 +249,6 @@ public partial class GameManager : Behaviour
             return;
         }
         if (!delivery.Count()) return;
-        currentBallScore = 0;
-        isScoreTrigger = false;
         if (isBowling) bowlerController?.RotateToBatsman();
         else
         {
@@ -282,8 +264,6 @@ public partial class GameManager : Behaviour
         int a = GameData.GetCurrentBall();
         if (a <= 6) GameData.SetGetTotalBall(1);
 
-        wasNoBall = false;
-        isWicket = false;
         // The seventh preparation only ends the over: there is no ball to bowl.
         startForceBar = a <= 6;
         CallOnStartsFielder();
@@ -386,7 +366,7 @@ public partial class GameManager : Behaviour
     public void ReturnLostBall()
     {
         delivery.Fallback("The ball never came back to the bowler; returning it");
-        if (isBatsManHit && !isScoreTrigger && !isWicket) OnBallPickUpByFielder();
+        if (delivery.IsHit && !delivery.RunsBooked && !delivery.IsWicket) OnBallPickUpByFielder();
         if (bowlerController != null) bowlerController.action = "";
         keeperController?.OnStart();
         ball?.ResetBall();

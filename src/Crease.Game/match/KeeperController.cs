@@ -30,7 +30,7 @@ public sealed class KeeperController : FieldingFigure
             if (WalkHome()) Steering.FaceBowler(Owner);
             return;
         }
-        if (targetBall != null && !GameManager.isPickUp)
+        if (targetBall != null && !BallTaken)
         {
             Chase();
             return;
@@ -53,14 +53,14 @@ public sealed class KeeperController : FieldingFigure
             SetSpeed(1f);
             return;
         }
-        if (!GameManager.isPickUp)
+        if (!BallTaken)
         {
             isPickedBall = true;
             Log.Info("Picking Up");
-            GameManager.isPickUp = true;
             var gm = GameManager.instance;
             if (gm.IsAlive())
             {
+                gm.delivery.PickUp("the keeper");
                 gm.delivery.Claim("the keeper");
                 gm.OnBallPickUpByFielder();
             }
@@ -70,6 +70,16 @@ public sealed class KeeperController : FieldingFigure
         }
         Log.Info("Stoping Up");
         SetSpeed(0f);
+    }
+
+    /// <summary>Someone has the ball of the delivery in play, or its return is under way.</summary>
+    static bool BallTaken
+    {
+        get
+        {
+            var gm = GameManager.instance;
+            return gm.IsAlive() && gm.delivery.IsPickedUp;
+        }
     }
 
     // ---- called by the match, the zones and the clips ----
@@ -118,14 +128,17 @@ public sealed class KeeperController : FieldingFigure
     /// <summary>The ball reached a glove zone: take it, unless the batsman swung at it or someone has it.</summary>
     public void OnTriggerEnterChild(SceneObject other)
     {
-        if (other.Name != Projectile.BallName || isHit || targetBall != null || moveToDestination || GameManager.isPickUp) return;
+        if (other.Name != Projectile.BallName || isHit || targetBall != null || moveToDestination || BallTaken) return;
         ReplayDirector.Note(ReplayMoment.Keeper, other.Position);
         anim?.SetBool("Ready", false);
         anim?.SetInteger("CatchId", catchId);
         GameManager.HoldBallInHand();
-        GameManager.isPickUp = true;
         var gm = GameManager.instance;
-        if (gm.IsAlive()) gm.delivery.Claim("the keeper's gloves");
+        if (gm.IsAlive())
+        {
+            gm.delivery.PickUp("the keeper's gloves");
+            gm.delivery.Claim("the keeper's gloves");
+        }
         Invoke(nameof(ThrowIfStillHeld), ThrowTimeout);
     }
 
@@ -172,8 +185,8 @@ public sealed class KeeperController : FieldingFigure
         var bowler = gm.bowlerController;
         if (isPickedBall && bowler.IsAlive()) Steering.Face(Owner, bowler.Position);
         isPickedBall = false;
-        GameManager.isPickUp = true;
-        // A throw after the delivery ended books nothing: the next delivery's board is not his.
+        // A throw after the delivery ended books nothing, and claims nothing: the next delivery's ball is not his.
+        if (gm.delivery.Phase == DeliveryPhase.BallInPlay) gm.delivery.PickUp("the keeper's throw");
         if (gm.ThrowToBowler(throwPoint?.Position ?? Owner.Position, "the keeper")) gm.KeepStartThrowing();
         Invoke(nameof(MoveToDestination), 1f);
     }

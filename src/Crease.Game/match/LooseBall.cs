@@ -34,16 +34,16 @@ public sealed class LooseBall : Behaviour
         if (restingSince < 0f) restingSince = Time.time;
         // A claim's patience runs from the claim: a ball that lay loose before a fielder came for
         // it must leave him time to pick it up.
-        if (claimedRestSince < 0f || GameManager.isPickUp && !wasClaimed) claimedRestSince = Time.time;
-        wasClaimed = GameManager.isPickUp;
+        if (claimedRestSince < 0f || gm.delivery.IsPickedUp && !wasClaimed) claimedRestSince = Time.time;
+        wasClaimed = gm.delivery.IsPickedUp;
         if (Time.time - restingSince < Patience) return;
         restingSince = -1f;
         if (BeyondRope(gm)) gm.CheckBallPosition();
         else if (Unclaimed(gm)) SendNearest(gm);
-        else if (Time.time - claimedRestSince > ClaimPatience && GameManager.isPickUp)
+        else if (Time.time - claimedRestSince > ClaimPatience && gm.delivery.IsPickedUp)
         {
             // Claimed by a pick-up or a return that never took it off the grass: let it go again.
-            GameManager.isPickUp = false;
+            gm.delivery.DropClaim("the claimed ball still lies on the grass");
             SendNearest(gm);
         }
     }
@@ -61,7 +61,7 @@ public sealed class LooseBall : Behaviour
 
     static bool Unclaimed(GameManager gm)
     {
-        if (GameManager.isPickUp || gm.filders.Count == 0) return false;
+        if (gm.delivery.IsPickedUp || gm.filders.Count == 0) return false;
         var ballAt = gm.ball!.Position;
         if (gm.centerPoint != null && Vector3.Distance(gm.centerPoint.Position, ballAt) >= gm.boundarySize) return false;
         // Someone already on his way, and not stuck at the ball's side, will get it.

@@ -144,7 +144,7 @@ public sealed class Projectile : Behaviour
         flightSpeedZ = null;
         var gm = GameManager.instance;
         if (!gm.IsAlive()) return;
-        if (collision.OtherName is "Platform" or "BouncePoint" && !gm.isBatsManHit)
+        if (collision.OtherName is "Platform" or "BouncePoint" && !gm.delivery.IsHit)
         {
             ReplayDirector.Note(ReplayMoment.Pitch, Owner.Position);
             gm.NotePitch(Owner.Position);
@@ -221,7 +221,7 @@ public sealed class Projectile : Behaviour
     public void DeActivateCamera()
     {
         var gm = GameManager.instance;
-        if (!gm.IsAlive() || gm.currentBallScore == 6 || gm.isWicket) return;
+        if (!gm.IsAlive() || gm.delivery.Runs == 6 || gm.delivery.IsWicket) return;
         var cam = CricketCamera.instance;
         if (!cam.IsAlive()) return;
         cam.target = null;

@@ -6,9 +6,9 @@ namespace Crease.Game.state;
 
 /// <summary>
 /// The actions a player can bind to keys of his own, with their defaults, kept in the preferences
-/// ("Keys" + the action's name: "KeysShotUp", "KeysBowl"; the key names joined by spaces). A key works one action only; a
-/// stored binding that cannot be used falls back to the action's default, with a log line.
-/// The gamepad's inputs are fixed: they are shown beside the keys.
+/// ("Keys" + the action's name: "KeysShotUp", "KeysBowl"; the key names joined by spaces). A key
+/// works one action only; a stored binding that cannot be used falls back to the action's
+/// default, with a log line. The gamepad's inputs are fixed: they are shown beside the keys.
 /// </summary>
 public static class Controls
 {
@@ -78,7 +78,7 @@ public static class Controls
         {
             string stored = prefs.GetString(StoreKey(action.Name), "");
             if (stored == "") continue;
-            if (Parse(stored) is { } keys && keys.All(k => !Reserved.Contains(k)) && keys.Length <= KeysPerAction && keys.Distinct().Count() == keys.Length)
+            if (Parse(stored) is { Length: > 0 } keys && keys.All(k => !Reserved.Contains(k)) && keys.Length <= KeysPerAction && keys.Distinct().Count() == keys.Length)
                 bound[action.Name] = keys;
             else
                 Log.Warning($"Controls: the stored keys '{stored}' for {action.Label} cannot be used; its default keys are back");
@@ -109,22 +109,15 @@ public static class Controls
     public static string? Rebind(string action, int slot, Key key)
     {
         if (Reserved.Contains(key)) return $"{KeyName(key)} CANNOT BE BOUND";
+        // On every page the arrows move the highlight: confirm or back on one would fire at each move.
+        if (action is Confirm or Back && key is Key.Up or Key.Down or Key.Left or Key.Right) return $"{KeyName(key)} MOVES THE HIGHLIGHT ON THE PAGES";
         foreach (var other in All)
             if (KeysOf(other.Name).Contains(key) && !(other.Name == action && SlotOf(action, key) == slot))
-                return other.Name == action ? $"{KeyName(key)} IS ALREADY {other.Label}" : $"{KeyName(key)} IS ALREADY USED BY {other.Label}";
+                return other.Name == action ? $"{KeyName(key)} IS ALREADY ON {other.Label}" : $"{KeyName(key)} IS ALREADY USED BY {other.Label}";
         var keys = KeysOf(action).ToList();
         if (slot < keys.Count) keys[slot] = key; else keys.Add(key);
         Store(action, keys);
         return null;
-    }
-
-    /// <summary>Takes the key out of the action's slot (an action may be left with one key or none).</summary>
-    public static void Clear(string action, int slot)
-    {
-        var keys = KeysOf(action).ToList();
-        if (slot >= keys.Count) return;
-        keys.RemoveAt(slot);
-        Store(action, keys);
     }
 
     /// <summary>Every action back to its default keys; the stored bindings go.</summary>
@@ -146,14 +139,12 @@ public static class Controls
     static void Store(string action, List<Key> keys)
     {
         Actions.Bind(action, new ActionBinding(keys.ToArray(), Of(action).Pads));
-        // An empty binding is stored as "None", so it is not read as "never bound".
-        Engine.Prefs.SetString(StoreKey(action), keys.Count == 0 ? "None" : string.Join(" ", keys));
+        Engine.Prefs.SetString(StoreKey(action), string.Join(" ", keys));
     }
 
     /// <summary>The key names of a stored binding, or null when one is not a key.</summary>
     static Key[]? Parse(string stored)
     {
-        if (stored == "None") return Array.Empty<Key>();
         var keys = new List<Key>();
         foreach (var word in stored.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {

@@ -47,6 +47,27 @@ public sealed class DesktopStartupFaultTests : IDisposable
         Assert.Equal("Australia", (string)saved["strings"]!["OppCurrentTeam"]!);
     }
 
+    [Theory]
+    [InlineData("mapping", "INFO    Gamepad mappings: 1 read from")]
+    [InlineData("junk", "WARNING Gamepad mappings: no line of")]
+    [InlineData("fifo", "WARNING Gamepad mappings:")]
+    public void A_gamepad_mapping_file_in_the_data_folder_is_read_and_a_bad_one_left_with_a_line(string kind, string logged)
+    {
+        var file = Path.Combine(Data, "gamecontrollerdb.txt");
+        switch (kind)
+        {
+            case "mapping":
+                File.WriteAllText(file, "# a pad raylib does not know\n03000000de280000ff11000001000000,Steam Virtual Gamepad,a:b0,b:b1,back:b6," +
+                    "dpdown:h0.4,dpleft:h0.8,dpright:h0.2,dpup:h0.1,leftshoulder:b4,leftx:a0,lefty:a1,rightshoulder:b5,start:b7,x:b2,y:b3,platform:Linux,\n");
+                break;
+            case "junk": File.WriteAllText(file, "not a mapping\n"); break;
+            default: Shell("mkfifo", file); break;
+        }
+        var (exit, output) = StartGame();
+        Assert.True(exit == 0, output);
+        Assert.Contains(logged, File.ReadAllText(Path.Combine(Data, "crease.log")));
+    }
+
     [Fact]
     public void A_link_named_like_the_log_is_replaced_and_its_target_left_alone()
     {

@@ -52,6 +52,17 @@ public class AutoplayMatchTests
         Assert.Equal(2, GameSave.instance!.teamScores.Count);
     }
 
+    [Theory]
+    [InlineData("bat", 1)]
+    [InlineData("bowl", 6)]
+    public void A_match_plays_the_same_whether_its_replays_are_watched_or_tapped_away(string toss, int seed)
+    {
+        var tapped = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = toss, Seed = seed });
+        var watched = AutoplayRunner.Run(new AutoplayOptions { Overs = 2, Toss = toss, Seed = seed, WatchReplays = true });
+        Assert.True(tapped.ReplaysShown > 0, "the match has replays to watch");
+        Assert.Equal(AutoplayJsonWithoutWallTime(tapped), AutoplayJsonWithoutWallTime(watched));
+    }
+
     /// <summary>The wagon wheel holds every scoring shot and its runs are the batsmen's; the pitch map holds every delivery.</summary>
     static void WagonWheelAndPitchMapAddUp(autoplay.InningsLine inn, string card)
     {

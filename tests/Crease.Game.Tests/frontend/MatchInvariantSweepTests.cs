@@ -33,10 +33,10 @@ public class MatchInvariantSweepTests
             if (!released && d.Phase is DeliveryPhase.BallInPlay or DeliveryPhase.Ended)
             {
                 released = true;
-                if (!g.wasNoBall) legalReleased[inn]++;
+                if (!g.delivery.IsNoBall) legalReleased[inn]++;
             }
             // The delivery waiting to be bowled is counted already, unless it is a no-ball or the over's end.
-            bool waiting = d.Phase is DeliveryPhase.WaitingToBowl or DeliveryPhase.RunUp && !g.wasNoBall && GameData.GetCurrentBall() <= 6;
+            bool waiting = d.Phase is DeliveryPhase.WaitingToBowl or DeliveryPhase.RunUp && !g.delivery.IsNoBall && GameData.GetCurrentBall() <= 6;
             int expected = legalReleased[inn] + (waiting ? 1 : 0);
             if (GameData.GetTotalBall() != expected)
                 Fault($"innings {inn}: {GameData.GetTotalBall()} balls counted, {legalReleased[inn]} legal balls released ({d.History})");

@@ -173,6 +173,7 @@ public class BattingTests
     public void The_contact_moment_hits_a_ball_inside_the_open_zone_and_misses_one_outside()
     {
         using var rig = new MatchRig();
+        rig.InPlay(hit: false);
         var batsman = AddBatsman(rig);
         rig.Gm.ball!.battingTarget = new SceneObject("BattingTarget");
         batsman.triggers.Add(new SceneObject("Zone0"));
@@ -184,14 +185,14 @@ public class BattingTests
         Assert.True(batsman.triggers[1].ActiveSelf);
         batsman.OnTriggerEnterChild(rig.Ball);
         batsman.OnHit();
-        Assert.True(rig.Gm.isBatsManHit);
+        Assert.True(rig.Gm.delivery.IsHit);
         Assert.True(rig.Gm.stopSwipeTimingNeedle);
         Assert.All(batsman.triggers, t => Assert.False(t.ActiveSelf));
 
-        rig.Gm.isBatsManHit = false;
+        rig.Gm.delivery.Miss();
         batsman.LoadTrigger(0);
         batsman.OnHit();
-        Assert.False(rig.Gm.isBatsManHit);
+        Assert.False(rig.Gm.delivery.IsHit);
         Assert.False(batsman.isEnter);
     }
 }

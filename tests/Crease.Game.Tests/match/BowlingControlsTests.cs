@@ -35,7 +35,7 @@ public class BowlingControlsTests
         rig.Host.Frame();
         Assert.False(rig.Gm.startForceBar);
         Assert.True(rig.Gm.startThrow);
-        Assert.Equal(noBall, rig.Gm.wasNoBall);
+        Assert.Equal(noBall, rig.Gm.delivery.IsNoBall);
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public class ButtonPressTests
         Assert.False(card.ActiveSelf);
         Assert.True(rig.Gm.startForceBar, "the bar still waits for the player's stop");
         Assert.False(rig.Gm.startThrow);
-        Assert.False(rig.Gm.wasNoBall);
+        Assert.False(rig.Gm.delivery.IsNoBall);
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public class ComputerPlayTests
     {
         var gm = rig.Gm;
         float plane = gm.batsmanController!.triggers[0].Position.Z;
-        Assert.True(rig.Host.RunUntil(() => gm.ball!.Owner.Position.Z >= plane || gm.isBatsManHit, 3f));
+        Assert.True(rig.Host.RunUntil(() => gm.ball!.Owner.Position.Z >= plane || gm.delivery.IsHit, 3f));
         var ball = gm.ball!.Owner.Position;
         return ShotMap.For(ball.X - gm.batsManMovable!.Owner.Position.X, ball.Y);
     }

@@ -39,7 +39,7 @@ public class DeliveryCycleTests
         for (int ball = 1; ball <= 6; ball++)
         {
             rig.Bowl(0.6f);
-            Assert.False(rig.Gm.wasNoBall);
+            Assert.False(rig.Gm.delivery.IsNoBall);
             rig.ReturnBall();
         }
         Assert.True(rig.Host.RunUntil(() => rig.Left, 2f));
@@ -59,7 +59,7 @@ public class DeliveryCycleTests
     {
         using var rig = new GameSceneRig(tossBat: false);
         rig.Bowl(0.9f);
-        Assert.True(rig.Gm.wasNoBall);
+        Assert.True(rig.Gm.delivery.IsNoBall);
         rig.ReturnBall();
         // The umpire signals first; the delivery is counted two seconds later.
         Assert.Equal(1, GameData.GetBallsOf(rig.Bowler, rig.Fielding));
@@ -69,7 +69,7 @@ public class DeliveryCycleTests
         Assert.Equal(2, GameData.GetBallsOf(rig.Bowler, rig.Fielding));
         Assert.Equal(1, GameData.GetNoBallsOf(rig.Bowler, rig.Fielding));
         Assert.Equal("NB", GameSave.instance!.currentScoreData[1].val);
-        Assert.False(rig.Gm.wasNoBall);
+        Assert.False(rig.Gm.delivery.IsNoBall);
     }
 
     [Theory]

@@ -11,8 +11,8 @@ public class DeliveryIntegrityTests
     static void SixWithASlowReturn(GameSceneRig rig)
     {
         rig.Bowl(0.6f);
-        rig.Gm.isBatsManHit = true;
-        rig.Gm.currentBallScore = 6;
+        rig.Gm.delivery.Hit();
+        rig.Gm.delivery.Score(6);
         rig.Gm.AfterUmpireCall();
         var ball = rig.Gm.ball!;
         ball.rigid!.IsKinematic = true;
@@ -94,7 +94,7 @@ public class DeliveryIntegrityTests
         rig.Bowl(0.6f);
         rig.ReturnBall();
         rig.Bowl(0.9f);
-        Assert.True(rig.Gm.wasNoBall);
+        Assert.True(rig.Gm.delivery.IsNoBall);
 
         // While the no-ball is bowled: one legal ball on both figures, the no-ball shown.
         Assert.Equal("(0.1 )", rig.Gm.totalBallsTxt!.Text);

@@ -19,7 +19,7 @@ public class FieldingTests
     public void The_first_fielder_within_reach_of_a_ball_in_the_air_catches_it_and_the_wicket_counts_at_once()
     {
         using var rig = new MatchRig();
-        rig.Gm.isBatsManHit = true;
+        rig.InPlay();
         rig.Ball.Position = new Vector3(0f, 2f, 0f);
         var first = AddFielder(rig, "Cover", new Vector3(1.8f, 0f, 0f));
         var second = AddFielder(rig, "Point", new Vector3(-1.8f, 0f, 0f));
@@ -28,8 +28,8 @@ public class FieldingTests
 
         rig.Host.RunFrames(2);
 
-        Assert.True(GameManager.IsCatching);
-        Assert.True(rig.Gm.isWicket);
+        Assert.True(rig.Gm.delivery.IsCatching);
+        Assert.True(rig.Gm.delivery.IsWicket);
         Assert.True(first.isInCatchingState);
         Assert.False(second.isInCatchingState);
     }
@@ -50,14 +50,14 @@ public class FieldingTests
     public void A_ball_flying_over_a_fielder_is_not_caught()
     {
         using var rig = new MatchRig();
-        rig.Gm.isBatsManHit = true;
+        rig.InPlay();
         rig.Ball.Position = new Vector3(0f, 3.5f, 0f);
         var f = AddFielder(rig, "MidOn", new Vector3(0.5f, 0f, 0f));
         f.TryCatching(rig.Ball.Position);
 
         rig.Host.RunFrames(2);
 
-        Assert.False(GameManager.IsCatching);
+        Assert.False(rig.Gm.delivery.IsCatching);
         Assert.False(f.isInCatchingState);
     }
 
@@ -67,16 +67,15 @@ public class FieldingTests
     public void A_ball_that_has_bounced_or_broken_the_stumps_is_not_caught(bool bounced, bool bowled)
     {
         using var rig = new MatchRig();
-        rig.Gm.isBatsManHit = true;
-        rig.Gm.onBounceFirst = bounced;
-        rig.Gm.isWicket = bowled;
+        rig.InPlay(bounced: bounced);
+        if (bowled) rig.Gm.delivery.Wicket("the test");
         rig.Ball.Position = new Vector3(0f, 1f, 0f);
         var f = AddFielder(rig, "Cover", new Vector3(2f, 0f, 0f));
         f.TryCatching(rig.Ball.Position);
 
         rig.Host.RunFrames(2);
 
-        Assert.False(GameManager.IsCatching);
+        Assert.False(rig.Gm.delivery.IsCatching);
         Assert.False(f.isInCatchingState);
     }
 
@@ -87,7 +86,7 @@ public class FieldingTests
     {
         using var rig = new MatchRig();
         rig.CountDelivery();
-        rig.Gm.isBatsManHit = true;
+        rig.InPlay();
         rig.BallAt(20f);
         var f = AddFielder(rig, "MidOn", rig.Ball.Position + new Vector3(0f, 0f, gap));
         f.speed = 0.01f;
@@ -95,7 +94,7 @@ public class FieldingTests
 
         rig.Host.RunFrames(2);
 
-        Assert.Equal(picked, GameManager.isPickUp);
+        Assert.Equal(picked, rig.Gm.delivery.IsPickedUp);
         Assert.Equal(picked ? 1 : 0, Crease.Game.state.GameData.GetTotalScore());
     }
 
@@ -120,6 +119,7 @@ public class FieldingTests
     public void A_glove_zone_takes_the_ball_with_its_own_take_or_the_last_one(int zoneId, int take)
     {
         using var rig = new MatchRig();
+        rig.InPlay(hit: false);
         var keeper = new SceneObject("Keeper").AddComponent(new KeeperController { catchId = 3 });
         var zone = new SceneObject("Glove").AddComponent(new KeeperTrigger { keeper = keeper, catchId = zoneId });
         var ballShape = rig.Ball.AddComponent(new Crease.Runtime.Physics.SphereCollider());
@@ -127,7 +127,7 @@ public class FieldingTests
         zone.OnTriggerEnter(ballShape);
 
         Assert.Equal(take, keeper.catchId);
-        Assert.True(GameManager.isPickUp);
+        Assert.True(rig.Gm.delivery.IsPickedUp);
         Assert.True(rig.Gm.ballRigid!.IsKinematic);
         Assert.False(rig.Gm.ballRenderer!.Enabled);
     }
@@ -141,7 +141,7 @@ public class FieldingTests
         keeper.OnBatsManMiss();
 
         new SceneObject("Glove").AddComponent(new KeeperTrigger { keeper = keeper, catchId = 1 }).OnTriggerEnter(ballShape);
-        Assert.False(GameManager.isPickUp);
+        Assert.False(rig.Gm.delivery.IsPickedUp);
 
         new SceneObject("Side").AddComponent(new KeeperTriggerSideWay { keeper = keeper }).OnTriggerEnter(ballShape);
         Assert.Same(rig.Ball, keeper.targetBall);

@@ -46,7 +46,7 @@ public class FullOverTests
             var from = new Vector2(640f, 360f);
             r.Host.Input.Swipe(from, from + new Vector2(200f, 40f), 2);
             r.Host.RunUntil(() => r.Left || r.Gm.stopSwipeTimingNeedle, 3f);
-            if (!r.Left && r.Gm.isBatsManHit) hits++;
+            if (!r.Left && r.Gm.delivery.IsHit) hits++;
         });
 
         AssertOverPlayedOut(rig, played, bowler, fielding);

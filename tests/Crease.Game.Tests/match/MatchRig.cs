@@ -106,6 +106,18 @@ sealed class MatchRig : IDisposable
 
     public void RunSeconds(float s) => Host.RunSeconds(s);
 
+    /// <summary>Puts a delivery in play through its legal steps (from its preparation, if it has one), hit by the batsman unless told not.</summary>
+    public void InPlay(bool hit = true, bool bounced = false, bool noBall = false)
+    {
+        var d = Gm.delivery;
+        if (d.Phase != DeliveryPhase.Preparing) Assert.True(d.Prepare("the test"));
+        Assert.True(d.Count() && d.StopBar());
+        if (noBall) Assert.True(d.NoBall());
+        Assert.True(d.Release());
+        if (hit) Assert.True(d.Hit());
+        if (bounced) Assert.True(d.Bounce());
+    }
+
     public UiImage Slot(int k) => Gm.scoreImage[k];
 
     public void Dispose() => Log.RemoveScopedSink(LogSink);

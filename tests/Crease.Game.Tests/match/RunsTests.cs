@@ -19,13 +19,12 @@ public class RunsTests
     {
         using var rig = new MatchRig();
         rig.CountDelivery();
-        rig.Gm.isBatsManHit = true;
-        rig.Gm.onBounceFirst = bounced;
+        rig.InPlay(bounced: bounced);
         rig.BallAt(distance);
 
         rig.Gm.OnBallPickUpByFielder();
 
-        Assert.Equal(runs, rig.Gm.currentBallScore);
+        Assert.Equal(runs, rig.Gm.delivery.Runs);
         Assert.Equal(runs, GameData.GetTotalScore());
         Assert.Equal(runs, GameData.GetScoreOf(MatchRig.Striker, MatchRig.Batting));
         Assert.Equal(runs.ToString(), GameSave.instance!.currentScoreData[1].val);
@@ -37,14 +36,14 @@ public class RunsTests
     public void A_first_bounce_at_the_rope_is_a_six_and_short_of_it_is_not(float distance, int runs)
     {
         using var rig = new MatchRig();
-        rig.Gm.isBatsManHit = true;
+        rig.InPlay();
         rig.BallAt(distance);
 
         rig.Gm.OnBallFirstBounce();
 
-        Assert.Equal(runs, rig.Gm.currentBallScore);
-        Assert.True(rig.Gm.onBounceFirst);
-        Assert.Equal(runs == 6, GameManager.isPickUp);
+        Assert.Equal(runs, rig.Gm.delivery.Runs);
+        Assert.True(rig.Gm.delivery.Bounced);
+        Assert.Equal(runs == 6, rig.Gm.delivery.IsPickedUp);
     }
 
     [Theory]
@@ -53,13 +52,12 @@ public class RunsTests
     public void The_rope_gives_six_on_the_full_and_four_after_a_bounce(bool bounced, int runs)
     {
         using var rig = new MatchRig();
-        rig.Gm.isBatsManHit = true;
-        rig.Gm.onBounceFirst = bounced;
+        rig.InPlay(bounced: bounced);
         rig.BallAt(69.3f);
 
         rig.Gm.OnBoundaryHit();
 
-        Assert.Equal(runs, rig.Gm.currentBallScore);
+        Assert.Equal(runs, rig.Gm.delivery.Runs);
         Assert.True(rig.LogSink.Contains(runs == 6 ? "Its 6 By Bounday" : "Its 4 By Bounday"));
     }
 
@@ -82,7 +80,7 @@ public class RunsTests
     {
         using var rig = new MatchRig();
         rig.CountDelivery();
-        rig.Gm.isBatsManHit = true;
+        rig.InPlay();
         rig.BallAt(30f);
         rig.Gm.OnBallPickUpByFielder();
         rig.BallAt(50f);
@@ -102,8 +100,7 @@ public class RunsTests
     {
         using var rig = new MatchRig();
         rig.CountDelivery();
-        rig.Gm.isBatsManHit = true;
-        rig.Gm.onBounceFirst = true;
+        rig.InPlay(bounced: true);
         rig.BallAt(distance);
 
         rig.Gm.OnBallPickUpByFielder();
@@ -120,9 +117,7 @@ public class RunsTests
     {
         using var rig = new MatchRig();
         rig.CountDelivery();
-        rig.Gm.wasNoBall = true;
-        rig.Gm.isBatsManHit = true;
-        rig.Gm.onBounceFirst = true;
+        rig.InPlay(bounced: true, noBall: true);
         rig.BallAt(75f);
 
         rig.Gm.OnBallPickUpByFielder();
@@ -139,13 +134,13 @@ public class RunsTests
     {
         using var rig = new MatchRig();
         rig.CountDelivery();
-        rig.Gm.wasNoBall = noBall;
+        rig.InPlay(hit: false, noBall: noBall);
 
         rig.Gm.OnWicketOut();
         rig.Gm.OnWicketOut();
 
         Assert.Equal(wickets, GameData.GetTotalWicket());
-        Assert.True(rig.Gm.isWicket);
+        Assert.True(rig.Gm.delivery.IsWicket);
         Assert.Equal(mark, GameSave.instance!.currentScoreData[1].val);
         Assert.True(rig.Gm.IsInvoking(nameof(GameManager.ResetWickets)));
     }
@@ -157,9 +152,8 @@ public class RunsTests
     {
         using var rig = new MatchRig();
         rig.CountDelivery();
-        rig.Gm.wasNoBall = noBall;
-        rig.Gm.isBatsManHit = true;
-        rig.Gm.isWicket = true;
+        rig.InPlay(noBall: noBall);
+        rig.Gm.delivery.Wicket("the test");
         rig.BallAt(40f);
 
         rig.Gm.CheckForCatchOut();
@@ -178,8 +172,8 @@ public class RunsTests
     {
         using var rig = new MatchRig();
         rig.CountDelivery();
-        rig.Gm.isBatsManHit = true;
-        rig.Gm.isWicket = true;
+        rig.InPlay();
+        rig.Gm.delivery.Wicket("the test");
         if (alreadyGiven) rig.Gm.CheckForCatchOut();
 
         rig.Gm.OnStart();
@@ -194,13 +188,12 @@ public class RunsTests
     {
         using var rig = new MatchRig();
         rig.CountDelivery();
-        rig.Gm.wasNoBall = true;
-        rig.Gm.isWicket = true;
+        rig.InPlay(hit: false, noBall: true);
+        rig.Gm.delivery.Wicket("the test");
         rig.Gm.ResetWickets();               // not out: the no-ball saved him
         rig.Gm.OnStart();                    // the re-bowl
-        rig.Gm.wasNoBall = false;
-        rig.Gm.isBatsManHit = true;
-        rig.Gm.isWicket = true;              // caught, but the catch never reported itself
+        rig.InPlay();
+        rig.Gm.delivery.Wicket("the test");              // caught, but the catch never reported itself
 
         rig.Gm.OnStart();
 
@@ -212,13 +205,12 @@ public class RunsTests
     {
         using var rig = new MatchRig();
         rig.CountDelivery();
-        rig.Gm.isBatsManHit = true;
-        rig.Gm.onBounceFirst = true;
+        rig.InPlay(bounced: true);
         rig.BallAt(78f);
 
         rig.Gm.BallUpdates();
-        Assert.Equal(4, rig.Gm.currentBallScore);
-        Assert.True(GameManager.isPickUp);
+        Assert.Equal(4, rig.Gm.delivery.Runs);
+        Assert.True(rig.Gm.delivery.IsPickedUp);
         rig.RunSeconds(1.1f);
 
         Assert.Equal(4, GameData.GetTotalScore());

@@ -28,6 +28,9 @@ public class ShotZoneTests
         using var rig = new GameSceneRig(tossBat: true, () => GameData.SetCurrentDifficulty(3));
         rig.Host.RunFrames(2);
         var gm = rig.Gm;
+        // The ball is held still by the batsman: the delivery stands as if just bowled.
+        var delivery = gm.delivery;
+        Assert.True(delivery.StopBar() && delivery.Release());
         var batsman = gm.batsmanController!;
         var ball = gm.ball!.Owner;
         ball.Position = gm.batsManMovable!.Owner.Position + fromMarker;
@@ -36,8 +39,7 @@ public class ShotZoneTests
         batsman.LoadTrigger(ShotTimings.Of(shot)!.Zone);
         rig.Host.RunFrames(2);
         batsman.OnHit();
-        bool hit = gm.isBatsManHit;
-        rig.ExpectFallbacks = true;
+        bool hit = gm.delivery.IsHit;
         return hit;
     }
 

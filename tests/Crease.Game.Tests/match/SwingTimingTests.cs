@@ -7,10 +7,10 @@ public class SwingTimingTests
 {
     [Theory]
     [InlineData(1, 0.07f)]
-    [InlineData(2, 0.06f)]
-    [InlineData(3, 0.05f)]
+    [InlineData(2, 0.05f)]
+    [InlineData(3, 0.045f)]
     [InlineData(0, 0.07f)] // out of range: the nearest difficulty
-    [InlineData(7, 0.05f)]
+    [InlineData(7, 0.045f)]
     public void The_computers_contact_offset_spreads_by_difficulty(int difficulty, float spread)
     {
         Assert.Equal(spread, ComputerTiming.Spread(difficulty), 4);

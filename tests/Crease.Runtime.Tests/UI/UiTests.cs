@@ -8,24 +8,10 @@ namespace Crease.Runtime.Tests.UI;
 
 public class UiTests
 {
-    static SceneObject Canvas(int order = 0)
-    {
-        var root = new SceneObject("Canvas");
-        root.AddComponent<UiCanvas>().SortOrder = order;
-        root.AddComponent<UiRect>().Stretch = true;
-        return root;
-    }
+    static SceneObject Canvas(int order = 0) => UiParts.Canvas(order);
 
-    static UiButton Button(SceneObject parent, string name, Vector2 at, Vector2 size, Action onClick)
-    {
-        var o = new SceneObject(name, parent) { LocalPosition = new(at, 0) };
-        var r = o.AddComponent<UiRect>();
-        r.Size = size;
-        o.AddComponent<UiImage>();
-        var b = o.AddComponent<UiButton>();
-        b.AddListener(onClick);
-        return b;
-    }
+    static UiButton Button(SceneObject parent, string name, Vector2 at, Vector2 size, Action onClick) =>
+        UiParts.Button(parent, name, at, size, onClick);
 
     [Fact]
     public void Anchors_pivots_and_scales_place_elements_in_canvas_units()

@@ -15,9 +15,9 @@ public sealed class ReplayCamera
     public static readonly Vector3 SideOn = new(21f, 2.2f, PitchGeometry.PoppingCreaseZ - 2f);
     /// <summary>High behind the striker's end, over the keeper.</summary>
     public static readonly Vector3 HighBehind = new(0f, 15f, PitchGeometry.StumpZ + 26f);
-    const float SideOnLens = 26f, WidestLens = 55f, NarrowestLens = 14f;
+    const float SideOnLens = 26f, WidestLens = 55f, NarrowestLens = 20f;
     /// <summary>What the follow camera keeps in frame round the ball, in metres.</summary>
-    const float FollowFrame = 16f;
+    const float FollowFrame = 30f;
     const float CutAfterStroke = 0.25f;
 
     Quaternion rotation;

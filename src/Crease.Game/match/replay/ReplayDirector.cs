@@ -29,15 +29,14 @@ public sealed class ReplayDirector : Behaviour
     public const float RecordSeconds = ReplayPlan.MaxSeconds + ReplayPlan.LeadSeconds + 1.3f;
     /// <summary>The ball is the recording's first object.</summary>
     public const int BallObject = 0;
-    /// <summary>The action that asks for the replay: R, or the pad's select button, unless bound anew.</summary>
+    /// <summary>The action that asks for the replay (R and the pad's select button unless bound anew, see <see cref="state.Controls"/>).</summary>
     public const string ReplayAction = "replay";
-    static readonly ActionBinding DefaultReplayBinding = new(Key.R, PadButton.Select);
 
     public GameManager? gm;
     public SceneObject? replayButton, overlay, replayTab, scoreBug, cameraObject, slowMotion;
     /// <summary>What the replay hides and its end shows again as it was: the HUD but the score bug, and the bug's top row.</summary>
     public List<SceneObject> hiddenInReplay = new();
-    public UiText? verdictText;
+    public UiText? verdictText, skipHint;
     public TrackingView? tracking;
     public Trail? trail;
     /// <summary>The roots whose objects are recorded (the ball first); pieces that follow a joint are left to follow it.</summary>
@@ -54,16 +53,10 @@ public sealed class ReplayDirector : Behaviour
     public Replay? Current { get; private set; }
     /// <summary>The last delivery can be replayed.</summary>
     public bool HasReplay => ready && recording.Count > 1;
-    public int RecordedObjects => recording.Objects;
 
     static readonly ReplayMoment[] AfterPitch = { ReplayMoment.Struck, ReplayMoment.Pad, ReplayMoment.Keeper, ReplayMoment.Stumps };
 
-    public override void Awake()
-    {
-        instance = this;
-        var actions = Engine.Input.Actions;
-        if (actions.Of(ReplayAction) is { Keys.Count: 0, Pads.Count: 0 }) actions.Bind(ReplayAction, DefaultReplayBinding);
-    }
+    public override void Awake() => instance = this;
 
     public override void OnDestroy()
     {
@@ -72,29 +65,13 @@ public sealed class ReplayDirector : Behaviour
 
     public override void Start()
     {
-        var objects = new List<SceneObject>();
-        foreach (var root in recorded) Collect(root, objects);
-        var renderers = new List<MeshRenderer>();
-        foreach (var o in objects)
-            if (o.GetComponent<MeshRenderer>() is { } r && IsBallPiece(o)) renderers.Add(r);
+        var objects = RecordedParts.Objects(recorded);
+        var renderers = RecordedParts.BallRenderers(objects);
         recording = new PoseRecording(objects, renderers, (int)MathF.Ceiling(RecordSeconds * SampleRate));
         live = new PoseRecording(objects, renderers, 1);
         cameraObject ??= CricketCamera.instance?.Owner;
         replayButton?.SetActive(false);
         overlay?.SetActive(false);
-    }
-
-    /// <summary>The ball itself and the balls figures hold in their hands: their showing is recorded.</summary>
-    static bool IsBallPiece(SceneObject o) => o.Name == Projectile.BallName || o.Name == HandBallName;
-
-    static readonly string HandBallName = content.figures.Bones.HandBall[(content.figures.Bones.HandBall.LastIndexOf('/') + 1)..];
-
-    static void Collect(SceneObject o, List<SceneObject> into, content.figures.KitFollower? kit = null)
-    {
-        kit = o.GetComponent<content.figures.KitFollower>() ?? kit;
-        if (o.GetComponent<UiRect>() != null || kit != null && kit.Follows(o)) return;
-        if (!into.Contains(o)) into.Add(o);
-        foreach (var child in o.Children) Collect(child, into, kit);
     }
 
     public override void LateUpdate()
@@ -109,7 +86,7 @@ public sealed class ReplayDirector : Behaviour
             if (!inPlay) Close();
             else Sample();
         }
-        bool offered = ready && !open && Current == null && Time.timeScale > 0f;
+        bool offered = ready && !open && Time.timeScale > 0f;
         if (replayButton != null && replayButton.ActiveSelf != offered) replayButton.SetActive(offered);
         if (offered && GameInput.ActionDown(ReplayAction)) Play();
     }
@@ -193,6 +170,14 @@ public sealed class ReplayDirector : Behaviour
         var plate = verdictText.Owner.Parent;
         bool shown = text != "";
         if (plate != null && plate.ActiveSelf != shown) plate.SetActive(shown);
+    }
+
+    /// <summary>How to skip, for the device used last: confirm and back as the player has bound them, or the pad's A and B.</summary>
+    internal void ShowSkipHint(InputDevice device)
+    {
+        if (skipHint == null) return;
+        skipHint.Text = device == InputDevice.Gamepad ? "A OR B TO SKIP"
+            : $"TAP, {state.Controls.KeysText(state.Controls.Confirm)} OR {state.Controls.KeysText(state.Controls.Back)} TO SKIP";
     }
 
     internal void SetSlowMotion(bool slowed)

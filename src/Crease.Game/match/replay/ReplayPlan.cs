@@ -67,7 +67,8 @@ public sealed class ReplayPlan
             ReplayShot.Padded => focus + 1.2f,
             ReplayShot.Caught => second + 1.2f,
             ReplayShot.BigHit => m.TimeOf(ReplayMoment.Rope) + 1f,
-            _ => m.Has(ReplayMoment.Fielded) ? m.TimeOf(ReplayMoment.Fielded) + 0.6f : focus + 3f,
+            // A long chase is cut short: the stroke and the ball running away are the story.
+            _ => Math.Min(m.Has(ReplayMoment.Fielded) ? m.TimeOf(ReplayMoment.Fielded) + 0.6f : float.MaxValue, focus + 3.5f),
         };
         end = Math.Min(Math.Min(end, last), start + MaxSeconds);
         return new ReplayPlan(shot, start, end, focus, second);

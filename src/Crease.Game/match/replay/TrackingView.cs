@@ -11,7 +11,7 @@ namespace Crease.Game.match.replay;
 /// </summary>
 public sealed class TrackingView
 {
-    const float TubeWidth = 0.045f;
+    const float TubeWidth = 0.06f;
     readonly SceneObject root;
     readonly SceneObject[] path, projection;
     readonly SceneObject pitchMark, stumpsMark;

@@ -13,9 +13,9 @@ namespace Crease.Game.scenes.game;
 sealed class GrassDrag : Behaviour
 {
     /// <summary>Share of its speed the ball loses each second on the grass.</summary>
-    public float drag = 1.3f;
+    public float drag = 0.9f;
     /// <summary>Steady loss of speed on the grass, in m/s each second, that brings it to rest.</summary>
-    public float deceleration = 2f;
+    public float deceleration = 1.5f;
     /// <summary>The ball counts as running along the grass, skips between bounces included, while its centre is this low.</summary>
     public float rollingHeight = 0.5f;
     public Rigidbody? body;

@@ -55,6 +55,10 @@ static class TeamSheetBuilder
         string hint = bowlerSheet ? "Tap the bowler of the next over" : "Tap to choose, tap again to change";
         sheet.hintTxt = PageUi.Label(card, "Hint", hint, new(-150, -290), new(380, 30), 20f, Palette.Muted, TextAlign.Left);
         sheet.hint = hint;
+        // The scene is built with the player's keys read, so the hint names the confirm key as bound.
+        string confirm = Controls.KeysText(Controls.Confirm);
+        sheet.keysHint = bowlerSheet ? $"{confirm} picks the bowler of the next over" : $"{confirm} chooses, and again changes";
+        sheet.padHint = bowlerSheet ? "A picks the bowler of the next over" : "A chooses, and again changes";
         sheet.hintColor = Palette.Muted;
         sheet.doneButton = done;
 

@@ -81,6 +81,20 @@ public class ControlsPageTests
         Assert.False(m.Host.Engine.Prefs.HasKey("KeysBowl"));
     }
 
+    [Theory]
+    [InlineData("confirm", Key.Up, "↑ MOVES THE HIGHLIGHT ON THE PAGES")]
+    [InlineData("back", Key.Tab, "TAB CANNOT BE BOUND")]
+    [InlineData("pause", Key.F11, "F11 CANNOT BE BOUND")]
+    [InlineData("bowl", Key.Enter, "ENTER IS ALREADY USED BY CONFIRM")]
+    [InlineData("shotUp", Key.W, "W IS ALREADY ON SHOT: UP")]
+    public void Keys_the_game_keeps_or_another_action_holds_are_refused(string action, Key key, string word)
+    {
+        using var m = new MenuHarness();
+        m.Host.RunFrames(1);
+        Assert.Equal(word, Controls.Rebind(action, 0, key));
+        Assert.All(Controls.All, a => Assert.Equal(a.DefaultKeys, Controls.KeysOf(a.Name)));
+    }
+
     [Fact]
     public void Escape_while_a_slot_listens_keeps_the_old_key_and_the_page_and_a_second_escape_closes_it()
     {
@@ -126,7 +140,8 @@ public class ControlsPageTests
     [InlineData("KeysBowl", "A B C", "SPACE")]           // more keys than an action holds
     [InlineData("KeysBowl", "12", "SPACE")]              // a number, not a name
     [InlineData("KeysBowl", "K", "K")]                   // sound: kept
-    [InlineData("KeysBowl", "None", "—")]                // no key at all, on purpose
+    [InlineData("KeysBowl", "None", "SPACE")]            // the name of no key
+    [InlineData("KeysBowl", "  ", "SPACE")]              // no key at all
     public void A_stored_binding_that_cannot_be_used_falls_back_to_the_default_with_a_log_line(string key, string stored, string shown)
     {
         using var m = new MenuHarness(before: () => Crease.Runtime.Hosting.GameSession.Current.Engine.Prefs.SetString(key, stored));
