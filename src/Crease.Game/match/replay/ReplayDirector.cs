@@ -48,6 +48,7 @@ public sealed class ReplayDirector : Behaviour
     internal readonly DeliveryMoments moments = new();
     bool open, ready;
     float nextSampleAt, releasedAt = float.NaN;
+    bool drawn;
 
     /// <summary>The replay running, if any.</summary>
     public Replay? Current { get; private set; }
@@ -73,6 +74,9 @@ public sealed class ReplayDirector : Behaviour
         replayButton?.SetActive(false);
         overlay?.SetActive(false);
     }
+
+    // A run that never prepares a picture (headless autoplay) never shows a replay's figures.
+    public override void OnBeforeDraw() => drawn = true;
 
     public override void LateUpdate()
     {
@@ -115,7 +119,7 @@ public sealed class ReplayDirector : Behaviour
         if (now < nextSampleAt) return;
         // Nothing after the longest replay is needed: the ring keeps the release.
         if (!float.IsNaN(releasedAt) && now > releasedAt + ReplayPlan.MaxSeconds) return;
-        recording.Record(now);
+        recording.Record(now, animatorPosed: drawn);
         nextSampleAt = now + 1f / SampleRate - 1e-4f;
     }
 
