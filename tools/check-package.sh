@@ -14,10 +14,13 @@ if ! command -v desktop-file-validate >/dev/null; then
   }
 fi
 
+tree_before=$(git status --porcelain 2>/dev/null || true)
 archive=$(tools/package.sh linux-x64 | tail -n 1)
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 fail() { echo "check-package: $*" >&2; exit 1; }
+# A package build must leave the checkout as it was, or the next one is named -dirty.
+[ "$(git status --porcelain 2>/dev/null || true)" = "$tree_before" ] || fail "building the package changed the checkout: $(git status --porcelain | head -3)"
 
 # A folder with a space in its name, as a player's may have.
 mkdir -p "$work/my games"

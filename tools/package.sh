@@ -70,7 +70,7 @@ for rid in "${rids[@]}"; do
   rm -rf "$stage"
   echo "package.sh: building $name"
   dotnet publish src/Crease.Desktop -c Release -r "$rid" --self-contained -nologo -v q \
-    -p:CreaseReadyToRun=false -p:PublishReadyToRun=true -p:CreaseVersion="$version" \
+    -p:RestoreLockedMode=true -p:CreaseReadyToRun=false -p:PublishReadyToRun=true -p:CreaseVersion="$version" \
     -p:DebugType=none -o "$stage/lib" >/dev/null
   copy_licences "$stage" "$stage/lib/Crease.deps.json"
   cp packaging/README.txt "$stage/README.txt"

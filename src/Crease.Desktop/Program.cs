@@ -106,10 +106,12 @@ public static class Program
                 host = pilot;
             }
             timing?.Begin();
+            var heap = new SceneLoadCollector(engine.Scenes);
             new GameHost(engine, host).Run(options.Frames ?? long.MaxValue, frame =>
             {
                 timing?.FrameEnded();
                 afterFirstFrame.Run();
+                heap.AfterFrame();
                 if (options.Screenshot == null) return;
                 bool last = frame == options.Frames;
                 bool chosen = options.ShotFrames?.Contains(frame) == true;

@@ -48,6 +48,7 @@ sealed class RaylibInput
         foreach (var (raylib, key) in Keys)
             if (keyLatches[key].Next(Raylib.IsKeyDown(raylib), tapped.Contains(key), Raylib.IsKeyReleased(raylib))) held.Add(key);
         if (Raylib.IsKeyDown(KeyboardKey.KpEnter)) held.Add(Key.Enter);
+        if (Raylib.IsKeyDown(KeyboardKey.RightShift)) held.Add(Key.Shift);
 
         // A window that has never had focus (just opened, or on a display with no window manager)
         // is not "in the background": report focus only once it has been seen.
@@ -80,6 +81,7 @@ sealed class RaylibInput
         map.Add((KeyboardKey.F11, Key.F11));
         map.Add((KeyboardKey.Tab, Key.Tab));
         map.Add((KeyboardKey.Backspace, Key.Backspace));
+        map.Add((KeyboardKey.LeftShift, Key.Shift));
         return map.ToArray();
     }
 }

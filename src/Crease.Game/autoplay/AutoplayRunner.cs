@@ -79,7 +79,7 @@ public static class AutoplayRunner
 
         var player = Player(host, options);
         var setup = player.PlaySetup(options, team, "");
-        var steps = new TournamentSteps(host.Engine, host.Input, options.Seed) { WatchVideos = options.WatchVideos };
+        var steps = new TournamentSteps(host.Engine, host.Input, options.Seed) { WatchVideos = options.WatchVideos, Presser = player.Presser };
         var clock = Stopwatch.StartNew();
         var recorder = new TournamentRecorder(host.Engine, clock, options.Seed);
         Play(host, clock, player, setup, options.GameTimeLimit * matches, () => recorder.ReachedMenuAfterCup, recorder.Observe,

@@ -40,6 +40,9 @@ public sealed class ScriptedPlayer
     readonly Random rng;
     readonly PlayerProfile profile;
     readonly ButtonPresser presser;
+
+    /// <summary>How this seat presses buttons, for the steps of the tournament's own pages.</summary>
+    public ButtonPresser Presser => presser;
     float readyAt;
     bool readBreak;
     float closeSeenAt = -1f;

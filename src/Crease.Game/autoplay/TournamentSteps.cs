@@ -26,6 +26,9 @@ public sealed class TournamentSteps
     /// <summary>Double the cup's reward with the video where the panel offers it.</summary>
     public bool WatchVideos { get; init; }
 
+    /// <summary>The seat's device (the keys and the gamepad walk the focus to a button); none taps with the pointer.</summary>
+    public ButtonPresser? Presser { get; init; }
+
     public TournamentSteps(Engine engine, ScriptedInput input, int seed)
     {
         this.engine = engine;
@@ -54,11 +57,7 @@ public sealed class TournamentSteps
         if (shown && (!listWasShown || readyAt < 0f)) ThinkFor(0.8f, 1.6f);
         listWasShown = shown;
         if (!shown || Now < readyAt) return;
-        if (pages!.tournamentListPage!.Find("Card/GoOn") is { } goOn)
-        {
-            input.Tap(CentreOf(goOn));
-            readyAt = -1f;
-        }
+        if (pages!.tournamentListPage!.Find("Card/GoOn") is { } goOn && Press(CentreOf(goOn))) readyAt = -1f;
     }
 
     void OnCup()
@@ -68,15 +67,21 @@ public sealed class TournamentSteps
         if (readyAt < 0f) ThinkFor(1f, 2f);
         if (Now < readyAt) return;
         // The video is asked for once; if it never paid, the panel is still there and the plain claim follows.
+        bool pressed;
         if (cup.RewardPanelShown && WatchVideos && !doubleAsked && cup.claim2XButton is { Interactable: true } doubled)
-        {
-            doubleAsked = true;
-            input.Tap(CentreOf(doubled.Owner));
-        }
-        else if (cup.RewardPanelShown && cup.rewardPanel!.Find("Card/Claim") is { } claim) input.Tap(CentreOf(claim));
-        else if (cup.PageShown && Now - cup.currentLoadTime >= OtherPages.TapGuardSeconds) input.Tap(EmptyArea);
+            doubleAsked = pressed = Press(CentreOf(doubled.Owner));
+        else if (cup.RewardPanelShown && cup.rewardPanel!.Find("Card/Claim") is { } claim) pressed = Press(CentreOf(claim));
+        else if (cup.PageShown && Now - cup.currentLoadTime >= OtherPages.TapGuardSeconds) pressed = Press(EmptyArea);
         else return;
-        readyAt = -1f;
+        if (pressed) readyAt = -1f;
+    }
+
+    /// <summary>Presses what is at the point; false when this step only moved the focus toward it.</summary>
+    bool Press(Vector2 at)
+    {
+        if (Presser != null) return Presser.Press(at);
+        input.Tap(at);
+        return true;
     }
 
     void ThinkFor(float min, float max) => readyAt = Now + min + (float)rng.NextDouble() * (max - min);

@@ -1,3 +1,4 @@
+using Crease.Game.content.charts;
 using Crease.Game.match;
 using Crease.Game.state;
 using Crease.Game.state.scorecard;
@@ -6,10 +7,13 @@ using Crease.Runtime.UI;
 
 namespace Crease.Game.frontend;
 
-/// <summary>The innings break: the first innings' total, its top batsmen and best bowling, and the target.</summary>
+/// <summary>The innings break: the first innings' total, its top batsmen and best bowling, its wagon wheel and pitch map, and the target.</summary>
 public sealed class InningsBreakCard : Behaviour
 {
     public UiText? total, target;
+    /// <summary>The first innings' wagon wheel and pitch map, small, beside its figures.</summary>
+    public UiImage? wheel, map;
+    public const int WheelSize = 200, MapWidth = 104, MapHeight = 200;
     public List<UiText> batsmen = new(), bowlers = new();
     public ScorecardPage? scorecard;
 
@@ -27,6 +31,8 @@ public sealed class InningsBreakCard : Behaviour
         var best = card.BestBowlers(bowlers.Count);
         for (int i = 0; i < bowlers.Count; i++)
             bowlers[i].Text = i < best.Count ? $"{best[i].Name}   {best[i].Wickets}-{best[i].Runs} ({ScoreboardText.Overs(best[i].Balls)})" : "";
+        if (wheel != null) wheel.Sprite = InningsPictures.Wheel(WheelSize, card.WagonWheel());
+        if (map != null) map.Sprite = InningsPictures.Map(MapWidth, MapHeight, card.PitchMap());
         Owner.SetActive(true);
     }
 

@@ -1,9 +1,7 @@
 using Crease.Game.content.charts;
 using Crease.Game.match;
-using Crease.Game.scenes.game;
 using Crease.Game.state;
 using Crease.Game.state.scorecard;
-using Crease.Runtime.Rendering;
 using Crease.Runtime.Scenes;
 using Crease.Runtime.UI;
 
@@ -25,7 +23,6 @@ public sealed class InningsChartsPage : Behaviour
     public List<UiText> outcomeCounts = new();
     public UiButton? firstTab, secondTab;
 
-    TextureData? wheelImage, mapImage;
     /// <summary>The batsman and the bowler shown, by their place in the card's lists; -1 shows them all.</summary>
     int batsman = -1, bowler = -1;
 
@@ -34,14 +31,6 @@ public sealed class InningsChartsPage : Behaviour
     /// <summary>Who the wagon wheel and the pitch map show now ("" for all).</summary>
     public string ShownBatsman { get; private set; } = "";
     public string ShownBowler { get; private set; } = "";
-
-    public override void Awake()
-    {
-        wheelImage = new TextureData("Wagon wheel", WheelSize, WheelSize);
-        mapImage = new TextureData("Pitch map", MapWidth, MapHeight);
-        if (wheel != null) wheel.Sprite = new Sprite(wheelImage.Name, wheelImage);
-        if (map != null) map.Sprite = new Sprite(mapImage.Name, mapImage);
-    }
 
     /// <summary>Where the cards come from: the match in progress, or a recorded match opened from the records.</summary>
     Func<int, InningsCard> cards = Scorecard.Of;
@@ -98,8 +87,7 @@ public sealed class InningsChartsPage : Behaviour
         Set(offRuns, RegionRuns(shots, ShotRegion.Off));
         Set(straightRuns, RegionRuns(shots, ShotRegion.Straight));
         Set(legRuns, RegionRuns(shots, ShotRegion.Leg));
-        if (wheelImage != null)
-            WagonWheelPicture.Paint(new ChartRaster(wheelImage), shots, PitchGeometry.BoundaryRadius, ShotGeometry.Crease.Y);
+        if (wheel != null) wheel.Sprite = InningsPictures.Wheel(WheelSize, shots);
 
         var bowlers = card.Bowlers();
         var w = bowler >= 0 && bowler < bowlers.Count ? bowlers[bowler] : null;
@@ -108,8 +96,7 @@ public sealed class InningsChartsPage : Behaviour
         var marks = card.PitchMap().Where(m => w == null || m.Bowler == w.Name).ToList();
         for (int i = 0; i < outcomeCounts.Count; i++)
             outcomeCounts[i].Text = marks.Count(m => (int)m.Outcome == i).ToString();
-        if (mapImage != null)
-            PitchMapPicture.Paint(new ChartRaster(mapImage), marks, PitchGeometry.WicketWidth, PitchGeometry.StumpZ - PitchGeometry.PoppingCreaseZ);
+        if (map != null) map.Sprite = InningsPictures.Map(MapWidth, MapHeight, marks);
     }
 
     static string RegionRuns(IEnumerable<ShotLine> shots, ShotRegion region) =>

@@ -144,6 +144,9 @@ public sealed partial class OtherPages
         }
         ResetBatsManAndBowlerData();
         GameData.currentInning = 1;
+        // The figures behind the pages were dressed for the last match's sides when the page opened.
+        SetBatsManSkin();
+        SetFieldersSkin();
         MatchIdentity.StartMatch();
         tournamentListPage?.SetActive(false);
         action = PageActions.VS;

@@ -13,7 +13,7 @@ public static class ComputerBatting
     /// <summary>The share of balls on which he plays the shot that suits them, by difficulty 1 to 3, when neither careful nor hitting out.</summary>
     public static float Judgement(int difficulty) => Math.Clamp(difficulty, 1, 3) switch
     {
-        1 => 0.72f,
+        1 => 0.68f,
         2 => 0.82f,
         _ => 0.9f,
     };
@@ -37,9 +37,9 @@ public static class ComputerBatting
     /// </summary>
     public static float DefenceChance(int difficulty, float aggression)
     {
-        float skill = Math.Clamp(difficulty, 1, 3) switch { 1 => 0.7f, 2 => 0.9f, _ => 0.95f };
+        float skill = Math.Clamp(difficulty, 1, 3) switch { 1 => 0.75f, 2 => 0.95f, _ => 0.97f };
         float a = Math.Clamp(aggression, 0f, 1f);
-        return skill * (1f - a * a * a);
+        return skill * (1f - a * a * a * a);
     }
 
     /// <summary>The chance that he leaves alone a ball that would miss his stumps: often when careful, never when hitting out.</summary>
@@ -59,7 +59,7 @@ public static class ComputerBatting
         float a = Math.Clamp(aggression, 0f, 1f);
         float roll = GameRandom.Range(0f, 1f);
         if (a < 0.5f && roll < (0.5f - a) * 1.4f) return (HitReach.Short, 0, 0);
-        int r = a > 0.5f && roll < (a - 0.5f) * 1.2f ? GameRandom.Range(71, 101) : GameRandom.Range(1, 101);
+        int r = a > 0.5f && roll < (a - 0.5f) * 0.9f ? GameRandom.Range(71, 101) : GameRandom.Range(1, 101);
         return HitTable.Choose(r, difficulty);
     }
 }

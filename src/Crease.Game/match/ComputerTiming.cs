@@ -15,9 +15,9 @@ public static class ComputerTiming
     /// <summary>Half the width of the contact offset's range, in seconds, by difficulty 1 to 3.</summary>
     public static float Spread(int difficulty) => Math.Clamp(difficulty, 1, 3) switch
     {
-        1 => 0.07f,
+        1 => 0.075f,
         2 => 0.05f,
-        _ => 0.045f,
+        _ => 0.046f,
     };
 
     /// <summary>The offset of one shot: positive is early, negative late.</summary>

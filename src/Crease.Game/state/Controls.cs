@@ -6,9 +6,9 @@ namespace Crease.Game.state;
 
 /// <summary>
 /// The actions a player can bind to keys of his own, with their defaults, kept in the preferences
-/// ("Keys" + the action's name: "KeysShotUp", "KeysBowl"; the key names joined by spaces). A key works one action only; a
-/// stored binding that cannot be used falls back to the action's default, with a log line.
-/// The gamepad's inputs are fixed: they are shown beside the keys.
+/// ("Keys" + the action's name: "KeysShotUp", "KeysBowl"; the key names joined by spaces). A key
+/// works one action only; a stored binding that cannot be used falls back to the action's
+/// default, with a log line. The gamepad's inputs are fixed: they are shown beside the keys.
 /// </summary>
 public static class Controls
 {
@@ -78,7 +78,7 @@ public static class Controls
         {
             string stored = prefs.GetString(StoreKey(action.Name), "");
             if (stored == "") continue;
-            if (Parse(stored) is { } keys && keys.All(k => !Reserved.Contains(k)) && keys.Length <= KeysPerAction && keys.Distinct().Count() == keys.Length)
+            if (Parse(stored) is { Length: > 0 } keys && keys.All(k => !Reserved.Contains(k)) && keys.Length <= KeysPerAction && keys.Distinct().Count() == keys.Length)
                 bound[action.Name] = keys;
             else
                 Log.Warning($"Controls: the stored keys '{stored}' for {action.Label} cannot be used; its default keys are back");
@@ -120,15 +120,6 @@ public static class Controls
         return null;
     }
 
-    /// <summary>Takes the key out of the action's slot (an action may be left with one key or none).</summary>
-    public static void Clear(string action, int slot)
-    {
-        var keys = KeysOf(action).ToList();
-        if (slot >= keys.Count) return;
-        keys.RemoveAt(slot);
-        Store(action, keys);
-    }
-
     /// <summary>Every action back to its default keys; the stored bindings go.</summary>
     public static void Reset()
     {
@@ -148,14 +139,12 @@ public static class Controls
     static void Store(string action, List<Key> keys)
     {
         Actions.Bind(action, new ActionBinding(keys.ToArray(), Of(action).Pads));
-        // An empty binding is stored as "None", so it is not read as "never bound".
-        Engine.Prefs.SetString(StoreKey(action), keys.Count == 0 ? "None" : string.Join(" ", keys));
+        Engine.Prefs.SetString(StoreKey(action), string.Join(" ", keys));
     }
 
     /// <summary>The key names of a stored binding, or null when one is not a key.</summary>
     static Key[]? Parse(string stored)
     {
-        if (stored == "None") return Array.Empty<Key>();
         var keys = new List<Key>();
         foreach (var word in stored.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {

@@ -10,10 +10,8 @@ public sealed class InputActions
 
     readonly Dictionary<string, ActionBinding> bindings = new();
 
-    public InputActions() => ResetRuntimeActions();
-
     /// <summary>Confirm is Enter or the lower face button; back is Escape or the right face button.</summary>
-    public void ResetRuntimeActions()
+    public InputActions()
     {
         bindings[Confirm] = new ActionBinding(Key.Enter, PadButton.FaceDown);
         bindings[Back] = new ActionBinding(Key.Escape, PadButton.FaceRight);
@@ -24,8 +22,6 @@ public sealed class InputActions
     /// <summary>The action's binding, or an empty one for an action nobody bound.</summary>
     public ActionBinding Of(string action) =>
         bindings.TryGetValue(action, out var b) ? b : Empty;
-
-    public IReadOnlyCollection<string> Names => bindings.Keys;
 
     static readonly ActionBinding Empty = new(Array.Empty<Key>(), Array.Empty<PadButton>());
 }

@@ -31,7 +31,6 @@ public sealed class InputState
 
     public bool GetPad(PadButton b) => padHeld.Contains(b);
     public bool GetPadDown(PadButton b) => padHeld.Contains(b) && !lastPadHeld.Contains(b);
-    public bool GetPadUp(PadButton b) => !padHeld.Contains(b) && lastPadHeld.Contains(b);
     /// <summary>The left stick, each axis -1 to 1, y up.</summary>
     public Vector2 LeftStick { get; private set; }
     /// <summary>The gamepad in use, or none.</summary>
@@ -85,7 +84,7 @@ public sealed class InputState
     /// stick: x right, y up; (0, 0) for none.
     /// </summary>
     public (int x, int y) NavigationStep { get; private set; }
-    /// <summary>+1 to move the focus to the next button in reading order (Tab, the right shoulder), -1 back (the left shoulder).</summary>
+    /// <summary>+1 to move the focus to the next button in reading order (Tab, the right shoulder), -1 back (Shift+Tab, the left shoulder).</summary>
     public int FocusCycle { get; private set; }
 
     /// <summary>
@@ -126,11 +125,40 @@ public sealed class InputState
             : PadStep() is var pad && pad != (0, 0) ? pad
             : pushed != stickDirection ? pushed : (0, 0);
         stickDirection = pushed;
-        FocusCycle = GetKeyDown(Key.Tab) || GetPadDown(PadButton.RightShoulder) ? 1 : GetPadDown(PadButton.LeftShoulder) ? -1 : 0;
+        NavigationStep = Repeated(NavigationStep, HeldWay(pushed));
+        FocusCycle = GetKeyDown(Key.Tab) ? (GetKey(Key.Shift) ? -1 : 1)
+            : GetPadDown(PadButton.RightShoulder) ? 1 : GetPadDown(PadButton.LeftShoulder) ? -1 : 0;
 
         if (held.Any(k => !lastHeld.Contains(k))) LastDevice = InputDevice.Keyboard;
         else if (padHeld.Any(b => !lastPadHeld.Contains(b)) || LeftStick.Length() >= StickPush) LastDevice = InputDevice.Gamepad;
         else if (PointerDown || (pointerHeld && PointerPosition != lastPointer)) LastDevice = InputDevice.Pointer;
+    }
+
+    /// <summary>Frames a way is held before it steps again, and frames between the steps after that (at 60 a second).</summary>
+    const int RepeatAfterFrames = 24, RepeatEveryFrames = 7;
+    (int x, int y) heldWay;
+    int heldWayFrames;
+
+    /// <summary>The way an arrow, the D-pad or the stick is held now, or none.</summary>
+    (int x, int y) HeldWay((int x, int y) stick)
+    {
+        int x = (GetKey(Key.Right) || GetPad(PadButton.DPadRight) ? 1 : 0) - (GetKey(Key.Left) || GetPad(PadButton.DPadLeft) ? 1 : 0);
+        int y = (GetKey(Key.Up) || GetPad(PadButton.DPadUp) ? 1 : 0) - (GetKey(Key.Down) || GetPad(PadButton.DPadDown) ? 1 : 0);
+        return (x, y) != (0, 0) ? (x, y) : stick;
+    }
+
+    /// <summary>A way held on steps again, as a held key repeats: after a moment, then a few times a second.</summary>
+    (int x, int y) Repeated((int x, int y) step, (int x, int y) held)
+    {
+        if (held == (0, 0) || held != heldWay || step != (0, 0))
+        {
+            heldWay = held;
+            heldWayFrames = 0;
+            return step;
+        }
+        heldWayFrames++;
+        bool due = heldWayFrames >= RepeatAfterFrames && (heldWayFrames - RepeatAfterFrames) % RepeatEveryFrames == 0;
+        return due ? held : (0, 0);
     }
 
     (int, int) ArrowStep() =>

@@ -16,13 +16,9 @@ public sealed class InputView(InputState S)
     public bool ActionHeld(string action) => Free && S.ActionHeld(action);
     public bool ActionDown(string action) => Free && S.ActionDown(action);
     public bool ActionUp(string action) => Free && S.ActionUp(action);
-    public bool GetPad(PadButton b) => Free && S.GetPad(b);
-    public bool GetPadDown(PadButton b) => Free && S.GetPadDown(b);
-    public bool GetPadUp(PadButton b) => Free && S.GetPadUp(b);
     public Vector2 LeftStick => Free ? S.LeftStick : Vector2.Zero;
     public InputDevice LastDevice => S.LastDevice;
     public (int x, int y) NavigationStep => Free ? S.NavigationStep : (0, 0);
-    public int FocusCycle => Free ? S.FocusCycle : 0;
     /// <summary>The press being held or released began over a button or panel: it is not a game input.</summary>
     public bool PressBeganOnUi => S.PressBeganOnUi;
 }

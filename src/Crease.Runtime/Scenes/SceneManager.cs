@@ -39,6 +39,9 @@ public sealed class SceneManager
     public IReadOnlyList<Behaviour> Behaviours => behaviours;
     public bool LoadPending => requestedScene != null;
 
+    /// <summary>Scenes built so far: changes at every load, the same scene built again included.</summary>
+    public int LoadCount { get; private set; }
+
     // ---- registry of scenes ----
 
     public SceneRegistry Registry { get; } = new();
@@ -79,6 +82,7 @@ public sealed class SceneManager
 
         PreviousSceneName = ActiveSceneName;
         ActiveSceneName = name;
+        LoadCount++;
         ActiveSceneIndex = Registry.IndexOf(name);
         Environment = new SceneEnvironment();
         Log.Info($"Loading scene {name}");

@@ -41,6 +41,9 @@ public sealed class SceneObject
     internal Animation.AnimatorPose? poser;
     internal int poserSlot;
 
+    /// <summary>An animator places this object: reading its transform makes the animator pose it first.</summary>
+    public bool IsAnimatorPosed => poser != null;
+
     /// <summary>Applies the poses animators chose for this object and its ancestors but have not written yet.</summary>
     void Settle()
     {

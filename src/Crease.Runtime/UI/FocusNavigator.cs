@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Runtime.Input;
+using Crease.Runtime.Scenes;
 
 namespace Crease.Runtime.UI;
 
@@ -13,8 +14,12 @@ public sealed class FocusNavigator
 {
     /// <summary>Sideways distance counts this many times the distance along a move (a little, between buttons in line).</summary>
     const float AcrossWeight = 2f, InLineAcrossWeight = 0.25f;
+    /// <summary>Added to the score of a button out of line, so any in line comes first.</summary>
+    const float OutOfLine = 10_000f;
     /// <summary>Buttons whose centres fall in one band of this height read as one row.</summary>
     const float RowTolerance = 24f;
+    /// <summary>Frames between two looks for the buttons when no key asks.</summary>
+    const int LookEveryFrames = 6;
 
     readonly List<UiButton> candidates = new();
     readonly List<Rect> rects = new();
@@ -24,6 +29,7 @@ public sealed class FocusNavigator
     UiButton? lastHovered;
     /// <summary>The player moved the focus to where it is (else it was put on a page's default).</summary>
     bool chosen;
+    int framesSinceLook = LookEveryFrames;
 
     /// <summary>
     /// Set while a page takes the keys for itself (a key slot waiting for its key): the focus stays
@@ -45,7 +51,11 @@ public sealed class FocusNavigator
     internal void Process(InputState input, UiSystem ui)
     {
         if (Suspended && !input.Captured) return;
-        Collect(ui);
+        // Finding the buttons walks the whole UI: it is done when a key asks, when the focused
+        // button has gone, and otherwise a few times a second (a page that arrives is focused
+        // within a tenth of a second).
+        bool asked = input.NavigationStep != (0, 0) || input.FocusCycle != 0 || input.ActionDown(InputActions.Confirm);
+        if (asked || ++framesSinceLook >= LookEveryFrames || !StillFocusable(Focused)) Collect(ui);
         if (candidates.Count == 0)
         {
             Focus(null);
@@ -75,6 +85,7 @@ public sealed class FocusNavigator
     /// <summary>Forgets the focus (the scene it was in is gone).</summary>
     internal void Reset()
     {
+        framesSinceLook = LookEveryFrames;
         Focus(null);
         lastHovered = null;
         Suspended = false;
@@ -121,16 +132,17 @@ public sealed class FocusNavigator
         return best;
     }
 
-    /// <summary>Added to the score of a button out of line, so any in line comes first.</summary>
-    const float OutOfLine = 10_000f;
-
     static bool InLine(Rect a, Rect b, Vector2 way) =>
         way.X != 0f ? a.Y < b.Max.Y && b.Y < a.Max.Y : a.X < b.Max.X && b.X < a.Max.X;
 
     static int Row(Vector2 centre) => -(int)MathF.Round(centre.Y / RowTolerance);
 
+    static bool StillFocusable(UiButton? b) =>
+        b == null || (b.IsAlive() && b.Owner.ActiveInHierarchy && b.Interactable && b.TakesFocus);
+
     void Collect(UiSystem ui)
     {
+        framesSinceLook = 0;
         candidates.Clear();
         rects.Clear();
         var order = ui.CollectDrawOrder();

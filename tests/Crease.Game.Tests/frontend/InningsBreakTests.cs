@@ -13,8 +13,10 @@ public class InningsBreakTests
         Scorecard.StartInnings(1, h.You, h.Opp);
         Scorecard.BeginDelivery(1, 1, "Ann Able", "Bob Baker", "Cy Cole");
         Scorecard.BookRuns(6);
+        Scorecard.Settle(noBall: false);
         Scorecard.BeginDelivery(1, 2, "Ann Able", "Bob Baker", "Cy Cole");
         Scorecard.Dismiss("Ann Able", "b Cole");
+        Scorecard.Settle(noBall: false);
         GameData.SetTotalScore(6);
 
         var pages = h.Open("InningComplete");
@@ -29,6 +31,16 @@ public class InningsBreakTests
         h.Tap(card.Owner.FindDeep("Scorecard")!);
         Assert.True(card.scorecard!.IsOpen);
         Assert.Equal(1, card.scorecard.ShownInnings);
+        h.Tap(card.scorecard.Owner.FindDeep("Close")!);
+        // The charts: small beside the figures, and in full from CHARTS, over the scorecard.
+        Assert.NotNull(card.wheel!.Sprite);
+        Assert.NotNull(card.map!.Sprite);
+        h.Tap(card.Owner.FindDeep("Charts")!);
+        Assert.True(card.scorecard.charts!.IsOpen);
+        Assert.Equal(1, card.scorecard.charts.ShownInnings);
+        Assert.Equal(("1", "1"), (card.scorecard.charts.outcomeCounts[(int)PitchOutcome.Boundary].Text,
+            card.scorecard.charts.outcomeCounts[(int)PitchOutcome.Wicket].Text));
+        h.Tap(card.scorecard.charts.Owner.FindDeep("Close")!);
         h.Tap(card.scorecard.Owner.FindDeep("Close")!);
         h.Tap(card.Owner.FindDeep("Continue")!);
         Assert.False(card.IsOpen);

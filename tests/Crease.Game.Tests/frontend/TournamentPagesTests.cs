@@ -83,6 +83,10 @@ public class TournamentPagesTests
         Assert.Equal((PageActions.VS, 1), (OtherPages.action, GameData.currentInning));
         Assert.True(p.vsObj[0].ActiveSelf);
         Assert.Equal(nextOpponent, p.oppCountry_VS!.Text);
+        // The figures behind the pages wear this match's kits, not the last opponent's.
+        Assert.All(p.batsmanSkinCont, s => Assert.Equal(h.You, s.countryCode));
+        Assert.NotEmpty(p.fielderSkinCont);
+        Assert.All(p.fielderSkinCont, s => Assert.Equal(nextOpponent, s.countryCode));
         Assert.Equal(0, GameData.GetScoreOf(h.Players(nextOpponent)[0].playerName, nextOpponent));
         h.TapEmpty();
         Assert.Equal(PageActions.VS, OtherPages.action);

@@ -53,7 +53,7 @@ public class ReplayTests
     {
         using var rig = new GameSceneRig(tossBat: false, NoWickets);
         var trace = BowlAndTrace(rig);
-        Assert.True(Director.HasReplay, $"phase {rig.Gm.delivery.Phase}, recorded {Director.RecordedObjects}, left {rig.Left}, alive {ReplayDirector.instance != null}");
+        Assert.True(Director.HasReplay);
         Assert.True(Director.Play());
         rig.Host.Frame();
         var replay = Director.Current!;
@@ -104,6 +104,7 @@ public class ReplayTests
         Assert.True(Director.Play());
         rig.Host.RunFrames(30);
         var replay = Director.Current!;
+        Assert.Equal("TAP, ENTER OR ESC TO SKIP", Director.skipHint!.Text);
         switch (input)
         {
             case "tap": rig.Host.Input.Tap(new Vector2(640f, 300f)); break;

@@ -6,11 +6,11 @@ namespace Crease.Game.Tests.match;
 public class SwingTimingTests
 {
     [Theory]
-    [InlineData(1, 0.07f)]
+    [InlineData(1, 0.075f)]
     [InlineData(2, 0.05f)]
-    [InlineData(3, 0.045f)]
-    [InlineData(0, 0.07f)] // out of range: the nearest difficulty
-    [InlineData(7, 0.045f)]
+    [InlineData(3, 0.046f)]
+    [InlineData(0, 0.075f)] // out of range: the nearest difficulty
+    [InlineData(7, 0.046f)]
     public void The_computers_contact_offset_spreads_by_difficulty(int difficulty, float spread)
     {
         Assert.Equal(spread, ComputerTiming.Spread(difficulty), 4);

@@ -38,6 +38,21 @@ public class SceneManagerTests
     }
 
     [Fact]
+    public void The_load_count_moves_when_the_same_scene_is_built_again_and_not_for_a_refused_load()
+    {
+        var host = Hosts.WithScenes(("Over", () => { }));
+        host.Engine.Scenes.LoadSceneNow("Over");
+        int first = host.Engine.Scenes.LoadCount;
+        host.Engine.Scenes.LoadScene("Over");
+        host.Frame();
+        Assert.Equal(first + 1, host.Engine.Scenes.LoadCount);
+        host.ExpectError("Scene 'Nowhere' is not registered");
+        host.Engine.Scenes.LoadScene("Nowhere");
+        host.Frame();
+        Assert.Equal(first + 1, host.Engine.Scenes.LoadCount);
+    }
+
+    [Fact]
     public void Load_by_build_index_and_unknown_names_are_refused_with_a_log_line()
     {
         var host = Hosts.WithScenes(("Zero", () => { }), ("One", () => { }));

@@ -50,10 +50,15 @@ public class FocusNavigatorTests
     [InlineData("Right", "d")]          // nothing further that way: the focus stays
     [InlineData("Tab", "a")]            // reading order wraps from the last to the first
     [InlineData("Tab Tab", "b")]
+    [InlineData("ShiftTab", "c")]       // Shift+Tab steps back
     public void Arrows_move_to_the_nearest_button_that_way_and_Tab_in_reading_order(string keys, string expected)
     {
         var (h, _) = Grid();
-        foreach (var k in keys.Split(' ', StringSplitOptions.RemoveEmptyEntries)) Press(h, Enum.Parse<Key>(k));
+        foreach (var k in keys.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (k == "ShiftTab") { h.Input.Keys(1, Key.Shift, Key.Tab); h.RunFrames(2); }
+            else Press(h, Enum.Parse<Key>(k));
+        }
         Assert.Equal(expected, Focused(h));
         Assert.True(Nav(h).Focused!.IsFocused);
         Assert.DoesNotContain(Nav(h).Candidates, b => b.Owner.Name == "e");
@@ -76,6 +81,24 @@ public class FocusNavigatorTests
         h.RunFrames(2);
         Assert.Equal(new[] { "b" }, clicks);
         Assert.Equal(InputDevice.Gamepad, h.Engine.Input.LastDevice);
+    }
+
+    [Theory]
+    [InlineData(5, 1)]     // a tap: one step
+    [InlineData(30, 2)]    // held past the moment: it steps again
+    [InlineData(40, 4)]    // and again a few times a second
+    public void A_way_held_steps_again_as_a_held_key_repeats(int heldFrames, int steps)
+    {
+        var clicks = new List<string>();
+        var h = Hosts.WithScenes(("S", () =>
+        {
+            var c = Canvas();
+            for (int i = 0; i < 8; i++) Button(c, "r" + i, new(0, 300 - i * 60), clicks).FocusFirst = i == 0;
+        }));
+        h.RunFrames(1);
+        h.Input.Key(Key.Down, heldFrames);
+        h.RunFrames(heldFrames + 2);
+        Assert.Equal("r" + steps, Focused(h));
     }
 
     [Fact]

@@ -6,7 +6,8 @@ namespace Crease.Game.content.charts;
 /// <summary>
 /// The wagon wheel as a picture: the ground from above, seen from behind the batsman (the
 /// bowler's end up, the off side of a right-hander on the right), and a line from the crease
-/// to where each shot was fielded or crossed the rope, coloured and thickened by its runs.
+/// to where each shot was fielded or crossed the rope, coloured and thickened by its runs, a
+/// boundary's line ending in its own mark.
 /// </summary>
 public static class WagonWheelPicture
 {
@@ -36,7 +37,13 @@ public static class WagonWheelPicture
             var colour = ChartColours.OfRuns(s.Runs);
             r.Line(crease, end, width + 1.5f, Runtime.Rendering.Color.Black.WithAlpha(0.35f));
             r.Line(crease, end, width, colour);
-            if (s.Runs >= 4) r.Disc(end, width + 1.5f, colour);
+            // Told apart by more than colour: a four ends in a dot, a six in a ring round one.
+            if (s.Runs == 4) r.Disc(end, width + 1f, colour);
+            else if (s.Runs >= 6)
+            {
+                r.Disc(end, width - 0.5f, colour);
+                r.Ring(end, width + 3.5f, 2f, colour);
+            }
         }
         r.Disc(crease, 3f, Runtime.Rendering.Color.White);
         r.Done();

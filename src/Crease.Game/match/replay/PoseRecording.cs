@@ -38,8 +38,12 @@ public sealed class PoseRecording
 
     public void Clear() => first = count = 0;
 
-    /// <summary>Takes the poses as they stand now, stamped with the given game time.</summary>
-    public void Record(float time)
+    /// <summary>
+    /// Takes the poses as they stand now, stamped with the given game time. Without
+    /// <paramref name="animatorPosed"/> the parts animators place keep what the ring held: reading them
+    /// would make every figure be posed in full each sample, which only a picture needs.
+    /// </summary>
+    public void Record(float time, bool animatorPosed = true)
     {
         int slot;
         if (count < Capacity) slot = Slot(count++);
@@ -52,6 +56,7 @@ public sealed class PoseRecording
         int o = slot * objects.Length;
         for (int i = 0; i < objects.Length; i++)
         {
+            if (!animatorPosed && objects[i].IsAnimatorPosed) continue;
             positions[o + i] = objects[i].LocalPosition;
             rotations[o + i] = objects[i].LocalRotation;
         }

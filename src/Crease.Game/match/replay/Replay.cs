@@ -43,7 +43,7 @@ public sealed class Replay : IInterlude
 
     public bool Tick(Engine engine, float realDelta)
     {
-        if (!begun) Begin();
+        if (!begun) Begin(engine.Input.LastDevice);
         else
         {
             if (engine.Input.PointerDown) pressed = true;
@@ -64,9 +64,10 @@ public sealed class Replay : IInterlude
     bool SkipAsked(InputState input) =>
         (pressed && input.PointerUp) || input.ActionDown(InputActions.Confirm) || input.BackPressed;
 
-    void Begin()
+    void Begin(InputDevice device)
     {
         begun = true;
+        director.ShowSkipHint(device);
         director.live.Clear();
         director.live.Record(0f);
         if (director.cameraObject is { } cam)

@@ -29,15 +29,14 @@ public sealed class ReplayDirector : Behaviour
     public const float RecordSeconds = ReplayPlan.MaxSeconds + ReplayPlan.LeadSeconds + 1.3f;
     /// <summary>The ball is the recording's first object.</summary>
     public const int BallObject = 0;
-    /// <summary>The action that asks for the replay: R, or the pad's select button, unless bound anew.</summary>
+    /// <summary>The action that asks for the replay (R and the pad's select button unless bound anew, see <see cref="state.Controls"/>).</summary>
     public const string ReplayAction = "replay";
-    static readonly ActionBinding DefaultReplayBinding = new(Key.R, PadButton.Select);
 
     public GameManager? gm;
     public SceneObject? replayButton, overlay, replayTab, scoreBug, cameraObject, slowMotion;
     /// <summary>What the replay hides and its end shows again as it was: the HUD but the score bug, and the bug's top row.</summary>
     public List<SceneObject> hiddenInReplay = new();
-    public UiText? verdictText;
+    public UiText? verdictText, skipHint;
     public TrackingView? tracking;
     public Trail? trail;
     /// <summary>The roots whose objects are recorded (the ball first); pieces that follow a joint are left to follow it.</summary>
@@ -49,21 +48,16 @@ public sealed class ReplayDirector : Behaviour
     internal readonly DeliveryMoments moments = new();
     bool open, ready;
     float nextSampleAt, releasedAt = float.NaN;
+    bool drawn;
 
     /// <summary>The replay running, if any.</summary>
     public Replay? Current { get; private set; }
     /// <summary>The last delivery can be replayed.</summary>
     public bool HasReplay => ready && recording.Count > 1;
-    public int RecordedObjects => recording.Objects;
 
     static readonly ReplayMoment[] AfterPitch = { ReplayMoment.Struck, ReplayMoment.Pad, ReplayMoment.Keeper, ReplayMoment.Stumps };
 
-    public override void Awake()
-    {
-        instance = this;
-        var actions = Engine.Input.Actions;
-        if (actions.Of(ReplayAction) is { Keys.Count: 0, Pads.Count: 0 }) actions.Bind(ReplayAction, DefaultReplayBinding);
-    }
+    public override void Awake() => instance = this;
 
     public override void OnDestroy()
     {
@@ -81,6 +75,9 @@ public sealed class ReplayDirector : Behaviour
         overlay?.SetActive(false);
     }
 
+    // A run that never prepares a picture (headless autoplay) never shows a replay's figures.
+    public override void OnBeforeDraw() => drawn = true;
+
     public override void LateUpdate()
     {
         // A replay asked for this frame shows the last delivery: the next one's recording waits for its end.
@@ -93,7 +90,7 @@ public sealed class ReplayDirector : Behaviour
             if (!inPlay) Close();
             else Sample();
         }
-        bool offered = ready && !open && Current == null && Time.timeScale > 0f;
+        bool offered = ready && !open && Time.timeScale > 0f;
         if (replayButton != null && replayButton.ActiveSelf != offered) replayButton.SetActive(offered);
         if (offered && GameInput.ActionDown(ReplayAction)) Play();
     }
@@ -122,7 +119,7 @@ public sealed class ReplayDirector : Behaviour
         if (now < nextSampleAt) return;
         // Nothing after the longest replay is needed: the ring keeps the release.
         if (!float.IsNaN(releasedAt) && now > releasedAt + ReplayPlan.MaxSeconds) return;
-        recording.Record(now);
+        recording.Record(now, animatorPosed: drawn);
         nextSampleAt = now + 1f / SampleRate - 1e-4f;
     }
 
@@ -177,6 +174,14 @@ public sealed class ReplayDirector : Behaviour
         var plate = verdictText.Owner.Parent;
         bool shown = text != "";
         if (plate != null && plate.ActiveSelf != shown) plate.SetActive(shown);
+    }
+
+    /// <summary>How to skip, for the device used last: confirm and back as the player has bound them, or the pad's A and B.</summary>
+    internal void ShowSkipHint(InputDevice device)
+    {
+        if (skipHint == null) return;
+        skipHint.Text = device == InputDevice.Gamepad ? "A OR B TO SKIP"
+            : $"TAP, {state.Controls.KeysText(state.Controls.Confirm)} OR {state.Controls.KeysText(state.Controls.Back)} TO SKIP";
     }
 
     internal void SetSlowMotion(bool slowed)

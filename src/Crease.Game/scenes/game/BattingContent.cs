@@ -138,7 +138,8 @@ public static class BattingContent
         // Raised above the centre: the score bug along the foot of the screen must not cover GOT IT.
         var card = PageUi.Panel(page, "Card", new(0f, 50f), new(600f, 510f), Palette.CardTop, radius: 22f,
             bottom: Palette.CardBottom, outline: Palette.CardEdge).Owner;
-        PageUi.Label(card, "Title", "SWIPE TO HIT", new(0f, 195f), new(500f, 50f), 40f, Palette.Gold, bold: true, shadow: true);
+        var title = PageUi.Label(card, "Title", "SWIPE TO HIT", new(0f, 195f), new(500f, 50f), 40f, Palette.Gold, bold: true, shadow: true);
+        DeviceHint.On(title, () => "KEYS TO HIT", () => "STICK AND X TO HIT", () => "SWIPE TO HIT");
         PageUi.Label(card, "When", "Swipe as the needle crosses the line in the green:\nthat is this ball's moment. At the body: sweep it low,\npull it at the waist, hook it high; cut the wide ones.",
             new(0f, 139f), new(520f, 60f), 20f, Color.White);
         (string arrow, string shot, Vector2 at)[] moves =

@@ -96,6 +96,8 @@ static class HudBuilder
         gm.tapToStopHand = HelpCard(canvas, "TapToStopHand", new(-250f, 40f), new(1f, 0.5f),
             "TAP TO BOWL", "Release to stop the power bar.\n" + pace, gm.OnOkBowlerTapHelp,
             () => $"Hold {DeviceHint.Keys(Controls.Bowl)} and let go to stop the bar.\n" + pace, () => "Hold A and let go to stop the bar.\n" + pace);
+        if (gm.tapToStopHand.Find("Title")?.GetComponent<UiText>() is { } tapTitle)
+            DeviceHint.On(tapTitle, () => $"HOLD {DeviceHint.Keys(Controls.Bowl)} TO BOWL", () => "HOLD A TO BOWL", () => "TAP TO BOWL");
         gm.moveTargetHand = HelpCard(canvas, "MoveTargetHand", new(0f, -95f), new(0.5f, 0.5f),
             "AIM YOUR BALL", "Drag the target to where the ball\nshould pitch, then let the bowler go.", gm.OnOkBowlerSwipeHelp,
             () => $"Hold {ArrowKeys()} to move the target\nto where the ball should pitch.", () => "Push the left stick to move the\ntarget to where the ball should pitch.");

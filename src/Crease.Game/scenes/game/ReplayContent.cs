@@ -69,7 +69,7 @@ public static class ReplayContent
         var overlay = PageUi.Fill(canvas, "ReplayOverlay", Color.Clear, takesPointer: true).Owner;
         director.overlay = overlay;
         var hint = PageUi.Panel(overlay, "SkipHint", new(0f, -34f), new(360f, 34f), Glass, radius: 17f, anchor: new(0.5f, 1f)).Owner;
-        PageUi.Label(hint, "Text", "TAP, ENTER OR ESC TO SKIP", Vector2.Zero, new(340f, 28f), 16f, Palette.Muted, bold: true);
+        director.skipHint = PageUi.Label(hint, "Text", "", Vector2.Zero, new(340f, 28f), 16f, Palette.Muted, bold: true);
         var verdict = PageUi.Panel(overlay, "Verdict", new(0f, -96f), new(560f, 54f), Glass, radius: 14f, outline: ProjectionColour, anchor: new(0.5f, 1f)).Owner;
         director.verdictText = PageUi.Label(verdict, "Text", "", Vector2.Zero, new(540f, 44f), 26f, Color.White, bold: true, shadow: true);
         verdict.SetActive(false);

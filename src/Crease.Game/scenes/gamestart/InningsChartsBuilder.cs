@@ -26,7 +26,6 @@ static class InningsChartsBuilder
         var root = PageUi.Fill(parent, "ChartsPage", new Color(0.02f, 0.04f, 0.1f, 0.6f), takesPointer: true).Owner;
         var card = PageUi.Panel(root, "Card", Vector2.Zero, new(1200, 670), Palette.CardTop.WithAlpha(0.99f), radius: 24f,
             bottom: Palette.CardBottom.WithAlpha(1f), outline: Palette.CardEdge).Owner;
-        // The pictures are wired before the page wakes, which makes their images.
         var wheel = PageUi.Picture(card, "WagonWheel", new(-380, 10), new(InningsChartsPage.WheelSize, InningsChartsPage.WheelSize));
         var map = PageUi.Picture(card, "PitchMap", new(210, 10), new(InningsChartsPage.MapWidth, InningsChartsPage.MapHeight),
             outline: Color.White.WithAlpha(0.5f));

@@ -48,7 +48,7 @@ static class InstructionsBuilder
     static SceneObject Batting(SceneObject card)
     {
         var panel = Panel(card, "Batting", "BATTING",
-            "The needle climbs from BOWL as the bowler\nstrides in, and on toward BAT with the ball.\n\nSwipe as it crosses the white line in the\ngreen band: that is this ball's moment,\nfast or slow. The direction picks the shot.\n\nBefore the ball, drag to move across.");
+            "The needle climbs from BOWL as the\nbowler strides in, on with the ball.\n\nSwipe as it crosses the white line in\nthe green band: this ball's moment,\nfast or slow. The swipe picks the shot.\n\nBefore the ball, drag to move across.");
         var meter = PageUi.Panel(panel, "Meter", Art + new Vector2(-150, 0), new(36, 240), Palette.CardBottom.WithAlpha(1f), radius: 10f).Owner;
         PageUi.Panel(meter, "Band", new(0, 80), new(36, 40), Palette.Go, radius: 6f);
         PageUi.Panel(meter, "Needle", new(0, 40), new(52, 6), Palette.Gold, radius: 3f);

@@ -18,14 +18,14 @@ static class ShotMapPanel
     /// <summary>Each direction's action, arrow, the shot it plays (as a swipe that way does) and the ball that shot suits.</summary>
     public static readonly (string action, string arrow, string shot, string ball)[] Rows =
     {
-        (Controls.ShotUp, "↑", Shots.UpperCut, "wide of off and up, rising"),
-        (Controls.ShotUpRight, "↗", Shots.Pull, "on your body, hip high"),
-        (Controls.ShotRight, "→", Shots.Pull, "on your body, hip high"),
-        (Controls.ShotDownRight, "↘", Shots.Sweep, "full, pitching close to you"),
-        (Controls.ShotDown, "↓", Shots.Sweep, "full, pitching close to you"),
-        (Controls.ShotDownLeft, "↙", Shots.LateCut, "wide of off, low and late"),
-        (Controls.ShotLeft, "←", Shots.Hook, "on your body or to leg"),
-        (Controls.ShotUpLeft, "↖", Shots.SquererCut, "wide outside off"),
+        (Controls.ShotUp, "↑", Shots.UpperCut, "wide of off, coming high"),
+        (Controls.ShotUpRight, "↗", Shots.Pull, "at you, waist high (a little short)"),
+        (Controls.ShotRight, "→", Shots.Pull, "at you, waist high (a little short)"),
+        (Controls.ShotDownRight, "↘", Shots.Sweep, "at you, low (pitched right up)"),
+        (Controls.ShotDown, "↓", Shots.Sweep, "at you, low (pitched right up)"),
+        (Controls.ShotDownLeft, "↙", Shots.LateCut, "wide of off, low"),
+        (Controls.ShotLeft, "←", Shots.Hook, "at you, high (short)"),
+        (Controls.ShotUpLeft, "↖", Shots.SquererCut, "wide of off, waist high"),
     };
 
     static readonly Dictionary<string, string> ShotNames = new()
@@ -56,7 +56,7 @@ static class ShotMapPanel
             PageUi.Label(row, "Shot", ShotNames[shot], new(ShotX + 40f, 0), new(150, 28), 17f, Color.White, bold: true);
             PageUi.Label(row, "Ball", ball, new(BallX + 180f, 0), new(360, 28), 17f, Palette.Muted, TextAlign.Left);
         }
-        PageUi.Label(panel, "Note", "The shot is played as you let go: of the swipe, the keys or the button. Two keys together point between them.",
+        PageUi.Label(panel, "Note", "At you: on the stumps or your body. The shot is played as you let go of the swipe, the keys or the button.",
             new(0, -168), new(900, 26), 15f, Palette.Muted);
         panel.SetActive(false);
         return panel;

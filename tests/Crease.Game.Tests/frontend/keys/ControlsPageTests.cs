@@ -140,7 +140,8 @@ public class ControlsPageTests
     [InlineData("KeysBowl", "A B C", "SPACE")]           // more keys than an action holds
     [InlineData("KeysBowl", "12", "SPACE")]              // a number, not a name
     [InlineData("KeysBowl", "K", "K")]                   // sound: kept
-    [InlineData("KeysBowl", "None", "—")]                // no key at all, on purpose
+    [InlineData("KeysBowl", "None", "SPACE")]            // the name of no key
+    [InlineData("KeysBowl", "  ", "SPACE")]              // no key at all
     public void A_stored_binding_that_cannot_be_used_falls_back_to_the_default_with_a_log_line(string key, string stored, string shown)
     {
         using var m = new MenuHarness(before: () => Crease.Runtime.Hosting.GameSession.Current.Engine.Prefs.SetString(key, stored));

@@ -40,4 +40,16 @@ public class OneDeviceMatchTests
         Assert.True(yours.Deliveries.ContactRate > 0, "the device's shots should meet some balls:\n" + ScorecardPrinter.Print(report));
         Assert.All(report.Innings, inn => Assert.Equal(0, inn.Fallbacks));
     }
+
+    [Theory]
+    [InlineData(InputDevice.Keyboard)]
+    [InlineData(InputDevice.Gamepad)]
+    public void A_whole_tournament_is_played_with_the_one_device_through_its_fixture_lists_and_the_cup(InputDevice device)
+    {
+        var report = AutoplayRunner.RunTournament(new AutoplayOptions { Overs = 2, Seed = 4, Device = device });
+        Assert.True(report.Completed, "the tournament should end on the cup's page and go back to the menu");
+        Assert.Equal(3, report.Matches.Count);
+        Assert.All(report.Matches, m => Assert.True(m.Completed));
+        Assert.NotEqual("", report.Champion);
+    }
 }
