@@ -128,6 +128,12 @@ public sealed class TeamDetail : Behaviour
     public void SetComputerChoosing(bool computer)
     {
         if (doneButton != null) doneButton.Interactable = !computer;
+        ShowPlainHint();
+    }
+
+    /// <summary>The hint for the device last used, in place of a refusal that no longer holds.</summary>
+    void ShowPlainHint()
+    {
         if (hintTxt == null) return;
         hintTxt.Text = GameInput.LastDevice switch
         {
@@ -176,7 +182,13 @@ public sealed class TeamDetail : Behaviour
         if (name == null || id >= teamNameTxt.Count) { Log.Warning($"Team sheet: no player on row {id}"); return; }
         var row = teamNameTxt[id];
         string first = GameData.GetFirstStricker(), second = GameData.GetSecondStricker();
+        ChooseBatsman(name, row, first, second);
+        // A choice made answers the refusal the done button may have shown.
+        if ((first, second) != (GameData.GetFirstStricker(), GameData.GetSecondStricker())) ShowPlainHint();
+    }
 
+    static void ChooseBatsman(string name, TextAndImage row, string first, string second)
+    {
         if (OtherPages.action == PageActions.Out)
         {
             if (name == second) Log.Info("Test "); // a refused tap, not a fault
@@ -210,6 +222,7 @@ public sealed class TeamDetail : Behaviour
         }
         GameData.SetCurrentBowler(name);
         teamNameTxt[id].Tint(TextAndImage.Chosen);
+        ShowPlainHint();
     }
 
     void ShowInMenu(int id)

@@ -58,8 +58,11 @@ public class PageFlowTests
         h.Tap(p.batsmanSelection.Find("Done")!);
         Assert.True(p.batsmanSelection.ActiveSelf);
         Assert.True(h.Logged.Contains("Must Selctect both  S "));
+        Assert.Equal("Choose two batsmen first", sheet.hintTxt!.Text);
         h.Tap(sheet.teamNameTxt[0].Row);
         h.Tap(sheet.teamNameTxt[1].Row);
+        // The refusal goes once it no longer holds.
+        Assert.Equal(sheet.hint, sheet.hintTxt.Text);
         h.Tap(p.batsmanSelection.Find("Done")!);
         Assert.False(p.batsmanSelection.ActiveSelf);
         Assert.True(p.batsmanObj[0].ActiveSelf);
@@ -86,6 +89,7 @@ public class PageFlowTests
         Assert.Equal("Choose a bowler first", p.bowlerTeamDetail.hintTxt!.Text);
         var row = p.bowlerTeamDetail!.teamNameTxt.First(r => r.Shown && r.Selectable);
         h.Tap(row.Row);
+        Assert.Equal(p.bowlerTeamDetail.hint, p.bowlerTeamDetail.hintTxt.Text);
         h.Tap(p.bowlerSelection.Find("Done")!);
         Assert.False(p.bowlerSelection.ActiveSelf);
     }

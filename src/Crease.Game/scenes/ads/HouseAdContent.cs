@@ -8,7 +8,7 @@ static class HouseAdContent
 {
     public static readonly (string kicker, string title, string body)[] Interstitials =
     {
-        ("TIP", "WATCH THE NEEDLE", "Swipe when the timing needle nears the top:\ntoo early or too late and the ball beats the bat."),
+        ("TIP", "WATCH THE NEEDLE", "Swipe as the needle crosses the white line:\ntoo early or too late and the ball beats the bat."),
         ("STADIUMS", "PLAY UNDER THE LIGHTS", "Unlock the bigger stadiums with your coins:\nevery win there pays a bigger reward."),
         ("TOURNAMENT", "WIN THE CUP", "Take your country through the knock-out rounds\nall the way to the final."),
     };

@@ -130,9 +130,9 @@ static class RecordsPageBuilder
         for (int i = 0; i < CareerRows; i++)
         {
             float y = top - 30 - i * RowStep;
-            if (i % 2 == 0) PageUi.Panel(panel, "Band " + i, new(-80, y), new(1060, RowStep - 3), Palette.Header.WithAlpha(0.45f), radius: 5f);
+            if (i % 2 == 0) PageUi.Panel(panel, "Band " + i, new(-50, y), new(1040, RowStep - 3), Palette.Header.WithAlpha(0.45f), radius: 5f);
             rows.Add(columns.Select((col, c) => PageUi.Label(panel, $"Row {i} {c}", "", Cell(col.left, col.width, y), new(col.width, 24),
-                c == 0 ? 17f : 17f, Color.White, c == 0 ? TextAlign.Left : TextAlign.Right, bold: c == 0)).ToArray());
+                17f, Color.White, c == 0 ? TextAlign.Left : TextAlign.Right, bold: c == 0)).ToArray());
         }
         return new[] { back, next };
     }

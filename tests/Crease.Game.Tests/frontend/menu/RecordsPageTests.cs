@@ -1,6 +1,7 @@
 using Crease.Game.frontend;
 using Crease.Game.state.history;
 using Crease.Game.Tests.state.history;
+using Crease.Runtime.UI;
 
 namespace Crease.Game.Tests.frontend.menu;
 
@@ -45,6 +46,27 @@ public class RecordsPageTests
         menu.Back();
         menu.Settle();
         Assert.Equal("Menu", menu.Menu.currentPage);
+    }
+
+    [Fact]
+    public void Every_tab_keeps_its_rows_and_bands_inside_the_card()
+    {
+        using var menu = WithHistory(SampleMatches.Completed("a", "India", "Kenya", runs: 6));
+        menu.Walk("play");
+        menu.Menu.OnRecords();
+        menu.Settle();
+
+        var card = menu.Menu.recordsPage!.Find("Card")!;
+        var bounds = card.GetComponent<UiRect>()!.CanvasRect;
+        foreach (var tab in RecordsPage.Tabs)
+        {
+            menu.Menu.records!.Show(tab);
+            var outside = card.GetComponentsInChildren<UiRect>()
+                .Where(r => r.Owner.ActiveInHierarchy && r.Owner != card)
+                .Where(r => r.CanvasRect.X < bounds.X || r.CanvasRect.Max.X > bounds.Max.X || r.CanvasRect.Y < bounds.Y || r.CanvasRect.Max.Y > bounds.Max.Y)
+                .Select(r => tab + "/" + r.Owner.Name);
+            Assert.Empty(outside);
+        }
     }
 
     [Fact]
