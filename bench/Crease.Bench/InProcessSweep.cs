@@ -18,6 +18,10 @@ static class InProcessSweep
     {
         var seeds = Enumerable.Range(1, matches).ToArray();
         var together = new string[matches];
+        // One match first, untimed: both figures are then of compiled code, not of the JIT.
+        Play(seeds[0], overs);
+        var pausedBefore = GC.GetTotalPauseDuration();
+        int gcsBefore = GC.CollectionCount(0);
         var clock = Stopwatch.StartNew();
         int next = -1;
         var workers = Enumerable.Range(0, threads).Select(_ => new Thread(() =>
@@ -28,6 +32,8 @@ static class InProcessSweep
         workers.ForEach(w => w.Start());
         workers.ForEach(w => w.Join());
         double wall = clock.Elapsed.TotalSeconds;
+        double paused = (GC.GetTotalPauseDuration() - pausedBefore).TotalSeconds;
+        int gcs = GC.CollectionCount(0) - gcsBefore;
 
         // The same seeds alone, one after another on this thread: the yardstick for both figures.
         clock.Restart();
@@ -37,7 +43,7 @@ static class InProcessSweep
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"sweep matches={matches} threads={threads} wall={wall:0.0}s perSecond={matches / wall:0.00} identical={(identical ? "true" : "false")}"));
         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"alone: one thread wall={aloneWall:0.0}s perSecond={matches / aloneWall:0.00}; speed-up {aloneWall / wall:0.0}x"));
+            $"alone: one thread wall={aloneWall:0.0}s perSecond={matches / aloneWall:0.00}; speed-up {aloneWall / wall:0.0}x; side by side the collector paused {paused:0.0}s in {gcs} collections"));
         return identical ? 0 : 1;
     }
 

@@ -11,7 +11,8 @@ public static class Program
     /// <c>frames</c> and <c>autoplay</c> print one line each for a script; <c>soak [matches]
     /// [overs]</c> plays long innings to their end; <c>kill-loop [kills]</c> kills a preference
     /// writer again and again; <c>balance [matches]</c> runs the play-balance sweep
-    /// (<see cref="BalanceSweep"/>); anything else picks benchmarks, e.g.
+    /// (<see cref="BalanceSweep"/>); <c>sweep --matches N --overs N</c> plays matches side by side
+    /// in one process (<see cref="InProcessSweep"/>); anything else picks benchmarks, e.g.
     /// <c>--filter '*Frame*'</c>; with nothing, a menu.
     /// </summary>
     // The benchmarks' own build restores the game's projects as Debug and then builds them as

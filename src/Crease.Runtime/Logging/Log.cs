@@ -19,13 +19,16 @@ public static class Log
 {
     static readonly List<ILogSink> sinks = new();
     static readonly object gate = new();
+    // Read without the lock: matches played side by side with no process sink (autoplay, the
+    // bench's sweep) must not queue on it for every line.
+    static volatile int sinkCount;
 
     // Sinks that hear only the lines of one flow of work and what it starts (a test and its workers).
     static readonly AsyncLocal<ILogSink[]?> scoped = new();
 
-    public static void AddSink(ILogSink sink) { lock (gate) sinks.Add(sink); }
-    public static void RemoveSink(ILogSink sink) { lock (gate) sinks.Remove(sink); }
-    public static void ClearSinks() { lock (gate) sinks.Clear(); }
+    public static void AddSink(ILogSink sink) { lock (gate) { sinks.Add(sink); sinkCount = sinks.Count; } }
+    public static void RemoveSink(ILogSink sink) { lock (gate) { sinks.Remove(sink); sinkCount = sinks.Count; } }
+    public static void ClearSinks() { lock (gate) { sinks.Clear(); sinkCount = 0; } }
 
     /// <summary>
     /// Adds a sink that hears the lines written by the calling flow of work and by the tasks and
@@ -45,6 +48,7 @@ public static class Log
         Hosting.GameSession.BoundOrNull?.Write(entry);
         if (scoped.Value is { } mine)
             foreach (var s in mine) s.Write(entry);
+        if (sinkCount == 0) return;
         lock (gate)
         {
             foreach (var s in sinks) s.Write(entry);
