@@ -27,8 +27,9 @@ public sealed partial class RecordsPage
                 formatCells[d][o].Text = at.Count == 0 ? "-" : $"{at.Sum(f => f.Won)}/{at.Sum(f => f.Matches)}";
             }
         Lines(totalLines, r.HighestTotals.Select(t => $"{RecordsFormat.Total(t.Runs, t.Wickets, t.LegalBalls)}   {t.Team} v {t.Opponent}"));
-        Lines(winLines, r.BiggestWinsByRuns.Take(2).Concat(r.BiggestWinsByWickets.Take(winLines.Length - Math.Min(2, r.BiggestWinsByRuns.Count)))
-            .Select(m => $"{m.Margin} v {m.Opponent}"));
+        // Wins by runs and by wickets share the lines: the runs take two when there are wins by wickets to show, else all.
+        var byRuns = r.BiggestWinsByRuns.Take(Math.Max(winLines.Length - r.BiggestWinsByWickets.Count, Math.Min(2, winLines.Length))).ToList();
+        Lines(winLines, byRuns.Concat(r.BiggestWinsByWickets.Take(winLines.Length - byRuns.Count)).Select(m => $"{m.Margin} v {m.Opponent}"));
         Lines(scoreLines, r.BestScores.Select(b => $"{RecordsFormat.Score(b.Runs, b.NotOut)} ({b.Balls})   {b.Player} v {b.Opponent}"));
         Lines(figureLines, r.BestBowling.Select(f => $"{RecordsFormat.Figures(f.Wickets, f.Runs)}   {f.Player} v {f.Opponent}"));
     }

@@ -49,6 +49,19 @@ public class RecordsPageTests
     }
 
     [Fact]
+    public void Three_wins_by_runs_fill_the_three_lines_of_the_biggest_wins()
+    {
+        using var menu = WithHistory(SampleMatches.Completed("a", "India", "Kenya", runs: 10), SampleMatches.Completed("b", "India", "England", runs: 30),
+            SampleMatches.Completed("c", "India", "Nepal", runs: 20));
+        menu.Walk("play");
+        menu.Menu.OnRecords();
+        menu.Settle();
+
+        Assert.Equal(new[] { "India won by 26 runs v England", "India won by 16 runs v Nepal", "India won by 6 runs v Kenya" },
+            menu.Menu.records!.winLines.Select(l => l.Text));
+    }
+
+    [Fact]
     public void Every_tab_keeps_its_rows_and_bands_inside_the_card()
     {
         using var menu = WithHistory(SampleMatches.Completed("a", "India", "Kenya", runs: 6));
