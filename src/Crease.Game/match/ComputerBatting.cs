@@ -14,7 +14,7 @@ public static class ComputerBatting
     public static float Judgement(int difficulty) => Math.Clamp(difficulty, 1, 3) switch
     {
         1 => 0.68f,
-        2 => 0.82f,
+        2 => 0.79f,
         _ => 0.9f,
     };
 
@@ -37,9 +37,9 @@ public static class ComputerBatting
     /// </summary>
     public static float DefenceChance(int difficulty, float aggression)
     {
-        float skill = Math.Clamp(difficulty, 1, 3) switch { 1 => 0.75f, 2 => 0.95f, _ => 0.97f };
+        float skill = Math.Clamp(difficulty, 1, 3) switch { 1 => 0.75f, 2 => 0.98f, _ => 0.97f };
         float a = Math.Clamp(aggression, 0f, 1f);
-        return skill * (1f - a * a * a * a);
+        return skill * (1f - MathF.Pow(a, 5f));
     }
 
     /// <summary>The chance that he leaves alone a ball that would miss his stumps: often when careful, never when hitting out.</summary>
