@@ -153,7 +153,7 @@ public sealed class WatchMode : IInputRelay
     {
         string scene = engine.Scenes.ActiveSceneName;
         if (scene == "Game") matchStarted = true;
-        overlay.PlaceBanner(inMatch: scene == "Game");
+        overlay.PlaceBanner(atTop: scene is "Game" or "GameStart");
         if (player.Setup?.Stuck == true)
         {
             Log.Warning("The watched match could not be set up; handing the seat back");

@@ -171,6 +171,12 @@ public sealed class PreferenceStore
             {
                 if (section.Name == "ints") dropped += ReadSection(section.Value, ints, "a whole number", TryReadInt);
                 else if (section.Name == "strings") dropped += ReadSection(section.Value, strings, "a text", TryReadString);
+                else if (section.Name != "version")
+                {
+                    // A value written by hand (or by another program) outside the sections is not read: say so and keep the file.
+                    Log.Warning($"Preference {section.Name} in {path} stands outside the file's sections ({Shorten(section.Value.GetRawText())}); dropped");
+                    dropped++;
+                }
             }
             if (dropped > 0) KeepCopyOfDamagedFile(dropped);
         }

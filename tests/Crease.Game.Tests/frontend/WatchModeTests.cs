@@ -3,6 +3,7 @@ using Crease.Game.frontend;
 using Crease.Game.state;
 using Crease.Game.Tests.frontend.menu;
 using Crease.Runtime.Input;
+using Crease.Runtime.UI;
 
 namespace Crease.Game.Tests.frontend;
 
@@ -38,6 +39,21 @@ public class WatchModeTests
         Assert.Equal(120, GameData.GetCoins());
         Assert.Equal(0, prefs.GetInt("SwipeHelp", 0) + prefs.GetInt("BowlerHelp", 0));
     }
+
+    [Fact]
+    public void The_banner_leaves_the_VS_page_its_tap_hint()
+    {
+        using var h = AtMainMenu();
+        h.Tap(h.Menu.menu_middle!.Find("Watch")!);
+        var banner = h.Host.Engine.Scenes.FindObject("WatchCanvas")!.Find("Banner")!.GetComponent<UiRect>()!;
+        Assert.True(h.Host.RunUntil(() => h.Scene == "GameStart" && OtherPages.instance?.vsObj[0].ActiveSelf == true, 120f));
+        h.Run(0.2f);
+        var vs = OtherPages.instance!.vsObj[0];
+        Assert.False(Overlap(banner.CanvasRect, vs.Find("TapHint")!.GetComponent<UiRect>()!.CanvasRect));
+        Assert.True(banner.CanvasRect.Max.Y <= UiCanvas.ReferenceHeight);
+    }
+
+    static bool Overlap(Rect a, Rect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
 
     [Fact]
     public void A_key_asks_before_stopping_escape_watches_on_and_enter_stops()

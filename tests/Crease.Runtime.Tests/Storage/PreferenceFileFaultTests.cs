@@ -28,6 +28,7 @@ public sealed class PreferenceFileFaultTests : IDisposable
     [InlineData("{\"ints\":{" + Good + ", \"Bad\": null}}", "Bad")]
     [InlineData("{\"ints\":{" + Good + ", \"Bad\": 99999999999}}", "Bad")]
     [InlineData("{\"ints\":{" + Good + "}, \"strings\":{\"YourCurrentTeam\": 7}}", "YourCurrentTeam")]
+    [InlineData("{\"version\": 1, \"ints\":{" + Good + "}, \"Bad\": 5000}", "Bad")]
     public void One_bad_value_is_dropped_and_every_good_one_kept(string content, string badKey)
     {
         File.WriteAllText(PrefsPath, content);

@@ -41,12 +41,14 @@ static class SettingsPageBuilder
         rateRow.SetActive(ratable);
         rate.Owner.SetActive(ratable);
 
-        Row(card, "Remind", "REMIND ME TO PLAY", -110);
-        var remind = MenuUi.GoldButton(card, "RemindToggle", "", new(170, -110), new(200, 44), menu.OnRemindToggle);
+        // The rows below close up over a hidden rating row, leaving no gap.
+        float remindY = ratable ? -110 : -60, replaysY = remindY - 50;
+        Row(card, "Remind", "REMIND ME TO PLAY", remindY);
+        var remind = MenuUi.GoldButton(card, "RemindToggle", "", new(170, remindY), new(200, 44), menu.OnRemindToggle);
         menu.remindTxt = remind.Owner.Find("Caption")!.GetComponent<UiText>();
 
-        Row(card, "Replays", "REPLAY WICKETS & SIXES", -160);
-        var replays = MenuUi.GoldButton(card, "ReplaysToggle", "", new(170, -160), new(200, 44), menu.OnAutoReplaysToggle);
+        Row(card, "Replays", "REPLAY WICKETS & SIXES", replaysY);
+        var replays = MenuUi.GoldButton(card, "ReplaysToggle", "", new(170, replaysY), new(200, 44), menu.OnAutoReplaysToggle);
         menu.autoReplaysTxt = replays.Owner.Find("Caption")!.GetComponent<UiText>();
 
         var back = MenuUi.GoButton(card, "Done", "DONE", new(0, -240), new(240, 56), menu.OnSettingsBack, 26f);

@@ -8,14 +8,17 @@ public sealed class WatchOverlay : Component
 {
     public SceneObject? prompt, banner;
 
-    /// <summary>On the pages the foot of the screen is free; in the match the score bug is there and the top is free.</summary>
-    public static readonly Vector2 BannerOnPages = new(0, -344), BannerInMatch = new(0, 338);
+    /// <summary>
+    /// On the menu's pages the foot of the screen is free; in the match the score bug is there, and
+    /// on the pages between (the VS page's tap hint) the foot is taken too: there the top is free.
+    /// </summary>
+    public static readonly Vector2 BannerOnPages = new(0, -344), BannerAtTop = new(0, 347);
 
     public bool Asking => prompt is { ActiveSelf: true };
 
-    public void PlaceBanner(bool inMatch)
+    public void PlaceBanner(bool atTop)
     {
-        if (banner != null) banner.LocalPosition = new Vector3(inMatch ? BannerInMatch : BannerOnPages, 0);
+        if (banner != null) banner.LocalPosition = new Vector3(atTop ? BannerAtTop : BannerOnPages, 0);
     }
 
     public void Show() => prompt?.SetActive(true);

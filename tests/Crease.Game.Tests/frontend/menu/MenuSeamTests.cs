@@ -71,5 +71,8 @@ public class MenuSeamTests
         Assert.False(h.Menu.menu_moreGames!.Find("MoreGames")!.ActiveSelf);
         Assert.False(h.Menu.settingPage!.Find("Card/RateUs")!.ActiveSelf);
         Assert.False(h.Menu.settingPage.Find("Card/RateRow")!.ActiveSelf);
+        // The rows close up: no gap where the rating row would be.
+        float Y(string row) => h.Menu.settingPage.Find("Card/" + row)!.LocalPosition.Y;
+        Assert.Equal(new[] { 50f, 50f }, new[] { Y("ControlsRow") - Y("RemindRow"), Y("RemindRow") - Y("ReplaysRow") });
     }
 }
