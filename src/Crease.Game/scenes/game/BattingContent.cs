@@ -160,8 +160,11 @@ public static class BattingContent
             new(0f, -140f), new(530f, 48f), 16f, Palette.Muted);
         DeviceHint.On(keys, () => "Or the arrow keys (W A S D, Q E Z C for the diagonals):\nthe shot is played as you let go, like a swipe.",
             () => "A gamepad: point the left stick and let go of X;\nthe shot is played as you let go, like a swipe.");
-        PageUi.Label(card, "GoOn", "THE BALL WAITS: SWIPE ANYWHERE NOW TO PLAY YOUR SHOT", new(0f, -180f), new(580f, 28f), 18f,
-            Palette.Gold, bold: true).Owner.AddComponent(new Pulse());
+        var goOn = PageUi.Label(card, "GoOn", "THE BALL WAITS: SWIPE ANYWHERE NOW TO PLAY YOUR SHOT", new(0f, -180f), new(580f, 28f), 18f,
+            Palette.Gold, bold: true);
+        goOn.Owner.AddComponent(new Pulse());
+        DeviceHint.On(goOn, () => "THE BALL WAITS: PRESS AND LET GO OF A SHOT KEY NOW", () => "THE BALL WAITS: POINT THE STICK AND LET GO OF X NOW",
+            () => "THE BALL WAITS: SWIPE ANYWHERE NOW TO PLAY YOUR SHOT");
         PageUi.Button(card, "Ok", "GOT IT", new(0f, -218f), new(160f, 40f), Palette.Go, Color.White, gm.OnOkSwipeHelp, 20f,
             bottom: Palette.GoDeep);
         page.SetActive(false);
