@@ -13,6 +13,20 @@ public sealed class SmallDisk : IDisposable
 
     SmallDisk(string folder) => Folder = folder;
 
+    /// <summary>
+    /// Whether this process may mount at all: root with the administration capability. A
+    /// container that withholds it cannot hold a small disk, and that says nothing of the game.
+    /// </summary>
+    public static bool MayMount { get; } = CanMount();
+
+    static bool CanMount()
+    {
+        const int SysAdmin = 21;
+        if (Environment.UserName != "root") return false;
+        var caps = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("CapEff:", StringComparison.Ordinal));
+        return caps != null && ((Convert.ToUInt64(caps[7..].Trim(), 16) >> SysAdmin) & 1) == 1;
+    }
+
     public static SmallDisk? TryMount(int kilobytes)
     {
         var folder = Directory.CreateTempSubdirectory("crease-small-disk-").FullName;
